@@ -1,0 +1,123 @@
+namespace Highseat.Engine;
+
+/// <summary>
+/// Integers, floats and texts that outlive the run. A key that is absent, or holds another kind, reads as the fallback.
+/// Nobody needs to save it: it is written shortly after a change, at scene changes and at quit.
+/// </summary>
+public static class KeyValueStore
+{
+    /// <summary>Unscaled seconds from a change to its writing. Later changes do not put the writing off.</summary>
+    private const float k_WriteDelay = 0.5f;
+
+    private static Dictionary<string, StoredValue> s_Values = [];
+    private static StoreFile s_File = null!;
+    private static Task<string?>? s_Writing;
+    private static float? s_SecondsToWrite;
+    private static bool s_IsFailing;
+
+    public static IReadOnlyCollection<string> keys => s_Values.Keys;
+
+    public static bool Has(string key) => s_Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => s_Values.GetValueOrDefault(key).integer ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0f) =>
+        s_Values.GetValueOrDefault(key).number is { } number && float.IsFinite(number) ? number : fallback;
+
+    public static string GetText(string key, string fallback = "") => s_Values.GetValueOrDefault(key).text ?? fallback;
+
+    /// <summary>The integer, float or text under a key, or null: for tools that do not know its kind.</summary>
+    public static object? Peek(string key) =>
+        s_Values.TryGetValue(key, out var value) ? value.integer ?? value.number as object ?? value.text : null;
+
+    public static void SetInt(string key, int value) => Set(key, new StoredValue(integer: value));
+
+    public static void SetFloat(string key, float value) => Set(key, new StoredValue(number: value));
+
+    public static void SetText(string key, string value) => Set(key, new StoredValue(text: value));
+
+    public static void Delete(string key)
+    {
+        if (s_Values.Remove(key))
+            s_SecondsToWrite ??= k_WriteDelay;
+    }
+
+    public static void DeleteAll()
+    {
+        s_Values.Clear();
+        s_SecondsToWrite ??= k_WriteDelay;
+    }
+
+    /// <summary>Has any changes written at the end of this frame, without the usual delay.</summary>
+    public static void Save()
+    {
+        if (s_SecondsToWrite is not null)
+            s_SecondsToWrite = 0f;
+    }
+
+    internal static void Open(string folder)
+    {
+        s_File = new StoreFile(folder);
+        s_Values = s_File.Read();
+    }
+
+    internal static void EndFrame()
+    {
+        s_SecondsToWrite -= Clock.unscaledFrameTime;
+        if (s_Writing is { IsCompleted: true })
+            FinishWriting();
+        if (s_Writing is null && s_SecondsToWrite <= 0f)
+            BeginWriting();
+    }
+
+    internal static void Close()
+    {
+        FinishWriting();
+        if (s_SecondsToWrite is not null)
+            BeginWriting();
+        FinishWriting();
+    }
+
+    private static void Set(string key, StoredValue value)
+    {
+        if (s_Values.TryGetValue(key, out var present) && present == value)
+            return;
+
+        s_Values[key] = value;
+        s_SecondsToWrite ??= k_WriteDelay;
+    }
+
+    /// <summary>Waiting for the disk would drop frames, so a snapshot is written on another thread.</summary>
+    private static void BeginWriting()
+    {
+        var (file, snapshot) = (s_File, s_Values.ToArray());
+        s_SecondsToWrite = null;
+        s_Writing = Task.Run(() =>
+        {
+            try
+            {
+                file.Write(snapshot);
+                return null;
+            }
+            catch (Exception exception) when (Files.IsFailure(exception))
+            {
+                return exception.Message;
+            }
+        });
+    }
+
+    private static void FinishWriting()
+    {
+        if (s_Writing is null)
+            return;
+
+        string? failure = s_Writing.Result;
+        s_Writing = null;
+        if (failure is not null && !s_IsFailing)
+            Log.Warning($"Progress cannot be saved, and will be tried again: {failure}");
+
+        s_IsFailing = failure is not null;
+        if (s_IsFailing)
+            s_SecondsToWrite ??= k_WriteDelay;
+    }
+}
