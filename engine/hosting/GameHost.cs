@@ -54,6 +54,8 @@ public sealed class GameHost : IDisposable
         ComponentCalls.Run(FramePhase.Frame);
         Routines.ResumeInFrame();
         DelayedCalls.RunDue();
+        Crowd.Step(Clock.frameTime);
+        Animations.RunFrame();
         ComponentCalls.Run(FramePhase.LateFrame);
 
         // What was made late in the frame is set up before it is first seen.
@@ -78,6 +80,7 @@ public sealed class GameHost : IDisposable
     private static void RunFixedStep()
     {
         ComponentCalls.Run(FramePhase.FixedStep);
+        Animations.RunFixedStep();
         Routines.ResumeAfterFixedStep();
     }
 

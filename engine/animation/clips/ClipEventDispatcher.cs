@@ -1,0 +1,74 @@
+using System.Reflection;
+
+namespace Highseat.Engine;
+
+/// <summary>
+/// Holds the events that clips pass during a step and makes their calls once the pose is written, since a call may
+/// change what plays. An event that no component answers is dropped: the same clips serve objects with and without
+/// the scripts that listen.
+/// </summary>
+internal sealed class ClipEventDispatcher(SceneObject owner)
+{
+    private readonly List<ClipEvent> m_Due = [];
+    private readonly Dictionary<(Type, ClipEvent), Call?> m_Calls = [];
+
+    /// <summary>Notes the events between two times, which are counted in clip lengths.</summary>
+    public void Collect(AnimationClip clip, float from, float to)
+    {
+        foreach (ClipEvent clipEvent in clip.events)
+        {
+            if (clipEvent.IsPassed(from, to, clip.loops))
+                m_Due.Add(clipEvent);
+        }
+    }
+
+    public void Dispatch()
+    {
+        for (int due = 0; due < m_Due.Count; due++)
+        {
+            for (int i = 0; i < owner.components.Length; i++)
+                Deliver(m_Due[due], owner.components[i]);
+        }
+
+        m_Due.Clear();
+    }
+
+    private void Deliver(ClipEvent clipEvent, Component receiver)
+    {
+        Type type = receiver.GetType();
+        if (!m_Calls.TryGetValue((type, clipEvent), out Call? call))
+            m_Calls[(type, clipEvent)] = call = FindCall(type, clipEvent);
+
+        if (call is not null)
+            Guard.Run(receiver, call, static (receiver, call) => call.method.Invoke(receiver, call.arguments.AsSpan()));
+    }
+
+    // Clips arrive in bundles, so a name reaches only what a component class itself declares.
+    private static Call? FindCall(Type type, ClipEvent clipEvent)
+    {
+        const BindingFlags flags =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+        for (Type level = type; level != typeof(Component); level = level.BaseType!)
+        {
+            foreach (MethodInfo method in level.GetMethods(flags))
+            {
+                if (method.Name == clipEvent.method && ArgumentsFor(method, clipEvent) is { } arguments)
+                    return new Call(MethodInvoker.Create(method), arguments);
+            }
+        }
+
+        return null;
+    }
+
+    private static object?[]? ArgumentsFor(MethodInfo method, ClipEvent clipEvent) => method.GetParameters() switch
+    {
+        [] => [],
+        [var only] when only.ParameterType == typeof(float) => [clipEvent.number],
+        [var only] when only.ParameterType == typeof(int) => [(int)clipEvent.number],
+        [var only] when only.ParameterType == typeof(string) => [clipEvent.text],
+        _ => null,
+    };
+
+    private sealed record Call(MethodInvoker method, object?[] arguments);
+}
