@@ -1,7 +1,7 @@
 namespace Highseat.Engine;
 
 /// <summary>
-/// A call by name that a clip makes on every component of the playing object that has such a method. The method takes
+/// A call by name that a clip makes on every script of the playing object that has such a method. The method takes
 /// nothing, a float, an integer or a text.
 /// </summary>
 public sealed class ClipEvent

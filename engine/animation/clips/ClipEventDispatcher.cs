@@ -43,17 +43,18 @@ internal sealed class ClipEventDispatcher(SceneObject owner)
             Guard.Run(receiver, call, static (receiver, call) => call.method.Invoke(receiver, call.arguments.AsSpan()));
     }
 
-    // Clips arrive in bundles, so a name reaches only what a component class itself declares.
+    // Clips arrive in bundles, so a name reaches only a script's own methods, never the engine's.
     private static Call? FindCall(Type type, ClipEvent clipEvent)
     {
         const BindingFlags flags =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-        for (Type level = type; level != typeof(Component); level = level.BaseType!)
+        for (Type level = type; level.Assembly != typeof(Component).Assembly; level = level.BaseType!)
         {
             foreach (MethodInfo method in level.GetMethods(flags))
             {
-                if (method.Name == clipEvent.method && ArgumentsFor(method, clipEvent) is { } arguments)
+                bool isLifeCall = method.GetBaseDefinition().DeclaringType == typeof(Component);
+                if (method.Name == clipEvent.method && !isLifeCall && ArgumentsFor(method, clipEvent) is { } arguments)
                     return new Call(MethodInvoker.Create(method), arguments);
             }
         }

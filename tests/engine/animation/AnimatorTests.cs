@@ -127,6 +127,7 @@ public sealed class AnimatorTests : IDisposable
             .Event(0.5f, nameof(Listener.Count), 2f)
             .Event(0.6f, "NobodyAnswers")
             .Event(0.7f, nameof(Entity.Destroy))
+            .Event(0.8f, nameof(Animator.Restart))
             .Event(0.999f, nameof(Listener.Say), "end");
         m_Layer.State("Talk", clip.Build(), speed);
         Listener listener = m_Root.Add<Listener>(added => added.enabled = false);
