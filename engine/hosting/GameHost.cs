@@ -27,9 +27,6 @@ public sealed class GameHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(m_Context);
     }
 
-    /// <summary>Raised in each frame when everything stands where it is to be drawn.</summary>
-    public event Action? onDraw;
-
     public TypeRegistry types { get; }
 
     /// <summary>Runs the <see cref="RunAtStartupAttribute"/> methods: the engine's first, then assembly by assembly.</summary>
@@ -60,7 +57,7 @@ public sealed class GameHost : IDisposable
 
         // What was made late in the frame is set up before it is first seen.
         ComponentCalls.RunStarts();
-        onDraw?.Invoke();
+        Drawing.DrawFrame();
 
         Routines.ResumeAtEndOfFrame();
         Destruction.Flush(Clock.frameTime);

@@ -1,0 +1,63 @@
+namespace Highseat.Engine;
+
+/// <summary>The drawing stage of the frame. All that the game can observe of it happens without a painter too.</summary>
+public static class Drawing
+{
+    private static readonly List<Camera> s_Cameras = [];
+    private static View? s_View;
+
+    /// <summary>Raised after each camera has drawn, before the next one looks at the scene.</summary>
+    public static event Action<Camera>? onCameraDrawn;
+
+    public static IPainter? painter { get; set; }
+
+    /// <summary>The screen as it would look now, interface included; none without a window.</summary>
+    public static Texture? Capture()
+    {
+        if (painter is not { } target)
+            return null;
+
+        target.BeginFrame();
+        foreach (Camera camera in Camera.InDrawingOrder([]))
+        {
+            if (!camera.target.Exists())
+                Paint(camera, target);
+        }
+
+        target.EndFrame();
+        return target.ReadPicture();
+    }
+
+    internal static void DrawFrame()
+    {
+        painter?.BeginFrame();
+        foreach (Camera camera in Camera.InDrawingOrder(s_Cameras))
+        {
+            // An earlier camera's listener may have switched this one off.
+            if (!camera.isRunning)
+                continue;
+
+            Visual.MarkSeenBy(camera);
+            if (painter is not null)
+                Paint(camera, painter);
+            ReportDrawn(camera);
+        }
+
+        painter?.EndFrame();
+        Visual.ReportVisibility();
+        DebugLines.Age(Clock.frameTime);
+    }
+
+    private static void Paint(Camera camera, IPainter target)
+    {
+        s_View ??= new View();
+        s_View.Collect(camera);
+        target.Paint(s_View);
+    }
+
+    private static void ReportDrawn(Camera camera)
+    {
+        foreach (Action<Camera> listener in Delegate.EnumerateInvocationList(onCameraDrawn))
+            Guard.Run(camera, listener, static (camera, listener) => listener(camera));
+    }
+}

@@ -1,0 +1,16 @@
+namespace Highseat.Engine;
+
+/// <summary>Turns views into pixels. The window supplies one; without it the game runs the same and shows nothing.</summary>
+public interface IPainter
+{
+    void BeginFrame();
+
+    /// <summary>Called for each camera in order: first those with a texture target, then those of the screen.</summary>
+    void Paint(View view);
+
+    /// <summary>Finishes the picture and lays the interface over it.</summary>
+    void EndFrame();
+
+    /// <summary>The picture that was finished last, at the window's size.</summary>
+    Texture ReadPicture();
+}
