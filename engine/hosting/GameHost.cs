@@ -41,6 +41,7 @@ public sealed class GameHost : IDisposable
     {
         Clock.BeginFrame(realSeconds);
         Input.BeginFrame();
+        Sound.Advance(Clock.unscaledFrameTime);
         m_Context.RunPosted();
         Operations.Advance();
         ComponentCalls.RunStarts();
