@@ -45,6 +45,7 @@ public sealed class GameHost : IDisposable
         m_Context.RunPosted();
         Operations.Advance();
         ComponentCalls.RunStarts();
+        Ui.HandleInput();
 
         while (Clock.NextFixedStep())
             RunFixedStep();
@@ -58,6 +59,7 @@ public sealed class GameHost : IDisposable
 
         // What was made late in the frame is set up before it is first seen.
         ComponentCalls.RunStarts();
+        Ui.Arrange();
         Drawing.DrawFrame();
 
         Routines.ResumeAtEndOfFrame();
