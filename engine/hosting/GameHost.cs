@@ -49,6 +49,7 @@ public sealed class GameHost : IDisposable
 
         while (Clock.NextFixedStep())
             RunFixedStep();
+        Physics.world.Interpolate(Clock.stepFraction);
 
         ComponentCalls.Run(FramePhase.Frame);
         Routines.ResumeInFrame();
@@ -72,6 +73,7 @@ public sealed class GameHost : IDisposable
     {
         Device.Shutdown();
         Scenes.Shutdown();
+        Physics.Shutdown();
         KeyValueStore.Close();
         m_LogWriter.Dispose();
         SynchronizationContext.SetSynchronizationContext(m_OuterContext);
@@ -79,8 +81,10 @@ public sealed class GameHost : IDisposable
 
     private static void RunFixedStep()
     {
+        Physics.world.BeginStep();
         ComponentCalls.Run(FramePhase.FixedStep);
         Animations.RunFixedStep();
+        Physics.world.Step(Clock.frameTime);
         Routines.ResumeAfterFixedStep();
     }
 

@@ -124,6 +124,34 @@ public abstract class Component : Entity
     {
     }
 
+    /// <summary>
+    /// Runs after the physics step in which a trigger and another collider came to overlap, on the objects of both and
+    /// of their bodies. Like the other trigger and contact calls, it reaches disabled components too.
+    /// </summary>
+    protected virtual void OnTriggerBegin(Collider other)
+    {
+    }
+
+    /// <summary>Runs after every further step of the overlap.</summary>
+    protected virtual void OnTriggerHeld(Collider other)
+    {
+    }
+
+    /// <summary>Runs when the overlap is over; at once when that is because either collider is disabled or destroyed.</summary>
+    protected virtual void OnTriggerEnd(Collider other)
+    {
+    }
+
+    /// <summary>Runs after the step in which two solid colliders met, one of them on a dynamic body.</summary>
+    protected virtual void OnContactBegin(in Contact contact)
+    {
+    }
+
+    /// <summary>Runs when the two have parted, with the record of their meeting.</summary>
+    protected virtual void OnContactEnd(in Contact contact)
+    {
+    }
+
     protected virtual void OnDisable()
     {
     }
@@ -177,6 +205,23 @@ public abstract class Component : Entity
             OnLateFrame();
         else
             OnFixedStep();
+    }
+
+    internal void Feel(bool isTrigger, TouchPhase phase, in Contact contact)
+    {
+        if (!m_IsCreated || m_IsLeaving)
+            return;
+
+        if (isTrigger && phase == TouchPhase.Begin)
+            OnTriggerBegin(contact.collider);
+        else if (isTrigger && phase == TouchPhase.Held)
+            OnTriggerHeld(contact.collider);
+        else if (isTrigger)
+            OnTriggerEnd(contact.collider);
+        else if (phase == TouchPhase.Begin)
+            OnContactBegin(contact);
+        else
+            OnContactEnd(contact);
     }
 
     /// <summary>Sends the last calls; the component counts as destroyed only after <see cref="MarkDestroyed"/>.</summary>
