@@ -1,0 +1,202 @@
+using System.Net.NetworkInformation;
+
+namespace Highseat.Engine;
+
+/// <summary>
+/// Loads scenes, templates and assets by key, downloading them first where the source is not the game's own folder.
+/// Every operation ends in a later frame. A failure is logged and shows in <see cref="Operation.error"/>; none throws.
+/// </summary>
+public static class ContentDelivery
+{
+    private const string k_CacheFolder = "content";
+
+    private static TypeRegistry s_Types = null!;
+    private static LoadedUnits s_Loaded = null!;
+    private static ContentSource s_Local = null!;
+    private static ContentSource s_Source = null!;
+
+    /// <summary>Whether it is worth asking the source: it is a folder, or a network is up, or it is on this machine.</summary>
+    public static bool isReachable =>
+        WebAddress.Parse(catalogAddress) is not { IsLoopback: false } || NetworkInterface.GetIsNetworkAvailable();
+
+    /// <summary>A path or a web address, which <see cref="Web.Fetch"/> can read.</summary>
+    public static string catalogAddress => s_Source.catalogAddress;
+
+    /// <summary>Every key known so far, the built-in ones first.</summary>
+    public static IEnumerable<KeyRecord> keys =>
+        s_Local.catalog!.keys.Where(IsBuiltIn).Concat((s_Source.catalog?.keys ?? []).Where(key => !IsBuiltIn(key)));
+
+    /// <summary>The keys of the scenes. A scene's number is its place in this list.</summary>
+    public static IReadOnlyList<string> sceneKeys => [.. keys.Where(key => key.isScene).Select(key => key.key)];
+
+    /// <summary>Makes sure of a catalog: the cached one, or else the source's. Other operations do so by themselves.</summary>
+    public static Operation<Catalog> Initialise() => Start<Catalog>(_ => s_Source.GetCatalog());
+
+    /// <summary>Whether the source now has a different catalog.</summary>
+    public static Operation<bool> CheckForUpdate() => Start<bool>(_ => s_Source.CheckForUpdate());
+
+    /// <summary>Adopts the catalog that <see cref="CheckForUpdate"/> found, and drops the bundles that it lacks.</summary>
+    public static Operation<Catalog> UpdateCatalog() => Start<Catalog>(_ =>
+    {
+        s_Source.ApplyUpdate();
+        return s_Source.GetCatalog();
+    });
+
+    /// <summary>The bytes that are still to be downloaded for all of the references together.</summary>
+    public static Operation<long> DownloadSize(params IEnumerable<ContentReference> references)
+    {
+        var wanted = references.ToArray();
+        return Start<long>(async _ => (await BundlesOf(wanted)).Where(IsMissing).Sum(bundle => bundle.size));
+    }
+
+    public static Operation Download(ContentReference reference) =>
+        Start<KeyRecord>(operation => Fetch(reference, operation.Report));
+
+    /// <summary>Deletes what was downloaded for the references.</summary>
+    public static Operation ClearCache(params IEnumerable<ContentReference> references)
+    {
+        var unwanted = references.ToArray();
+        return Start<bool>(async _ =>
+        {
+            (await BundlesOf(unwanted)).ForEach(s_Source.Forget);
+            return true;
+        });
+    }
+
+    /// <summary>Loads an asset or a template; <typeparamref name="T"/> may be a component of the template's root.</summary>
+    public static TaskOperation<T> Load<T>(ContentReference reference) where T : class =>
+        Start<T>(async operation => Read<T>(await Fetch(reference, operation.Report), isScene: false));
+
+    /// <summary>Loads a template and copies it into the active scene; it fails if that scene is gone by then.</summary>
+    public static TaskOperation<SceneObject> Instantiate(ContentReference reference, Transform? parent = null)
+    {
+        var scene = Scenes.active;
+        return Start<SceneObject>(async operation =>
+        {
+            var template = Read<SceneObject>(await Fetch(reference, operation.Report), isScene: false);
+            return scene.isLoaded && parent is not { isDestroyed: true }
+                ? Template.Instantiate(template, parent)
+                : throw new DownloadException($"\"{reference}\" came after the place for it had gone.");
+        });
+    }
+
+    /// <summary>The loaded scenes stay as they are unless the new one has been read whole.</summary>
+    public static SceneLoad LoadScene(ContentReference reference, SceneLoadMode mode = SceneLoadMode.Single) =>
+        Operations.Start(new SceneLoad(async load =>
+        {
+            var key = await Fetch(reference, fraction => load.Report(fraction * SceneLoad.k_Ready));
+            var contents = Read<SceneObject>(key, isScene: true);
+            load.Report(SceneLoad.k_Ready);
+            while (!load.mayOpen)
+                await Clock.NextFrame();
+
+            var scene = Scenes.Open(key.key, contents, mode);
+            if (mode == SceneLoadMode.Single)
+                _ = FreeUnused();
+            return scene;
+        }));
+
+    /// <summary>Frees the templates and assets that nothing refers to. It also happens after each change of scene.</summary>
+    public static Operation FreeUnused() => Start<bool>(_ =>
+    {
+        s_Loaded.FreeUnused();
+        return Task.FromResult(true);
+    });
+
+    /// <summary>A built-in asset or template, at once and always the same one; null when there is none of that name.</summary>
+    public static T? LoadBuiltIn<T>(string name) where T : class
+    {
+        try
+        {
+            return s_Local.catalog!.FindKey(name) is { } key && IsBuiltIn(key) ? Read<T>(key, isScene: false) : null;
+        }
+        catch (ContentException exception)
+        {
+            Log.Error(exception.Message);
+            return null;
+        }
+    }
+
+    internal static void Open(HostOptions options, TypeRegistry types)
+    {
+        s_Types = types;
+        s_Loaded = new LoadedUnits();
+        s_Local = OpenLocal(options.localContent);
+        s_Source = options.contentSource is { } source && !IsSameFolder(source, options.localContent)
+            ? new CachedContentSource(source, Path.Combine(options.dataFolder, k_CacheFolder))
+            : s_Local;
+    }
+
+    private static ContentSource OpenLocal(string? folder)
+    {
+        if (folder is null)
+            return new ContentSource("", Catalog.Empty);
+
+        try
+        {
+            var local = new ContentSource(folder, Catalog.Parse(File.ReadAllBytes(Path.Combine(folder, Catalog.k_FileName))));
+            if (local.catalog!.FindBundle(Catalog.k_BuiltIn) is not null)
+                local.Open(Catalog.k_BuiltIn).Dispose();
+            return local;
+        }
+        catch (Exception exception) when (exception is ContentException || Files.IsFailure(exception))
+        {
+            throw new StartupException($"The game's own content cannot be read. {exception.Message}");
+        }
+    }
+
+    private static bool IsSameFolder(string source, string? folder) =>
+        folder is not null && source.Length > 0 && WebAddress.Parse(source) is null && Path.GetRelativePath(folder, source) == ".";
+
+    private static TaskOperation<T> Start<T>(Func<TaskOperation<T>, Task<T>> work) =>
+        Operations.Start(new TaskOperation<T>(work));
+
+    private static bool IsBuiltIn(KeyRecord key) => key.bundle == Catalog.k_BuiltIn;
+
+    private static bool IsMissing(BundleRecord bundle) => !s_Source.IsOnDevice(bundle);
+
+    private static async Task<KeyRecord> Find(ContentReference reference) =>
+        s_Local.catalog!.FindKey(reference.key) is { } key && IsBuiltIn(key)
+            ? key
+            : (await s_Source.GetCatalog()).FindKey(reference.key)
+                ?? throw new ContentException($"No content is called \"{reference}\".");
+
+    /// <summary>The bundles of the source that the references need.</summary>
+    private static async Task<List<BundleRecord>> BundlesOf(params ContentReference[] references)
+    {
+        var names = new List<string>();
+        foreach (var reference in references)
+        {
+            if (await Find(reference) is var key && !IsBuiltIn(key))
+                names.AddRange([key.bundle, .. s_Source.catalog!.FindBundle(key.bundle)!.needs]);
+        }
+
+        return [.. names.Except([Catalog.k_BuiltIn]).Select(name => s_Source.catalog!.FindBundle(name)!)];
+    }
+
+    private static async Task<KeyRecord> Fetch(ContentReference reference, Action<float> onProgress)
+    {
+        var bundles = await BundlesOf(reference);
+        float total = Math.Max(bundles.Where(IsMissing).Sum(bundle => bundle.size), 1);
+        long done = 0;
+        foreach (var bundle in bundles)
+        {
+            long share = IsMissing(bundle) ? bundle.size : 0;
+            await s_Source.Download(bundle, bytes => onProgress(Maths.Clamp01((done + bytes) / total)));
+            done += share;
+        }
+
+        return await Find(reference);
+    }
+
+    private static T Read<T>(KeyRecord key, bool isScene) where T : class
+    {
+        if (key.isScene != isScene)
+            throw new ContentException($"\"{key.key}\" is {(isScene ? "not " : "")}a scene.");
+
+        using var reader = new BundleReader(
+            s_Types, s_Loaded, bundle => (bundle == Catalog.k_BuiltIn ? s_Local : s_Source).Open(bundle));
+        var root = reader.Load(new UnitAddress(key.bundle, key.unit), isScene);
+        return root as T ?? (root as SceneObject)?.Get<T>() ?? throw new ContentException($"\"{key.key}\" is no {typeof(T).Name}.");
+    }
+}

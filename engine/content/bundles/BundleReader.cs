@@ -1,0 +1,115 @@
+using System.IO.Compression;
+
+namespace Highseat.Engine;
+
+/// <summary>One load: makes a unit and whatever it refers to that is not in memory yet. It succeeds whole or not at all.</summary>
+public sealed class BundleReader : IDisposable
+{
+    private const int k_MaxFileLength = 128 << 20;
+
+    private readonly TypeRegistry m_Types;
+    private readonly LoadedUnits m_Loaded;
+    private readonly Func<string, Stream> m_OpenBundle;
+    private readonly Dictionary<string, ZipArchive> m_Archives = [];
+    private readonly OrderedDictionary<UnitAddress, DescriptionReader> m_New = [];
+
+    internal BundleReader(TypeRegistry types, LoadedUnits loaded, Func<string, Stream> openBundle) =>
+        (m_Types, m_Loaded, m_OpenBundle) = (types, loaded, openBundle);
+
+    /// <summary>Reads what <see cref="BundleWriter.PackAlone"/> made, exactly as it was: nothing is validated.</summary>
+    public static Entity ReadAlone(byte[] bundle, TypeRegistry types)
+    {
+        using var reader = new BundleReader(types, new LoadedUnits(), _ => new MemoryStream(bundle));
+        string first = Path.GetFileNameWithoutExtension(reader.Open(Catalog.k_BuiltIn).Entries[0].FullName);
+        return reader.Make(new UnitAddress(Catalog.k_BuiltIn, first));
+    }
+
+    /// <summary>The entities that this load made, as opposed to found in memory.</summary>
+    internal IEnumerable<Entity> newEntities => m_New.Values.SelectMany(unit => unit.entities);
+
+    public void Dispose()
+    {
+        foreach (var archive in m_Archives.Values)
+            archive.Dispose();
+    }
+
+    /// <param name="isScene">A scene is made anew each time; anything else is shared by all who load it.</param>
+    /// <exception cref="ContentException">A bundle is missing or damaged.</exception>
+    internal Entity Load(UnitAddress address, bool isScene)
+    {
+        var root = Make(address);
+
+        // Last found first, so that what a unit refers to is mostly validated before it.
+        foreach (var (unitAddress, unit) in m_New.Reverse())
+        {
+            if (!isScene || unitAddress != address)
+                m_Loaded.Add(unitAddress, unit.entities);
+            if (unit.entities[0] is SceneObject tree)
+                Template.Validate(tree);
+            else
+                ((DataAsset)unit.entities[0]).Validate();
+        }
+
+        return root;
+    }
+
+    private Entity Make(UnitAddress address)
+    {
+        var current = address;
+        try
+        {
+            var root = FindUnit(address)[0];
+
+            // Reading a unit's fields finds further units, which join the end of the list.
+            for (int i = 0; i < m_New.Count; i++)
+            {
+                (current, var unit) = m_New.GetAt(i);
+                unit.ReadFields();
+                if (unit.entities[0] is IFileBacked backed)
+                    backed.ReadFile(ReadFile(current, backed.fileExtension));
+            }
+
+            return root;
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            // Whatever goes wrong with outside input, it is one thing to the caller.
+            throw new ContentException($"{current} cannot be read: {exception.Message}", exception);
+        }
+    }
+
+    private Entity[] FindUnit(UnitAddress address)
+    {
+        if (m_Loaded.Find(address) is { } entities)
+            return entities;
+
+        if (!m_New.TryGetValue(address, out var unit))
+        {
+            byte[] description = ReadFile(address, UnitAddress.k_DescriptionExtension);
+            byte[] blocks = ReadFile(address, UnitAddress.k_BlocksExtension, isOptional: true);
+            m_New.Add(address, unit = new DescriptionReader(description, blocks, m_Types, FindUnit));
+        }
+
+        return unit.entities;
+    }
+
+    private ZipArchive Open(string bundle)
+    {
+        if (!m_Archives.TryGetValue(bundle, out var archive))
+            m_Archives.Add(bundle, archive = new ZipArchive(m_OpenBundle(bundle)));
+        return archive;
+    }
+
+    private byte[] ReadFile(UnitAddress address, string extension, bool isOptional = false)
+    {
+        if (Open(address.bundle).GetEntry(address.unit + extension) is not { } entry)
+            return isOptional ? [] : throw new InvalidDataException($"{address}{extension} is missing.");
+        if (entry.Length > k_MaxFileLength)
+            throw new InvalidDataException($"{address}{extension} is too long.");
+
+        byte[] bytes = new byte[entry.Length];
+        using var stream = entry.Open();
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+}

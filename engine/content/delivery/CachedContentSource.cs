@@ -1,0 +1,103 @@
+namespace Highseat.Engine;
+
+/// <summary>
+/// Content from a server or another folder. A bundle is cached whole or not at all, in a file named after its sum, so
+/// that no name from outside ever becomes a path here.
+/// </summary>
+internal sealed class CachedContentSource : ContentSource
+{
+    private readonly string m_Cache;
+    private readonly Dictionary<string, Task> m_Downloads = [];
+    private Catalog? m_Update;
+
+    public CachedContentSource(string location, string cache) : base(location, ReadCachedCatalog(cache))
+    {
+        m_Cache = cache;
+        Files.SweepUnfinished(cache);
+    }
+
+    public override async Task<Catalog> GetCatalog()
+    {
+        if (catalog is null && await CheckForUpdate())
+            ApplyUpdate();
+        return catalog!;
+    }
+
+    public override async Task<bool> CheckForUpdate()
+    {
+        byte[] json = await Web.ReadPage(catalogAddress);
+        try
+        {
+            var latest = Catalog.Parse(json);
+            m_Update = catalog is not null && latest.ToJson().AsSpan().SequenceEqual(catalog.ToJson()) ? null : latest;
+            return m_Update is not null;
+        }
+        catch (ContentException exception)
+        {
+            throw new DownloadException($"{catalogAddress}: {exception.Message}");
+        }
+    }
+
+    public override void ApplyUpdate()
+    {
+        if (m_Update is not { } update)
+            return;
+
+        WriteToCache(Path.Combine(m_Cache, Catalog.k_FileName), stream => stream.Write(update.ToJson()));
+        (catalog, m_Update) = (update, null);
+        foreach (string file in Directory.GetFiles(m_Cache, "*" + Catalog.k_BundleExtension).Except(update.bundles.Select(PathOf)))
+            Files.TryDelete(file);
+    }
+
+    public override bool IsOnDevice(BundleRecord bundle) =>
+        new FileInfo(PathOf(bundle)) is { Exists: true } file && file.Length == bundle.size;
+
+    public override Task Download(BundleRecord bundle, Action<long> onProgress)
+    {
+        if (m_Downloads.TryGetValue(bundle.sha256, out var running) && !running.IsCompleted)
+            return running;
+        if (IsSound(bundle))
+            return Task.CompletedTask;
+
+        Forget(bundle);
+        string address = AddressOf(bundle.FileName());
+        return m_Downloads[bundle.sha256] = Web.InBackground(() => WriteToCache(PathOf(bundle), stream =>
+        {
+            Web.Copy(address, stream, bundle.size, onProgress);
+            stream.Position = 0;
+            if (!HasSum(stream, bundle))
+                throw new DownloadException($"{address} was refused: it has not the size and sum that the catalog gives.");
+        }));
+    }
+
+    public override void Forget(BundleRecord bundle) => Files.TryDelete(PathOf(bundle));
+
+    protected override string PathOf(BundleRecord bundle) => Path.Combine(m_Cache, bundle.sha256 + Catalog.k_BundleExtension);
+
+    private static Catalog? ReadCachedCatalog(string cache)
+    {
+        string path = Path.Combine(cache, Catalog.k_FileName);
+        try
+        {
+            return File.Exists(path) ? Catalog.Parse(File.ReadAllBytes(path)) : null;
+        }
+        catch (Exception exception) when (exception is ContentException || Files.IsFailure(exception))
+        {
+            Log.Warning($"{path} is damaged and will be fetched again. {exception.Message}");
+            return null;
+        }
+    }
+
+    private void WriteToCache(string path, Action<Stream> write)
+    {
+        try
+        {
+            Directory.CreateDirectory(m_Cache);
+            Files.WriteWhole(path, write);
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            throw new DownloadException($"The content cache cannot be written: {exception.Message}");
+        }
+    }
+}
