@@ -23,8 +23,6 @@ public sealed partial record Catalog(int version, BundleRecord[] bundles, KeyRec
     /// <summary>The bundle that always comes from beside the executable: the first scene, and assets loaded by name.</summary>
     public const string k_BuiltIn = "built-in";
 
-    public const int k_MaxLength = 4 << 20;
-
     private const long k_MaxBundleSize = 512 << 20;
 
     private static readonly JsonSerializerOptions s_Json = new()

@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
         InputFeed.Initialise();
         Scenes.Initialise();
         OpenStore(options.dataFolder);
+        ContentDelivery.Open(options, types);
         SynchronizationContext.SetSynchronizationContext(m_Context);
     }
 

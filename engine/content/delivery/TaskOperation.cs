@@ -5,13 +5,12 @@ public class TaskOperation<T> : Operation<T>
 {
     private readonly Func<TaskOperation<T>, Task<T>> m_Work;
     private Task<T>? m_Task;
+    private bool m_IsReleased;
 
     internal TaskOperation(Func<TaskOperation<T>, Task<T>> work) => m_Work = work;
 
     /// <summary>Lets go of the result, so that it can be freed. Harmless at any time, and twice.</summary>
-    public void Release() => (isReleased, result, m_Task) = (true, default, isDone ? null : m_Task);
-
-    private bool isReleased { get; set; }
+    public void Release() => (m_IsReleased, result) = (true, default);
 
     internal void Report(float fraction) => progress = fraction;
 
@@ -25,7 +24,7 @@ public class TaskOperation<T> : Operation<T>
         try
         {
             var answer = m_Task.GetAwaiter().GetResult();
-            result = isReleased ? default : answer;
+            result = m_IsReleased ? default : answer;
         }
         catch (DownloadException exception)
         {

@@ -24,10 +24,12 @@ public abstract class DesignerEventBase
     public void BindSet<TValue>(Expression<Func<TValue>> property, TValue value) =>
         Add(EventBinding.OfSetter(property).WithConstant(value));
 
-    internal string? FindFault() => m_Bindings is null
-        ? "the bindings are missing"
-        : m_Bindings.Select(binding => binding is null ? "a binding is empty" : binding.FindFault(argumentTypes))
-            .FirstOrDefault(fault => fault is not null);
+    /// <summary>Only a damaged description can bring this about.</summary>
+    internal bool IsMalformed() => m_Bindings is null || m_Bindings.Contains(null!);
+
+    /// <summary>Why one of the bindings could never be called, or null when all are sound.</summary>
+    internal string? FindFault() =>
+        m_Bindings.Select(binding => binding.FindFault(argumentTypes)).FirstOrDefault(fault => fault is not null);
 
     private protected void Add(EventBinding binding) => m_Bindings.Add(binding);
 
