@@ -13,6 +13,9 @@ public sealed class Animator : AnimationSource
     /// <summary>Whether the travel and turn of the first layer's clips carry the object along.</summary>
     [Designer] public bool movesRoot;
 
+    /// <summary>Whether the bones rest while no camera sees them; states, events and root motion go on.</summary>
+    [Designer] public bool restsUnseen;
+
     /// <summary>The bone that <see cref="Look"/> turns towards a point.</summary>
     [Designer] public Transform? head;
 
@@ -23,6 +26,7 @@ public sealed class Animator : AnimationSource
     private LayerPlayback[] m_Layers = [];
     private Pose? m_Pose;
     private HeadLook? m_Look;
+    private List<Visual>? m_Visuals;
 
     public AnimationController? controller
     {
@@ -111,7 +115,8 @@ public sealed class Animator : AnimationSource
         if (movesRoot && m_Layers.Length > 0)
             MoveRoot(seconds);
 
-        WritePose();
+        if (!restsUnseen || IsSeen())
+            WritePose();
     }
 
     private protected override void OnHidden() => Restart();
@@ -133,6 +138,12 @@ public sealed class Animator : AnimationSource
         (Vector3 velocity, float turnRate) = m_Layers[0].MeasureTravel();
         transform.position += transform.VectorToWorld(velocity * seconds);
         transform.Rotate(0f, turnRate * seconds, 0f);
+    }
+
+    private bool IsSeen()
+    {
+        m_Visuals ??= GetAllInChildren<Visual>(includeInactive: true);
+        return m_Visuals.Exists(static visual => visual.isVisible);
     }
 
     private void WritePose()

@@ -6,6 +6,9 @@ internal sealed class Walker(NavigationAgent agent)
     // Metres inside the stopping distance that braking aims at, so that the agent comes to rest strictly within it.
     private const float k_StopMargin = 0.05f;
 
+    // Of the acceleration. The rest is kept for steering, without which an agent skids past its goal and turns back.
+    private const float k_BrakingShare = 0.6f;
+
     // Metres of air that an agent likes between itself and another.
     private const float k_Courtesy = 0.3f;
 
@@ -113,7 +116,7 @@ internal sealed class Walker(NavigationAgent agent)
         if (room < 0f)
             return;
 
-        float brakingSpeed = MathF.Sqrt(2f * agent.acceleration * (room + k_StopMargin));
+        float brakingSpeed = MathF.Sqrt(2f * k_BrakingShare * agent.acceleration * (room + k_StopMargin));
         float speed = agent.brakes ? MathF.Min(agent.speed, brakingSpeed) : agent.speed;
         wantedVelocity = Route.Level(m_Route.nextCorner - position).normalised * speed;
     }

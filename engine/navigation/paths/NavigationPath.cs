@@ -3,12 +3,14 @@ namespace Highseat.Engine;
 /// <summary>The result of a search: straight legs between corners. Keep one and search into it again.</summary>
 public sealed class NavigationPath
 {
+    private const int k_UsualMostCorners = 32;
+
     public PathOutcome outcome { get; internal set; } = PathOutcome.Invalid;
 
     /// <summary>Points on the ground, from the start to the end; none in an invalid path.</summary>
     public IReadOnlyList<Vector3> corners => points;
 
-    internal List<Vector3> points { get; } = [];
+    internal List<Vector3> points { get; } = new(k_UsualMostCorners);
 
     internal void Clear()
     {

@@ -7,6 +7,7 @@ internal sealed class PathPlanner(NavigationMap map)
 
     private readonly JumpPointSearch m_Search = new(map);
     private readonly List<int> m_Turns = [];
+    private readonly List<Vector3> m_Draft = [];
 
     /// <summary>
     /// Plans from a walkable point to the ground nearest the target, which must lie within the reach of it.
@@ -22,7 +23,8 @@ internal sealed class PathPlanner(NavigationMap map)
         if (!isReachable)
             goal = map.FindNearest(target, float.PositiveInfinity, island) ?? start;
 
-        List<Vector3> points = path.points;
+        List<Vector3> points = m_Draft;
+        points.Clear();
         points.Add(start);
         if (!map.IsClear(start, goal) && m_Search.Find(map.CellAt(start), map.CellAt(goal), m_Turns))
         {
@@ -34,8 +36,8 @@ internal sealed class PathPlanner(NavigationMap map)
         DropNeedlessCorners(points);
         Tighten(points);
         DropNeedlessCorners(points);
-        for (int i = 0; i < points.Count; i++)
-            points[i] = map.OnGround(points[i]);
+        foreach (Vector3 point in points)
+            path.points.Add(map.OnGround(point));
 
         path.outcome = isReachable ? PathOutcome.Complete : PathOutcome.Partial;
     }
