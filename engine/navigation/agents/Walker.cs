@@ -12,6 +12,9 @@ internal sealed class Walker(NavigationAgent agent)
     // Metres of air that an agent likes between itself and another.
     private const float k_Courtesy = 0.3f;
 
+    // Seconds of pressing against others after which an agent shoves them aside, or a narrow pass would stay jammed.
+    private const float k_Patience = 0.75f;
+
     private const float k_ForesightPerLevel = 0.4f;
     private const float k_ShortestSidestepTime = 0.25f;
 
@@ -23,6 +26,8 @@ internal sealed class Walker(NavigationAgent agent)
     private Vector3 m_ObjectPosition;
     private Vector3 m_Sidestep;
     private bool m_HasJustArrived;
+    private bool m_IsJostled;
+    private float m_HeldUpFor;
 
     public Vector3 position { get; private set; }
 
@@ -46,7 +51,7 @@ internal sealed class Walker(NavigationAgent agent)
 
     private bool isUnderWay => wantedVelocity != Vector3.Zero;
 
-    /// <summary>Pushes two overlapping agents apart. One that stands is not shoved by one that walks.</summary>
+    /// <summary>Pushes two overlapping agents apart. One that stands is not shoved at first.</summary>
     public static void Separate(Walker first, Walker second)
     {
         Vector3 offset = Route.Level(second.position - first.position);
@@ -56,7 +61,8 @@ internal sealed class Walker(NavigationAgent agent)
             return;
 
         Vector3 push = (distance > 1e-4f ? offset / distance : Vector3.Right) * overlap;
-        float firstShare = first.isUnderWay == second.isUnderWay ? 0.5f : first.isUnderWay ? 1f : 0f;
+        float firstShare = SettleWhoYields(first, second);
+        first.m_IsJostled = second.m_IsJostled = true;
         first.Slide(-push * firstShare);
         second.Slide(push * (1f - firstShare));
     }
@@ -145,6 +151,9 @@ internal sealed class Walker(NavigationAgent agent)
 
     public void Move(float seconds)
     {
+        float heldUpFor = m_HeldUpFor + (m_IsJostled ? seconds : -seconds / 2f);
+        m_HeldUpFor = isUnderWay ? Maths.Clamp(heldUpFor, 0f, 2f * k_Patience) : 0f;
+        m_IsJostled = false;
         if (m_Sidestep != Vector3.Zero)
             wantedVelocity = (wantedVelocity + m_Sidestep).normalised * wantedVelocity.Length();
 
@@ -184,6 +193,18 @@ internal sealed class Walker(NavigationAgent agent)
         float off = Vector3.SignedAngle(Route.Level(transform.forward), heading, Vector3.Up);
         float most = agent.turnSpeed * seconds;
         transform.rotation = Quaternion.FromEuler(0f, Maths.Clamp(off, -most, most), 0f) * transform.rotation;
+    }
+
+    /// <summary>The first one's share of the way that the two must give.</summary>
+    private static float SettleWhoYields(Walker first, Walker second)
+    {
+        if (MathF.Max(first.m_HeldUpFor, second.m_HeldUpFor) < k_Patience)
+            return first.isUnderWay == second.isUnderWay ? 0.5f : first.isUnderWay ? 1f : 0f;
+
+        // Starting its wait over keeps the one that yields from pushing back before the other is through.
+        Walker yielding = first.m_HeldUpFor < second.m_HeldUpFor ? first : second;
+        yielding.m_HeldUpFor = 0f;
+        return yielding == first ? 1f : 0f;
     }
 
     /// <summary>Moves by the offset, or else along whatever is in the way. False if something was.</summary>

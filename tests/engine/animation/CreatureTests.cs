@@ -10,8 +10,9 @@ public sealed class CreatureTests
         var pond = Bounds.Around(new Vector3(0f, 0f, 8f), new Vector3(9f));
         var wall = yard.AddWall(10f).bounds;
         yard.AddPond(pond.centre, pond.size.X);
-        yard.Bake();
-        TestCreature creature = world.Spawn(TestCreature.CreateTemplate());
+        yard.Bake(map => ThroughABundle(map, world));
+        TestCreature creature = world.Spawn(ThroughABundle(TestCreature.CreateTemplate().sceneObject, world))
+            .Get<TestCreature>()!;
         creature.transform.position = Vector3.Back * 15f;
         var goal = new Vector3(0f, 0f, 15f);
         List<string> gaits = [];
@@ -58,4 +59,7 @@ public sealed class CreatureTests
         world.Step(2);
         Assert.NotEqual(rest, creature.head.transform.position);
     }
+
+    private static T ThroughABundle<T>(T original, TestWorld world) where T : Entity =>
+        (T)BundleReader.ReadAlone(BundleWriter.PackAlone(original, world.host.types), world.host.types);
 }

@@ -146,6 +146,25 @@ public sealed class NavigationAgentTests : IDisposable
         AssertAt(new Vector3(0f, 0f, 4f), bystander);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NarrowPassDoesNotStayJammed(bool isOtherComingThrough)
+    {
+        m_Yard.AddBox(new Vector3(-11f, 1f, 0f), new Vector3(20.4f, 2f, 4f));
+        m_Yard.AddBox(new Vector3(11.5f, 1f, 0f), new Vector3(20.4f, 2f, 4f));
+        m_Yard.Bake();
+        NavigationAgent agent = Spawn(s_South);
+        NavigationAgent other = Spawn(isOtherComingThrough ? s_North : Vector3.Zero);
+        agent.destination = s_North;
+        if (isOtherComingThrough)
+            other.destination = s_South;
+
+        m_World.RunUntil(() => !agent.hasPath && !other.hasPath, seconds: 12f);
+
+        AssertAt(s_North, agent);
+    }
+
     private static void AssertAt(Vector3 place, NavigationAgent agent) =>
         Assert.InRange(Vector3.Distance(place, agent.transform.position), 0f, 0.01f);
 

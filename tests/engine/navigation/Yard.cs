@@ -20,10 +20,11 @@ internal sealed class Yard
     public void AddPond(Vector3 centre, float width) =>
         m_Root.Add<NavigationBlocker>(pond => (pond.centre, pond.size) = (centre, new Vector3(width, 1f, width)));
 
-    public NavigationMap Bake()
+    /// <param name="deliver">What happens to the map on its way from the bake to the scene.</param>
+    public NavigationMap Bake(Func<NavigationMap, NavigationMap>? deliver = null)
     {
         NavigationMap map = new NavigationBake(Bounds.Around(Vector3.Zero, new Vector3(44f))).Run(m_Root);
-        m_Root.Add<WalkableGround>(ground => ground.map = map);
+        m_Root.Add<WalkableGround>(ground => ground.map = deliver?.Invoke(map) ?? map);
         return map;
     }
 }
