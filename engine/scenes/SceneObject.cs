@@ -148,7 +148,10 @@ public sealed class SceneObject : Entity
     }
 
     /// <summary>Moves this object's whole tree to the scene that is never unloaded.</summary>
-    public void KeepAcrossScenes() => Scenes.persistent.Admit(transform.root.sceneObject);
+    public void KeepAcrossScenes() => MoveToScene(Scenes.persistent);
+
+    /// <summary>Makes this object's whole tree the last root of a loaded scene.</summary>
+    public void MoveToScene(Scene destination) => destination.Admit(transform.root.sceneObject);
 
     internal void Attach(Component component)
     {

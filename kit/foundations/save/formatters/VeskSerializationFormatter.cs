@@ -1,0 +1,15 @@
+namespace VeskSaveGames.Serialization;
+
+/// <summary>A formatter for components of one type.</summary>
+public abstract class VeskSerializationFormatter<T> : IVeskSerializationFormatter where T : Component
+{
+    public void WriteProperties(IVeskSerializer writer, Component component, VeskSerializedSceneObject owner) =>
+        Write(writer, (T)component);
+
+    public void ReadProperties(IVeskDeserializer reader, Component component, VeskSerializedSceneObject owner) =>
+        Read(reader, (T)component);
+
+    protected abstract void Write(IVeskSerializer writer, T component);
+
+    protected abstract void Read(IVeskDeserializer reader, T component);
+}

@@ -1,0 +1,117 @@
+namespace VeskSaveGames;
+
+/// <summary>The folder of save files: their names, writing them safely, and the lists of those it holds.</summary>
+internal sealed class SaveFolder(string folderPath)
+{
+    private const string k_Extension = "saveData";
+
+    /// <summary>The files of each <see cref="SaveGameType"/>, newest first, as last listed. Main thread only.</summary>
+    private readonly FileInfo[][] m_Available = [[], [], []];
+
+    /// <summary>Keeps what is safe in a folder name, with single forward slashes between the parts.</summary>
+    public static string NormaliseSubFolder(string subFolder)
+    {
+        var kept = subFolder.Where(letter => char.IsLetterOrDigit(letter) || " -_/\\".Contains(letter));
+        return string.Join('/', string.Concat(kept).Split(['/', '\\'], StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    /// <summary>Opens a file for a reader. False, with the reason logged, when either fails.</summary>
+    public static bool Read(FileInfo file, Func<Stream, bool> read)
+    {
+        bool wasRead = false;
+        Attempt("read data from stream", () =>
+        {
+            using var stream = file.OpenRead();
+            wasRead = read(stream);
+        });
+        return wasRead;
+    }
+
+    public static void Delete(FileInfo file) => Attempt("delete a save file", file.Delete);
+
+    public void Prepare() => Attempt("create the save folder", () =>
+    {
+        Directory.CreateDirectory(folderPath);
+        Files.SweepUnfinished(folderPath);
+    });
+
+    public bool Holds(SaveGameTypeFilter filter)
+    {
+        for (int type = 0; type < m_Available.Length; type++)
+        {
+            if (Selects(filter, type) && m_Available[type].Length > 0)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Newest first; of equally new ones, quick saves come before autosaves before manual ones.</summary>
+    public FileInfo[] GetAvailable(SaveGameTypeFilter filter) =>
+        NewestFirst(m_Available.Where((_, type) => Selects(filter, type)).SelectMany(files => files));
+
+    /// <summary>Lists the files of a type afresh, and deletes the oldest beyond those to keep.</summary>
+    public void Refresh(SaveGameType type, int keep)
+    {
+        FileInfo[] files = [];
+        Attempt("list save files", () => files = CheckAvailableSaveFiles(type));
+        m_Available[(int)type] = [.. files.Take(keep)];
+        foreach (var old in files.Skip(keep))
+            Delete(old);
+    }
+
+    /// <summary>Writes a new save file, which appears whole or not at all and never replaces another.</summary>
+    /// <param name="write">Fills the file, and says whether that worked.</param>
+    public bool Write(SaveGameType type, DateTime saveTime, Func<Stream, bool> write) =>
+        Attempt("write the save file", () =>
+        {
+            string path = UnusedPath(type, saveTime);
+            Files.WriteWhole(path, stream =>
+            {
+                if (!write(stream))
+                    throw new IOException("The data was not written whole.");
+            });
+
+            // The lists sort by this, and the file system's own stamp may be coarse, or that of an earlier file.
+            File.SetCreationTime(path, saveTime);
+        });
+
+    /// <summary>Does file work; a failure is logged and gives false.</summary>
+    private static bool Attempt(string what, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (Files.IsFailure(error))
+        {
+            Log.Error($"Failed to {what} due to error: {error.Message}");
+            return false;
+        }
+    }
+
+    private static bool Selects(SaveGameTypeFilter filter, int type) => ((int)filter & (1 << type)) != 0;
+
+    private static FileInfo[] NewestFirst(IEnumerable<FileInfo> files) =>
+        [.. files.OrderByDescending(file => file.CreationTimeUtc)];
+
+    private static string Suffix(SaveGameType type) => type switch
+    {
+        SaveGameType.Quicksave => $"_quick.{k_Extension}",
+        SaveGameType.Autosave => $"_auto.{k_Extension}",
+        _ => $"_manual.{k_Extension}",
+    };
+
+    private FileInfo[] CheckAvailableSaveFiles(SaveGameType type) =>
+        Directory.Exists(folderPath) ? NewestFirst(new DirectoryInfo(folderPath).GetFiles("*" + Suffix(type))) : [];
+
+    /// <summary>The date's parts are not padded, so different times can give one name, as can one second.</summary>
+    private string UnusedPath(SaveGameType type, DateTime time)
+    {
+        string stamp = $"{time.Year}{time.Month}{time.Day}{time.Hour}{time.Minute}{time.Second}";
+        string candidate = Path.Combine(folderPath, stamp + Suffix(type));
+        for (int copy = 2; File.Exists(candidate); copy++)
+            candidate = Path.Combine(folderPath, $"{stamp}-{copy}{Suffix(type)}");
+        return candidate;
+    }
+}

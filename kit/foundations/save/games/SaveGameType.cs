@@ -1,0 +1,8 @@
+namespace VeskSaveGames;
+
+public enum SaveGameType
+{
+    Quicksave,
+    Autosave,
+    Manual,
+}
