@@ -1,0 +1,147 @@
+using static Highseat.Content.AnimalBones;
+
+namespace Highseat.Content;
+
+/// <summary>The right half of what is set into a sculpted head: eye, ear, nose, lower jaw and fangs.</summary>
+internal sealed class Face
+{
+    private const int k_Mouth = 0x5E2224, k_Ivory = 0xF2E9D2, k_Pupil = 0x0B0908;
+
+    private readonly Anatomy m_Anatomy;
+    private readonly HeadShape m_Head;
+    private readonly Coat m_Coat;
+
+    public Face(Anatomy anatomy, Sculpture clay, Coat coat)
+    {
+        (m_Anatomy, m_Head, m_Coat) = (anatomy, anatomy.plan.head, coat);
+        var socket = clay.Surface(anatomy.OnHead(m_Head.skullCentre), anatomy.headRotation * Gaze(m_Head));
+        eye = Vector3.Transform(socket, anatomy.bodyToHead);
+    }
+
+    /// <summary>Where the eye meets the skin, in the head's space.</summary>
+    public Vector3 eye { get; }
+
+    /// <summary>The direction of the eye from the middle of the skull.</summary>
+    public static Vector3 Gaze(HeadShape head) => Vector3.Normalize(
+        Vector3.Lerp(new Vector3(0.74f, 0.32f, 0.62f), new Vector3(0.44f, 0.25f, 0.86f), head.eyesForward));
+
+    /// <summary>The parts that come in pairs, in the body's space.</summary>
+    public MeshBuilder BuildSide()
+    {
+        var side = new MeshBuilder().Add(Eye().Skin(Head)).Add(Ear().Skin(RightEar));
+        if (m_Head.fangs)
+            side.Add(Fang(0f, 180f).Skin(Head)).Add(Fang(0.3f, 0f).Skin(Jaw));
+        return side.Transform(m_Anatomy.headToBody);
+    }
+
+    /// <summary>The parts on the middle line, whole, in the body's space.</summary>
+    public MeshBuilder BuildMiddle() =>
+        new MeshBuilder().Add(Nose().Skin(Head)).Add(LowerJaw().Skin(Jaw)).Transform(m_Anatomy.headToBody);
+
+    private MeshBuilder Eye()
+    {
+        var ball = new MeshBuilder()
+            .Add(Lens(1f, 0f, m_Head.iris))
+            .Add(Lens(0.55f, 0.3f, k_Pupil))
+            .Add(Shapes.Cone(0.2f, 0.05f, 4).Rotate(90f, 0f, 0f).Move(0.2f, 0.3f, 0.5f));
+        var look = Vector3.Lerp(new Vector3(0.92f, 0.15f, 0.36f), new Vector3(0.5f, 0.2f, 0.85f), m_Head.eyesForward);
+        return ball.Scale(1.15f, 0.88f, 1f).Scale(m_Head.eyeSize).Rotate(Quaternion.LookAlong(look)).Move(eye);
+
+        static MeshBuilder Lens(float radius, float lift, int colour) =>
+            Shapes.Lathe([new(radius, -0.5f), new(radius, 0.1f), new(0f, 0.55f * radius)], 7, capped: false)
+                .Rotate(90f, 0f, 0f).Move(0f, 0f, lift).Smooth().Paint(Colour.Hex(colour));
+    }
+
+    /// <summary>A scoop that opens forward: the coat's colour behind, the lining within.</summary>
+    private MeshBuilder Ear()
+    {
+        var shape = m_Anatomy.plan.ears;
+        float[] heights = [-0.2f, 0.2f, 0.55f, 0.85f, 1f];
+        float[] round = [0.5f, 0.88f, 1f, 0.7f, 0.22f], leaf = [0.35f, 0.72f, 1f, 0.55f, 0.04f];
+        float[] pointed = [0.9f, 1f, 0.72f, 0.3f, 0.03f];
+        var rings = heights.Select((height, i) =>
+        {
+            float half = shape.width / 2f * Spline.Value(shape.taper, round[i], leaf[i], pointed[i]);
+            Vector2[] section =
+                [new(1f, 0.3f), new(0.7f, 0.26f), new(0f, -0.25f), new(-0.7f, 0.26f), new(-1f, 0.3f), new(-0.55f, -0.5f), new(0.55f, -0.5f)];
+            return section.Reverse().Select(p => new Vector3(p.X * half, height * shape.length, p.Y * half)).ToArray();
+        });
+
+        var ear = Shapes.Loft([.. rings]).Facet();
+        for (int triangle = 0; triangle < ear.triangleCount; triangle++)
+            PaintEar(ear, triangle, shape);
+        if (shape.tuft > 0f)
+            ear.Add(Shapes.Cone(0.028f, shape.tuft, 3).Paint(Colour.Hex(k_Pupil)).Move(0f, shape.length * 0.9f, 0f));
+
+        var root = Vector3.Transform(m_Anatomy[RightEar], m_Anatomy.bodyToHead);
+        return ear.Rotate(0f, 28f, 0f).Rotate(0f, 0f, -shape.spread).Rotate(-m_Head.pitch * 0.7f, 14f, 0f).Move(root);
+    }
+
+    private void PaintEar(MeshBuilder ear, int triangle, EarShape shape)
+    {
+        // Of the seven sides round the ear, the two that meet in the middle line are its hollow.
+        var (a, b, c) = ear.Triangle(triangle);
+        bool hollow = a.position.X * b.position.X * c.position.X == 0f;
+        for (int corner = triangle * 3; corner < triangle * 3 + 3; corner++)
+        {
+            var vertex = ear.vertices[corner];
+            var colour = vertex.position.Y > shape.length * 0.8f ? m_Coat.earTip : m_Coat.ear;
+            if (hollow)
+                colour = Colour.Lerp(m_Coat.earLining, Colour.Hex(0x3A2A26), vertex.position.X == 0f ? 0.5f : 0f);
+            ear.vertices[corner] = vertex with { colour = colour };
+        }
+    }
+
+    private MeshBuilder Nose()
+    {
+        float size = m_Head.muzzle;
+        var colour = Colour.Hex(m_Head.noseColour);
+        return m_Head.nose switch
+        {
+            NoseKind.Button => Shapes.Sphere(MathF.Min(size * 0.58f, 0.085f), 6, 4)
+                .Warp(p => p with { X = p.X * (1.1f + p.Y * 6f), Y = p.Y * 0.78f }).Smooth().Paint(colour)
+                .Move(m_Head.muzzleCentre + new Vector3(0f, 0.4f, 0.68f) * size),
+            NoseKind.Disc => Shapes.Cone(size * 0.92f, size * 0.7f, 8, size * 1.08f).Paint(colour)
+                .Add(Shapes.Cone(size * 0.24f, 0.004f, 5).Paint(Colour.Hex(k_Pupil)).Move(size * 0.42f, size * 0.71f, 0f).Mirror())
+                .Rotate(82f, 0f, 0f).Scale(m_Head.muzzleWidth, 1f, 1f).Move(m_Head.muzzleCentre + Vector3.UnitZ * size * 0.4f),
+            _ => new MeshBuilder(),
+        };
+    }
+
+    private MeshBuilder LowerJaw()
+    {
+        var hinge = Vector3.Transform(m_Anatomy[Jaw], m_Anatomy.bodyToHead);
+        float muzzle = m_Head.muzzle, chin = muzzle * m_Head.muzzleWidth;
+        Vector3[][] rings =
+        [
+            Ring(hinge, m_Head.skull * 0.5f, m_Head.skull * 0.5f),
+            Ring(m_Head.bridgeCentre - Vector3.UnitY * m_Head.bridge * 0.62f, m_Head.bridge * 0.68f, m_Head.bridge * 0.72f),
+            Ring(m_Head.muzzleCentre + new Vector3(0f, -0.66f, 0f) * muzzle, chin * 0.74f, muzzle * 0.78f),
+            Ring(m_Head.muzzleCentre + new Vector3(0f, -0.66f, 0.6f) * muzzle, chin * 0.45f, muzzle * 0.55f),
+        ];
+        return Shapes.Loft(rings).PaintFaces(at => at.normal.Y > 0.8f ? Colour.Hex(k_Mouth) : CoatAt(at));
+
+        static Vector3[] Ring(Vector3 top, float half, float depth) =>
+        [
+            top + new Vector3(half, 0f, 0f), top + new Vector3(-half, 0f, 0f),
+            top + new Vector3(-half * 0.92f, -depth * 0.6f, 0f), top + new Vector3(-half * 0.42f, -depth, 0f),
+            top + new Vector3(half * 0.42f, -depth, 0f), top + new Vector3(half * 0.92f, -depth * 0.6f, 0f),
+        ];
+    }
+
+    /// <summary>A tooth that the closed mouth hides.</summary>
+    private MeshBuilder Fang(float setBack, float pitch) =>
+        Shapes.Cone(m_Head.muzzle * 0.14f, m_Head.muzzle * 0.62f, 3).Paint(Colour.Hex(k_Ivory)).Rotate(pitch, 0f, 0f)
+            .Move(m_Head.muzzleCentre + new Vector3(0.42f * m_Head.muzzleWidth, -0.68f, 0.25f - setBack) * m_Head.muzzle);
+
+    private Colour CoatAt(ModelVertex onHead)
+    {
+        var vertex = onHead with
+        {
+            position = m_Anatomy.OnHead(onHead.position),
+            normal = m_Anatomy.headRotation * onHead.normal,
+            skin = new BoneWeights(Head),
+        };
+        return m_Coat.ColourAt(new HidePoint(new SurfacePoint(vertex), m_Anatomy, eye));
+    }
+}
