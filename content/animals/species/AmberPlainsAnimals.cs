@@ -15,9 +15,17 @@ public static class AmberPlainsAnimals
         shoulderHeight = 0.98f,
         body = Deer with
         {
-            length = 0.64f, chestDepth = 0.39f, waistDepth = 0.3f, rumpHeight = 1.02f, girth = 0.13f, upperLeg = 0.88f, lowerLeg = 0.85f,
-            neck = new(0.45f, 60f, 0.125f, 0.06f), head = new() { length = 0.3f, eyeSize = 0.06f, muzzle = 0.092f },
-            ears = new(0.58f, 0.24f, 62f), tail = new(0.26f, 75f, [0.022f, 0.024f, 0.014f]),
+            length = 0.64f,
+            chestDepth = 0.39f,
+            waistDepth = 0.3f,
+            rumpHeight = 1.02f,
+            girth = 0.13f,
+            upperLeg = 0.88f,
+            lowerLeg = 0.85f,
+            neck = new(0.45f, 60f, 0.125f, 0.06f),
+            head = new() { length = 0.3f, eyeSize = 0.06f, muzzle = 0.092f },
+            ears = new(0.58f, 0.24f, 62f),
+            tail = new(0.26f, 75f, [0.022f, 0.024f, 0.014f]),
         },
         coat = new(0xD9A262, ear: 0xBE7A3C, earTip: k_Black, earLining: k_White)
         {
@@ -37,11 +45,20 @@ public static class AmberPlainsAnimals
         shoulderHeight = 1.35f,
         body = Deer with
         {
-            length = 0.7f, chestDepth = 0.46f, waistDepth = 0.43f, rumpDepth = 0.39f, rumpHeight = 1.01f, girth = 0.19f,
-            upperLeg = 1.18f, lowerLeg = 1.3f, kneeHeight = 0.29f, hockHeight = 0.35f,
+            length = 0.7f,
+            chestDepth = 0.46f,
+            waistDepth = 0.43f,
+            rumpDepth = 0.39f,
+            rumpHeight = 1.01f,
+            girth = 0.19f,
+            upperLeg = 1.18f,
+            lowerLeg = 1.3f,
+            kneeHeight = 0.29f,
+            hockHeight = 0.35f,
             neck = new(0.46f, 46f, 0.185f, 0.095f) { crest = 0.065f },
             head = new() { length = 0.42f, skull = 0.24f, width = 0.82f, bridge = 0.165f, muzzle = 0.118f, pitch = 42f, eyeSize = 0.038f },
-            ears = new(0.38f, 0.19f, 22f), tail = Ox.tail,
+            ears = new(0.38f, 0.19f, 22f),
+            tail = Ox.tail,
         },
         coat = new(k_White, earTip: k_Black, earLining: 0x9A928A)
         {
@@ -54,7 +71,11 @@ public static class AmberPlainsAnimals
         shoulderHeight = 1.45f,
         body = Deer with
         {
-            length = 0.64f, hump = 0.04f, rumpHeight = 0.97f, head = new() { length = 0.31f }, ears = new(0.62f, 0.38f, 75f),
+            length = 0.64f,
+            hump = 0.04f,
+            rumpHeight = 0.97f,
+            head = new() { length = 0.31f },
+            ears = new(0.62f, 0.38f, 75f),
             tail = new(0.3f, 76f, [0.022f, 0.028f, 0.016f]),
         },
         coat = new(0x9A8670, earLining: 0xE6BFAA)
@@ -72,10 +93,18 @@ public static class AmberPlainsAnimals
         shoulderHeight = 0.8f,
         body = Pig with
         {
-            chestDepth = 0.54f, waistDepth = 0.5f, rumpDepth = 0.42f, rumpHeight = 0.97f, upperLeg = 1.15f, lowerLeg = 1.3f,
-            kneeHeight = 0.24f, hockHeight = 0.3f, neck = new(0.26f, 12f, 0.24f, 0.18f),
+            chestDepth = 0.54f,
+            waistDepth = 0.5f,
+            rumpDepth = 0.42f,
+            rumpHeight = 0.97f,
+            upperLeg = 1.15f,
+            lowerLeg = 1.3f,
+            kneeHeight = 0.24f,
+            hockHeight = 0.3f,
+            neck = new(0.26f, 12f, 0.24f, 0.18f),
             head = Pig.head with { skull = 0.27f, width = 1f, bridge = 0.18f, muzzle = 0.11f, muzzleWidth = 1.35f, pitch = 34f, noseColour = 0x5E4E4A },
-            ears = new(0.28f, 0.19f, 52f), tail = new(0.48f, -80f, [0.022f, 0.015f, 0.015f, 0.03f, 0.014f]),
+            ears = new(0.28f, 0.19f, 52f),
+            tail = new(0.48f, -80f, [0.022f, 0.015f, 0.015f, 0.03f, 0.014f]),
         },
         coat = new(0x8A7B6E, earLining: 0x5E4E46)
         {
@@ -96,9 +125,17 @@ public static class AmberPlainsAnimals
         shoulderHeight = 1.25f,
         body = Deer with
         {
-            chestDepth = 0.47f, waistDepth = 0.39f, rumpDepth = 0.36f, girth = 0.175f, hump = 0.03f, upperLeg = 1.1f, lowerLeg = 1.1f,
-            neck = new(0.38f, 42f, 0.18f, 0.09f), head = new() { length = 0.35f, bridge = 0.175f, muzzle = 0.115f, pitch = 38f },
-            ears = new(0.46f, 0.22f, 58f), tail = new(0.6f, 80f, [0.022f, 0.016f, 0.03f, 0.04f, 0.014f]),
+            chestDepth = 0.47f,
+            waistDepth = 0.39f,
+            rumpDepth = 0.36f,
+            girth = 0.175f,
+            hump = 0.03f,
+            upperLeg = 1.1f,
+            lowerLeg = 1.1f,
+            neck = new(0.38f, 42f, 0.18f, 0.09f),
+            head = new() { length = 0.35f, bridge = 0.175f, muzzle = 0.115f, pitch = 38f },
+            ears = new(0.46f, 0.22f, 58f),
+            tail = new(0.6f, 80f, [0.022f, 0.016f, 0.03f, 0.04f, 0.014f]),
         },
         coat = new(0xC2AE98, earTip: k_Black, earLining: k_White)
         {
@@ -115,10 +152,18 @@ public static class AmberPlainsAnimals
         shoulderHeight = 1.35f,
         body = Deer with
         {
-            chestDepth = 0.48f, waistDepth = 0.37f, rumpHeight = 0.92f, girth = 0.175f, hump = 0.06f, upperLeg = 1.08f, lowerLeg = 1.05f,
-            hockHeight = 0.35f, neck = new(0.35f, 22f, 0.2f, 0.11f),
+            chestDepth = 0.48f,
+            waistDepth = 0.37f,
+            rumpHeight = 0.92f,
+            girth = 0.175f,
+            hump = 0.06f,
+            upperLeg = 1.08f,
+            lowerLeg = 1.05f,
+            hockHeight = 0.35f,
+            neck = new(0.35f, 22f, 0.2f, 0.11f),
             head = new() { length = 0.42f, skull = 0.23f, bridge = 0.18f, muzzle = 0.135f, muzzleWidth = 1.1f, pitch = 55f, eyeSize = 0.036f },
-            ears = new(0.36f, 0.14f, 100f), tail = new(0.64f, 80f, [0.022f, 0.02f, 0.04f, 0.045f, 0.014f]),
+            ears = new(0.36f, 0.14f, 100f),
+            tail = new(0.64f, 80f, [0.022f, 0.02f, 0.04f, 0.045f, 0.014f]),
         },
         coat = new(0x77767A, ear: 0x45434A, earLining: 0x77767A)
         {
@@ -153,10 +198,17 @@ public static class AmberPlainsAnimals
         shoulderHeight = 0.88f,
         body = Dog with
         {
-            length = 0.72f, chestDepth = 0.48f, waistDepth = 0.35f, rumpHeight = 0.83f, girth = 0.175f, hump = 0.03f, hockHeight = 0.23f,
+            length = 0.72f,
+            chestDepth = 0.48f,
+            waistDepth = 0.35f,
+            rumpHeight = 0.83f,
+            girth = 0.175f,
+            hump = 0.03f,
+            hockHeight = 0.23f,
             neck = new(0.4f, 26f, 0.195f, 0.125f),
             head = Dog.head with { length = 0.37f, skull = 0.34f, bridge = 0.19f, muzzle = 0.135f, drop = 0.08f, pitch = 16f, iris = 0x3A2210 },
-            ears = new(0.4f, 0.34f, 34f) { taper = 0.1f }, tail = new(0.36f, 66f, [0.025f, 0.03f, 0.05f, 0.018f]),
+            ears = new(0.4f, 0.34f, 34f) { taper = 0.1f },
+            tail = new(0.36f, 66f, [0.025f, 0.03f, 0.05f, 0.018f]),
         },
         coat = new(0xBC9F6C, ear: 0x7A6446, earLining: 0x6A5642)
         {
@@ -171,7 +223,11 @@ public static class AmberPlainsAnimals
         shoulderHeight = 1.15f,
         body = Cat with
         {
-            length = 0.94f, chestDepth = 0.5f, rumpHeight = 0.96f, girth = 0.185f, upperLeg = 1.55f,
+            length = 0.94f,
+            chestDepth = 0.5f,
+            rumpHeight = 0.96f,
+            girth = 0.185f,
+            upperLeg = 1.55f,
             neck = new(0.38f, 32f, 0.2f, 0.14f) { ruff = 0.255f },
             head = Cat.head with { length = 0.4f, skull = 0.36f, bridge = 0.23f, muzzle = 0.18f, eyeSize = 0.044f, noseColour = 0x4A2C26 },
             ears = new(0.3f, 0.26f, 42f) { taper = 0f },

@@ -14,9 +14,16 @@ public static class FrostfellAnimals
         shoulderHeight = 1.2f,
         body = Deer with
         {
-            length = 0.74f, chestDepth = 0.46f, waistDepth = 0.39f, girth = 0.17f, upperLeg = 1.1f, lowerLeg = 1.2f, hump = 0.03f,
+            length = 0.74f,
+            chestDepth = 0.46f,
+            waistDepth = 0.39f,
+            girth = 0.17f,
+            upperLeg = 1.1f,
+            lowerLeg = 1.2f,
+            hump = 0.03f,
             neck = new(0.38f, 34f, 0.175f, 0.1f) { dewlap = 0.09f },
-            head = new() { length = 0.35f, bridge = 0.18f, muzzle = 0.13f, noseColour = 0x5A524C }, ears = new(0.34f, 0.19f, 68f),
+            head = new() { length = 0.35f, bridge = 0.18f, muzzle = 0.13f, noseColour = 0x5A524C },
+            ears = new(0.34f, 0.19f, 68f),
         },
         coat = new(0x7E6A58, earLining: 0xD8D0C4)
         {
@@ -56,8 +63,14 @@ public static class FrostfellAnimals
         shoulderHeight = 1.02f,
         body = Goat with
         {
-            length = 0.66f, chestDepth = 0.53f, waistDepth = 0.44f, rumpHeight = 0.96f, hump = 0.07f, upperLeg = 1.5f,
-            neck = new(0.32f, 30f, 0.2f, 0.11f), head = Goat.head with { skull = 0.25f, bridge = 0.17f, pitch = 38f },
+            length = 0.66f,
+            chestDepth = 0.53f,
+            waistDepth = 0.44f,
+            rumpHeight = 0.96f,
+            hump = 0.07f,
+            upperLeg = 1.5f,
+            neck = new(0.32f, 30f, 0.2f, 0.11f),
+            head = Goat.head with { skull = 0.25f, bridge = 0.17f, pitch = 38f },
             ears = new(0.38f, 0.15f, 58f),
         },
         coat = new(0xF4EDDA, earLining: 0xC9A99A) { { Below(0.55f, 0.25f) * 0.6f + Grizzle(0.25f) * 0.25f, 0xD6C6A2 } },
@@ -74,7 +87,13 @@ public static class FrostfellAnimals
         shoulderHeight = 0.46f,
         body = PinewoodAnimals.RedFox.body with
         {
-            length = 0.84f, chestDepth = 0.55f, waistDepth = 0.48f, rumpDepth = 0.42f, girth = 0.22f, upperLeg = 1.3f, lowerLeg = 1.7f,
+            length = 0.84f,
+            chestDepth = 0.55f,
+            waistDepth = 0.48f,
+            rumpDepth = 0.42f,
+            girth = 0.22f,
+            upperLeg = 1.3f,
+            lowerLeg = 1.7f,
             neck = new(0.32f, 32f, 0.23f, 0.17f),
             head = Dog.head with { length = 0.46f, skull = 0.37f, width = 1.1f, bridge = 0.15f, muzzle = 0.085f, eyeSize = 0.048f, iris = 0x9A6420 },
             ears = new(0.33f, 0.32f, 30f) { taper = 0.7f },
@@ -89,8 +108,10 @@ public static class FrostfellAnimals
         shoulderHeight = 1.05f,
         body = Goat with
         {
-            neck = new(0.35f, 52f, 0.185f, 0.11f), head = Goat.head with { length = 0.33f, iris = 0xA87A28 },
-            ears = new(0.26f, 0.13f, 85f), tail = new(0.09f, 65f, [0.022f, 0.015f]),
+            neck = new(0.35f, 52f, 0.185f, 0.11f),
+            head = Goat.head with { length = 0.33f, iris = 0xA87A28 },
+            ears = new(0.26f, 0.13f, 85f),
+            tail = new(0.09f, 65f, [0.022f, 0.015f]),
         },
         coat = new(0x86664A)
         {
@@ -110,9 +131,18 @@ public static class FrostfellAnimals
         shoulderHeight = 1.35f,
         body = Ox with
         {
-            length = 0.74f, chestDepth = 0.66f, waistDepth = 0.62f, rumpDepth = 0.54f, girth = 0.28f, hump = 0.08f, lowerLeg = 1.8f,
-            kneeHeight = 0.19f, hockHeight = 0.24f, neck = new(0.35f, 12f, 0.28f, 0.18f),
-            ears = new(0.18f, 0.12f, 98f), tail = new(0.08f, 70f, [0.04f, 0.02f]),
+            length = 0.74f,
+            chestDepth = 0.66f,
+            waistDepth = 0.62f,
+            rumpDepth = 0.54f,
+            girth = 0.28f,
+            hump = 0.08f,
+            lowerLeg = 1.8f,
+            kneeHeight = 0.19f,
+            hockHeight = 0.24f,
+            neck = new(0.35f, 12f, 0.28f, 0.18f),
+            ears = new(0.18f, 0.12f, 98f),
+            tail = new(0.08f, 70f, [0.04f, 0.02f]),
         },
         coat = new(0x45311F, earLining: 0x45311F)
         {
@@ -132,9 +162,16 @@ public static class FrostfellAnimals
         shoulderHeight = 1.65f,
         body = Ox with
         {
-            length = 0.8f, chestDepth = 0.64f, waistDepth = 0.48f, rumpDepth = 0.39f, rumpHeight = 0.92f, hump = 0.17f,
-            kneeHeight = 0.21f, neck = new(0.33f, 2f, 0.29f, 0.19f),
-            head = Ox.head with { skull = 0.35f, bridge = 0.24f, pitch = 52f }, ears = new(0.22f, 0.15f, 98f),
+            length = 0.8f,
+            chestDepth = 0.64f,
+            waistDepth = 0.48f,
+            rumpDepth = 0.39f,
+            rumpHeight = 0.92f,
+            hump = 0.17f,
+            kneeHeight = 0.21f,
+            neck = new(0.33f, 2f, 0.29f, 0.19f),
+            head = Ox.head with { skull = 0.35f, bridge = 0.24f, pitch = 52f },
+            ears = new(0.22f, 0.15f, 98f),
             tail = Ox.tail with { length = 0.38f },
         },
         coat = new(0x523A28, ear: 0x2C211A, earLining: 0x3A2C22)
@@ -166,7 +203,8 @@ public static class FrostfellAnimals
         shoulderHeight = 0.82f,
         body = Cat with
         {
-            rumpHeight = 1.03f, head = Cat.head with { length = 0.32f, noseColour = 0xA8655A },
+            rumpHeight = 1.03f,
+            head = Cat.head with { length = 0.32f, noseColour = 0xA8655A },
             tail = new(1.1f, 60f, [0.045f, 0.04f, 0.042f, 0.044f, 0.04f]) { curl = 105f },
         },
         coat = new(0xC4955C, ear: 0x54422F)

@@ -34,10 +34,18 @@ public static class PinewoodAnimals
         shoulderHeight = 0.85f,
         body = Deer with
         {
-            length = 0.64f, chestDepth = 0.38f, waistDepth = 0.33f, rumpHeight = 1.04f, girth = 0.135f, hump = 0f,
-            upperLeg = 0.9f, lowerLeg = 0.88f, neck = new(0.44f, 60f, 0.125f, 0.065f),
+            length = 0.64f,
+            chestDepth = 0.38f,
+            waistDepth = 0.33f,
+            rumpHeight = 1.04f,
+            girth = 0.135f,
+            hump = 0f,
+            upperLeg = 0.9f,
+            lowerLeg = 0.88f,
+            neck = new(0.44f, 60f, 0.125f, 0.065f),
             head = new() { length = 0.3f, skull = 0.3f, bridge = 0.175f, muzzle = 0.1f, eyeSize = 0.066f, pitch = 16f },
-            ears = new(0.66f, 0.34f, 42f), tail = new(0.05f, 50f, [0.022f, 0.018f]),
+            ears = new(0.66f, 0.34f, 42f),
+            tail = new(0.05f, 50f, [0.022f, 0.018f]),
         },
         coat = new(0xC4773A, ear: 0x8F7358, earTip: 0x2E241E)
         {
@@ -57,14 +65,29 @@ public static class PinewoodAnimals
         shoulderHeight = 1.8f,
         body = Deer with
         {
-            length = 0.64f, chestDepth = 0.45f, waistDepth = 0.37f, rumpHeight = 0.96f, girth = 0.165f, hump = 0.075f,
-            upperLeg = 1.1f, lowerLeg = 1.15f, neck = new(0.3f, 30f, 0.19f, 0.11f) { dewlap = 0.07f },
+            length = 0.64f,
+            chestDepth = 0.45f,
+            waistDepth = 0.37f,
+            rumpHeight = 0.96f,
+            girth = 0.165f,
+            hump = 0.075f,
+            upperLeg = 1.1f,
+            lowerLeg = 1.15f,
+            neck = new(0.3f, 30f, 0.19f, 0.11f) { dewlap = 0.07f },
             head = new()
             {
-                length = 0.42f, skull = 0.22f, bridge = 0.165f, muzzle = 0.155f, muzzleWidth = 0.85f, drop = 0.05f, pitch = 28f,
-                eyeSize = 0.032f, noseColour = 0x3A2C24,
+                length = 0.42f,
+                skull = 0.22f,
+                bridge = 0.165f,
+                muzzle = 0.155f,
+                muzzleWidth = 0.85f,
+                drop = 0.05f,
+                pitch = 28f,
+                eyeSize = 0.032f,
+                noseColour = 0x3A2C24,
             },
-            ears = new(0.38f, 0.18f, 72f), tail = new(0.07f, 60f, [0.025f, 0.016f]),
+            ears = new(0.38f, 0.18f, 72f),
+            tail = new(0.07f, 60f, [0.025f, 0.016f]),
         },
         coat = new(0x4E3626, earLining: 0x9A8468)
         {
@@ -93,15 +116,34 @@ public static class PinewoodAnimals
         shoulderHeight = 0.42f,
         body = Dog with
         {
-            length = 0.66f, chestDepth = 0.54f, waistDepth = 0.62f, rumpDepth = 0.66f, rumpHeight = 1.02f, girth = 0.26f,
-            upperLeg = 1.25f, lowerLeg = 1.7f, kneeHeight = 0.19f, hockHeight = 0.15f, hindFootLead = 0.26f, hump = 0f,
+            length = 0.66f,
+            chestDepth = 0.54f,
+            waistDepth = 0.62f,
+            rumpDepth = 0.66f,
+            rumpHeight = 1.02f,
+            girth = 0.26f,
+            upperLeg = 1.25f,
+            lowerLeg = 1.7f,
+            kneeHeight = 0.19f,
+            hockHeight = 0.15f,
+            hindFootLead = 0.26f,
+            hump = 0f,
             neck = new(0.36f, 52f, 0.22f, 0.15f),
             head = new()
             {
-                length = 0.52f, skull = 0.34f, width = 0.85f, bridge = 0.26f, muzzle = 0.165f, drop = 0.06f, pitch = 20f,
-                eyeSize = 0.075f, iris = 0xB5741F, noseColour = 0x7A5248,
+                length = 0.52f,
+                skull = 0.34f,
+                width = 0.85f,
+                bridge = 0.26f,
+                muzzle = 0.165f,
+                drop = 0.06f,
+                pitch = 20f,
+                eyeSize = 0.075f,
+                iris = 0xB5741F,
+                noseColour = 0x7A5248,
             },
-            ears = new(1.3f, 0.34f, 13f), tail = new(0.16f, 5f, [0.06f, 0.095f, 0.07f]),
+            ears = new(1.3f, 0.34f, 13f),
+            tail = new(0.16f, 5f, [0.06f, 0.095f, 0.07f]),
         },
         coat = new(0xB08650, ear: 0x94734A, earTip: 0x1F1A17, earLining: 0xE8C5AE)
         {
@@ -115,7 +157,11 @@ public static class PinewoodAnimals
         shoulderHeight = 0.52f,
         body = Dog with
         {
-            length = 0.9f, chestDepth = 0.46f, waistDepth = 0.36f, upperLeg = 1.05f, lowerLeg = 1.4f,
+            length = 0.9f,
+            chestDepth = 0.46f,
+            waistDepth = 0.36f,
+            upperLeg = 1.05f,
+            lowerLeg = 1.4f,
             head = Dog.head with { length = 0.48f, width = 1.1f, bridge = 0.125f, muzzle = 0.068f, eyeSize = 0.044f },
             ears = new(0.52f, 0.36f, 24f) { taper = 1f },
             tail = new(0.95f, 40f, [0.04f, 0.095f, 0.125f, 0.105f, 0.02f]) { curl = 35f },
@@ -133,9 +179,15 @@ public static class PinewoodAnimals
         shoulderHeight = 0.72f,
         body = Cat with
         {
-            length = 0.8f, chestDepth = 0.43f, rumpHeight = 1.04f, upperLeg = 1.35f, lowerLeg = 2.15f,
-            neck = new(0.3f, 36f, 0.17f, 0.125f), head = Cat.head with { length = 0.33f, skull = 0.43f, noseColour = 0x8A4F45 },
-            ears = new(0.5f, 0.36f, 18f) { taper = 1f, tuft = 0.3f }, tail = new(0.22f, 25f, [0.04f, 0.042f, 0.038f]),
+            length = 0.8f,
+            chestDepth = 0.43f,
+            rumpHeight = 1.04f,
+            upperLeg = 1.35f,
+            lowerLeg = 2.15f,
+            neck = new(0.3f, 36f, 0.17f, 0.125f),
+            head = Cat.head with { length = 0.33f, skull = 0.43f, noseColour = 0x8A4F45 },
+            ears = new(0.5f, 0.36f, 18f) { taper = 1f, tuft = 0.3f },
+            tail = new(0.22f, 25f, [0.04f, 0.042f, 0.038f]),
         },
         coat = new(0xC9A06A, ear: 0x8C7458, earTip: 0x1F1A17)
         {
@@ -164,15 +216,33 @@ public static class PinewoodAnimals
         shoulderHeight = 1.25f,
         body = Dog with
         {
-            length = 0.78f, chestDepth = 0.6f, waistDepth = 0.6f, rumpDepth = 0.54f, rumpHeight = 0.98f, girth = 0.29f, hump = 0.07f,
-            upperLeg = 2.3f, lowerLeg = 3.3f, kneeHeight = 0.17f, hockHeight = 0.17f, hindFootLead = 0.06f,
+            length = 0.78f,
+            chestDepth = 0.6f,
+            waistDepth = 0.6f,
+            rumpDepth = 0.54f,
+            rumpHeight = 0.98f,
+            girth = 0.29f,
+            hump = 0.07f,
+            upperLeg = 2.3f,
+            lowerLeg = 3.3f,
+            kneeHeight = 0.17f,
+            hockHeight = 0.17f,
+            hindFootLead = 0.06f,
             neck = new(0.37f, 10f, 0.26f, 0.17f),
             head = Dog.head with
             {
-                length = 0.44f, skull = 0.36f, width = 1.08f, bridge = 0.18f, muzzle = 0.135f, drop = 0.11f, pitch = 16f,
-                eyeSize = 0.032f, iris = 0x3A2210,
+                length = 0.44f,
+                skull = 0.36f,
+                width = 1.08f,
+                bridge = 0.18f,
+                muzzle = 0.135f,
+                drop = 0.11f,
+                pitch = 16f,
+                eyeSize = 0.032f,
+                iris = 0x3A2210,
             },
-            ears = new(0.26f, 0.26f, 36f) { taper = 0f }, tail = new(0.08f, 60f, [0.05f, 0.035f]),
+            ears = new(0.26f, 0.26f, 36f) { taper = 0f },
+            tail = new(0.08f, 60f, [0.05f, 0.035f]),
         },
         coat = new(0x6E4829, ear: 0x54371F, earLining: 0x4A3220)
         {
