@@ -11,6 +11,9 @@ public sealed class UiImage : UiGraphic
     /// <summary>Units to one pixel of a sliced sprite's border. Corners shrink further where they would overlap.</summary>
     [Designer] public float borderScale = 1f;
 
+    /// <summary>Rounds the corners of a covering picture. The cut is not smoothed, so lay a rim over it.</summary>
+    [Designer] public float cornerRadius;
+
     /// <summary>The share that is shown, from 0 to 1.</summary>
     [Designer] public float fill = 1f;
 
@@ -33,20 +36,14 @@ public sealed class UiImage : UiGraphic
             return;
 
         var shown = sprite.OrNone();
-        var frame = shown is null ? area : FrameFor(shown, area);
         painter.Use(shown?.texture, colour * tint, shown?.distanceRange ?? 0f);
         painter.Shade(area, shade);
-        if (fit == ImageFit.Cover)
-            painter.Crop(area);
-        if (fill < 1f && fillKind != FillKind.Clockwise)
-            painter.Crop(FilledPart(fit == ImageFit.Cover ? area : frame));
-
         if (shown is null)
-            PaintWhole(painter, frame, default);
-        else if (shown.border == default || fit != ImageFit.Stretch)
-            PaintWhole(painter, Grow(frame, frame.size / shown.size * shown.bleed), shown.region);
+            PaintWhole(painter, area, area, default);
+        else if (fit == ImageFit.Stretch && shown.border != default)
+            PaintSliced(painter, FilledPart(area), shown);
         else
-            PaintSliced(painter, frame, shown);
+            PaintFitted(painter, area, shown);
     }
 
     private static Rect Grow(Rect area, Vector2 margin) => new(area.min - margin, area.size + 2f * margin);
@@ -63,17 +60,31 @@ public sealed class UiImage : UiGraphic
 
     private Rect FilledPart(Rect area) => fillKind switch
     {
+        _ when fill >= 1f => area,
         FillKind.Upwards => new Rect(area.x, area.y, area.width, area.height * fill),
         FillKind.Leftwards => new Rect(area.max.X - area.width * fill, area.y, area.width * fill, area.height),
         _ => new Rect(area.x, area.y, area.width * fill, area.height),
     };
 
-    private void PaintWhole(UiPainter painter, Rect area, Rect region)
+    private void PaintFitted(UiPainter painter, Rect area, Sprite shown)
+    {
+        var frame = FrameFor(shown, area);
+        var whole = Grow(frame, frame.size / shown.size * shown.bleed);
+        if (fit != ImageFit.Cover)
+            PaintWhole(painter, fill < 1f ? frame : whole, whole, shown.region);
+        else if (cornerRadius > 0f)
+            painter.Rounded(FilledPart(area), cornerRadius, whole, shown.region);
+        else
+            PaintWhole(painter, area, whole, shown.region);
+    }
+
+    /// <summary>Paints the filled part of a window onto a picture that covers <paramref name="whole"/>.</summary>
+    private void PaintWhole(UiPainter painter, Rect window, Rect whole, Rect region)
     {
         if (fill < 1f && fillKind == FillKind.Clockwise)
-            painter.Sector(area, region, fill);
+            painter.Sector(whole, region, fill);
         else
-            painter.Quad(area, region);
+            painter.Part(FilledPart(window), whole, region);
     }
 
     private void PaintSliced(UiPainter painter, Rect area, Sprite shown)

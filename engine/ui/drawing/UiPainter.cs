@@ -10,7 +10,6 @@ internal sealed class UiPainter
 
     private Vector2 m_TexelSize;
     private float m_DistanceRange;
-    private Rect? m_Crop;
     private Rect m_ShadedArea;
     private Colour m_Shade;
 
@@ -30,25 +29,25 @@ internal sealed class UiPainter
         shown.graphic.Paint(this, shown.placement.area);
     }
 
-    /// <summary>Starts on a texture, with no crop, shade or blur.</summary>
+    /// <summary>Starts on a texture, with no shade or blur.</summary>
     public void Use(Texture? texture, Colour colour, float distanceRange = 0f)
     {
         list.Use(texture, distanceRange > 0f, m_Clip);
         m_TexelSize = texture is null ? Vector2.Zero : Vector2.One / new Vector2(texture.width, texture.height);
-        (m_DistanceRange, m_Crop, m_Shade, blur) = (distanceRange, null, Colour.White, 0f);
+        (m_DistanceRange, m_Shade, blur) = (distanceRange, Colour.White, 0f);
         this.colour = colour;
     }
-
-    public void Crop(Rect area) => m_Crop = area;
 
     public void Shade(Rect area, Colour atBottom) => (m_ShadedArea, m_Shade) = (area, atBottom);
 
     /// <param name="region">Pixels of the texture, from its top left.</param>
-    /// <param name="unitsPerTexel">How large a distance field is shown; by default, judged from the two widths.</param>
-    public void Quad(Rect area, Rect region, float? unitsPerTexel = null)
+    /// <param name="unitsPerTexel">How large a distance field is shown; by default, judged from the widths.</param>
+    public void Quad(Rect area, Rect region, float? unitsPerTexel = null) => Part(area, area, region, unitsPerTexel);
+
+    /// <summary>Paints as much of a quad as lies in a window.</summary>
+    public void Part(Rect window, Rect area, Rect region, float? unitsPerTexel = null)
     {
-        var shown = m_Crop?.Intersection(area) ?? area;
-        var (min, max) = (shown.min, shown.max);
+        var (min, max) = (window.min, window.max);
         if (!(max.X > min.X && max.Y > min.Y))
             return;
 
@@ -57,6 +56,28 @@ internal sealed class UiPainter
         var opposite = Vertex(max, area, region, sharpness);
         list.AddTriangle(first, Vertex(new Vector2(max.X, min.Y), area, region, sharpness), opposite);
         list.AddTriangle(first, opposite, Vertex(new Vector2(min.X, max.Y), area, region, sharpness));
+    }
+
+    /// <summary>As <see cref="Part"/>, through a window with round corners.</summary>
+    public void Rounded(Rect window, float radius, Rect area, Rect region)
+    {
+        const int cornerPoints = 8;
+        radius = MathF.Min(radius, MathF.Min(window.width, window.height) / 2f);
+        float sharpness = Sharpness(area.width / region.width);
+        var reach = window.size / 2f - new Vector2(radius);
+        var centre = Vertex(window.centre, area, region, sharpness);
+        var previous = Vertex(window.centre + new Vector2(reach.X + radius, -reach.Y), area, region, sharpness);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var hub = window.centre + reach * new Vector2(corner is 0 or 3 ? 1f : -1f, corner < 2 ? 1f : -1f);
+            for (int i = 0; i < cornerPoints; i++)
+            {
+                var (sin, cos) = MathF.SinCos((corner + i / (cornerPoints - 1f)) * MathF.PI / 2f);
+                var next = Vertex(hub + new Vector2(cos, sin) * radius, area, region, sharpness);
+                list.AddTriangle(centre, previous, next);
+                previous = next;
+            }
+        }
     }
 
     /// <summary>Paints a share of a rectangle, clockwise from the top.</summary>
