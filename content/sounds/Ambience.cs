@@ -73,8 +73,9 @@ public static class Ambience
                 float firstTurn = synth.random.Range(0f, 1f);
                 for (int turn = 0; turn < turns; turn++)
                 {
-                    float at = (firstTurn + turn + synth.random.Range(0f, 0.5f)) / turns * k_BirdSeconds % k_BirdSeconds;
-                    chorus.Add(sing(synth), gain * synth.random.Range(0.35f, 1f), at, synth.random.Range(-0.85f, 0.85f));
+                    float share = (firstTurn + turn + synth.random.Range(0f, 0.5f)) / turns % 1f;
+                    float nearness = synth.random.Range(0.35f, 1f);
+                    chorus.Add(sing(synth), gain * nearness, share * k_BirdSeconds, synth.random.Range(-0.85f, 0.85f));
                 }
             }
 

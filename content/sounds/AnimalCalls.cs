@@ -16,7 +16,14 @@ public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
     private static readonly Contour s_Failing = [0.8f, 1f, 0.7f, 0.4f, 0.2f, 0f];
     private static readonly Contour s_Sinking = [0.85f, 1f, 0.85f, 0.65f, 0.5f, 0.38f];
 
-    private static readonly Cry s_Snort = new(0.3f, 60f) { loudness = s_Sudden, breath = 0.9f, quaver = 0.4f, quaverRate = 38f };
+    private static readonly Cry s_Snort = new(0.3f, 60f)
+    {
+        loudness = s_Sudden,
+        breath = 0.9f,
+        quaver = 0.4f,
+        quaverRate = 38f,
+    };
+
     private static readonly Cry s_Growl = new(1.3f, [62f, 74f, 68f, 56f])
     {
         loudness = s_Swelling,
@@ -55,14 +62,26 @@ public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
         edge = 4500f,
     };
 
-    private static readonly Cry s_Squeal = new(0.5f, [750f, 1250f, 1150f, 820f]) { mouth = 0.8f, rasp = 0.45f, edge = 5000f };
+    private static readonly Cry s_Squeal = new(0.5f, [750f, 1250f, 1150f, 820f])
+    {
+        mouth = 0.8f,
+        rasp = 0.45f,
+        edge = 5000f,
+    };
 
     private static readonly Cry s_Yelp = new(0.24f, [680f, 1050f, 560f]) { loudness = s_Sudden, breath = 0.08f };
 
     public static readonly AnimalCalls Deer = new("Deer", throat: 34f)
     {
         idleCry = new(1.5f, [85f, 135f, 150f, 132f, 78f]) { loudness = s_Swelling, rasp = 0.42f, breath = 0.22f },
-        warningCry = s_Bark with { seconds = 0.22f, pitch = [210f, 290f, 170f], breath = 0.5f, syllables = 2, gap = 0.45f },
+        warningCry = s_Bark with
+        {
+            seconds = 0.22f,
+            pitch = [210f, 290f, 170f],
+            breath = 0.5f,
+            syllables = 2,
+            gap = 0.45f,
+        },
         attackCry = s_Roar with { seconds = 0.7f, rasp = 0.6f },
         hurtCry = s_Bleat with { seconds = 0.42f, pitch = [340f, 430f, 280f], quaver = 0.25f },
     };
@@ -144,7 +163,15 @@ public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
 
     public static readonly AnimalCalls Cat = new("Cat", throat: 33f, peak: 0.9f)
     {
-        idleCry = s_Roar with { seconds = 0.5f, pitch = [85f, 130f, 70f], rasp = 0.6f, edge = 900f, syllables = 3, gap = 0.35f },
+        idleCry = s_Roar with
+        {
+            seconds = 0.5f,
+            pitch = [85f, 130f, 70f],
+            rasp = 0.6f,
+            edge = 900f,
+            syllables = 3,
+            gap = 0.35f,
+        },
         warningCry = s_Growl with { seconds = 1.6f, pitch = [44f, 56f, 52f, 40f], quaver = 0.85f, quaverRate = 19f },
         attackCry = s_Roar with { seconds = 1.4f, pitch = [120f, 215f, 195f, 140f, 80f] },
         hurtCry = s_Roar with { seconds = 0.55f, pitch = [240f, 390f, 210f], loudness = s_Sudden, edge = 4000f },
@@ -170,7 +197,14 @@ public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
             syllables = 2,
             gap = 0.4f,
         },
-        warningCry = s_Yelp with { seconds = 0.1f, pitch = [620f, 800f, 590f], rasp = 0.25f, syllables = 8, gap = 0.05f },
+        warningCry = s_Yelp with
+        {
+            seconds = 0.1f,
+            pitch = [620f, 800f, 590f],
+            rasp = 0.25f,
+            syllables = 8,
+            gap = 0.05f,
+        },
         attackCry = s_Roar with { seconds = 0.7f, pitch = [150f, 290f, 240f, 140f] },
         hurtCry = s_Yelp with { seconds = 0.32f, rasp = 0.4f },
     };

@@ -43,7 +43,8 @@ internal static class Birds
     public static Signal Owl(Synth synth)
     {
         float key = synth.About(1f, 0.03f);
-        return Chirp(0.45f, [370f, 410f, 385f], key).Add(Chirp(0.7f, [390f, 400f, 340f], key).Tremble(9f, 0.4f), at: 0.85f);
+        return Chirp(0.45f, [370f, 410f, 385f], key)
+            .Add(Chirp(0.7f, [390f, 400f, 340f], key).Tremble(9f, 0.4f), at: 0.85f);
     }
 
     /// <summary>A few thin, high calls.</summary>

@@ -65,7 +65,9 @@ public static class BodySounds
     private static Mastering Voice(float peak) => new(peak) { halfRate = true };
 
     private static Signal Inhale(Synth synth) =>
-        (s_Breath with { seconds = 0.45f, loudness = [0f, 0.5f, 0.9f, 1f, 0f] }).Utter(synth, 0.8f * k_Throat).HighPass(600f);
+        (s_Breath with { seconds = 0.45f, loudness = [0f, 0.5f, 0.9f, 1f, 0f] })
+        .Utter(synth, 0.8f * k_Throat)
+        .HighPass(600f);
 
     private static Signal Exhale(Synth synth) => s_Breath.Utter(synth, k_Throat).HighPass(300f);
 }

@@ -57,5 +57,6 @@ public static class BulletSounds
     private static Signal Warp(Synth synth, Contour hertz) => synth.Swish(0.7f, hertz, 2.5f)
         .Add(Synth.Tone(0.7f, hertz * 0.3f, 0.3f).Fade(0.1f, 0.45f), 0.4f);
 
-    private static Signal Heartbeat() => Synth.Thump(0.28f, 56f).Add(Synth.Thump(0.24f, 66f), 0.7f, at: 0.24f).Drive(1.6f);
+    private static Signal Heartbeat() =>
+        Synth.Thump(0.28f, 56f).Add(Synth.Thump(0.24f, 66f), 0.7f, at: 0.24f).Drive(1.6f);
 }

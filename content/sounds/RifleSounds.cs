@@ -20,7 +20,7 @@ public static class RifleSounds
     private static readonly (float delay, float gain, float pan)[] s_Echoes =
         [(0.38f, 0.24f, -0.6f), (0.83f, 0.15f, 0.7f), (1.42f, 0.08f, -0.3f)];
 
-    /// <summary>A shot with its tail and echoes, about 3 s. It is stereo: play it on a source that is not positional.</summary>
+    /// <summary>A shot with its tail and echoes, in stereo: for a source that is not positional.</summary>
     public static AudioClip Shot(Calibre calibre) => s_Studio.Stereo(0.95f, synth => calibre switch
     {
         Calibre.Pistol => Report(synth, size: 0.55f, crack: 0.5f),
@@ -96,7 +96,10 @@ public static class RifleSounds
     private static Stereo Report(Synth synth, float size, float crack)
     {
         Contour blastEdge = [7000f, 2600f, 1300f, 800f, 500f, 400f];
-        Signal muzzle = synth.Noise(0.42f * size).LowPass(blastEdge * (1f / MathF.Sqrt(size))).Decay(0.0002f).Normalise()
+        Signal muzzle = synth.Noise(0.42f * size)
+            .LowPass(blastEdge * (1f / MathF.Sqrt(size)))
+            .Decay(0.0002f)
+            .Normalise()
             .Add(synth.Burst(0.035f, 3800f, 0.5f, attack: 0.0001f), 1.3f * crack)
             .Add(synth.Burst(0.22f * size, 420f / size, 1.2f), 0.8f)
             .Add(Synth.Thump(0.34f * size, 82f / MathF.Sqrt(size)), 0.7f)

@@ -28,22 +28,28 @@ public static class SurfaceSounds
         s_Studio.Takes(3, 0.7f, synth => Impact(synth, substance).Drive(1.6f), $"Impact {substance}");
 
     /// <summary>A boot comes down, heel and then toe.</summary>
-    public static AudioClip[] Steps(Substance substance) => s_Studio.Takes(4, s_Underfoot, synth => Tread(synth, substance)
-        .Add(Tread(synth, substance), synth.About(0.5f), at: synth.About(0.085f, 0.2f)), $"Step {substance}");
+    public static AudioClip[] Steps(Substance substance) => s_Studio.Takes(4, s_Underfoot, synth =>
+        Tread(synth, substance).Add(Tread(synth, substance), synth.About(0.5f), at: synth.About(0.085f, 0.2f)),
+        $"Step {substance}");
 
     /// <summary>A boot pushes off.</summary>
-    public static AudioClip[] Jumps(Substance substance) => s_Studio.Takes(2, s_Underfoot, synth => Tread(synth, substance)
-        .Add(synth.Swish(0.22f, [700f, 1600f], 0.7f), 0.4f, at: 0.02f), $"Jump {substance}");
+    public static AudioClip[] Jumps(Substance substance) => s_Studio.Takes(2, s_Underfoot, synth =>
+        Tread(synth, substance).Add(synth.Swish(0.22f, [700f, 1600f], 0.7f), 0.4f, at: 0.02f),
+        $"Jump {substance}");
 
     /// <summary>Both boots come down, with the body's weight.</summary>
-    public static AudioClip[] Landings(Substance substance) => s_Studio.Takes(2, s_Heavily, synth => Tread(synth, substance)
-        .Add(Tread(synth, substance), 0.9f, at: 0.03f)
-        .Add(Synth.Thump(0.22f, 70f), 0.9f)
-        .Add(synth.Swish(0.25f, [1500f, 700f], 0.7f), 0.2f, at: 0.04f), $"Landing {substance}");
+    public static AudioClip[] Landings(Substance substance) => s_Studio.Takes(2, s_Heavily, synth =>
+        Tread(synth, substance)
+            .Add(Tread(synth, substance), 0.9f, at: 0.03f)
+            .Add(Synth.Thump(0.22f, 70f), 0.9f)
+            .Add(synth.Swish(0.25f, [1500f, 700f], 0.7f), 0.2f, at: 0.04f),
+        $"Landing {substance}");
 
     /// <summary>A loop for sliding over any ground.</summary>
     public static AudioClip Slide => s_Studio.Mono(new Mastering(0.3f) { loopSeconds = 1.5f }, synth =>
-        synth.Crackle(1.8f, 2500f, 1700f, 0.8f).Add(synth.Noise(1.8f).LowPass(420f).Normalise(), 0.7f).Fade(0.3f, 0.3f));
+        synth.Crackle(1.8f, 2500f, 1700f, 0.8f)
+            .Add(synth.Noise(1.8f).LowPass(420f).Normalise(), 0.7f)
+            .Fade(0.3f, 0.3f));
 
     private static Signal Impact(Synth synth, Substance substance) => substance switch
     {
@@ -87,8 +93,9 @@ public static class SurfaceSounds
         _ => Footfall(synth),
     }).Normalise();
 
-    private static Signal Footfall(Synth synth) =>
-        synth.Rumble(0.13f, synth.About(330f), attack: 0.005f).Add(Synth.Thump(0.09f, synth.About(85f)), 0.25f).Normalise();
+    private static Signal Footfall(Synth synth) => synth.Rumble(0.13f, synth.About(330f), attack: 0.005f)
+        .Add(Synth.Thump(0.09f, synth.About(85f)), 0.25f)
+        .Normalise();
 
     private static Signal Thud(Synth synth, float hertz) =>
         synth.Rumble(0.2f, [12f * hertz, 4f * hertz]).Add(Synth.Thump(0.16f, synth.About(hertz)), 0.7f).Normalise();
@@ -103,7 +110,8 @@ public static class SurfaceSounds
         synth.Crackle(seconds, grains, synth.About(hertz), 2f).Shape([1f, 0.45f, 0.2f, 0.08f, 0f]).Normalise();
 
     // A bubble's note rises as it nears the surface.
-    private static Signal Splash(Synth synth, float seconds) => synth.Burst(seconds, [1300f, 3200f], 0.7f, attack: 0.02f)
+    private static Signal Splash(Synth synth, float seconds) => synth
+        .Burst(seconds, [1300f, 3200f], 0.7f, attack: 0.02f)
         .Add(synth.Scatter(0.7f * seconds, 14, () =>
         {
             float hertz = synth.About(1100f, 0.55f);

@@ -32,7 +32,8 @@ public static class WorldSounds
         .Add(synth.Clack(1500f), 0.7f, at: 0.06f)
         .Add(Instruments.Mallet("A5", 0.3f), 0.6f, at: 0.09f));
 
-    public static AudioClip DoorOpen => s_Studio.Mono(0.4f, synth => Latch(synth).Add(Creak(synth, 0.7f), 0.4f, at: 0.14f));
+    public static AudioClip DoorOpen => s_Studio.Mono(0.4f, synth => Latch(synth)
+        .Add(Creak(synth, 0.7f), 0.4f, at: 0.14f));
 
     public static AudioClip DoorClose => s_Studio.Mono(0.55f, synth => synth.Ring(0.25f, 115f)
         .Add(synth.Rumble(0.3f, 420f), 0.9f)

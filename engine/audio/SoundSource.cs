@@ -40,7 +40,7 @@ public sealed class SoundSource : Component
     /// <summary>Whether its clip or any of its one-shots has yet to end. A pause ends nothing.</summary>
     public bool isPlaying => Sound.IsPlaying(this);
 
-    /// <summary>Seconds into the clip. Set while it is silent, this is where the next <see cref="Play"/> starts.</summary>
+    /// <summary>Seconds into the clip. Set while silent, it is where the next <see cref="Play"/> starts.</summary>
     public float time
     {
         get => Sound.FindClipVoice(this)?.time ?? m_StartTime;

@@ -58,10 +58,11 @@ public static class Input
     /// <summary>The device's own key, whether or not the interface has taken the press.</summary>
     internal static bool IsDeviceHeld(Key key) => InputFeed.keys.IsHeld(key);
 
-    internal static bool DeviceWentDown(Key key) => InputFeed.keys.IsHeld(key) && !InputFeed.keys.WasHeld(key);
+    /// <summary>A press of the device's own key, whether or not the interface has taken it.</summary>
+    public static bool DeviceWentDown(Key key) => InputFeed.keys.IsHeld(key) && !InputFeed.keys.WasHeld(key);
 
     /// <summary>Hides the present press of a key from the game, until and including its release.</summary>
-    internal static void Take(Key key) => InputFeed.keys.Take(key);
+    public static void Take(Key key) => InputFeed.keys.Take(key);
 
     /// <summary>Lets an on-screen control drive an axis in place of the devices, for as long as it is not 0.</summary>
     internal static void SetOnScreenAxis(string name, float value) => s_OnScreenAxes[name] = value;

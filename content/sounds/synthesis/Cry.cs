@@ -51,7 +51,10 @@ public sealed record Cry(float seconds, Contour pitch)
                 .Shape(loudness)
                 .Shape(synth.Wander(length, 14f, 0.78f, 1f))
                 .Fade(MathF.Min(0.03f, 0.1f * length), 0.02f);
-            call.Add(syllable, i == 0 ? 1f : synth.About(0.8f, 0.2f), i == 0 ? 0f : call.length + synth.About(gap, 0.2f));
+            if (i == 0)
+                call.Add(syllable);
+            else
+                call.Add(syllable, synth.About(0.8f, 0.2f), at: call.length + synth.About(gap, 0.2f));
         }
 
         return call;
@@ -103,7 +106,8 @@ public sealed record Cry(float seconds, Contour pitch)
             // Opening the mouth raises the lowest resonance most, and lets the higher ones out.
             float centre = lowest * (2 * formant + 1);
             float swing = 0.9f / (formant + 1);
-            Signal band = folds.Copy().BandPass(mouth.Map(open => centre * (1f + swing * (open - 0.45f))), 4f + 2f * formant);
+            Contour hertz = mouth.Map(open => centre * (1f + swing * (open - 0.45f)));
+            Signal band = folds.Copy().BandPass(hertz, 4f + 2f * formant);
             if (formant > 0)
                 band.Shape(mouth.Map(open => 0.3f + 1.7f * open));
 

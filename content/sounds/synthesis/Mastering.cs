@@ -29,7 +29,8 @@ public sealed record Mastering(float peak)
                 channel.Fold(loopSeconds);
         }
 
-        float[][] finished = [.. channels.Select(channel => halfRate ? Halve(channel.samples) : channel.samples.ToArray())];
+        float[][] finished =
+            [.. channels.Select(channel => halfRate ? Halve(channel.samples) : channel.samples.ToArray())];
         float highest = finished.Max(channel => channel.Max(MathF.Abs));
         int frames = loopSeconds > 0f
             ? finished[0].Length

@@ -8,7 +8,7 @@ public static class VeskFpsTimeScale
 
     private static float s_ResumeTimeScale = 1f;
 
-    /// <summary>Raised by setting <see cref="timeScale"/> only: not by a freeze, nor by code that sets the clock.</summary>
+    /// <summary>Raised by setting <see cref="timeScale"/> only: not by a freeze, nor by setting the clock.</summary>
     public static event Action<float>? onTimeScaleChanged;
 
     /// <summary>Setting it never pauses: 0 gives the least scale.</summary>

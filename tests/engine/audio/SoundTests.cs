@@ -116,7 +116,8 @@ public sealed class SoundTests : IDisposable
         source.Stop();
         Sound.Fill(samples.AsSpan(Sound.k_SampleRate));
 
-        Assert.InRange(Enumerable.Range(2, samples.Length - 2).Max(i => MathF.Abs(samples[i] - samples[i - 2])), 0.014f, 0.015f);
+        float steepest = Enumerable.Range(2, samples.Length - 2).Max(i => MathF.Abs(samples[i] - samples[i - 2]));
+        Assert.InRange(steepest, 0.014f, 0.015f);
         Assert.Equal(0.5f, samples[Sound.k_SampleRate - 2], 0.01f);
         Assert.Equal(0f, samples[^1]);
     }

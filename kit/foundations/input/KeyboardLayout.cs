@@ -1,0 +1,10 @@
+namespace VeskFPS;
+
+public enum KeyboardLayout
+{
+    Qwerty,
+    Azerty,
+    Qwertz,
+    Dvorak,
+    Colemak,
+}
