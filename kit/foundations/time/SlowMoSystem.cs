@@ -1,3 +1,4 @@
+using VeskSaveGames;
 using VeskSaveGames.Serialization;
 
 namespace VeskFPS;

@@ -1,5 +1,4 @@
 using VeskFPS;
-using VeskSaveGames;
 
 namespace Highseat.Tests;
 
@@ -72,10 +71,9 @@ public sealed class SlowMoTests : IDisposable
         saved.SetTimeScale(0.4f);
         saved.charge = 0.6f;
         VeskFpsTimeScale.FreezeTime();
-        var reader = SaveRoundTrip.Of(writer => saved.WriteProperties(writer, null!, SaveMode.Default));
-
         var loaded = Create();
-        loaded.ReadProperties(reader, null!);
+
+        SaveRoundTrip.Copy(saved, loaded);
 
         Assert.Equal((0.4f, 0.6f, true), (Clock.timeScale, loaded.charge, loaded.isTimeScaled));
     }

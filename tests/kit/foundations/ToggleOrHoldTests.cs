@@ -36,11 +36,13 @@ public sealed class ToggleOrHoldTests
     {
         var saved = new ToggleOrHold();
         saved.Toggle();
-        var reader = SaveRoundTrip.Of(writer => saved.WriteProperties(writer, "aim"));
         var loaded = Create();
 
-        loaded.ReadProperties(reader, "sprint");
-        loaded.ReadProperties(reader, "aim");
+        SaveRoundTrip.Copy(writer => saved.WriteProperties(writer, "aim"), reader =>
+        {
+            loaded.ReadProperties(reader, "sprint");
+            loaded.ReadProperties(reader, "aim");
+        });
 
         Assert.True(loaded.on);
         Assert.Equal("+", m_Reports);
