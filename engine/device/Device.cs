@@ -7,6 +7,9 @@ public static class Device
 
     public static event Action? onLowMemory;
 
+    /// <summary>Raised with false when the player turns to another window, and with true on their return.</summary>
+    public static event Action<bool>? onFocusChanged;
+
     /// <summary>Raised once, before the scenes are unloaded for good.</summary>
     public static event Action? onQuitting;
 
@@ -43,6 +46,8 @@ public static class Device
 
     /// <summary>For the host, when the machine is short of memory.</summary>
     public static void ReportLowMemory() => Guard.Run(onLowMemory);
+
+    internal static void ReportFocus(bool hasFocus) => Guard.Run(() => onFocusChanged?.Invoke(hasFocus));
 
     internal static void Initialise(HostOptions options) =>
         (s_Platform, dataFolder, usesTouch) = (options.platform, options.dataFolder, options.usesTouch);

@@ -35,9 +35,13 @@ public static class InputFeed
         get;
         set
         {
-            if (field && !value)
-                keys.ReleaseFrom(Key.None);
+            if (field == value)
+                return;
+
             field = value;
+            if (!value)
+                keys.ReleaseFrom(Key.None);
+            Device.ReportFocus(value);
         }
     } = true;
 

@@ -1,0 +1,23 @@
+/// <summary>Plays clips on objects that last only as long as they do.</summary>
+public sealed class SoundsEffects : Component
+{
+    /// <summary>The clips that can be asked for by position.</summary>
+    [Designer] internal AudioClip[] audioClips = [];
+
+    public void GenerateSound(int clipIndex, float timeStart) => GenerateSound(audioClips[clipIndex], timeStart);
+
+    public void GenerateSound(AudioClip clip, float timeStart) => PlayOnOwnObject("SoundEffect", clip, timeStart);
+
+    internal static void PlayOnOwnObject(string objectName, AudioClip clip, float startSeconds)
+    {
+        // A paused sound would wait for the pause to end while its object's time ran out.
+        if (Sound.paused)
+            return;
+
+        SoundSource source = new SceneObject(objectName).Add<SoundSource>();
+        source.clip = clip;
+        source.time = startSeconds;
+        source.Play();
+        source.sceneObject.DestroyAfter(clip.length);
+    }
+}

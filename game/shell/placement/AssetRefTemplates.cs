@@ -1,0 +1,17 @@
+/// <summary>Holds the regions' records in a hunt scene.</summary>
+public sealed class AssetRefTemplates : Component
+{
+    /// <summary>One record for each region, by its number.</summary>
+    [Designer] internal RegionBasedReferences[] regionBasedReferences = [];
+
+    /// <summary>The one created last.</summary>
+    public static AssetRefTemplates instance { get; private set; } = null!;
+
+    /// <summary>The selected region's record.</summary>
+    public RegionBasedReferences GetRegionBasedReferences() =>
+        regionBasedReferences[StoredProgress.SelectedRegion(regionBasedReferences.Length)];
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart() => instance = this;
+}

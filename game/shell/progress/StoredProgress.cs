@@ -1,0 +1,23 @@
+/// <summary>The few ways in which stored progress is read and changed everywhere.</summary>
+public static class StoredProgress
+{
+    /// <summary>A stored flag means yes only when it is exactly 1.</summary>
+    public static bool IsSet(string key) => KeyValueStore.GetInt(key) == 1;
+
+    public static void Set(string key) => KeyValueStore.SetInt(key, 1);
+
+    /// <summary>Adds to a stored count and returns the sum.</summary>
+    public static int Add(string key, int amount)
+    {
+        int sum = KeyValueStore.GetInt(key) + amount;
+        KeyValueStore.SetInt(key, sum);
+        return sum;
+    }
+
+    /// <summary>The selected region, or the first when the stored one is not among <paramref name="regionCount"/>.</summary>
+    public static int SelectedRegion(int regionCount)
+    {
+        int region = KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);
+        return region >= 0 && region < regionCount ? region : 0;
+    }
+}
