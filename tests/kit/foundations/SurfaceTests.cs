@@ -68,6 +68,25 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [Fact]
+    public void AnOverridingEffectReplacesOnlyItsOwnMaterials()
+    {
+        var template = Template.Create("Shatter");
+        var effects = new SurfaceHitFxData();
+        effects.m_Data[FpsSurfaceMaterial.Glass] = template.Add<ParticleSystemHitFxBehaviour>(
+            effect => effect.m_DustSystem = template.Add<ParticleEmitter>());
+        new SceneObject("Overrides").Add<SurfaceFxOverrides>(added => added.m_ImpactEffects = effects);
+        string ShowHitOn(byte material)
+        {
+            m_World.Run(2f);
+            Shoot(material, metres: 3f);
+            return FindShownEffect().name;
+        }
+
+        Assert.Equal("Shatter", ShowHitOn(FpsSurfaceMaterial.Glass));
+        Assert.Equal("Wood Impact", ShowHitOn(FpsSurfaceMaterial.Wood));
+    }
+
+    [Fact]
     public void AMissIsRefusedWithAnError()
     {
         SurfaceManager.ShowBulletHit(default, Vector3.Forward, 1f);
