@@ -10,6 +10,9 @@ public struct DrawItem
     public int firstPlacement;
     public int placementCount;
 
+    /// <summary>The box round its whole visual, in the world.</summary>
+    public Bounds bounds;
+
     /// <summary>Drawn in front of the world, through <see cref="View.firstPersonToClip"/>.</summary>
     public bool isFirstPerson;
 

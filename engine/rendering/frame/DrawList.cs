@@ -37,14 +37,18 @@ public sealed class DrawList
     /// <summary>Adds a draw call for each slot of a mesh or, without a mesh, one for all of the geometry.</summary>
     internal void Add(Visual visual, Geometry geometry, Mesh? mesh, ReadOnlySpan<Placement> at, float distance)
     {
+        // A moving caster takes no moving shadows: its own would fall on it too coarsely.
+        Bounds box = visual.bounds;
+        bool takesMoving = visual.receivesShadows && visual.shadows != ShadowCasting.Moving && !isFirstPerson;
         var item = new DrawItem
         {
             geometry = geometry,
             firstPlacement = m_Placements.Count,
             placementCount = at.Length,
+            bounds = box,
             isFirstPerson = isFirstPerson,
             takesStaticShadows = visual.receivesShadows && shadows is { hasStatic: true },
-            takesMovingShadows = visual.receivesShadows && !isFirstPerson && shadows?.MayFallOn(visual) == true,
+            takesMovingShadows = takesMoving && shadows?.MayFallOn(box) == true,
         };
         m_Placements.AddRange(at);
 

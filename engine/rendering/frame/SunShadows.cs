@@ -39,13 +39,13 @@ public sealed class SunShadows
             PrepareMoving(viewpoint);
     }
 
-    /// <summary>Whether a moving shadow may fall on a visual. Casters take none: on themselves it would be coarse.</summary>
-    internal bool MayFallOn(Visual visual)
+    /// <summary>Whether a moving shadow may fall on something inside a box.</summary>
+    internal bool MayFallOn(in Bounds receiver)
     {
-        if (!hasMoving || visual.shadows == ShadowCasting.Moving)
+        if (!hasMoving)
             return false;
 
-        Bounds box = visual.bounds.Transformed(m_WorldToSun);
+        Bounds box = receiver.Transformed(m_WorldToSun);
         foreach (Bounds caster in m_MovingBoxes)
         {
             Vector3 gap = Vector3.Abs(box.centre - caster.centre) - (box.size + caster.size) * 0.5f;

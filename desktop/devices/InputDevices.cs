@@ -1,0 +1,94 @@
+using System.Text;
+using Raylib_cs;
+
+namespace Highseat.Desktop;
+
+/// <summary>Reports keyboard, mouse and gamepad to the engine, and holds the cursor while the game wants it.</summary>
+internal sealed class InputDevices
+{
+    private const int k_MaxGamepads = 4;
+
+    private bool m_IsCaptured;
+    private Vector2? m_LastMouse;
+
+    /// <summary>Call it once after each <see cref="GameWindow.TakeEvents"/>.</summary>
+    public void Report()
+    {
+        InputFeed.hasFocus = Raylib.IsWindowFocused();
+        ReportKeyboard();
+        ReportMouse();
+        ReportGamepad();
+        FollowCapture();
+    }
+
+    private static void ReportKeyboard()
+    {
+        // A press and release between two polls shows only in the queue.
+        for (int pressed; (pressed = Raylib.GetKeyPressed()) != 0;)
+            InputFeed.SetKey(KeyMap.keyboard.GetValueOrDefault((KeyboardKey)pressed), isDown: true);
+        foreach ((KeyboardKey native, Key key) in KeyMap.keyboard)
+            InputFeed.SetKey(key, Raylib.IsKeyDown(native));
+
+        Span<char> text = stackalloc char[2];
+        for (int code; (code = Raylib.GetCharPressed()) != 0;)
+        {
+            if (Rune.TryCreate(code, out Rune character))
+                InputFeed.Type(text[..character.EncodeToUtf16(text)]);
+        }
+    }
+
+    private static void ReportGamepad()
+    {
+        int pad = 0;
+        while (pad < k_MaxGamepads && !Raylib.IsGamepadAvailable(pad))
+            pad++;
+        if (pad == k_MaxGamepads)
+        {
+            InputFeed.gamepad = null;
+            return;
+        }
+
+        // The library's sticks point down, and its triggers rest at -1.
+        float Axis(GamepadAxis axis) => Raylib.GetGamepadAxisMovement(pad, axis);
+        InputFeed.gamepad = new GamepadState(
+            new Vector2(Axis(GamepadAxis.LeftX), -Axis(GamepadAxis.LeftY)),
+            new Vector2(Axis(GamepadAxis.RightX), -Axis(GamepadAxis.RightY)),
+            (Axis(GamepadAxis.LeftTrigger) + 1f) / 2f,
+            (Axis(GamepadAxis.RightTrigger) + 1f) / 2f);
+        foreach ((GamepadButton button, Key key) in KeyMap.gamepad)
+            InputFeed.SetKey(key, InputFeed.hasFocus && Raylib.IsGamepadButtonDown(pad, button));
+    }
+
+    private void ReportMouse()
+    {
+        foreach ((MouseButton button, Key key) in KeyMap.mouse)
+            InputFeed.SetKey(key, Raylib.IsMouseButtonDown(button));
+        InputFeed.TurnWheel(Raylib.GetMouseWheelMoveV().Y);
+
+        Vector2 mouse = Raylib.GetMousePosition();
+        if (m_LastMouse is { } last && InputFeed.hasFocus)
+            InputFeed.MoveMouse((mouse - last) * new Vector2(1f, -1f));
+        m_LastMouse = mouse;
+
+        // A dense display counts the mouse in points, which are larger than pixels.
+        var pixels = new Vector2(Display.width, Display.height);
+        var points = Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+        Vector2 share = m_IsCaptured ? new Vector2(0.5f) : (mouse + new Vector2(0.5f)) / points;
+        InputFeed.pointer = new Vector2(share.X, 1f - share.Y) * pixels;
+    }
+
+    private void FollowCapture()
+    {
+        if (Input.isCursorCaptured == m_IsCaptured)
+            return;
+
+        m_IsCaptured = Input.isCursorCaptured;
+        if (m_IsCaptured)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
+
+        // Either call moves the cursor, and that jump must not turn the view.
+        m_LastMouse = null;
+    }
+}

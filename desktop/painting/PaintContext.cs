@@ -1,0 +1,86 @@
+namespace Highseat.Desktop;
+
+/// <summary>What all passes share: the graphics card's copies of assets, the view's uniforms, and the draw calls.</summary>
+internal sealed unsafe class PaintContext
+{
+    /// <summary>An asset's copy is freed after one to two such spans without being drawn.</summary>
+    private const int k_FramesBetweenSweeps = 600;
+
+    private readonly GlCache<Geometry, GlGeometry> m_Geometries = new(static _ => new GlGeometry());
+    private readonly GlCache<Texture, GlTexture> m_Pictures = new(GlTexture.From);
+    private readonly GlCache<Texture, Framebuffer> m_Targets = new(Framebuffer.ForColour);
+    private readonly GlTexture m_White = GlTexture.From(new Texture(1, 1, [255, 255, 255, 255]));
+    private readonly uint m_Placements = Gl.Create(Gl.GenBuffers);
+    private readonly uint m_View = Gl.Create(Gl.GenBuffers);
+    private readonly uint m_EmptyLayout = Gl.Create(Gl.GenVertexArrays);
+    private Framebuffer? m_Canvas;
+    private int m_Frame;
+
+    public FrameCounts counts { get; private set; }
+
+    public void BeginFrame()
+    {
+        counts = default;
+        if (++m_Frame % k_FramesBetweenSweeps != 0)
+            return;
+
+        m_Geometries.Sweep();
+        m_Pictures.Sweep();
+        m_Targets.Sweep();
+    }
+
+    public Framebuffer TargetOf(Texture texture) => m_Targets[texture];
+
+    public void DrawInto(Framebuffer canvas)
+    {
+        m_Canvas = canvas;
+        canvas.Bind();
+    }
+
+    /// <summary>Binds a texture to the picture unit; plain white for none.</summary>
+    public void UsePicture(Texture? texture)
+    {
+        if (texture.Exists() && texture.isTarget)
+        {
+            // A target that no camera has drawn yet is made here, which takes the binding away from the canvas.
+            m_Targets[texture].texture!.Bind(TextureUnit.Picture);
+            m_Canvas?.Bind();
+        }
+        else
+        {
+            (texture.Exists() ? m_Pictures[texture] : m_White).Bind(TextureUnit.Picture);
+        }
+    }
+
+    public void UseView(in ViewUniforms view)
+    {
+        Gl.Upload(GlEnum.UniformBuffer, m_View, new ReadOnlySpan<ViewUniforms>(in view), GlEnum.StreamDraw);
+        Gl.BindBufferBase(GlEnum.UniformBuffer, 0, m_View);
+    }
+
+    /// <summary>Must precede the drawing of that list's items.</summary>
+    public void UsePlacements(DrawList list) =>
+        Gl.Upload(GlEnum.ArrayBuffer, m_Placements, list.placements, GlEnum.StreamDraw);
+
+    public void Draw(in DrawItem item)
+    {
+        m_Geometries[item.geometry].Draw(item, m_Placements);
+        Count(item.part.count / 3 * item.placementCount);
+    }
+
+    /// <summary>Draws the one triangle of cover.vert.</summary>
+    public void Cover()
+    {
+        Gl.BindVertexArray(m_EmptyLayout);
+        DrawBound(0, 3);
+    }
+
+    /// <summary>Draws unindexed triangles from the bound layout.</summary>
+    public void DrawBound(int firstVertex, int vertexCount)
+    {
+        Gl.DrawArrays(GlEnum.Triangles, firstVertex, vertexCount);
+        Count(vertexCount / 3);
+    }
+
+    private void Count(int triangles) => counts = new FrameCounts(counts.triangles + triangles, counts.drawCalls + 1);
+}
