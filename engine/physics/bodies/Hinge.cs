@@ -76,6 +76,9 @@ public sealed class Hinge : Joint
         m_Drive.Initialize(worldAxis);
         m_Angle = Create<HingeAngle>();
         m_Angle.Initialize(worldAxis, AngularLimit.Full);
+
+        // A door must neither sag under its weight nor, when latched, give under its motor.
+        m_Angle.Softness = m_Angle.LimitSoftness = 0f;
         ApplySettings();
     }
 

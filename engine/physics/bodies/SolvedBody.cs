@@ -91,6 +91,7 @@ internal sealed class SolvedBody(RigidBody owner)
         var motionType = owner.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (body.MotionType != motionType)
         {
+            revision++;
             body.MotionType = motionType;
             wasTeleported = wasTurned = true;
         }
@@ -164,8 +165,11 @@ internal sealed class SolvedBody(RigidBody owner)
 
         body.Damping = (Lost(owner.drag), Lost(owner.angularDrag));
 
+        // Turning a zero vector leaves rounding behind, which would count as a push and keep the body awake.
         var moment = m_MomentAboutOrigin - Vector3.Cross(startPose.rotation * m_CentreOfMass, m_OffCentreImpulse);
-        angularVelocity = Vector3.ClampLength(angularVelocity + SpinFrom(moment), k_FastestSpin);
+        if (moment != Vector3.Zero)
+            angularVelocity += SpinFrom(moment);
+        angularVelocity = Vector3.ClampLength(angularVelocity, k_FastestSpin);
         m_OffCentreImpulse = m_MomentAboutOrigin = Vector3.Zero;
 
         float Lost(float rate) => rate > 0f ? 1f - MathF.Exp(-rate * step) : 0f;

@@ -18,6 +18,12 @@ internal readonly struct ContactPair : IPieceVisitor
     /// <summary>Metres that a shape sinks into a triangle's edge before that counts, so that seams trip nothing.</summary>
     private const float k_SeamDepth = 0.015f;
 
+    /// <summary>Metres. A box with a half size below this can tumble into a surface between two steps.</summary>
+    private const float k_ThinBox = 0.05f;
+
+    /// <summary>Marks a piece's index to name a second contact with it, whose point the solver keeps apart.</summary>
+    private const int k_CoreContact = 1 << 30;
+
     private readonly World m_World;
     private readonly TouchTracker m_Touches;
     private readonly Collider m_Own;
@@ -50,45 +56,55 @@ internal readonly struct ContactPair : IPieceVisitor
     public void Visit(in Convex piece, int index)
     {
         var obstacle = piece.Placed(m_OtherToStart.position, m_OtherToStart.rotation);
-        if (obstacle.kind == ConvexKind.Triangle)
-            AgainstTriangle(obstacle, index);
-        else
-            AgainstSolid(obstacle, index);
+        Against(m_Shape, obstacle, index);
+
+        // The ball inside it meets the surface in the same way however the box turns.
+        float thinnest = MathF.Min(m_Shape.halfSize.X, MathF.Min(m_Shape.halfSize.Y, m_Shape.halfSize.Z));
+        if (m_Shape.kind == ConvexKind.Box && thinnest < k_ThinBox)
+            Against(Convex.Sphere(Vector3.Zero, thinnest * 0.9f), obstacle, index | k_CoreContact);
     }
 
-    private void AgainstSolid(in Convex obstacle, int index)
+    private void Against(in Convex shape, in Convex obstacle, int index)
     {
-        var separation = Proximity.Between(m_Shape, obstacle);
-        if (separation.gap > k_Margin && !WillMeet(obstacle))
+        if (obstacle.kind == ConvexKind.Triangle)
+            AgainstTriangle(shape, obstacle, index);
+        else
+            AgainstSolid(shape, obstacle, index);
+    }
+
+    private void AgainstSolid(in Convex shape, in Convex obstacle, int index)
+    {
+        var separation = Proximity.Between(shape, obstacle);
+        if (separation.gap > k_Margin && !WillMeet(shape, obstacle))
             return;
 
-        if (m_Shape.kind == ConvexKind.Box && obstacle.kind == ConvexKind.Box)
+        if (shape.kind == ConvexKind.Box && obstacle.kind == ConvexKind.Box)
         {
-            AddBoxFaces(obstacle, index);
+            AddBoxFaces(shape, obstacle, index);
             return;
         }
 
         Add(separation, index);
 
         // One point would let a capsule rock on its side.
-        if (m_Shape.kind == ConvexKind.Rounded && m_Shape.a != m_Shape.b)
+        if (shape.kind == ConvexKind.Rounded && shape.a != shape.b)
         {
-            Add(Proximity.Between(Convex.Sphere(m_Shape.a, m_Shape.radius), obstacle), index);
-            Add(Proximity.Between(Convex.Sphere(m_Shape.b, m_Shape.radius), obstacle), index);
+            Add(Proximity.Between(Convex.Sphere(shape.a, shape.radius), obstacle), index);
+            Add(Proximity.Between(Convex.Sphere(shape.b, shape.radius), obstacle), index);
         }
     }
 
-    private bool WillMeet(in Convex obstacle)
+    private bool WillMeet(in Convex shape, in Convex obstacle)
     {
         var travel = TravelOf(Vector3.Zero);
-        return Sweep.Against(m_Shape, travel.normalised, travel.Length() + k_Margin, obstacle, out _) != SweepOutcome.Miss;
+        return Sweep.Against(shape, travel.normalised, travel.Length() + k_Margin, obstacle, out _) != SweepOutcome.Miss;
     }
 
-    private void AddBoxFaces(in Convex box, int index)
+    private void AddBoxFaces(in Convex shape, in Convex box, int index)
     {
-        var (own, other) = (SupportPrimitives.CreateBox(m_Shape.halfSize), SupportPrimitives.CreateBox(box.halfSize));
+        var (own, other) = (SupportPrimitives.CreateBox(shape.halfSize), SupportPrimitives.CreateBox(box.halfSize));
         if (!NarrowPhase.Collision(
-            own, other, m_Shape.rotation, box.rotation, JVector.Zero, box.a,
+            own, other, shape.rotation, box.rotation, JVector.Zero, box.a,
             out var ownPoint, out var otherPoint, out var towardsOther, out _))
         {
             return;
@@ -96,7 +112,7 @@ internal readonly struct ContactPair : IPieceVisitor
 
         var manifold = new CollisionManifold();
         manifold.BuildManifold(
-            own, other, m_Shape.rotation, box.rotation, JVector.Zero, box.a, ownPoint, otherPoint, towardsOther);
+            own, other, shape.rotation, box.rotation, JVector.Zero, box.a, ownPoint, otherPoint, towardsOther);
 
         var normal = -(Vector3)towardsOther;
         for (int i = 0; i < manifold.Count; i++)
@@ -106,27 +122,27 @@ internal readonly struct ContactPair : IPieceVisitor
         }
     }
 
-    private void AgainstTriangle(in Convex triangle, int index)
+    private void AgainstTriangle(in Convex shape, in Convex triangle, int index)
     {
         var normal = triangle.faceNormal;
-        if (m_Other is not TerrainCollider && Vector3.Dot(triangle.a, normal) > 0f)
+        if (m_Other is not TerrainCollider && Vector3.Dot(triangle.a, normal) > k_SeamDepth)
             return;
 
-        if (m_Shape.kind == ConvexKind.Box)
+        if (shape.kind == ConvexKind.Box)
         {
             for (int corner = 0; corner < 8; corner++)
-                AddOverFace(m_Shape.Corner(corner), triangle, normal, index);
+                AddOverFace(shape.Corner(corner), triangle, normal, index);
         }
         else
         {
-            AddOverFace(m_Shape.a - normal * m_Shape.radius, triangle, normal, index);
-            AddOverFace(m_Shape.b - normal * m_Shape.radius, triangle, normal, index);
+            AddOverFace(shape.a - normal * shape.radius, triangle, normal, index);
+            AddOverFace(shape.b - normal * shape.radius, triangle, normal, index);
         }
 
-        var separation = Proximity.Between(m_Shape, triangle);
+        var separation = Proximity.Between(shape, triangle);
         if (separation.gap < -k_SeamDepth && !triangle.IsBackFace(separation.normal))
         {
-            var clear = m_Shape.Moved(separation.normal * -separation.gap);
+            var clear = shape.Moved(separation.normal * -separation.gap);
             var point = Proximity.ContactPoint(clear, triangle, separation);
             Add(new Separation(separation.gap + k_SeamDepth, separation.normal, point), index);
         }
@@ -173,7 +189,7 @@ internal readonly struct ContactPair : IPieceVisitor
 
         float side = touch.first == m_Own ? 1f : -1f;
         touch.contact = new Contact(m_Other, null, m_Origin + point, normal * side, velocity * side, impulse * side);
-        touch.hasMet = true;
+        touch.Meet();
     }
 
     private void Register(Vector3 ownPoint, Vector3 otherPoint, Vector3 normal, int index)
@@ -188,9 +204,6 @@ internal readonly struct ContactPair : IPieceVisitor
         var (first, second, towardsSecond) = own.id < other.id ? (own, other, -normal) : (other, own, normal);
         m_World.GetOrCreateArbiter(first.id, second.id, first.body, second.body, out var arbiter);
         m_World.RegisterContact(arbiter, first.point, second.point, towardsSecond);
-
-        ref var contact = ref arbiter.Handle.Data;
-        contact.Friction = MathF.Max((m_Own.friction + m_Other.friction) * 0.5f, 0f);
-        contact.Restitution = Maths.Clamp01(MathF.Max(m_Own.bounce, m_Other.bounce));
+        arbiter.Handle.Data.Friction = MathF.Max((m_Own.friction + m_Other.friction) * 0.5f, 0f);
     }
 }

@@ -69,7 +69,7 @@ internal sealed class PhysicsWorld : IDisposable
             Solve(m_Solver, step);
 
         m_Finder.FindTriggerOverlaps();
-        m_Touches.Announce();
+        m_Touches.EndStep();
     }
 
     /// <summary>Shows bodies a fraction of the way through their last step.</summary>

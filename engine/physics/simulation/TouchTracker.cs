@@ -38,8 +38,11 @@ internal sealed class TouchTracker
     }
 
     /// <summary>Ends the pairs that the step has not found, and then begins and holds the others.</summary>
-    public void Announce()
+    public void EndStep()
     {
+        foreach (var touch in m_Touches)
+            touch.Rebound();
+
         foreach (var touch in m_Touches)
         {
             if (!touch.isSeen)
