@@ -46,7 +46,7 @@ public static class ImpactEffects
     private static Debris GetDebris(Substance substance) => substance switch
     {
         Substance.Earth => new(dust: 0xB79A72, chips: 0x5C4630, puff: 1f),
-        Substance.Grass => new(dust: 0xA99C6E, chips: 0x6C7F35, puff: 0.9f),
+        Substance.Grass => new(dust: 0xC4B58A, chips: 0x6C7F35, puff: 0.9f),
         Substance.Gravel => new(dust: 0xB5AA98, chips: 0x7C756B, puff: 1f),
         Substance.Stone => new(dust: 0xC9C5BD, chips: 0x8B8984, puff: 0.8f),
         Substance.Snow => new(dust: 0xF4F8FF, chips: 0xFFFFFF, puff: 1.2f) { mark = 0x6F89B0 },
@@ -96,7 +96,7 @@ public static class ImpactEffects
             chips.shape = new EmitterShape { angle = debris.sparks ? 65f : 35f };
             chips.lifetime = debris.sparks ? new Spread(0.15f, 0.4f) : new Spread(0.5f, 0.9f);
             chips.speed = new Spread(2f, 5.5f);
-            chips.size = new Spread(0.02f, 0.055f);
+            chips.size = debris.sparks ? new Spread(0.02f, 0.04f) : new Spread(0.035f, 0.085f);
             chips.spin = new Spread(-600f, 600f);
             chips.gravity = k_Gravity;
             chips.look = debris.sparks
