@@ -36,7 +36,9 @@ public static class UiSight
         return controls;
     }
 
-    /// <summary>The shown control with a caption or an object name, in either case; of several, one that can be clicked.</summary>
+    /// <summary>
+    /// The shown control with a caption or an object name, in either case; of several, one that can be clicked.
+    /// </summary>
     public static UiSighting? Find(string name) => Controls()
         .Where(control => Names(control.owner).Contains(name.Trim(), StringComparer.OrdinalIgnoreCase))
         .OrderByDescending(control => control.canBeClicked)
@@ -53,7 +55,8 @@ public static class UiSight
     {
         var graphics = UiTree.graphics;
         var (text, placement, alpha) = graphics[index];
-        var seen = UiRect.Cover(((UiText)text).AreaOfLettersIn(placement.area), placement.toScreen).Intersection(placement.clip);
+        var seen = UiRect.Cover(((UiText)text).AreaOfLettersIn(placement.area), placement.toScreen)
+            .Intersection(placement.clip);
         if (alpha * text.colour.a < k_Faint || seen.width <= 0f || seen.height <= 0f)
             return false;
 

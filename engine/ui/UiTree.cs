@@ -31,8 +31,11 @@ internal static class UiTree
         foreach (var canvas in s_Canvases)
         {
             canvas.FitToWindow();
-            if (TryPlace(canvas, out var toScreen))
-                Visit(canvas.transform, new Inheritance(new UiPlacement(canvas.rect.area, toScreen, Ui.window), 1f, !canvas.inWorld));
+            if (!TryPlace(canvas, out var toScreen))
+                continue;
+
+            var placement = new UiPlacement(canvas.rect.area, toScreen, Ui.window);
+            Visit(canvas.transform, new Inheritance(placement, alpha: 1f, blocksPointer: !canvas.inWorld));
         }
     }
 
@@ -61,7 +64,9 @@ internal static class UiTree
         return !s_Targets[top].owner.transform.IsWithin(home.transform);
     }
 
-    /// <summary>An insertion sort, since it keeps equals in the order of their enabling and allocates nothing.</summary>
+    /// <summary>
+    /// An insertion sort, since it keeps equals in the order of their enabling and allocates nothing.
+    /// </summary>
     private static void SortCanvases()
     {
         for (int i = 1; i < s_Canvases.Count; i++)
@@ -136,7 +141,8 @@ internal static class UiTree
             case UiControl control:
                 var (area, toScreen, _) = state.placement;
                 state.alpha *= control.shownAlpha;
-                state.placement = state.placement with { toScreen = Matrix3x2.CreateScale(control.shownScale, area.centre) * toScreen };
+                var swelling = Matrix3x2.CreateScale(control.shownScale, area.centre);
+                state.placement = state.placement with { toScreen = swelling * toScreen };
                 return control.listens;
             default:
                 return component is IPointerListener { listens: true } or UiGraphic { blocksPointer: true };

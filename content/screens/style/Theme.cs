@@ -1,6 +1,8 @@
 namespace Highseat.Content;
 
-/// <summary>The screens' palette: dark pine, cream and brass, with a hunter's orange kept for the way forward.</summary>
+/// <summary>
+/// The screens' palette: dark pine, cream and brass, with a hunter's orange kept for the way forward.
+/// </summary>
 public static class Theme
 {
     /// <summary>The darkest tone: wells, shadows, and lettering on orange.</summary>

@@ -29,13 +29,15 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
     /// <summary>Played when the pointer or the selection arrives.</summary>
     [Designer] public AudioClip? hoverSound;
 
-    /// <summary>Whether a press, keys or a gamepad can select it. Off for controls that are shown during play.</summary>
+    /// <summary>
+    /// Whether a press, keys or a gamepad can select it. Off for controls that are shown during play.
+    /// </summary>
     [Designer] public bool navigable = true;
 
     /// <summary>In a direction with no neighbour set, navigation goes to the nearest control on screen.</summary>
     [Designer] public bool searchesNeighbours = true;
 
-    /// <summary>Where navigation goes from here.</summary>
+    /// <summary>Where navigation goes from here, in each direction.</summary>
     [Designer] public UiControl? above, below, toLeft, toRight;
 
     /// <summary>How fast the look follows the state, as a rate of decay per second.</summary>
@@ -64,7 +66,9 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
 
     public virtual bool listens => true;
 
-    /// <summary>While true, the keyboard belongs to this control: no key navigates, submits or works a shortcut.</summary>
+    /// <summary>
+    /// While true, the keyboard belongs to this control: no key navigates, submits or works a shortcut.
+    /// </summary>
     public virtual bool isTyping => false;
 
     internal float shownScale { get; private set; } = 1f;
@@ -131,7 +135,9 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
     {
     }
 
-    /// <summary>Runs in every frame in which it is selected, in place of navigation while <see cref="isTyping"/>.</summary>
+    /// <summary>
+    /// Runs in every frame in which it is selected, in place of navigation while <see cref="isTyping"/>.
+    /// </summary>
     public virtual void OnSelectedFrame()
     {
     }

@@ -38,7 +38,8 @@ internal static class UiNavigation
             var step = area.centre - origin.centre;
             var gap = Vector2.Max(Vector2.Abs(step) - (area.size + origin.size) / 2f, Vector2.Zero);
             float cost = step.Length() + k_SidewaysCost * Vector2.Dot(gap, Vector2.One - Vector2.Abs(ahead));
-            bool liesAhead = Vector2.Dot(step, ahead) > Vector2.Dot(Vector2.Min(area.size, origin.size), Vector2.Abs(ahead)) / 2f;
+            bool liesAhead =
+                Vector2.Dot(step, ahead) > Vector2.Dot(Vector2.Min(area.size, origin.size), Vector2.Abs(ahead)) / 2f;
             if (liesAhead && cost < leastCost)
                 (best, leastCost) = (candidate, cost);
         }
@@ -54,7 +55,8 @@ internal static class UiNavigation
         else
             Guard.Run(control, direction, static (control, direction) => control.OnNavigate(direction));
 
-        if (Ui.selected is { } selected && selected != control && selected.GetInParents<UiScrollView>() is { settles: true } view)
+        if (Ui.selected is { } selected && selected != control &&
+            selected.GetInParents<UiScrollView>() is { settles: true } view)
             view.Reveal(selected.rect);
     }
 
@@ -76,11 +78,12 @@ internal static class UiNavigation
         return null;
     }
 
-    private static UiControl? Reachable(int target) =>
-        UiTree.targets[target].owner.Get<UiControl>() is { isRunning: true, navigable: true, isInteractable: true } control &&
-        !UiTree.IsCovered(target)
-            ? control
-            : null;
+    private static UiControl? Reachable(int target)
+    {
+        var control = UiTree.targets[target].owner.Get<UiControl>();
+        bool isOpen = control is { isRunning: true, navigable: true, isInteractable: true };
+        return isOpen && !UiTree.IsCovered(target) ? control : null;
+    }
 
     /// <summary>A selection that a pop-up has been laid over must not answer from underneath.</summary>
     private static bool IsCovered(UiControl control)

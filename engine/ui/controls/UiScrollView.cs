@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>Moves a larger child behind its own rectangle, by dragging and by the wheel. Pair it with a <see cref="UiClip"/>.</summary>
+/// <summary>
+/// Moves a larger child behind its own rectangle, by dragging and by the wheel. Pair it with a <see cref="UiClip"/>.
+/// </summary>
 public sealed class UiScrollView : UiComponent, IDragListener, IWheelListener
 {
     /// <summary>The child that moves. Where it is smaller than the view, its pivot says where it rests.</summary>
@@ -15,7 +17,9 @@ public sealed class UiScrollView : UiComponent, IDragListener, IWheelListener
     /// </summary>
     [Designer] public bool settles = true;
 
-    /// <summary>Shows and sets the position, and is hidden while everything fits. Its handle is sized by the view.</summary>
+    /// <summary>
+    /// Shows and sets the position, and is hidden while everything fits. Its handle is sized by the view.
+    /// </summary>
     [Designer] public UiSlider? scrollbar;
 
     private const float k_Friction = 6f;
@@ -30,7 +34,9 @@ public sealed class UiScrollView : UiComponent, IDragListener, IWheelListener
     private float m_LastGap;
     private float m_Speed;
 
-    /// <summary>From 0, showing the content's left or bottom, to 1. Not held to that range; only the scrolling axis is set.</summary>
+    /// <summary>
+    /// From 0, showing the content's left or bottom, to 1. Not held to that range; only the scrolling axis is set.
+    /// </summary>
     public Vector2 scroll
     {
         get => Vector2.Zero.WithElement(axis, travel > 0f ? -gap / travel : 0f);
@@ -67,11 +73,13 @@ public sealed class UiScrollView : UiComponent, IDragListener, IWheelListener
         gap = Rest(gap + (below > 0f ? below : MathF.Min(beyond, 0f)));
     }
 
-    public void OnBeginDrag(UiPointer pointer) => (m_IsDragged, m_GapAtPress, m_LastGap, m_Speed) = (true, gap, gap, 0f);
+    public void OnBeginDrag(UiPointer pointer) =>
+        (m_IsDragged, m_GapAtPress, m_LastGap, m_Speed) = (true, gap, gap, 0f);
 
     public void OnDrag(UiPointer pointer)
     {
-        float pulled = m_GapAtPress + (rect.ScreenToLocal(pointer.position) - rect.ScreenToLocal(pointer.pressPosition))[axis];
+        float pulled =
+            m_GapAtPress + (rect.ScreenToLocal(pointer.position) - rect.ScreenToLocal(pointer.pressPosition))[axis];
         gap = Maths.Lerp(Rest(pulled), pulled, travel > 0f ? k_OverscrollGive : 0f);
     }
 

@@ -9,7 +9,9 @@ public sealed class UiShortcut : UiComponent
     /// <summary>Any of these submits the control.</summary>
     [Designer] public Key[] keys = [];
 
-    /// <summary>On a slider, the share of its range that one notch of the wheel adds. 0 leaves the wheel alone.</summary>
+    /// <summary>
+    /// On a slider, the share of its range that one notch of the wheel adds. 0 leaves the wheel alone.
+    /// </summary>
     [Designer] public float wheelStep;
 
     /// <summary>Lets the topmost shortcut that this frame's input asks for answer it.</summary>

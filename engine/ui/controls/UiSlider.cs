@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>A value between two limits. One that is not interactable is a progress bar, which the pointer ignores.</summary>
+/// <summary>
+/// A value between two limits. One that is not interactable is a progress bar, which the pointer ignores.
+/// </summary>
 public sealed class UiSlider : UiControl, IDragListener
 {
     /// <summary>The value at the left, or lower, end.</summary>
@@ -28,7 +30,9 @@ public sealed class UiSlider : UiControl, IDragListener
 
     private const float k_KeyStep = 0.05f;
 
-    /// <summary>From the pointer to the handle that it holds, as a share, so that taking the handle does not move it.</summary>
+    /// <summary>
+    /// From the pointer to the handle that it holds, as a share, so that taking the handle does not move it.
+    /// </summary>
     private float m_Grip;
 
     /// <summary>Held within the limits. What is not a number gives the minimum.</summary>

@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>A line that the player types into. The label slides to keep the caret in view, so its parent should clip.</summary>
+/// <summary>
+/// A line that the player types into. The label slides to keep the caret in view, so its parent should clip.
+/// </summary>
 public sealed class UiTextField : UiControl, IDragListener
 {
     /// <summary>Shows the text: aligned left, and filling its parent.</summary>

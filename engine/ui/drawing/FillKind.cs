@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>The way that an image grows as its fill rises. A sliced sprite keeps both its ends; any other is cut.</summary>
+/// <summary>
+/// The way that an image grows as its fill rises. A sliced sprite keeps both its ends; any other is cut.
+/// </summary>
 public enum FillKind
 {
     Rightwards,

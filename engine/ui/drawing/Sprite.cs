@@ -14,7 +14,9 @@ public sealed class Sprite : DataAsset
     /// <summary>Pixels at each side that are drawn outside the image's rectangle, such as a shadow's blur.</summary>
     [Designer] public float bleed;
 
-    /// <summary>For a distance field, the pixels over which its alpha runs from 0 to 1. 0 for a plain picture.</summary>
+    /// <summary>
+    /// For a distance field, the pixels over which its alpha runs from 0 to 1. 0 for a plain picture.
+    /// </summary>
     [Designer] public float distanceRange;
 
     public Sprite()

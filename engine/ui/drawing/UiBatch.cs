@@ -6,4 +6,5 @@ namespace Highseat.Engine;
 /// <param name="clip">Nothing shows outside these window pixels, counted from the bottom left.</param>
 /// <param name="firstVertex">Where the run starts in <see cref="UiDrawList.vertices"/>.</param>
 /// <param name="vertexCount">Three to a triangle, in either winding.</param>
-public readonly record struct UiBatch(Texture? texture, bool isDistanceField, Rect clip, int firstVertex, int vertexCount);
+public readonly record struct UiBatch(
+    Texture? texture, bool isDistanceField, Rect clip, int firstVertex, int vertexCount);

@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>Something that the interface shows. Children are drawn over parents, and later siblings over earlier.</summary>
+/// <summary>
+/// Something that the interface shows. Children are drawn over parents, and later siblings over earlier.
+/// </summary>
 public abstract class UiGraphic : UiComponent, IAnimatable
 {
     /// <summary>Multiplies whatever is shown.</summary>

@@ -8,7 +8,9 @@ public sealed class UiImage : UiGraphic
     /// <summary>What happens when the rectangle has another shape than the sprite.</summary>
     [Designer] public ImageFit fit;
 
-    /// <summary>Units to one pixel of a sliced sprite's border. Corners shrink further where they would overlap.</summary>
+    /// <summary>
+    /// Units to one pixel of a sliced sprite's border. Corners shrink further where they would overlap.
+    /// </summary>
     [Designer] public float borderScale = 1f;
 
     /// <summary>Rounds the corners of a covering picture. The cut is not smoothed, so lay a rim over it.</summary>
@@ -54,7 +56,8 @@ public sealed class UiImage : UiGraphic
             return area;
 
         var scales = area.size / shown.size;
-        var size = shown.size * (fit == ImageFit.Contain ? MathF.Min(scales.X, scales.Y) : MathF.Max(scales.X, scales.Y));
+        var size =
+            shown.size * (fit == ImageFit.Contain ? MathF.Min(scales.X, scales.Y) : MathF.Max(scales.X, scales.Y));
         return new Rect(area.centre - size / 2f, size);
     }
 
@@ -99,8 +102,10 @@ public sealed class UiImage : UiGraphic
         // Columns run from the left and rows from the top, as they do in the texture.
         ReadOnlySpan<float> x = [outer.x, area.x + border.left * scale, area.max.X - border.right * scale, outer.max.X];
         ReadOnlySpan<float> y = [outer.max.Y, area.max.Y - border.top * scale, area.y + border.bottom * scale, outer.y];
-        ReadOnlySpan<float> u = [region.x, region.x + bleed + border.left, region.max.X - bleed - border.right, region.max.X];
-        ReadOnlySpan<float> v = [region.y, region.y + bleed + border.top, region.max.Y - bleed - border.bottom, region.max.Y];
+        ReadOnlySpan<float> u =
+            [region.x, region.x + bleed + border.left, region.max.X - bleed - border.right, region.max.X];
+        ReadOnlySpan<float> v =
+            [region.y, region.y + bleed + border.top, region.max.Y - bleed - border.bottom, region.max.Y];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)

@@ -120,7 +120,8 @@ internal sealed class UiPainter
             shown *= Colour.Lerp(m_Shade, Colour.White, (point.Y - m_ShadedArea.y) / m_ShadedArea.height);
 
         // A control's tint may brighten a colour past white.
-        shown = Colour.FromVector(Vector4.Min(shown.ToVector(), Vector4.One) with { W = Maths.Clamp01(shown.a) * m_Alpha });
+        shown = Colour.FromVector(Vector4.Min(shown.ToVector(), Vector4.One));
+        shown.a *= m_Alpha;
         return new UiVertex(Vector2.Transform(point, m_ToScreen), texel * m_TexelSize, shown, sharpness);
     }
 }

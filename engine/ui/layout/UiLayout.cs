@@ -9,7 +9,9 @@ public abstract class UiLayout : UiComponent, IUiFitter
     /// <summary>Where the children gather when there is room to spare; see <see cref="Align"/>.</summary>
     [Designer] public Vector2 alignment = Align.Centre;
 
-    /// <summary>The rectangle grows and shrinks with its children, in the direction that they follow each other.</summary>
+    /// <summary>
+    /// The rectangle grows and shrinks with its children, in the direction that they follow each other.
+    /// </summary>
     [Designer] public bool fitsContent;
 
     private readonly List<UiRect> m_Children = [];

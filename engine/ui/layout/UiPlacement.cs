@@ -14,5 +14,6 @@ internal readonly record struct UiPlacement(Rect area, Matrix3x2 toScreen, Rect 
     public bool isInSight => visibleArea is { width: > 0f, height: > 0f };
 
     public bool Contains(Vector2 point) =>
-        clip.Contains(point) && Matrix3x2.Invert(toScreen, out var toLocal) && area.Contains(Vector2.Transform(point, toLocal));
+        clip.Contains(point) && Matrix3x2.Invert(toScreen, out var toLocal) &&
+            area.Contains(Vector2.Transform(point, toLocal));
 }

@@ -73,7 +73,9 @@ public sealed class UiRect : UiComponent, IAnimatable
         }
     }
 
-    /// <summary>A window pixel in the space of <see cref="area"/>. Zero when the rectangle is scaled to nothing.</summary>
+    /// <summary>
+    /// A window pixel in the space of <see cref="area"/>. Zero when the rectangle is scaled to nothing.
+    /// </summary>
     public Vector2 ScreenToLocal(Vector2 point) =>
         Matrix3x2.Invert(ToScreen(), out var toLocal) ? Vector2.Transform(point, toLocal) : Vector2.Zero;
 

@@ -63,7 +63,8 @@ internal static class PointerRouter
 
         holdsPress = true;
         Input.Take(Key.Mouse0);
-        (s_Pressed, s_Clicked, s_Dragged) = (Nearest<IPressListener>(under), Nearest<IClickListener>(under), Nearest<IDragListener>(under));
+        (s_Pressed, s_Clicked, s_Dragged) =
+            (Nearest<IPressListener>(under), Nearest<IClickListener>(under), Nearest<IDragListener>(under));
         Send<IPressListener>(s_Pressed, static (listener, pointer) => listener.OnPress(pointer));
     }
 
@@ -130,7 +131,8 @@ internal static class PointerRouter
         for (int i = 0; target is not null && i < target.components.Length; i++)
         {
             if (target.components[i] is { isRunning: true } component and T listener)
-                Guard.Run(component, (listener, call), static (_, message) => message.call(message.listener, s_Pointer));
+                Guard.Run(
+                    component, (listener, call), static (_, message) => message.call(message.listener, s_Pointer));
         }
     }
 }

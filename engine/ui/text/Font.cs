@@ -25,7 +25,9 @@ public sealed class Font : DataAsset
 
     public bool Has(char character) => glyphsByCharacter.ContainsKey(character);
 
-    /// <summary>A character's glyph. One that the font lacks shows as a question mark, a control character as nothing.</summary>
+    /// <summary>
+    /// A character's glyph. One that the font lacks shows as a question mark, a control character as nothing.
+    /// </summary>
     internal Glyph GlyphOf(char character) =>
         glyphsByCharacter.GetValueOrDefault(Has(character) || char.IsControl(character) ? character : '?');
 

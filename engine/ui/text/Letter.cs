@@ -11,6 +11,8 @@ internal record struct Letter(char character, float size, Colour? colour)
     /// <summary>How far the pen moves on, with kerning and letter spacing.</summary>
     public float advance;
 
-    /// <summary>Where it starts on the baseline, from the top of the first line at the point that lines align on.</summary>
+    /// <summary>
+    /// Where it starts on the baseline, from the top of the first line at the point that lines align on.
+    /// </summary>
     public Vector2 pen;
 }

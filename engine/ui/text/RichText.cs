@@ -46,14 +46,16 @@ internal static class RichText
         }
     }
 
-    private static ReadOnlySpan<char> TagAt(ReadOnlySpan<char> text) => text[0] == '<' ? text[..(text.IndexOf('>') + 1)] : default;
+    private static ReadOnlySpan<char> TagAt(ReadOnlySpan<char> text) =>
+        text[0] == '<' ? text[..(text.IndexOf('>') + 1)] : default;
 
     private static bool TryReadSize(ReadOnlySpan<char> tag, out float size)
     {
         const string opening = "<size=";
         size = 0f;
         return tag.StartsWith(opening) &&
-            float.TryParse(tag[opening.Length..^1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out size);
+            float.TryParse(
+                tag[opening.Length..^1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out size);
     }
 
     private static bool TryReadColour(ReadOnlySpan<char> tag, out Colour colour)
@@ -61,7 +63,8 @@ internal static class RichText
         const string opening = "<color=#";
         colour = default;
         var digits = tag.StartsWith(opening) ? tag[opening.Length..^1] : default;
-        if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out uint bits))
+        if (digits.Length is not (6 or 8) ||
+            !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out uint bits))
             return false;
 
         colour = digits.Length == 6 ? Colour.Hex((int)bits) : Colour.Hex((int)(bits >> 8), (byte)bits / 255f);

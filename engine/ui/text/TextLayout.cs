@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Highseat.Engine;
 
-/// <summary>Breaks a text into lines and places its letters. Works again only when what it is asked has changed.</summary>
+/// <summary>
+/// Breaks a text into lines and places its letters. Works again only when what it is asked has changed.
+/// </summary>
 internal sealed class TextLayout
 {
     private const float k_ShrinkStep = 0.95f;
@@ -97,7 +99,8 @@ internal sealed class TextLayout
                 tallest = MathF.Max(tallest, letter.size);
 
             float width = WidthOf(line);
-            var pen = new Vector2(-width * m_Request.alignment, -top - (font.lineHeight + font.capHeight) / 2f * tallest);
+            var pen =
+                new Vector2(-width * m_Request.alignment, -top - (font.lineHeight + font.capHeight) / 2f * tallest);
             foreach (ref var letter in line)
             {
                 letter.pen = pen;
@@ -112,7 +115,9 @@ internal sealed class TextLayout
         size = new Vector2(widest, bottom);
     }
 
-    /// <summary>A line ends after a line feed, or after the last blank that fits; a word too long for a line is cut.</summary>
+    /// <summary>
+    /// A line ends after a line feed, or after the last blank that fits; a word too long for a line is cut.
+    /// </summary>
     private int LineLength(ReadOnlySpan<Letter> rest)
     {
         float width = 0f;
@@ -124,7 +129,8 @@ internal sealed class TextLayout
 
             if (rest[i].character == ' ')
                 afterBlank = i + 1;
-            else if (m_Request.wraps && i > 0 && width + rest[i].glyph.advance * rest[i].size > m_Request.room.X + k_Slack)
+            else if (m_Request.wraps && i > 0 &&
+                width + rest[i].glyph.advance * rest[i].size > m_Request.room.X + k_Slack)
                 return afterBlank > 0 ? afterBlank : i;
             width += rest[i].advance;
         }

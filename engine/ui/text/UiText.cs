@@ -35,6 +35,10 @@ public sealed class UiText : UiGraphic, IUiFitter
     /// <summary>The colour of a soft shadow below the letters; clear for none.</summary>
     [Designer] public Colour shadow;
 
+    // In font sizes.
+    private const float k_ShadowDrop = 0.06f;
+    private const float k_ShadowBlur = 0.2f;
+
     private readonly TextLayout m_Layout = new();
 
     /// <summary>The text as the player reads it, without its tags.</summary>
@@ -60,7 +64,9 @@ public sealed class UiText : UiGraphic, IUiFitter
         return origin + (index < letters.Length ? letters[index].pen.X : letters[^1].pen.X + letters[^1].advance);
     }
 
-    /// <summary>On a single line: the gap between characters that is nearest to an x in the rectangle's space.</summary>
+    /// <summary>
+    /// On a single line: the gap between characters that is nearest to an x in the rectangle's space.
+    /// </summary>
     public int IndexAt(float x)
     {
         var letters = LaidOut().letters;
@@ -91,31 +97,35 @@ public sealed class UiText : UiGraphic, IUiFitter
         painter.Use(font.texture, own, font.distanceRange);
         if (shadow.a > 0f)
         {
-            painter.blur = fontSize * 0.2f;
-            PaintLetters(painter, origin - new Vector2(0f, fontSize * 0.06f), shadow with { a = shadow.a * own.a }, false);
+            painter.blur = fontSize * k_ShadowBlur;
+            PaintLetters(
+                painter, origin - new Vector2(0f, fontSize * k_ShadowDrop), shadow.WithAlpha(shadow.a * own.a));
             painter.blur = 0f;
         }
 
         if (Get<UiOutline>() is { enabled: true } outline)
         {
+            var ink = outline.colour.WithAlpha(outline.colour.a * own.a);
             foreach (var corner in (ReadOnlySpan<Vector2>)[new(1f, 1f), new(1f, -1f), new(-1f, 1f), new(-1f, -1f)])
-                PaintLetters(painter, origin + corner * outline.distance, outline.colour with { a = outline.colour.a * own.a }, false);
+                PaintLetters(painter, origin + corner * outline.distance, ink);
         }
 
-        PaintLetters(painter, origin, own, true);
+        PaintLetters(painter, origin, own, usesTagColours: true);
     }
 
-    private void PaintLetters(UiPainter painter, Vector2 origin, Colour ink, bool usesTagColours)
+    private void PaintLetters(UiPainter painter, Vector2 origin, Colour ink, bool usesTagColours = false)
     {
         foreach (ref var letter in m_Layout.letters)
         {
             var shape = letter.glyph.area;
             painter.colour = usesTagColours && letter.colour is { } tagged ? tagged with { a = tagged.a * ink.a } : ink;
-            painter.Quad(new Rect(origin + letter.pen + shape.min * letter.size, shape.size * letter.size), letter.glyph.region);
+            painter.Quad(
+                new Rect(origin + letter.pen + shape.min * letter.size, shape.size * letter.size), letter.glyph.region);
         }
     }
 
-    private Vector2 OriginIn(Rect area) => area.min + area.size * alignment + new Vector2(0f, m_Layout.size.Y * (1f - alignment.Y));
+    private Vector2 OriginIn(Rect area) =>
+        area.min + area.size * alignment + new Vector2(0f, m_Layout.size.Y * (1f - alignment.Y));
 
     private TextLayout LaidOut()
     {
@@ -125,7 +135,16 @@ public sealed class UiText : UiGraphic, IUiFitter
 
         float leastScale = leastFontSize > 0f && leastFontSize < fontSize ? leastFontSize / fontSize : 1f;
         m_Layout.Update(new TextLayout.Request(
-            text ?? "", font.OrNone(), fontSize, readsTags, room, wraps, leastScale, alignment.X, letterSpacing, lineSpacing));
+            text ?? "",
+            font.OrNone(),
+            fontSize,
+            readsTags,
+            room,
+            wraps,
+            leastScale,
+            alignment.X,
+            letterSpacing,
+            lineSpacing));
         return m_Layout;
     }
 }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Highseat.Content;
 
-/// <summary>Turns a drawing into a tile that stays sharp at any size: its alpha is the distance to the outline.</summary>
+/// <summary>
+/// Turns a drawing into a tile that stays sharp at any size: its alpha is the distance to the outline.
+/// </summary>
 internal static class DistanceField
 {
     private const int k_Oversampling = 4;
@@ -64,7 +66,9 @@ internal static class DistanceField
         return squares;
     }
 
-    /// <summary>Replaces one line of squared distances by the lower envelope of the parabolas that stand on them.</summary>
+    /// <summary>
+    /// Replaces one line of squared distances by the lower envelope of the parabolas that stand on them.
+    /// </summary>
     private static void Spread(float[] squares, int first, int stride, int count)
     {
         Span<int> vertices = stackalloc int[count];

@@ -60,7 +60,8 @@ internal static class Emblems
         canvas.Translate(0f, -0.9f);
         Fill(canvas, scrap, 0xF8ECCB, 0xDDC48E);
         Fill(canvas, "M4 10.4 L6.8 5.2 L8.6 8.4 L9.8 6.8 L11.8 10.4Z", 0x6F9457, 0x4C7440);
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(5.6f, 17f), (8.2f, 15.6f), (11.1f, 15.9f), (13.6f, 14.5f)])
+        (float x, float y)[] trail = [(5.6f, 17f), (8.2f, 15.6f), (11.1f, 15.9f), (13.6f, 14.5f)];
+        foreach (var (x, y) in trail)
             Fill(canvas, Circle(x, y, 0.75f), 0x7A5A30, 0x7A5A30);
         Fill(canvas, "M14.4 7.4 L16.2 9.2 L18 7.4 L19.1 8.5 L17.3 10.3 L19.1 12.1 L18 13.2 L16.2 11.4 L14.4 13.2 " +
             "L13.3 12.1 L15.1 10.3 L13.3 8.5Z", 0xDC4F36, 0xB93623);
@@ -68,10 +69,20 @@ internal static class Emblems
 
     private static void Medal(SKCanvas canvas)
     {
-        Fill(canvas, "M12 0.8 Q16.4 3.5 21.4 3.7 V12 Q21.4 19 12 23.3 Q2.6 19 2.6 12 V3.7 Q7.6 3.5 12 0.8Z", 0xF6DFA0, 0xB07F2C);
-        Fill(canvas, "M12 2.6 Q15.8 4.7 19.9 5.1 V12 Q19.9 17.9 12 21.6 Q4.1 17.9 4.1 12 V5.1 Q8.2 4.7 12 2.6Z", 0x3F6B47, 0x1D3826);
+        Fill(
+            canvas,
+            "M12 0.8 Q16.4 3.5 21.4 3.7 V12 Q21.4 19 12 23.3 Q2.6 19 2.6 12 V3.7 Q7.6 3.5 12 0.8Z",
+            0xF6DFA0,
+            0xB07F2C);
+        Fill(
+            canvas,
+            "M12 2.6 Q15.8 4.7 19.9 5.1 V12 Q19.9 17.9 12 21.6 Q4.1 17.9 4.1 12 V5.1 Q8.2 4.7 12 2.6Z",
+            0x3F6B47,
+            0x1D3826);
         Fill(canvas, Star(12f, 8.7f, 3.4f, 1.5f), 0xFFF3C8, 0xF1CD76);
-        Fill(canvas, "M7 11.6 L12 14 L17 11.6 V13.4 L12 15.8 L7 13.4Z M8.2 15.2 L12 17 L15.8 15.2 V16.9 L12 18.8 L8.2 16.9Z",
+        Fill(
+            canvas,
+            "M7 11.6 L12 14 L17 11.6 V13.4 L12 15.8 L7 13.4Z M8.2 15.2 L12 17 L15.8 15.2 V16.9 L12 18.8 L8.2 16.9Z",
             0xF6DFA0, 0xD3A449);
     }
 

@@ -16,20 +16,25 @@ internal sealed class FontDrawing
     private readonly KerningPair[] m_Kerning;
     private readonly float m_CapHeight;
 
-    /// <param name="thickening">Font sizes added to the width of every stroke, for a weight beyond the heaviest.</param>
+    /// <param name="thickening">
+    /// Font sizes added to the width of every stroke, for a weight beyond the heaviest.
+    /// </param>
     public FontDrawing(string weight, float thickening = 0f)
     {
         using var typeface = InterTypeface.Load(weight);
-        using var font = new SKFont(typeface, k_EmPixels) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
-        var outlines = s_Characters
-            .Select(character => (character, id: font.GetGlyph(character)))
-            .Select(glyph => (glyph.character, path: font.GetGlyphPath(glyph.id), advance: font.GetGlyphWidths([glyph.id])[0]))
-            .ToList();
+        using var font = new SKFont(typeface, k_EmPixels)
+        {
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true,
+        };
 
+        // A font is not safe to share between threads, so its outlines are taken first.
+        var outlines = s_Characters.Select(character => Trace(font, character)).ToList();
         m_CapHeight = font.Metrics.CapHeight / k_EmPixels;
         m_Kerning = ReadKerning(typeface, font);
-        m_Glyphs = [.. outlines.AsParallel().AsOrdered().Select(glyph => Draw(glyph.character, glyph.path, glyph.advance, thickening))];
-        outlines.ForEach(glyph => glyph.path?.Dispose());
+        m_Glyphs = [.. outlines.AsParallel().AsOrdered().Select(outline => Draw(outline, thickening))];
+        outlines.ForEach(outline => outline.path?.Dispose());
     }
 
     public IEnumerable<AtlasTile> tiles => m_Glyphs.Select(entry => entry.tile).OfType<AtlasTile>();
@@ -45,10 +50,18 @@ internal sealed class FontDrawing
         kerning = m_Kerning,
     };
 
-    private static char[] Between(char first, char last) => [.. Enumerable.Range(first, last - first + 1).Select(code => (char)code)];
+    private static char[] Between(char first, char last) =>
+        [.. Enumerable.Range(first, last - first + 1).Select(code => (char)code)];
 
-    private static (Glyph, AtlasTile?) Draw(char character, SKPath? path, float advance, float thickening)
+    private static Traced Trace(SKFont font, char character)
     {
+        ushort id = font.GetGlyph(character);
+        return new Traced(character, font.GetGlyphPath(id), font.GetGlyphWidths([id])[0]);
+    }
+
+    private static (Glyph, AtlasTile?) Draw(Traced outline, float thickening)
+    {
+        var (character, path, advance) = outline;
         var glyph = new Glyph(character, advance / k_EmPixels + thickening, default, default);
         if (path is null || path.IsEmpty)
             return (glyph, null);
@@ -59,13 +72,20 @@ internal sealed class FontDrawing
         var tile = DistanceField.Draw(box.Width, box.Height, k_Range, canvas =>
         {
             var style = pen > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
-            using var paint = new SKPaint { IsAntialias = true, Style = style, StrokeWidth = pen, StrokeJoin = SKStrokeJoin.Round };
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Style = style,
+                StrokeWidth = pen,
+                StrokeJoin = SKStrokeJoin.Round,
+            };
             canvas.Translate(-box.Left, -box.Top);
             canvas.DrawPath(path, paint);
         });
 
         var corner = new Vector2(box.Left + pen / 2f, -box.Bottom);
-        return (glyph with { area = new Rect(corner / k_EmPixels, new Vector2(box.Width, box.Height) / k_EmPixels) }, tile);
+        var size = new Vector2(box.Width, box.Height);
+        return (glyph with { area = new Rect(corner / k_EmPixels, size / k_EmPixels) }, tile);
     }
 
     private static KerningPair[] ReadKerning(SKTypeface typeface, SKFont font)
@@ -77,4 +97,6 @@ internal sealed class FontDrawing
             select new KerningPair(left, right, kerning.Between(font.GetGlyph(left), font.GetGlyph(right)));
         return [.. pairs.Where(pair => MathF.Abs(pair.amount) >= k_LeastKerning)];
     }
+
+    private sealed record Traced(char character, SKPath? path, float advance);
 }

@@ -2,13 +2,16 @@ using SkiaSharp;
 
 namespace Highseat.Content;
 
-/// <summary>A one-colour drawing on the icon grid (y down), from SVG path data. The parts apply in this order.</summary>
+/// <summary>
+/// A one-colour drawing on the icon grid (y down), from SVG path data. The parts apply in this order.
+/// </summary>
 /// <param name="solid">Filled, with slightly softened corners.</param>
 /// <param name="line">Drawn with a round pen.</param>
 /// <param name="hole">Filled and taken away.</param>
 /// <param name="groove">Drawn with a fine pen and taken away.</param>
 /// <param name="pen">Width of the pen that draws <paramref name="line"/>.</param>
-internal sealed record IconShape(string solid = "", string line = "", string hole = "", string groove = "", float pen = 2.4f)
+internal sealed record IconShape(
+    string solid = "", string line = "", string hole = "", string groove = "", float pen = 2.4f)
 {
     public const float GridSize = 24f;
 

@@ -8,7 +8,8 @@ internal static class IconShapes
     private const string k_Speaker = "M2.5 9.3 H6.3 L11.3 5 V19 L6.3 14.7 H2.5Z";
     private const string k_LockBody = "M6.5 10.5 H17.5 Q19.5 10.5 19.5 12.5 V19.5 Q19.5 21.5 17.5 21.5 H6.5 " +
         "Q4.5 21.5 4.5 19.5 V12.5 Q4.5 10.5 6.5 10.5Z";
-    private const string k_Shield = "M12 1.8 Q16 4.3 20.5 4.5 V12 Q20.5 18.5 12 22.4 Q3.5 18.5 3.5 12 V4.5 Q8 4.3 12 1.8Z";
+    private const string k_Shield =
+        "M12 1.8 Q16 4.3 20.5 4.5 V12 Q20.5 18.5 12 22.4 Q3.5 18.5 3.5 12 V4.5 Q8 4.3 12 1.8Z";
 
     /// <summary>The left antler, from the brow to the tip of its beam and back by way of the tines.</summary>
     private const string k_Antler = "M10.1 12.2 C9.2 10.9 6.6 10.7 4.9 9.3 Q2.2 9.5 0.7 7.3 Q2.4 8.5 4 8.3 " +
@@ -39,14 +40,22 @@ internal static class IconShapes
         [nameof(Icons.Key)] = new(
             Circle(7.5f, 16.5f, 5f), "M10 14 L20 4 M18.5 5.5 L21.3 8.3 M15.3 8.7 L17.5 10.9", Circle(7f, 17f, 1.9f)),
         [nameof(Icons.Clock)] = new(
-            Circle(12f, 13.5f, 8.5f), "M9.8 2.2 H14.2 M12 2.5 V5 M18.2 7.3 L19.7 5.8", groove: "M12 8.4 V13.7 L15.4 15.7", pen: 2.1f),
+            Circle(12f, 13.5f, 8.5f),
+            "M9.8 2.2 H14.2 M12 2.5 V5 M18.2 7.3 L19.7 5.8",
+            groove: "M12 8.4 V13.7 L15.4 15.7",
+            pen: 2.1f),
         [nameof(Icons.Calendar)] = new(
-            Box(3.5f, 5f, 17f, 16f, 2f), "M8 2.8 V5 M16 2.8 V5", Box(2f, 8.6f, 20f, 1.1f), "M8.4 15.2 L11 17.7 L15.8 12.8"),
+            Box(3.5f, 5f, 17f, 16f, 2f),
+            "M8 2.8 V5 M16 2.8 V5",
+            Box(2f, 8.6f, 20f, 1.1f),
+            "M8.4 15.2 L11 17.7 L15.8 12.8"),
         [nameof(Icons.Trophy)] = new(
             "M6.8 3 H17.2 V9.5 A5.2 5.2 0 0 1 6.8 9.5Z M11 14 H13 V19 H11Z M8.5 18.6 H15.5 L16.5 21.2 H7.5Z",
             BothSides("M6.8 5.3 H3.2 V7 Q3.2 11 7.5 11.6"), Star(12f, 8.3f, 3f, 1.3f), pen: 1.7f),
         [nameof(Icons.Crosshair)] = new(
-            Circle(12f, 12f, 1.2f), Circle(12f, 12f, 7.6f) + "M12 1.8 V7.2 M12 16.8 V22.2 M1.8 12 H7.2 M16.8 12 H22.2", pen: 2f),
+            Circle(12f, 12f, 1.2f),
+            Circle(12f, 12f, 7.6f) + "M12 1.8 V7.2 M12 16.8 V22.2 M1.8 12 H7.2 M16.8 12 H22.2",
+            pen: 2f),
         [nameof(Icons.Target)] = new(Circle(12f, 12f, 2f), Circle(12f, 12f, 9.5f) + Circle(12f, 12f, 5.6f), pen: 1.9f),
         [nameof(Icons.Bullet)] = new(
             "M12 1.2 Q13.6 3.3 13.6 6.5 V8.6 L14.7 10.6 V22.6 H9.3 V10.6 L10.4 8.6 V6.5 Q10.4 3.3 12 1.2Z",
@@ -59,7 +68,9 @@ internal static class IconShapes
         [nameof(Icons.Star)] = new(Star(12f, 12.8f, 10.4f, 4.9f)),
         [nameof(Icons.Shield)] = new(k_Shield),
         [nameof(Icons.Rank)] = new(
-            k_Shield, hole: Star(12f, 8.6f, 3.2f, 1.4f), groove: "M7.6 12.2 L12 14.6 L16.4 12.2 M8.6 15.9 L12 17.8 L15.4 15.9"),
+            k_Shield,
+            hole: Star(12f, 8.6f, 3.2f, 1.4f),
+            groove: "M7.6 12.2 L12 14.6 L16.4 12.2 M8.6 15.9 L12 17.8 L15.4 15.9"),
         [nameof(Icons.Bolt)] = new("M14 2 L5 13.6 H11 L10 22 L19 10.2 H13Z"),
         [nameof(Icons.Gift)] = new(
             Box(3f, 8f, 18f, 3.6f, 0.6f) + Box(4.6f, 13.6f, 14.8f, 7.6f, 0.8f),
@@ -68,7 +79,8 @@ internal static class IconShapes
             Box(4.5f, 4.2f, 15f, 17.6f, 1.8f) + Box(9f, 2f, 6f, 3f, 1f),
             groove: "M7.4 10.2 L8.7 11.5 L10.8 9 M13.2 10.4 H16.6 M7.4 16.4 L8.7 17.7 L10.8 15.2 M13.2 16.6 H16.6"),
         [nameof(Icons.Contract)] = new(
-            "M5 2.5 H14.5 L19.5 7.5 V21.5 H5Z", groove: "M8.4 8.4 H12 M8.4 12.2 H16 M8.4 17.6 Q10 14.6 11 16.8 T16 16.6"),
+            "M5 2.5 H14.5 L19.5 7.5 V21.5 H5Z",
+            groove: "M8.4 8.4 H12 M8.4 12.2 H16 M8.4 17.6 Q10 14.6 11 16.8 T16 16.6"),
         [nameof(Icons.Shop)] = new(
             "M5.8 6.8 H21.5 L19.4 14 H7.6Z" + Circle(9.3f, 20.4f, 1.4f) + Circle(17.6f, 20.4f, 1.4f),
             "M2.2 3.6 H4.8 L8 16.8 H19", pen: 1.9f),
@@ -82,31 +94,44 @@ internal static class IconShapes
         [nameof(Icons.Save)] = new(
             "M3.8 3.8 H17 L20.2 7 V20.2 H3.8Z", hole: Box(7f, 5.4f, 8f, 4f, 0.5f) + Circle(12f, 15f, 2.8f)),
         [nameof(Icons.Share)] = new(
-            Circle(6f, 12f, 2.9f) + Circle(17.5f, 5.5f, 2.9f) + Circle(17.5f, 18.5f, 2.9f), "M17.5 5.5 L6 12 L17.5 18.5", pen: 1.9f),
+            Circle(6f, 12f, 2.9f) + Circle(17.5f, 5.5f, 2.9f) + Circle(17.5f, 18.5f, 2.9f),
+            "M17.5 5.5 L6 12 L17.5 18.5",
+            pen: 1.9f),
         [nameof(Icons.Grid)] = new(BothSides(Box(3.8f, 3.8f, 6.7f, 6.7f, 1.2f) + Box(3.8f, 13.5f, 6.7f, 6.7f, 1.2f))),
-        [nameof(Icons.Info)] = new(Circle(12f, 12f, 9.6f), hole: Circle(12f, 7.4f, 1.5f) + Box(10.8f, 10.4f, 2.4f, 7.4f, 1.1f)),
+        [nameof(Icons.Info)] = new(
+            Circle(12f, 12f, 9.6f), hole: Circle(12f, 7.4f, 1.5f) + Box(10.8f, 10.4f, 2.4f, 7.4f, 1.1f)),
         [nameof(Icons.Alert)] = new(
-            "M12 3.6 L21.4 20 H2.6Z", "M12 3.6 L21.4 20 H2.6Z", Box(10.9f, 8.4f, 2.2f, 6.6f, 1f) + Circle(12f, 17.6f, 1.35f), pen: 2f),
+            "M12 3.6 L21.4 20 H2.6Z",
+            "M12 3.6 L21.4 20 H2.6Z",
+            Box(10.9f, 8.4f, 2.2f, 6.6f, 1f) + Circle(12f, 17.6f, 1.35f),
+            pen: 2f),
         [nameof(Icons.Network)] = new(
             Circle(12f, 18.8f, 1.7f), "M2.6 9.2 Q12 1 21.4 9.2 M6.6 13.8 Q12 9 17.4 13.8", pen: 2.6f),
         [nameof(Icons.Person)] = new(Circle(12f, 7.4f, 4.2f) + "M4 21 Q4 14 12 14 Q20 14 20 21Z"),
         [nameof(Icons.Eye)] = new(Circle(12f, 12f, 2.9f), "M2 12 Q12 -0.5 22 12 Q12 24.5 2 12Z", pen: 2f),
-        [nameof(Icons.Zoom)] = new(line: Circle(10.2f, 10.2f, 6.9f) + "M15.4 15.4 L21 21 M10.2 7.4 V13 M7.4 10.2 H13", pen: 2.2f),
+        [nameof(Icons.Zoom)] = new(
+            line: Circle(10.2f, 10.2f, 6.9f) + "M15.4 15.4 L21 21 M10.2 7.4 V13 M7.4 10.2 H13", pen: 2.2f),
         [nameof(Icons.Mouse)] = new(Box(5.8f, 2.4f, 12.4f, 19.2f, 6.1f), groove: "M12 1 V10.2 M4 10.2 H20"),
         [nameof(Icons.Hand)] = new(
             "M8.6 12 H19.4 V17 Q19.4 22 14.4 22 H13 Q10.6 22 9.2 20.2 L4.4 14.6 Q4.6 12.6 6.6 13.6 L8.6 15.2Z",
             "M9.7 3.2 V14 M12.7 9.8 V14 M15.7 10.6 V14 M18.5 11.6 V14", pen: 2.6f),
         [nameof(Icons.Arrow)] = new("M12 2.5 L20 20.5 L12 16.4 L4 20.5Z"),
-        [nameof(Icons.Pin)] = new("M12 22 Q4.8 14.2 4.8 9.4 A7.2 7.2 0 0 1 19.2 9.4 Q19.2 14.2 12 22Z", hole: Circle(12f, 9.4f, 2.9f)),
-        [nameof(Icons.Map)] = new("M2.6 6 L8.8 3.8 L15.2 6 L21.4 3.8 V18 L15.2 20.2 L8.8 18 L2.6 20.2Z", groove: "M8.8 2 V20 M15.2 4 V22"),
+        [nameof(Icons.Pin)] = new(
+            "M12 22 Q4.8 14.2 4.8 9.4 A7.2 7.2 0 0 1 19.2 9.4 Q19.2 14.2 12 22Z", hole: Circle(12f, 9.4f, 2.9f)),
+        [nameof(Icons.Map)] = new(
+            "M2.6 6 L8.8 3.8 L15.2 6 L21.4 3.8 V18 L15.2 20.2 L8.8 18 L2.6 20.2Z", groove: "M8.8 2 V20 M15.2 4 V22"),
         [nameof(Icons.Compass)] = new(
             "M16.6 7.4 L13.8 13.8 L7.4 16.6 L10.2 10.2Z", Circle(12f, 12f, 9.6f), Circle(12f, 12f, 1.1f), pen: 1.9f),
         [nameof(Icons.Pine)] = new(BothSides("M12 1.8 L7.8 8 H9.8 L5.8 13.2 H8.4 L4 18.8 H11 V22.2 H12Z")),
-        [nameof(Icons.Mountain)] = new("M1.4 19.6 L9 5 L13.6 13.6 L16.4 9.4 L22.6 19.6Z", hole: "M9 7 L11.4 11.6 L9.9 10.9 L8.8 12.2 L7.9 10.9 L6.7 11.4Z"),
+        [nameof(Icons.Mountain)] = new(
+            "M1.4 19.6 L9 5 L13.6 13.6 L16.4 9.4 L22.6 19.6Z",
+            hole: "M9 7 L11.4 11.6 L9.9 10.9 L8.8 12.2 L7.9 10.9 L6.7 11.4Z"),
         [nameof(Icons.Paw)] = new(BothSides(
-            Circle(8.9f, 6.2f, 2.1f) + Circle(4.3f, 10.9f, 1.9f) + "M12 11.4 C8.8 11.4 8.6 14.2 6.6 16 C4.6 18.2 6.4 21.4 9.4 20.4 Q10.8 19.9 12 19.9Z")),
+            Circle(8.9f, 6.2f, 2.1f) + Circle(4.3f, 10.9f, 1.9f) +
+            "M12 11.4 C8.8 11.4 8.6 14.2 6.6 16 C4.6 18.2 6.4 21.4 9.4 20.4 Q10.8 19.9 12 19.9Z")),
         [nameof(Icons.Track)] = new(BothSides(
-            "M10.2 2.2 C6.6 5.4 4.6 10.4 5.2 14.2 C5.7 17.2 10.6 17.4 10.7 14.2 C10.8 11.2 9.6 8.4 10.2 2.2Z" + Circle(7f, 20.4f, 1.2f))),
+            "M10.2 2.2 C6.6 5.4 4.6 10.4 5.2 14.2 C5.7 17.2 10.6 17.4 10.7 14.2 C10.8 11.2 9.6 8.4 10.2 2.2Z" +
+            Circle(7f, 20.4f, 1.2f))),
         [nameof(Icons.Antlers)] = new(BothSides(
             "M9.8 21.6 C9.4 18.8 6 17.8 4.2 15.2 Q1.8 14.8 0.8 12.6 Q2 13.6 3.3 13.6 C1.8 10.2 2.4 5.8 4.6 2.4 " +
             "C3.6 5.4 3.4 8.4 4.1 11 Q4.8 7.6 7.4 5.4 Q5.4 9.2 5.4 13.6 L6.2 14.7 Q6.4 11.2 9.2 9 " +

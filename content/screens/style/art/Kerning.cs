@@ -51,7 +51,8 @@ internal sealed class Kerning
             int type = Word(lookup);
             int table = lookup + Word(lookup + 6 + 2 * i);
             if (type == k_ExtensionLookup)
-                (type, table) = (Word(table + 2), table + BinaryPrimitives.ReadInt32BigEndian(m_Table.AsSpan(table + 4)));
+                (type, table) =
+                    (Word(table + 2), table + BinaryPrimitives.ReadInt32BigEndian(m_Table.AsSpan(table + 4)));
 
             // Plain kerning changes the first glyph's advance and nothing else, so each value is one word.
             if (type == k_PairLookup && Word(table + 4) == k_AdvanceBit && Word(table + 6) == 0)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Highseat.Content;
 
-/// <summary>Path data, in the SVG notation, for the shapes that are tedious to write by hand. Angles run clockwise from up.</summary>
+/// <summary>
+/// Path data, in the SVG notation, for the shapes that are tedious to write by hand. Angles run clockwise from up.
+/// </summary>
 internal static class PathData
 {
     public static string Circle(float x, float y, float radius) =>

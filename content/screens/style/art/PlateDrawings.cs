@@ -1,6 +1,8 @@
 namespace Highseat.Content;
 
-/// <summary>The drawings behind <see cref="Plates"/>, each a formula of the distance from its centre, in pixels.</summary>
+/// <summary>
+/// The drawings behind <see cref="Plates"/>, each a formula of the distance from its centre, in pixels.
+/// </summary>
 internal static class PlateDrawings
 {
     private const int k_Bleed = 12;
@@ -16,7 +18,9 @@ internal static class PlateDrawings
         Round(nameof(Plates.Disc), point => k_RoundRadius - point.Length()),
         Round(nameof(Plates.Ring), point => Band(k_RoundRadius - point.Length(), 3f)),
         Round(nameof(Plates.BoldRing), point => Band(k_RoundRadius - point.Length(), 11f)),
-        Round(nameof(Plates.Lozenge), point => (k_RoundRadius - MathF.Abs(point.X) - MathF.Abs(point.Y)) / MathF.Sqrt(2f)),
+        Round(
+            nameof(Plates.Lozenge),
+            point => (k_RoundRadius - MathF.Abs(point.X) - MathF.Abs(point.Y)) / MathF.Sqrt(2f)),
         Shadow(),
         Soft(nameof(Plates.Glow), point => MathF.Pow(Maths.SmoothStep(1f, 0f, point.Length()), 1.5f)),
         Soft(nameof(Plates.Vignette), point => Maths.SmoothStep(0f, 1f, (point.Length() - 0.55f) / 0.85f)),
@@ -29,7 +33,8 @@ internal static class PlateDrawings
     ];
 
     /// <summary>How far a point lies inside a rounded square that has two straight pixels in each side.</summary>
-    private static float Depth(Vector2 point) => k_CornerRadius - Vector2.Max(Vector2.Abs(point) - Vector2.One, Vector2.Zero).Length();
+    private static float Depth(Vector2 point) =>
+        k_CornerRadius - Vector2.Max(Vector2.Abs(point) - Vector2.One, Vector2.Zero).Length();
 
     /// <summary>Keeps only a band just inside an outline.</summary>
     private static float Band(float depth, float width) => MathF.Min(depth, width - depth);
@@ -45,11 +50,15 @@ internal static class PlateDrawings
     private static SpriteDrawing Shadow()
     {
         const int blur = 24;
-        var tile = Tile(k_CornerRadius + 1 + blur, point => MathF.Pow(Maths.SmoothStep(0f, 1f, 0.5f + Depth(point) / (2f * blur)), 1.4f));
+        var tile = Tile(
+            k_CornerRadius + 1 + blur,
+            point => MathF.Pow(Maths.SmoothStep(0f, 1f, 0.5f + Depth(point) / (2f * blur)), 1.4f));
         return new SpriteDrawing(nameof(Plates.Shadow), tile, blur, border: k_CornerRadius);
     }
 
-    /// <summary>A gradient over -1..1, y down. Its outermost pixels are left out, so that it does not fade into the gap.</summary>
+    /// <summary>
+    /// A gradient over -1..1, y down. Its outermost pixels are left out, so that it does not fade into the gap.
+    /// </summary>
     private static SpriteDrawing Soft(string name, Func<Vector2, float> alpha) =>
         new(name, Tile(k_RoundRadius + 1, point => alpha(point / k_RoundRadius)), bleed: 0f) { trim = 1f };
 
@@ -62,7 +71,8 @@ internal static class PlateDrawings
         var tile = Tile(reach, point =>
         {
             float height = Height(point);
-            float slope = new Vector2(Height(point + Vector2.UnitX) - height, Height(point + Vector2.UnitY) - height).Length();
+            float slope = new Vector2(Height(point + Vector2.UnitX) - height, Height(point + Vector2.UnitY) - height)
+                .Length();
             return 0.5f + (halfWidth - MathF.Abs(height - MathF.Round(height)) / MathF.Max(slope, 0.004f)) / range;
         });
         return new SpriteDrawing(nameof(Plates.Contours), tile, 0f, range) { trim = 1f };
@@ -72,10 +82,12 @@ internal static class PlateDrawings
             var at = point / reach;
             at += 0.13f * new Vector2(MathF.Sin(4.1f * at.Y + 1f), MathF.Sin(3.3f * at.X + 2.4f));
             at += 0.035f * new Vector2(MathF.Sin(9.7f * at.Y + 3f * at.X), MathF.Sin(11.3f * at.X - 4f * at.Y));
-            return 2.2f * at.X + Hill(at, 0.62f, -0.3f, 8f) + Hill(at, -0.66f, 0.42f, 7f) + Hill(at, -0.3f, -0.85f, -4f);
+            float hills = Hill(at, 0.62f, -0.3f, 8f) + Hill(at, -0.66f, 0.42f, 7f) - Hill(at, -0.3f, -0.85f, 4f);
+            return 2.2f * at.X + hills;
         }
 
-        static float Hill(Vector2 at, float x, float y, float height) => height / (1f + 3.2f * Vector2.DistanceSquared(at, new(x, y)));
+        static float Hill(Vector2 at, float x, float y, float height) =>
+            height / (1f + 3.2f * Vector2.DistanceSquared(at, new(x, y)));
     }
 
     private static AtlasTile Tile(int reach, Func<Vector2, float> alpha)

@@ -1,7 +1,8 @@
 namespace Highseat.Content;
 
 /// <summary>A tile, and what its sprite needs to know besides; see <see cref="Sprite"/>.</summary>
-internal sealed record SpriteDrawing(string name, AtlasTile tile, float bleed, float distanceRange = 0f, Edges border = default)
+internal sealed record SpriteDrawing(
+    string name, AtlasTile tile, float bleed, float distanceRange = 0f, Edges border = default)
 {
     /// <summary>Pixels at each side of the tile that only filtering reads.</summary>
     public float trim { get; init; }

@@ -38,9 +38,11 @@ internal sealed class StyleArt : DataAsset
         SpriteDrawing[] shapes = [.. PlateDrawings.All(), .. IconShapes.All.AsParallel().AsOrdered().Select(DrawIcon)];
         SpriteDrawing[] emblems = [.. Emblems.All.Select(DrawEmblem)];
 
-        AtlasTile[] shapeTiles = [.. shapes.Select(shape => shape.tile), .. fonts.Values.SelectMany(font => font.tiles)];
+        AtlasTile[] shapeTiles =
+            [.. shapes.Select(shape => shape.tile), .. fonts.Values.SelectMany(font => font.tiles)];
         var shapeAtlas = Atlas.Pack("Screen Shapes", shapeTiles, width: 2048, gap: 1, mipmaps: false);
-        var emblemAtlas = Atlas.Pack("Screen Emblems", [.. emblems.Select(emblem => emblem.tile)], width: 512, gap: 32, mipmaps: true);
+        var emblemAtlas = Atlas.Pack(
+            "Screen Emblems", [.. emblems.Select(emblem => emblem.tile)], width: 512, gap: 32, mipmaps: true);
 
         return new StyleArt
         {

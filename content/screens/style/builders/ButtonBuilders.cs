@@ -11,7 +11,9 @@ public static class ButtonBuilders
 
     extension(UiComponent parent)
     {
-        /// <summary>A captioned button, secondary unless told otherwise. Its children are Backing, Icon and Caption.</summary>
+        /// <summary>
+        /// A captioned button, secondary unless told otherwise. Its children are Backing, Icon and Caption.
+        /// </summary>
         public UiButton Button(string name, string caption, ButtonLook? look = null, Sprite? icon = null)
         {
             look ??= ButtonLook.Secondary;
@@ -44,7 +46,9 @@ public static class ButtonBuilders
 
         /// <summary>A card that is pressed as a whole; fill it with pictures and labels.</summary>
         public UiButton CardButton(string name) => parent.Piece<UiButton>(name)
-            .Dressed(ButtonLook.Secondary with { face = Theme.Moss, rim = Theme.Brass.WithAlpha(0.3f) }, Spacing.k_ControlRadius)
+            .Dressed(
+                ButtonLook.Secondary with { face = Theme.Moss, rim = Theme.Brass.WithAlpha(0.3f) },
+                Spacing.k_ControlRadius)
             .With(card => (card.hoveredScale, card.pressedScale) = (1.02f, 0.985f));
 
         /// <summary>The cross on a panel's top right corner.</summary>
@@ -63,11 +67,14 @@ public static class ButtonBuilders
             var backing = control.Box("Backing").Fill().OutsideLayout();
             if (look.face.a >= 1f)
             {
-                backing.Plate("Shadow", Colour.Black.WithAlpha(0.4f), radius + 6f, Plates.Shadow).Fill(new Edges(0f, 6f, 0f, -8f));
-                backing.Plate("Lip", Colour.Lerp(look.face, Theme.Night, 0.68f), radius).Fill(new Edges(0f, 5f, 0f, -5f));
+                backing.Plate("Shadow", Colour.Black.WithAlpha(0.4f), radius + 6f, Plates.Shadow)
+                    .Fill(new Edges(0f, 6f, 0f, -8f));
+                backing.Plate("Lip", Colour.Lerp(look.face, Theme.Night, 0.68f), radius)
+                    .Fill(new Edges(0f, 5f, 0f, -5f));
             }
 
-            control.target = backing.Plate("Face", Colour.White, radius).Fill().With(face => face.shade = new Colour(0.88f, 0.82f, 0.78f));
+            control.target = backing.Plate("Face", Colour.White, radius).Fill()
+                .With(face => face.shade = new Colour(0.88f, 0.82f, 0.78f));
             control.tints = look.tints;
             Outline("Rim", look.rim, 0f);
             control.selectionMark = Outline("Mark", Theme.Cream, k_MarkGap).With(mark => mark.enabled = false);
@@ -83,7 +90,8 @@ public static class ButtonBuilders
         }
 
         /// <summary>Lets keys press it while it is shown.</summary>
-        public T Shortcut(params Key[] keys) => control.With(control => control.sceneObject.GetOrAdd<UiShortcut>().keys = keys);
+        public T Shortcut(params Key[] keys) =>
+            control.With(control => control.sceneObject.GetOrAdd<UiShortcut>().keys = keys);
     }
 
     extension(UiButton button)
@@ -99,5 +107,6 @@ public static class ButtonBuilders
     }
 
     /// <summary>An emblem keeps its own colours.</summary>
-    private static Colour InkFor(Sprite? icon, ButtonLook look) => icon is { distanceRange: > 0f } ? look.ink : Colour.White;
+    private static Colour InkFor(Sprite? icon, ButtonLook look) =>
+        icon is { distanceRange: > 0f } ? look.ink : Colour.White;
 }

@@ -9,7 +9,8 @@ public sealed record ButtonLook(Colour face, Colour ink, Colour rim)
     /// <summary>The way forward. One to a screen.</summary>
     public static readonly ButtonLook Primary = new(Theme.Blaze, Colour.Hex(0x2A1403), Colour.Hex(0xFFE2B0, 0.55f));
 
-    public static readonly ButtonLook Secondary = new(Theme.Moss.Shaded(1.12f), Theme.Cream, Theme.Brass.WithAlpha(0.5f));
+    public static readonly ButtonLook Secondary =
+        new(Theme.Moss.Shaded(1.12f), Theme.Cream, Theme.Brass.WithAlpha(0.5f));
 
     /// <summary>Claims a reward.</summary>
     public static readonly ButtonLook Reward = new(Theme.Leaf, Colour.Hex(0x10230A), Colour.Hex(0xEBFFD0, 0.55f));

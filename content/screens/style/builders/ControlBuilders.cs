@@ -25,10 +25,12 @@ public static class ControlBuilders
             else
                 track.Span(Align.Left, Align.Right, new Edges(margins.X, margins.Y));
 
-            slider.fill = track.Plate("Fill", Theme.Blaze).Fill().With(fill => fill.fillKind = vertical ? FillKind.Upwards : FillKind.Rightwards);
+            slider.fill = track.Plate("Fill", Theme.Blaze).Fill()
+                .With(fill => fill.fillKind = vertical ? FillKind.Upwards : FillKind.Rightwards);
             slider.handle = track.Box("Handle").Sized(k_HandleSize);
-            slider.handle.Plate("Shadow", Colour.Black.WithAlpha(0.5f), k_HandleSize, Plates.Shadow).Fill(new Edges(0f, 3f, 0f, -5f));
-            slider.target = slider.handle.Image("Knob", Plates.Disc).Fill().With(knob => knob.shade = Colour.White.Shaded(0.85f));
+            slider.handle.Plate("Shadow", Colour.Black.WithAlpha(0.5f), k_HandleSize, Plates.Shadow)
+                .Fill(new Edges(0f, 3f, 0f, -5f));
+            slider.target = slider.handle.Image("Knob", Plates.Disc).Fill().Shaded(0.85f);
             slider.selectionMark = slider.handle.Image("Mark", Plates.Ring, Theme.Cream).Fill(-8f);
             slider.tints = new ControlTints(Theme.Cream, Colour.White, Theme.Brass, Colour.White, Theme.Sage);
             (slider.vertical, slider.disabledAlpha, slider.hoverSound) = (vertical, 0.5f, InterfaceSounds.Hover);
@@ -40,8 +42,9 @@ public static class ControlBuilders
         public UiSlider Bar(string name, float value = 0f, Colour? colour = null)
         {
             var track = parent.Plate(name, Theme.Night.WithAlpha(0.85f)).Sized(400f, 22f);
-            var fill = track.Plate("Fill", colour ?? Theme.Blaze).Fill(3f).With(image => image.shade = Colour.White.Shaded(0.8f));
-            var bar = track.sceneObject.Add<UiSlider>(bar => (bar.fill, bar.interactable, bar.navigable) = (fill, false, false));
+            var fill = track.Plate("Fill", colour ?? Theme.Blaze).Fill(3f).Shaded(0.8f);
+            var bar = track.sceneObject.Add<UiSlider>(
+                bar => (bar.fill, bar.interactable, bar.navigable) = (fill, false, false));
             bar.SetSilently(value);
             return bar;
         }
@@ -51,17 +54,21 @@ public static class ControlBuilders
         public UiImage Dial(string name, float size, out UiImage fill, Colour? colour = null)
         {
             var track = parent.Image(name, Plates.BoldRing, Theme.Night.WithAlpha(0.7f)).Sized(size);
-            fill = track.Image("Fill", Plates.BoldRing, colour ?? Theme.Blaze).Fill().With(image => image.fillKind = FillKind.Clockwise);
+            fill = track.Image("Fill", Plates.BoldRing, colour ?? Theme.Blaze).Fill()
+                .With(image => image.fillKind = FillKind.Clockwise);
             return track;
         }
 
-        /// <summary>A column that scrolls, with a scrollbar when it needs one. Add the entries to its content.</summary>
+        /// <summary>
+        /// A column that scrolls, with a scrollbar when it needs one. Add the entries to its content.
+        /// </summary>
         public UiScrollView ScrollList(string name, float spacing = Spacing.k_Near)
         {
             var view = parent.ScrollView(name);
             var column = view.Column("Content", spacing).AlongTop(0f);
             (column.fitsContent, column.rect.pivot) = (true, Align.Top);
-            column.padding = new Edges(k_ScrollPadding, k_ScrollPadding) with { right = k_ScrollbarWidth + Spacing.k_Near };
+            column.padding =
+                new Edges(k_ScrollPadding, k_ScrollPadding) with { right = k_ScrollbarWidth + Spacing.k_Near };
             (view.content, view.scrollbar) = (column.rect, view.Scrollbar());
             return view;
         }
@@ -81,7 +88,8 @@ public static class ControlBuilders
         {
             var view = parent.ScrollView(name).Sized(pageSize.X, pageSize.Y);
             view.sceneObject.Add<UiGroup>();
-            var pages = view.Grid("Content", pageSize, int.MaxValue, spacing: 0f).At(Align.Left).Sized(pageSize.X, pageSize.Y);
+            var pages = view.Grid("Content", pageSize, int.MaxValue, spacing: 0f).At(Align.Left)
+                .Sized(pageSize.X, pageSize.Y);
             pages.alignment = Align.Left;
             (view.content, view.horizontal, view.settles) = (pages.rect, true, false);
             return view;
@@ -92,12 +100,15 @@ public static class ControlBuilders
             var field = parent.Piece<UiTextField>(name).Sized(520f, 72f);
             field.Well("Well").Fill();
             field.target = field.Rim(Colour.White);
-            field.tints = new ControlTints(Theme.Brass.WithAlpha(0.4f), Theme.Brass, Theme.Blaze, Theme.Blaze, Theme.Moss);
+            field.tints =
+                new ControlTints(Theme.Brass.WithAlpha(0.4f), Theme.Brass, Theme.Blaze, Theme.Blaze, Theme.Moss);
             field.hoverSound = InterfaceSounds.Hover;
 
-            field.label = field.Piece<UiClip>("View").Fill(new Edges(Spacing.k_Apart, 0f)).Label("Text", text, TextStyle.Body, Align.Left).Fill();
+            field.label = field.Piece<UiClip>("View")
+                .Fill(new Edges(Spacing.k_Apart, 0f)).Label("Text", text, TextStyle.Body, Align.Left).Fill();
             (field.label.readsTags, field.label.leastFontSize) = (false, 0f);
-            field.highlight = field.label.Image("Highlight", null, Theme.Blaze.WithAlpha(0.35f)).At(Align.Left).Sized(0f, 38f);
+            field.highlight = field.label.Image("Highlight", null, Theme.Blaze.WithAlpha(0.35f)).At(Align.Left)
+                .Sized(0f, 38f);
             field.caret = field.label.Image("Caret", null, Theme.Blaze).At(Align.Left).Sized(3f, 38f);
             return field;
         }
@@ -109,7 +120,8 @@ public static class ControlBuilders
             var stick = parent.Piece<UiStick>(name).Sized(size);
             stick.Image("Base", Plates.Disc, Theme.Night.WithAlpha(0.35f)).Fill();
             stick.Image("Rim", Plates.Ring, Theme.Cream.WithAlpha(0.3f)).Fill();
-            (stick.knob, stick.reach) = (stick.Image("Knob", Plates.Disc, Theme.Cream.WithAlpha(0.75f)).Sized(104f).rect, size * 0.36f);
+            (stick.knob, stick.reach) =
+                (stick.Image("Knob", Plates.Disc, Theme.Cream.WithAlpha(0.75f)).Sized(104f).rect, size * 0.36f);
             return stick;
         }
 
@@ -125,16 +137,19 @@ public static class ControlBuilders
             return button;
         }
 
-        private UiScrollView ScrollView(string name) => parent.Piece<UiScrollView>(name, view => view.sceneObject.Add<UiClip>());
+        private UiScrollView ScrollView(string name) =>
+            parent.Piece<UiScrollView>(name, view => view.sceneObject.Add<UiClip>());
 
         private UiSlider Scrollbar()
         {
             // Wider than it looks, to be easy to catch.
-            var bar = parent.Piece<UiSlider>("Scrollbar").AlongRight(2f * k_ScrollbarWidth, new Edges(0f, k_ScrollPadding));
+            var bar = parent.Piece<UiSlider>("Scrollbar")
+                .AlongRight(2f * k_ScrollbarWidth, new Edges(0f, k_ScrollPadding));
             bar.Plate("Groove", Theme.Night.WithAlpha(0.6f)).AlongRight(k_ScrollbarWidth);
             bar.handle = bar.Box("Track").Fill().Box("Handle").Span(Align.Left, Align.Right);
             bar.target = bar.handle.Plate("Thumb", Colour.White).AlongRight(k_ScrollbarWidth);
-            bar.tints = new ControlTints(Theme.Brass.WithAlpha(0.6f), Theme.Brass, Theme.Blaze, Theme.Brass, Theme.Moss);
+            bar.tints =
+                new ControlTints(Theme.Brass.WithAlpha(0.6f), Theme.Brass, Theme.Blaze, Theme.Brass, Theme.Moss);
             (bar.vertical, bar.navigable) = (true, false);
             return bar;
         }

@@ -8,7 +8,8 @@ public static class LayoutBuilders
     {
         var root = parent.AddChild(name);
         var speaker = root.Add<SoundSource>(source => source.group = Mix.Interface);
-        return root.Add<UiCanvas>(canvas => (canvas.order, canvas.speaker, canvas.rect.size) = (order, speaker, UiCanvas.ReferenceSize));
+        return root.Add<UiCanvas>(
+            canvas => (canvas.order, canvas.speaker, canvas.rect.size) = (order, speaker, UiCanvas.ReferenceSize));
     }
 
     extension(UiComponent parent)
@@ -36,11 +37,12 @@ public static class LayoutBuilders
 
         /// <summary>Its children are as wide as it is, unless <see cref="UiStack.stretches"/> is cleared.</summary>
         public UiColumn Column(string name, float spacing = Spacing.k_Near, Vector2? alignment = null) =>
-            parent.Piece<UiColumn>(
-                name, column => (column.spacing, column.alignment, column.stretches) = (spacing, alignment ?? Align.Top, true));
+            parent.Piece<UiColumn>(name, column =>
+                (column.spacing, column.alignment, column.stretches) = (spacing, alignment ?? Align.Top, true));
 
         /// <param name="columns">0 for as many as fit.</param>
         public UiGrid Grid(string name, Vector2 cellSize, int columns = 0, float spacing = Spacing.k_Apart) =>
-            parent.Piece<UiGrid>(name, grid => (grid.cellSize, grid.columns, grid.spacing) = (cellSize, columns, new Vector2(spacing)));
+            parent.Piece<UiGrid>(
+                name, grid => (grid.cellSize, grid.columns, grid.spacing) = (cellSize, columns, new Vector2(spacing)));
     }
 }

@@ -1,11 +1,15 @@
 namespace Highseat.Content;
 
-/// <summary>Places any piece of a screen and hands it back, so that calls chain. Lengths are canvas units, y up.</summary>
+/// <summary>
+/// Places any piece of a screen and hands it back, so that calls chain. Lengths are canvas units, y up.
+/// </summary>
 public static class PlacingBuilders
 {
     extension<T>(T piece) where T : UiComponent
     {
-        /// <summary>Pins the piece's own corner, side or centre (see <see cref="Align"/>) to the same of its parent.</summary>
+        /// <summary>
+        /// Pins the piece's own corner, side or centre (see <see cref="Align"/>) to the same of its parent.
+        /// </summary>
         public T At(Vector2 place, float x = 0f, float y = 0f)
         {
             var rect = piece.rect;

@@ -5,6 +5,13 @@ public static class SurfaceBuilders
 {
     private const float k_ShadowRadius = 44f;
 
+    /// <summary>Darkens an image towards its lower edge, down to a share of its brightness.</summary>
+    public static UiImage Shaded(this UiImage image, float brightness)
+    {
+        image.shade = Colour.White.Shaded(brightness);
+        return image;
+    }
+
     extension(UiComponent parent)
     {
         /// <summary>A stretched sprite, or a plain rectangle without one.</summary>
@@ -23,8 +30,10 @@ public static class SurfaceBuilders
 
         /// <summary>A flat rectangle with round corners; a radius of half its height or more makes a pill.</summary>
         /// <param name="shape">Another of the sliced <see cref="Plates"/>.</param>
-        public UiImage Plate(string name, Colour colour, float radius = Spacing.k_ControlRadius, Sprite? shape = null) =>
-            parent.Image(name, shape ?? Plates.Rounded, colour).With(plate => plate.borderScale = radius / Plates.k_CornerRadius);
+        public UiImage Plate(
+            string name, Colour colour, float radius = Spacing.k_ControlRadius, Sprite? shape = null) =>
+            parent.Image(name, shape ?? Plates.Rounded, colour)
+                .With(plate => plate.borderScale = radius / Plates.k_CornerRadius);
 
         /// <summary>A line round the inside of its parent's edge.</summary>
         public UiImage Rim(Colour colour, float radius = Spacing.k_ControlRadius, bool bold = false) =>
@@ -33,7 +42,7 @@ public static class SurfaceBuilders
         /// <summary>A raised surface on a panel, for one entry of a list.</summary>
         public UiImage Card(string name)
         {
-            var card = parent.Plate(name, Theme.Moss).With(plate => plate.shade = Colour.White.Shaded(0.8f));
+            var card = parent.Plate(name, Theme.Moss).Shaded(0.8f);
             card.Rim(Theme.Cream.WithAlpha(0.1f));
             return card;
         }
@@ -55,10 +64,11 @@ public static class SurfaceBuilders
             const float trimInset = 8f;
             var panel = parent.Box(name);
             var backing = panel.Box("Backing").Fill().OutsideLayout();
-            backing.Plate("Shadow", Colour.Black.WithAlpha(0.55f), k_ShadowRadius, Plates.Shadow).Fill(new Edges(-8f, 4f, -8f, -20f));
+            backing.Plate("Shadow", Colour.Black.WithAlpha(0.55f), k_ShadowRadius, Plates.Shadow)
+                .Fill(new Edges(-8f, 4f, -8f, -20f));
 
-            var face = backing.Plate("Face", Theme.Pine, Spacing.k_PanelRadius).Fill();
-            (face.shade, face.blocksPointer) = (Colour.White.Shaded(0.62f), true);
+            var face = backing.Plate("Face", Theme.Pine, Spacing.k_PanelRadius).Fill().Shaded(0.62f);
+            face.blocksPointer = true;
             backing.Contours().Fill(trimInset + 4f);
             backing.Rim(Theme.Brass.WithAlpha(0.42f), Spacing.k_PanelRadius - trimInset).Fill(trimInset);
             return panel;
@@ -66,13 +76,14 @@ public static class SurfaceBuilders
 
         /// <summary>Faint map lines over its parent.</summary>
         public UiImage Contours() => parent.Portrait("Contours", Plates.Contours, radius: 0f).Fill()
-            .With(lines => (lines.colour, lines.shade) = (Theme.Brass.WithAlpha(0.075f), Colour.White.WithAlpha(0.25f)));
+            .With(
+                lines => (lines.colour, lines.shade) = (Theme.Brass.WithAlpha(0.075f), Colour.White.WithAlpha(0.25f)));
 
         /// <summary>An opaque background for a whole screen, such as loading. It stops the pointer.</summary>
         public UiImage Backdrop(string name)
         {
-            var backdrop = parent.Image(name, null, Theme.Pine).Fill();
-            (backdrop.shade, backdrop.blocksPointer) = (Colour.White.Shaded(0.5f), true);
+            var backdrop = parent.Image(name, null, Theme.Pine).Fill().Shaded(0.5f);
+            backdrop.blocksPointer = true;
             backdrop.Contours();
             return backdrop;
         }
@@ -85,8 +96,10 @@ public static class SurfaceBuilders
         public UiRect Ornament(float width = 420f)
         {
             var ornament = parent.Box("Ornament").Sized(width, 16f);
-            ornament.Image("Left", Plates.FadeLeft, Theme.Brass).Span(Align.Left, Align.Centre, new Edges(0f, -1f, 16f, -1f));
-            ornament.Image("Right", Plates.FadeRight, Theme.Brass).Span(Align.Centre, Align.Right, new Edges(16f, -1f, 0f, -1f));
+            ornament.Image("Left", Plates.FadeLeft, Theme.Brass)
+                .Span(Align.Left, Align.Centre, new Edges(0f, -1f, 16f, -1f));
+            ornament.Image("Right", Plates.FadeRight, Theme.Brass)
+                .Span(Align.Centre, Align.Right, new Edges(16f, -1f, 0f, -1f));
             ornament.Image("Lozenge", Plates.Lozenge, Theme.Brass).Sized(16f);
             return ornament;
         }
@@ -97,7 +110,7 @@ public static class SurfaceBuilders
         /// <summary>An icon in a brass-rimmed disc.</summary>
         public UiImage Medallion(string name, Sprite icon, float size = 120f)
         {
-            var disc = parent.Image(name, Plates.Disc, Theme.Moss).Sized(size).With(image => image.shade = Colour.White.Shaded(0.45f));
+            var disc = parent.Image(name, Plates.Disc, Theme.Moss).Sized(size).Shaded(0.45f);
             disc.Image("Ring", Plates.Ring, Theme.Brass).Fill();
             disc.Icon("Icon", icon, size * 0.62f, icon.distanceRange > 0f ? Theme.Brass : null);
             return disc;

@@ -7,7 +7,9 @@ public static class TextBuilders
 
     extension(UiComponent parent)
     {
-        /// <summary>One line, centred unless told otherwise, which shrinks rather than spill out of its rectangle.</summary>
+        /// <summary>
+        /// One line, centred unless told otherwise, which shrinks rather than spill out of its rectangle.
+        /// </summary>
         public UiText Label(string name, string text, TextStyle style, Vector2? alignment = null) => parent
             .Piece<UiText>(name, label =>
             {
@@ -26,7 +28,8 @@ public static class TextBuilders
         public UiRow Amount(string name, Sprite icon, string text, out UiText figure, TextStyle? style = null)
         {
             style ??= TextStyle.Figure;
-            var row = parent.Row(name, Spacing.k_Tight + 2f).Sized(200f, style.size * 1.4f).With(row => row.fitsContent = true);
+            var row = parent.Row(name, Spacing.k_Tight + 2f).Sized(200f, style.size * 1.4f)
+                .With(row => row.fitsContent = true);
             row.Icon("Icon", icon, style.size * 1.3f);
             figure = row.Label("Figure", text, style).FitsWidth();
             return row;
@@ -38,8 +41,10 @@ public static class TextBuilders
         {
             const float height = 64f;
             var chip = parent.Plate(name, Theme.Smoke, height / 2f).Sized(216f, height);
-            chip.Icon("Icon", icon, icon.distanceRange > 0f ? 38f : 48f).With(image => image.At(Align.Left, 34f - image.rect.width / 2f));
-            figure = chip.Label("Figure", text, TextStyle.Figure with { size = 30f }).Fill(new Edges(height, 0f, Spacing.k_Apart, 0f));
+            chip.Icon("Icon", icon, icon.distanceRange > 0f ? 38f : 48f)
+                .With(image => image.At(Align.Left, 34f - image.rect.width / 2f));
+            figure = chip.Label("Figure", text, TextStyle.Figure with { size = 30f })
+                .Fill(new Edges(height, 0f, Spacing.k_Apart, 0f));
             return chip;
         }
 
@@ -49,8 +54,9 @@ public static class TextBuilders
 
         /// <summary>A keyboard key with its name on it, for showing the controls.</summary>
         public UiImage KeyCap(string key) => parent
-            .Lettered($"Key {key}", key, TextStyle.Tag with { colour = Theme.Night, tracking = 0.02f }, Theme.Cream, 44f)
-            .With(cap => cap.shade = Colour.White.Shaded(0.8f));
+            .Lettered(
+                $"Key {key}", key, TextStyle.Tag with { colour = Theme.Night, tracking = 0.02f }, Theme.Cream, 44f)
+            .Shaded(0.8f);
 
         private UiImage Lettered(string name, string text, TextStyle style, Colour colour, float height)
         {
@@ -67,7 +73,8 @@ public static class TextBuilders
         public UiText FitsWidth() => label.With(label => (label.sizing, label.leastFontSize) = (TextSizing.Width, 0f));
 
         /// <summary>As tall as its lines, for use in a column.</summary>
-        public UiText FitsHeight() => label.With(label => (label.sizing, label.leastFontSize) = (TextSizing.Height, 0f));
+        public UiText FitsHeight() =>
+            label.With(label => (label.sizing, label.leastFontSize) = (TextSizing.Height, 0f));
 
         /// <summary>Keeps it legible straight over the landscape.</summary>
         public UiText Shadowed() => label.With(label => label.shadow = Colour.Black.WithAlpha(0.8f));
