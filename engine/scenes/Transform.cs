@@ -235,8 +235,10 @@ public sealed class Transform : Component
             localScale = Divide(oldScale, newParent?.worldScale ?? Vector3.One, fallback: m_LocalScale);
         }
 
+        // Sent even when no flag changes: it may be leaving a tree that is still handing out its calls.
         sceneObject.MoveTo(scene);
-        sceneObject.RefreshActivity();
+        sceneObject.UpdateActivityFlags();
+        sceneObject.SendActivityCalls();
     }
 
     /// <summary>Tells the watcher of every later change of world pose, scale or parents.</summary>

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Highseat.Desktop;
+
+namespace Highseat.Pilot;
+
+/// <summary>The real game in this process, with frames that last as long as the plan says and run as fast as they can.</summary>
+internal sealed class Flight : IDisposable
+{
+    private readonly List<LogEntry> m_Errors = [];
+    private readonly GameWindow? m_Window;
+    private bool m_HasBooted;
+
+    public Flight(FlightPlan plan)
+    {
+        this.plan = plan;
+        random = new Pcg(plan.host.seed ?? 0);
+        Log.onEntry += NoteError;
+        host = new GameHost(plan.host);
+        Display.size = plan.size;
+        if (plan.window != WindowUse.None)
+            m_Window = new GameWindow(plan.size) { isPainting = plan.window == WindowUse.EveryFrame };
+    }
+
+    public FlightPlan plan { get; }
+
+    public GameHost host { get; }
+
+    /// <summary>The pilot's own, so that its choices do not shift the game's.</summary>
+    public Pcg random { get; }
+
+    public IReadOnlyList<LogEntry> errors => m_Errors;
+
+    /// <summary>While set, the game plays on after it has asked to quit.</summary>
+    public bool declinesToQuit { get; set; }
+
+    public bool hasWindow => m_Window is not null;
+
+    public GameWindow window => m_Window ?? throw new PilotFailure("It needs --window.");
+
+    /// <summary>What the last frame cost, without its drawing.</summary>
+    public TimeSpan simulationTime { get; private set; }
+
+    /// <summary>The game boots with the first frame, so that the store can be prepared before.</summary>
+    public void Step()
+    {
+        if (Device.wantsToQuit)
+            throw new PilotFailure("The game has quit.");
+        if (!m_HasBooted)
+            Boot();
+
+        // Other threads keep real time, so the game must not run away from them.
+        if (BackgroundWork.isPending)
+            SpinWait.SpinUntil(() => !BackgroundWork.isPending, TimeSpan.FromSeconds(plan.frameTime));
+
+        long start = Stopwatch.GetTimestamp();
+        host.RunFrame(plan.frameTime);
+        simulationTime = Stopwatch.GetElapsedTime(start);
+        Device.wantsToQuit &= !declinesToQuit;
+        if (m_Window is not { isPainting: true })
+            return;
+
+        simulationTime -= m_Window.paintTime;
+        m_Window.Present();
+    }
+
+    public int FramesIn(float seconds) => Math.Max(Maths.RoundToInt(seconds / plan.frameTime), 1);
+
+    /// <summary>Runs unscaled seconds, and at least one frame.</summary>
+    public void Run(float seconds)
+    {
+        for (int frames = FramesIn(seconds); frames > 0; frames--)
+            Step();
+    }
+
+    /// <param name="failure">What to say if the time runs out.</param>
+    public void RunUntil(Func<bool> condition, float seconds, string failure)
+    {
+        if (!m_HasBooted)
+            Step();
+
+        for (int frames = seconds > 0f ? FramesIn(seconds) : 0; !condition(); frames--)
+        {
+            if (frames <= 0)
+                throw new PilotFailure(failure);
+            Step();
+        }
+    }
+
+    /// <summary>Does something with every frame drawn, also in a flight that draws only stills.</summary>
+    public void WhilePainting(Action action)
+    {
+        bool wasPainting = window.isPainting;
+        window.isPainting = true;
+        action();
+        window.isPainting = wasPainting;
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        m_Window?.Dispose();
+        Log.onEntry -= NoteError;
+    }
+
+    private void Boot()
+    {
+        m_HasBooted = true;
+        host.RunStartupMethods();
+        ContentDelivery.LoadScene(plan.findScene());
+    }
+
+    private void NoteError(LogEntry entry)
+    {
+        if (entry.level == LogLevel.Error)
+            m_Errors.Add(entry);
+    }
+}

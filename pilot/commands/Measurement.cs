@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Highseat.Pilot;
+
+internal static class Measurement
+{
+    /// <summary>Prints one JSON line. Triangles and draw calls are medians, and 0 without a window.</summary>
+    [Command("measure")]
+    public static void Measure(Flight flight, float seconds)
+    {
+        if (flight.hasWindow)
+            flight.WhilePainting(() => Print(flight, seconds));
+        else
+            Print(flight, seconds);
+    }
+
+    private static void Print(Flight flight, float seconds)
+    {
+        int frames = flight.FramesIn(seconds);
+        var (times, triangles, drawCalls) = (new float[frames], new int[frames], new int[frames]);
+        float longestFrame = 0f;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            long frameStart = Stopwatch.GetTimestamp();
+            flight.Step();
+            longestFrame = MathF.Max(longestFrame, (float)Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            times[i] = (float)flight.simulationTime.TotalMilliseconds;
+            if (flight.hasWindow)
+                (triangles[i], drawCalls[i]) = flight.window.counts;
+        }
+
+        double elapsed = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Console.WriteLine(new JsonObject
+        {
+            ["frames"] = frames,
+            ["simMsMedian"] = MathF.Round(Percentile(times, 0.5f), 3),
+            ["simMsP99"] = MathF.Round(Percentile(times, 0.99f), 3),
+            ["frameMsMax"] = MathF.Round(longestFrame, 1),
+            ["fps"] = Math.Round(frames / elapsed, 1),
+            ["triangles"] = Percentile(triangles, 0.5f),
+            ["drawCalls"] = Percentile(drawCalls, 0.5f),
+            ["bytesPerFrame"] = allocated / frames,
+            ["heapMb"] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 1),
+            ["residentMb"] = Math.Round(Environment.WorkingSet / 1e6),
+            ["objects"] = Scenes.FindAll<Transform>(includeInactive: true).Count,
+        }.ToJsonString());
+    }
+
+    private static T Percentile<T>(T[] samples, float share)
+    {
+        Array.Sort(samples);
+        return samples[(int)((samples.Length - 1) * share)];
+    }
+}

@@ -1,0 +1,58 @@
+namespace Highseat.Pilot;
+
+/// <summary>Commands that wait, and read what is on the screen.</summary>
+internal static class ScreenCommands
+{
+    public const float k_Patience = 60f;
+
+    /// <summary>Cameras that draw into textures need frames of their own before those textures are right.</summary>
+    private const int k_FramesBeforeShot = 2;
+
+    public static bool IsShown(string text) => UiSight.Texts().Exists(shown => shown.Contains(text, StringComparison.Ordinal));
+
+    [Command("wait")]
+    public static void Wait(Flight flight, float seconds) => flight.Run(seconds);
+
+    [Command("until")]
+    public static void Until(Flight flight, string text, float seconds = k_Patience) =>
+        flight.RunUntil(() => IsShown(text), seconds, "The text did not appear.");
+
+    [Command("gone")]
+    public static void Gone(Flight flight, string text, float seconds = k_Patience) =>
+        flight.RunUntil(() => !IsShown(text), seconds, "The text stayed.");
+
+    /// <summary>Waits until a control can be clicked.</summary>
+    [Command("ready")]
+    public static void Ready(Flight flight, string name, float seconds = k_Patience) =>
+        flight.RunUntil(() => UiSight.Find(name) is { canBeClicked: true }, seconds, $"\"{name}\" never came within reach.");
+
+    [Command("until-quit")]
+    public static void UntilQuit(Flight flight, float seconds = k_Patience) =>
+        flight.RunUntil(() => Device.wantsToQuit, seconds, "The game did not quit.");
+
+    [Command("texts")]
+    public static void Texts(Flight flight) => UiSight.Texts().ForEach(text => Console.WriteLine(text.ReplaceLineEndings(" ")));
+
+    /// <summary>Prints the controls that can be clicked, with their middles in pixels from the top left.</summary>
+    [Command("controls")]
+    public static void Controls(Flight flight)
+    {
+        foreach (var control in UiSight.Controls().Where(control => control.canBeClicked))
+            Console.WriteLine($"{control.point.X:F0} {Display.height - control.point.Y:F0} {control.owner.name}");
+    }
+
+    [Command("shot")]
+    public static void Shot(Flight flight, string file)
+    {
+        flight.WhilePainting(() => flight.Run(k_FramesBeforeShot * flight.plan.frameTime));
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            flight.window.SavePicture(file);
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            throw new PilotFailure(exception.Message);
+        }
+    }
+}

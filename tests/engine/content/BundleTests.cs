@@ -1,0 +1,97 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Highseat.Tests;
+
+public sealed class BundleTests
+{
+    private static readonly TypeRegistry s_Types = new([typeof(BundleTests).Assembly]);
+
+    [Fact]
+    public void TheSameContentGivesTheSameBytes() => Assert.Equal(Pack(), Pack());
+
+    [Theory]
+    [InlineData("a key that names nothing", "root (Specimen): next")]
+    [InlineData("a reference into a scene", "root (Specimen): outsider")]
+    [InlineData("a required reference left out", "root (Needy): partner")]
+    [InlineData("a binding to no public method", "root (Specimen): onPoke")]
+    public void TheBakeNamesTheObjectWith(string fault, string expected)
+    {
+        var scene = Template.Create("scene");
+        var root = Specimen.Author(outsider: fault == "a reference into a scene" ? scene.AddChild("inside") : null);
+        root.next = fault == "a key that names nothing" ? "nowhere" : "scene";
+        if (fault == "a required reference left out")
+            root.sceneObject.Add<Needy>();
+        if (fault == "a binding to no public method")
+            root.onPoke.Bind(() => root.Keep("secret"));
+
+        var exception = Assert.Throws<ContentException>(void () =>
+        {
+            using var content = new TestContent(new("scene", scene, "a", isScene: true), new("root", root.sceneObject, "b"));
+            throw new ContentException(string.Join('\n', ContentCheck.FindFaults(content.catalog, content.types, content.folder)));
+        });
+
+        Assert.Contains(expected, exception.Message);
+    }
+
+    [Fact]
+    public void OnlyOurOwnTypesCanBeNamed()
+    {
+        byte[] bundle = Rewrite(Pack(), json => Encoding.UTF8.GetBytes(
+            Encoding.UTF8.GetString(json).Replace(typeof(Specimen).FullName!, "System.Diagnostics.Process")));
+
+        var exception = Assert.Throws<ContentException>(() => BundleReader.ReadAlone(bundle, s_Types));
+
+        Assert.Contains("System.Diagnostics.Process", exception.Message);
+    }
+
+    [Fact]
+    public void ADamagedDescriptionOrCatalogIsReadOrRefused()
+    {
+        using var content = new TestContent(new ContentEntry("root", Specimen.Author().sceneObject, "bundle"));
+        byte[] bundle = Pack();
+        var random = new Pcg(1);
+        int refused = 0;
+
+        for (int i = 0; i < Mutations.count; i++)
+        {
+            Attempt(() => BundleReader.ReadAlone(Rewrite(bundle, json => Mutations.Of(json, random)), s_Types));
+            Attempt(() => Catalog.Parse(Mutations.Of(content.catalog.ToJson(), random)));
+        }
+
+        Assert.InRange(refused, 1, Mutations.count * 2 - 1);
+
+        void Attempt(Action read)
+        {
+            if (Record.Exception(read) is not { } exception)
+                return;
+
+            Assert.IsType<ContentException>(exception);
+            refused++;
+        }
+    }
+
+    private static byte[] Pack() => BundleWriter.PackAlone(Specimen.Author(new SpecimenAsset()).sceneObject, s_Types);
+
+    /// <summary>Changes the first description inside a bundle, which stays a sound archive.</summary>
+    private static byte[] Rewrite(byte[] bundle, Func<byte[], byte[]> change)
+    {
+        using var bytes = new MemoryStream();
+        bytes.Write(bundle);
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Update))
+        {
+            using var entry = archive.Entries[0].Open();
+            byte[] json = new byte[entry.Length];
+            entry.ReadExactly(json);
+            entry.SetLength(0);
+            entry.Write(change(json));
+        }
+
+        return bytes.ToArray();
+    }
+
+    private sealed class Needy : Component
+    {
+        [Designer] public Transform partner = null!;
+    }
+}

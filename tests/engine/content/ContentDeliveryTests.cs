@@ -1,0 +1,128 @@
+namespace Highseat.Tests;
+
+public sealed class ContentDeliveryTests : IDisposable
+{
+    private readonly TemporaryFolder m_Data = new();
+    private readonly TestContent m_Content = Author(payload: 1);
+    private readonly LoopbackServer m_Server;
+
+    public ContentDeliveryTests() => m_Server = new LoopbackServer(m_Content.folder);
+
+    private string[] cachedFiles => Directory.Exists(m_Data.PathOf("content"))
+        ? [.. Directory.GetFiles(m_Data.PathOf("content")).Where(file => Path.GetFileName(file) != Catalog.k_FileName)]
+        : [];
+
+    public void Dispose()
+    {
+        m_Server.Dispose();
+        m_Content.Dispose();
+        m_Data.Dispose();
+    }
+
+    [Theory]
+    [InlineData("beside the executable", false)]
+    [InlineData("another folder", true)]
+    [InlineData("a server", true)]
+    public void TheSameSceneLoadsFrom(string source, bool isDownloaded)
+    {
+        using var world = source == "beside the executable"
+            ? new TestWorld(options => options with { localContent = m_Content.folder })
+            : Start(source == "a server" ? m_Server.address : m_Content.folder);
+        Assert.NotEmpty(world.Finish(Web.Fetch(ContentDelivery.catalogAddress)).result!);
+        Assert.Equal(isDownloaded, world.Finish(ContentDelivery.DownloadSize("scene")).result > 0);
+
+        var load = ContentDelivery.LoadScene("scene");
+        Assert.False(load.isDone);
+        world.Finish(load);
+
+        var loaded = Scenes.Find<Specimen>()!;
+        loaded.AssertIsCopyOf(Specimen.Author());
+        Assert.True(loaded.isValidated);
+        Assert.Equal(0, world.Finish(ContentDelivery.DownloadSize("scene")).result);
+
+        // Two bundles reach the asset, and a collection lies between the loads.
+        world.Finish(ContentDelivery.FreeUnused());
+        Assert.Same(loaded.asset, world.Finish(ContentDelivery.Load<Specimen>("template")).result!.asset);
+    }
+
+    [Fact]
+    public void ASingleLoadReplacesAllButWhatIsKeptAndAFailedOneNothing()
+    {
+        using var world = Start(m_Content.folder);
+        var (kept, left) = (new SceneObject("kept"), new SceneObject("left"));
+        kept.KeepAcrossScenes();
+
+        Assert.False(world.Finish(ContentDelivery.LoadScene("template")).succeeded);
+        Assert.Single(world.TakeErrors());
+        var added = world.Finish(ContentDelivery.LoadScene("scene", SceneLoadMode.Additive)).result!;
+        var load = ContentDelivery.LoadScene("scene");
+        load.mayOpen = false;
+        world.Run(1f);
+        Assert.Equal((true, SceneLoad.k_Ready), (left.Exists(), load.progress));
+
+        load.mayOpen = true;
+        world.Finish(load);
+        Assert.Equal((true, false, false), (kept.Exists(), left.Exists(), added.isLoaded));
+        Assert.Single(Scenes.FindAll<Specimen>());
+    }
+
+    [Theory]
+    [InlineData("cut off")]
+    [InlineData("changed")]
+    [InlineData("named with dots")]
+    public void ABadDownloadIsRefusedAndLeavesTheCacheClean(string fault)
+    {
+        string catalog = Path.Combine(m_Content.folder, Catalog.k_FileName);
+        if (fault == "named with dots")
+            File.WriteAllText(catalog, File.ReadAllText(catalog).Replace("\"template\"", "\"../template\""));
+        else
+            m_Server.tamper = bytes => fault == "cut off" ? bytes[..^10] : [.. bytes[..^1], (byte)~bytes[^1]];
+        using var world = Start(m_Server.address);
+
+        var load = world.Finish(ContentDelivery.LoadScene("scene"));
+
+        Assert.NotNull(load.error);
+        Assert.Empty(cachedFiles);
+    }
+
+    [Fact]
+    public void TheCacheIsMendedUpdatedAndEnoughWithoutTheServer()
+    {
+        using var changed = Author(payload: 2);
+        using (var world = Start(m_Server.address))
+        {
+            world.Finish(ContentDelivery.Download("scene"));
+            Assert.False(world.Finish(ContentDelivery.CheckForUpdate()).result);
+
+            m_Server.folder = changed.folder;
+            Assert.True(world.Finish(ContentDelivery.CheckForUpdate()).result);
+            world.Finish(ContentDelivery.UpdateCatalog());
+            world.Finish(ContentDelivery.Download("scene"));
+            Assert.Equal(2, cachedFiles.Length);
+        }
+
+        File.WriteAllText(cachedFiles[0], "damage");
+        using (var world = Start(m_Server.address))
+            Assert.True(world.Finish(ContentDelivery.LoadScene("scene")).succeeded);
+
+        m_Server.Dispose();
+        using (var world = Start(m_Server.address))
+        {
+            Assert.False(world.Finish(ContentDelivery.CheckForUpdate()).succeeded);
+            world.Finish(ContentDelivery.LoadScene("scene"));
+            Assert.Equal(2, Scenes.Find<Specimen>()!.asset!.bytes[0]);
+        }
+    }
+
+    private static TestContent Author(byte payload)
+    {
+        var asset = new SpecimenAsset { bytes = [.. Enumerable.Repeat(payload, 100)] };
+        var scene = Template.Create("scene");
+        Specimen.Author(asset).transform.SetParent(scene.transform);
+        return new TestContent(
+            new ContentEntry("scene", scene, "scene", isScene: true),
+            new ContentEntry("template", Specimen.Author(asset).sceneObject, "template"));
+    }
+
+    private TestWorld Start(string source) => new(options => options with { dataFolder = m_Data.path, contentSource = source });
+}

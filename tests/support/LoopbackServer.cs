@@ -1,0 +1,49 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Highseat.Testing;
+
+/// <summary>A static HTTP server for one folder, on a free loopback port.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener m_Listener = new(IPAddress.Loopback, 0);
+
+    public LoopbackServer(string folder)
+    {
+        this.folder = folder;
+        m_Listener.Start();
+        address = $"http://{m_Listener.LocalEndpoint}";
+        _ = Task.Run(Serve);
+    }
+
+    public string address { get; }
+
+    public string folder { get; set; }
+
+    /// <summary>Changes a bundle on its way out, after its true length has been announced.</summary>
+    public Func<byte[], byte[]>? tamper { get; set; }
+
+    public void Dispose() => m_Listener.Dispose();
+
+    private async Task Serve()
+    {
+        while (true)
+            _ = Answer(await m_Listener.AcceptTcpClientAsync());
+    }
+
+    private async Task Answer(TcpClient client)
+    {
+        await using var stream = client.GetStream();
+        using var request = new StreamReader(stream);
+        string name = Path.GetFileName((await request.ReadLineAsync())!.Split(' ')[1]);
+        while (await request.ReadLineAsync() is { Length: > 0 })
+            continue;
+
+        string path = Path.Combine(folder, name);
+        byte[] body = File.Exists(path) ? await File.ReadAllBytesAsync(path) : [];
+        string status = File.Exists(path) ? "200 OK" : "404 Not Found";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        await stream.WriteAsync(name != Catalog.k_FileName && tamper is not null ? tamper(body) : body);
+    }
+}
