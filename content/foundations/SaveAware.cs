@@ -33,8 +33,8 @@ public static class SaveAware
     }
 
     /// <summary>
-    /// Makes a template whose copies a save can bring back. Its root's name identifies it, and must be its own. Anything
-    /// that the kit spawns into a save-aware scene needs this: characters, items, drops, projectiles.
+    /// Makes a template whose copies a save can bring back. Its root's name identifies it, and must be its own.
+    /// Anything that the kit spawns into a save-aware scene needs this: characters, items, drops.
     /// </summary>
     public static SceneObject Template(SceneObject root)
     {
@@ -53,7 +53,8 @@ public static class SaveAware
     public static VeskSerializedSceneObject Tree(SceneObject root)
     {
         var saveAware = root.GetOrAdd<VeskSerializedSceneObject>();
-        saveAware.m_OtherComponents = [.. saveAware.m_OtherComponents.Union(root.GetAll<Component>().Where(IsFormatted))];
+        var formatted = root.GetAll<Component>().Where(IsFormatted);
+        saveAware.m_OtherComponents = [.. saveAware.m_OtherComponents.Union(formatted)];
 
         // The interface is laid out afresh for each window.
         if (root.Get<UiRect>() is not null)
@@ -70,9 +71,11 @@ public static class SaveAware
 
     private static IEnumerable<SceneObject> NearestWithState(Transform parent) => parent.children.ToArray()
         .Where(child => child.Get<VeskSerializedSceneObject>() is not { wasRuntimeInstantiated: true })
-        .SelectMany(child => child.GetAll<Component>().Exists(HasState) ? [child.sceneObject] : NearestWithState(child));
+        .SelectMany(child =>
+            child.GetAll<Component>().Exists(HasState) ? [child.sceneObject] : NearestWithState(child));
 
-    private static void AssignKeys(VeskSerializedSceneObjectContainerBase container, VeskSerializedSceneObject[] objects)
+    private static void AssignKeys(
+        VeskSerializedSceneObjectContainerBase container, VeskSerializedSceneObject[] objects)
     {
         container.m_Values = [.. objects];
         container.m_Keys = [];

@@ -15,6 +15,8 @@ internal static class Destruction
             s_Waiting.Add((entity, delay));
     }
 
+    public static bool IsDue(Entity entity) => s_Waiting.Contains((entity, 0f));
+
     /// <summary>Destroys what is due, and whatever that asks to destroy in turn.</summary>
     public static void Flush(float elapsed)
     {

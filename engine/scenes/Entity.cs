@@ -16,6 +16,9 @@ public abstract class Entity
 
     public bool isDestroyed { get; private protected set; }
 
+    /// <summary>Whether it has been asked to be destroyed at the end of this very frame.</summary>
+    public bool isDoomed => Destruction.IsDue(this);
+
     /// <summary>What the log calls this entity.</summary>
     public virtual string path => name;
 

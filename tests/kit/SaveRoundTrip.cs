@@ -13,7 +13,8 @@ namespace Highseat.Tests;
 public static class SaveRoundTrip
 {
     /// <summary>Copies the saved state of one component.</summary>
-    public static void Copy(IVeskSerializableComponent from, IVeskSerializableComponent into, SaveMode mode = default) =>
+    public static void Copy(
+        IVeskSerializableComponent from, IVeskSerializableComponent into, SaveMode mode = default) =>
         Copy(
             ((Component)from).sceneObject,
             ((Component)into).sceneObject,
@@ -43,7 +44,9 @@ public static class SaveRoundTrip
         reader.PopContext(k_Kind, 1);
     }
 
-    /// <summary>Makes an object's whole tree part of the saved scene, so that references to it can be written.</summary>
+    /// <summary>
+    /// Makes an object's whole tree part of the saved scene, so that references to it can be written.
+    /// </summary>
     public static VeskSerializedSceneObject Track(SceneObject target)
     {
         target.GetOrAdd<VeskSerializedSceneObject>();

@@ -11,7 +11,9 @@ internal sealed class ObjectPool
     private const int k_ActiveKey = 1;
     private const int k_PoolKey = -1;
 
-    /// <summary>The most copies that a save's keys can call for. A damaged file must not be able to ask for millions.</summary>
+    /// <summary>
+    /// The most copies that a save's keys can call for. A damaged file must not be able to ask for millions.
+    /// </summary>
     private const int k_MaxRestoredSize = 1000;
 
     private readonly PooledObject m_Prototype;
@@ -39,7 +41,9 @@ internal sealed class ObjectPool
     /// <summary>A save does not hold a pool's size, so a restored pool has none until it is asked for one.</summary>
     public bool hasSize { get; private set; }
 
-    /// <summary>Makes an empty pool under a handler; save-aware when the handler and a registered template are.</summary>
+    /// <summary>
+    /// Makes an empty pool under a handler; save-aware when the handler and a registered template are.
+    /// </summary>
     public static ObjectPool Create(PooledObject prototype, SceneObject handler)
     {
         string name = prototype.sceneObject.name;
@@ -59,7 +63,8 @@ internal sealed class ObjectPool
     /// <summary>The pool whose container a load has restored; none when the object is no such container.</summary>
     public static ObjectPool? Restore(VeskSerializedSceneObject container)
     {
-        if (VeskSerializedObjectFactory.GetTemplate(container.serializationKey)?.Get<PooledObject>() is not { } prototype ||
+        var template = VeskSerializedObjectFactory.GetTemplate(container.serializationKey);
+        if (template?.Get<PooledObject>() is not { } prototype ||
             container.serializedChildren[k_ActiveKey] is not { } active ||
             container.serializedChildren[k_PoolKey] is not { } waiting)
         {

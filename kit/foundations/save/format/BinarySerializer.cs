@@ -14,7 +14,9 @@ public sealed class BinarySerializer : IVeskSerializer
     /// <summary>Each chunk begins with the number of record bytes in it. No record straddles two chunks.</summary>
     private readonly List<byte[]> m_Buffers = new(16);
 
-    /// <summary>The open contexts, outermost first. Entries from <see cref="m_Depth"/> on wait to be used again.</summary>
+    /// <summary>
+    /// The open contexts, outermost first. Entries from <see cref="m_Depth"/> on wait to be used again.
+    /// </summary>
     private readonly List<OpenContext> m_Contexts = [];
 
     private int m_BufferIndex;

@@ -2,8 +2,9 @@ namespace VeskSaveGames.Serialization;
 
 /// <summary>
 /// Save data is a 32-bit length and then records, little-endian throughout. A record is its size (32 bits, header
-/// included), a <see cref="PropertyType"/>, a byte of <see cref="PropertyFlags"/> or <see cref="SerializationContext"/>,
-/// a key or context id (32 bits; pops and unnamed properties have none), and the payload.
+/// included), a <see cref="PropertyType"/>, a byte of <see cref="PropertyFlags"/> or
+/// <see cref="SerializationContext"/>, a key or context id (32 bits; pops and unnamed properties have none), and the
+/// payload.
 /// </summary>
 internal static class RecordLayout
 {

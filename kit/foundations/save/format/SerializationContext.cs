@@ -1,6 +1,8 @@
 namespace VeskSaveGames.Serialization;
 
-/// <summary>What a nested group of properties belongs to. Save files store these numbers, so the order is fixed.</summary>
+/// <summary>
+/// What a nested group of properties belongs to. Save files store these numbers, so the order is fixed.
+/// </summary>
 public enum SerializationContext : byte
 {
     Root,

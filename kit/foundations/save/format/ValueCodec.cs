@@ -106,7 +106,9 @@ internal static class ValueCodec
         return true;
     }
 
-    /// <summary>Reads an element count and moves on past it. False when that many cannot fit in the bytes left.</summary>
+    /// <summary>
+    /// Reads an element count and moves on past it. False when that many cannot fit in the bytes left.
+    /// </summary>
     public static bool TryDecodeCount(ref ReadOnlySpan<byte> payload, int leastElementSize, out int count)
     {
         if (!MemoryMarshal.TryRead(payload, out count))

@@ -11,7 +11,9 @@ public static class VeskSerializationUtilities
 
     public static int StringToHash(string? text) => StableHash.Of(text);
 
-    /// <summary>Identifies a component on its object in every run: its type, and which one of that type it is.</summary>
+    /// <summary>
+    /// Identifies a component on its object in every run: its type, and which one of that type it is.
+    /// </summary>
     public static int GetPersistentComponentID(Component component)
     {
         var type = component.GetType();
@@ -63,7 +65,8 @@ public static class VeskSerializationUtilities
         return path is not null && WritePath(writer, key, [.. path, GetPersistentComponentID(component)]);
     }
 
-    internal static VeskSerializedSceneObject? ResolveObject(ReadOnlySpan<int> path, VeskSerializedSceneObject? pathFrom)
+    internal static VeskSerializedSceneObject? ResolveObject(
+        ReadOnlySpan<int> path, VeskSerializedSceneObject? pathFrom)
     {
         if (path.Length < 2)
             return path.IsEmpty ? pathFrom.OrNone() : null;

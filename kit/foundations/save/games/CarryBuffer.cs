@@ -15,7 +15,8 @@ internal sealed class CarryBuffer
     /// <summary>None, with nothing written, when one of the objects could not be made again from a template.</summary>
     public static CarryBuffer? Write(IVeskSerializer writer, VeskSerializedSceneObject?[] objects, SaveMode saveMode)
     {
-        var invalid = Array.Find(objects, item => item.Exists() && (!item.wasRuntimeInstantiated || item.templateID == 0));
+        var invalid = Array.Find(objects, item =>
+            item.Exists() && (!item.wasRuntimeInstantiated || item.templateID == 0));
         if (invalid is not null)
         {
             Log.Error("Scene objects saved to buffer must be runtime instantiated template instances in order to be " +

@@ -18,7 +18,10 @@ public static class VeskSerializedObjectFactory
         if (GetTemplate(templateID) is not { } template)
         {
             if (s_ReportedIdentifiers.Add(templateID))
-                Log.Warning("Attempting to instantiate template from ID that hasn't been registered. ID: " + templateID);
+            {
+                Log.Warning(
+                    "Attempting to instantiate template from ID that hasn't been registered. ID: " + templateID);
+            }
             return null;
         }
 
@@ -53,9 +56,11 @@ public static class VeskSerializedObjectFactory
 
     public static void RegisterAsset(IVeskSerializableAsset asset) => Count(s_Assets, asset.GetInstanceID(), asset, +1);
 
-    public static void UnregisterAsset(IVeskSerializableAsset asset) => Count(s_Assets, asset.GetInstanceID(), asset, -1);
+    public static void UnregisterAsset(IVeskSerializableAsset asset) =>
+        Count(s_Assets, asset.GetInstanceID(), asset, -1);
 
-    public static void RegisterTemplates(List<VeskSerializedSceneObject> templates) => templates.ForEach(RegisterTemplate);
+    public static void RegisterTemplates(List<VeskSerializedSceneObject> templates) =>
+        templates.ForEach(RegisterTemplate);
 
     public static void UnregisterTemplates(List<VeskSerializedSceneObject> templates) =>
         templates.ForEach(UnregisterTemplate);
@@ -86,7 +91,7 @@ public static class VeskSerializedObjectFactory
             string fault = saveAware is null
                 ? "without a VeskSerializedSceneObject component"
                 : "that isn't registered for serialization/deserialization";
-            Log.Error($"Using VeskSerializedObjectFactory to instantiate a template {fault}: {template.sceneObject.name}");
+            Log.Error($"Using VeskSerializedObjectFactory to instantiate a template {fault}: {template.name}");
         }
         return copy;
     }

@@ -34,9 +34,11 @@ public class VeskSerializedScene : Component
     public static VeskSerializedScene? GetByName(string name) =>
         s_ActiveScenes.Find(active => Path.GetFileName(active.scenePath) == name);
 
-    public static VeskSerializedScene? GetByPath(string path) => s_ActiveScenes.Find(active => active.scenePath == path);
+    public static VeskSerializedScene? GetByPath(string path) =>
+        s_ActiveScenes.Find(active => active.scenePath == path);
 
-    public static VeskSerializedScene? GetByPathHash(int hash) => s_ActiveScenes.Find(active => active.hashedPath == hash);
+    public static VeskSerializedScene? GetByPathHash(int hash) =>
+        s_ActiveScenes.Find(active => active.hashedPath == hash);
 
     public static VeskSerializedScene? GetByScene(Scene? scene)
     {

@@ -112,7 +112,9 @@ public sealed class VeskSerializedSceneObject : Component
     /// <summary>The container that tracks the object now.</summary>
     internal VeskSerializedSceneObjectContainerBase? container { get; set; }
 
-    /// <summary>The container that the object was authored in, where a load finds the scene's fresh copy of it.</summary>
+    /// <summary>
+    /// The container that the object was authored in, where a load finds the scene's fresh copy of it.
+    /// </summary>
     internal VeskSerializedSceneObjectContainerBase? authoredContainer { get; set; }
 
     /// <summary>The nearest save-aware ancestor.</summary>
@@ -169,18 +171,20 @@ public sealed class VeskSerializedSceneObject : Component
         writer.WriteValue(k_ActiveKey, sceneObject.active);
         if (m_SaveSettings)
         {
-            writer.WriteValue(
-                k_SettingsKey, new Vector3Int(m_SaveName ? 1 : 0, (int)m_FilterChildObjects, (int)m_FilterVeskComponents));
+            var packed = new Vector3Int(m_SaveName ? 1 : 0, (int)m_FilterChildObjects, (int)m_FilterVeskComponents);
+            writer.WriteValue(k_SettingsKey, packed);
         }
 
         var settings = SettingsFor(saveMode);
         SavedPose.Write(writer, transform, settings);
         WriteComponents(writer, settings, saveMode);
-        serializedChildren.WriteSceneObjects(writer, settings.childObjects.filter, settings.childObjects.listed, saveMode);
+        var (filter, listed) = settings.childObjects;
+        serializedChildren.WriteSceneObjects(writer, filter, listed, saveMode);
     }
 
     /// <summary>The first pass of a load: makes and destroys children until they are the saved ones.</summary>
-    public void ReadSceneObjectHierarchy(IVeskDeserializer reader) => serializedChildren.ReadSceneObjectHierarchy(reader);
+    public void ReadSceneObjectHierarchy(IVeskDeserializer reader) =>
+        serializedChildren.ReadSceneObjectHierarchy(reader);
 
     /// <summary>The second pass of a load, in the mode that the data was written in.</summary>
     public void ReadSceneObjectProperties(IVeskDeserializer reader, SaveMode saveMode = default)

@@ -64,7 +64,9 @@ public abstract class VeskSerializedSceneObjectContainerBase
         target.container = this;
     }
 
-    /// <summary>Stops tracking an object as if it were destroyed: a load destroys the scene's copy of an authored one.</summary>
+    /// <summary>
+    /// Stops tracking an object as if it were destroyed: a load destroys the scene's copy of an authored one.
+    /// </summary>
     public void UnregisterObject(VeskSerializedSceneObject target)
     {
         if (Release(target) && !target.wasRuntimeInstantiated)
@@ -106,8 +108,8 @@ public abstract class VeskSerializedSceneObjectContainerBase
         IVeskSerializer writer, VeskSerializationFilter filter, IReadOnlyList<VeskSerializedSceneObject> listed,
         SaveMode saveMode)
     {
-        // An object that was never active is told nothing when it is destroyed, so it cannot have said so.
-        foreach (var gone in tracked.Values.Where(target => !target.Exists()).ToArray())
+        // An object that was never active is not told of its destruction, and one doomed this frame is not told yet.
+        foreach (var gone in tracked.Values.Where(target => !target.Exists() || target.sceneObject.isDoomed).ToArray())
             UnregisterObject(gone);
         if (m_DestroyedObjects.Count > 0)
             writer.WriteValues(k_DestroyedObjectsKey, m_DestroyedObjects);
@@ -125,7 +127,9 @@ public abstract class VeskSerializedSceneObjectContainerBase
         WriteEach(saved, writer, saveMode);
     }
 
-    /// <summary>The first pass of a load: destroys and makes objects, here and below, until they are the saved ones.</summary>
+    /// <summary>
+    /// The first pass of a load: destroys and makes objects, here and below, until they are the saved ones.
+    /// </summary>
     public void ReadSceneObjectHierarchy(IVeskDeserializer reader)
     {
         isBuildingHierarchy = true;

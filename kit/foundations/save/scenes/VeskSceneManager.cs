@@ -16,7 +16,9 @@ public sealed class VeskSceneManager : VeskFpsManager<VeskSceneManager>
     /// <summary>The build index of the loading scene for requests that name none; -1 for none.</summary>
     [Designer] internal int m_DefaultLoadingScreenIndex = -1;
 
-    /// <summary>Takes the place of the index when set: indices follow from the bake, so content cannot know them.</summary>
+    /// <summary>
+    /// Takes the place of the index when set: indices follow from the bake, so content cannot know them.
+    /// </summary>
     [Designer] internal ContentReference m_DefaultLoadingScreen;
 
     /// <summary>Raised with the new scene's build index once the loading scene has gone.</summary>
@@ -107,7 +109,8 @@ public sealed class VeskSceneManager : VeskFpsManager<VeskSceneManager>
     [RunAtStartup]
     private static void Load() => GetInstance(k_AssetName, allowDefault: true);
 
-    private IEnumerator<Wait> Switch(string? target, string? loadingScene, Action<Scene>? onActivate, Action? onComplete)
+    private IEnumerator<Wait> Switch(
+        string? target, string? loadingScene, Action<Scene>? onActivate, Action? onComplete)
     {
         s_Busy = true;
         if (target is null)
@@ -143,7 +146,8 @@ public sealed class VeskSceneManager : VeskFpsManager<VeskSceneManager>
         // so whatever they make as they start lands in the right scene.
         var load = ContentDelivery.LoadScene(target);
         load.mayOpen = false;
-        yield return Wait.Until(() => load.isDone || (load.progress >= SceneLoad.k_Ready && Clock.unscaledTime >= earliest));
+        yield return Wait.Until(() =>
+            load.isDone || (load.progress >= SceneLoad.k_Ready && Clock.unscaledTime >= earliest));
 
         load.mayOpen = true;
         if (!load.isDone)
