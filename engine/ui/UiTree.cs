@@ -141,8 +141,7 @@ internal static class UiTree
             case UiControl control:
                 var (area, toScreen, _) = state.placement;
                 state.alpha *= control.shownAlpha;
-                var swelling = Matrix3x2.CreateScale(control.shownScale, area.centre);
-                state.placement = state.placement with { toScreen = swelling * toScreen };
+                state.placement = state.placement with { toScreen = control.SwellingOf(area) * toScreen };
                 return control.listens;
             default:
                 return component is IPointerListener { listens: true } or UiGraphic { blocksPointer: true };

@@ -43,6 +43,13 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
     /// <summary>How fast the look follows the state, as a rate of decay per second.</summary>
     private const float k_Responsiveness = 24f;
 
+    /// <summary>
+    /// Units that a control may swell or shrink by, so that a long one keeps clear of its neighbours.
+    /// </summary>
+    private const float k_MostSwelling = 10f;
+
+    private float m_Scale = 1f;
+
     /// <summary>False when this control or any group above it says so.</summary>
     public bool isInteractable
     {
@@ -70,8 +77,6 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
     /// While true, the keyboard belongs to this control: no key navigates, submits or works a shortcut.
     /// </summary>
     public virtual bool isTyping => false;
-
-    internal float shownScale { get; private set; } = 1f;
 
     internal float shownAlpha { get; private set; } = 1f;
 
@@ -142,6 +147,13 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
     {
     }
 
+    /// <summary>What the control and its children are drawn through, in its own space.</summary>
+    internal Matrix3x2 SwellingOf(Rect area)
+    {
+        float most = k_MostSwelling / MathF.Max(MathF.Max(area.width, area.height), 1f);
+        return Matrix3x2.CreateScale(Maths.Clamp(m_Scale, 1f - most, 1f + most), area.centre);
+    }
+
     protected override void OnEnable() => ShowState(1f);
 
     protected override void OnLateFrame() => ShowState(1f - MathF.Exp(-k_Responsiveness * Clock.unscaledFrameTime));
@@ -166,7 +178,7 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
         bool works = isInteractable;
 
         // After a click the selection stays behind unseen; only keys need to be shown where it is.
-        bool isMarked = isSelected && Ui.isNavigating;
+        bool isMarked = isSelected && (Ui.isNavigating || isTyping);
         var (tint, scale) =
             !works ? (tints.disabled, 1f) :
             isPressed ? (tints.pressed, pressedScale) :
@@ -174,7 +186,7 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
             isMarked ? (tints.selected, hoveredScale) :
             (tints.normal, 1f);
 
-        shownScale = Maths.Lerp(shownScale, scale, share);
+        m_Scale = Maths.Lerp(m_Scale, scale, share);
         shownAlpha = Maths.Lerp(shownAlpha, works ? 1f : disabledAlpha, share);
         if (target.Exists())
             target.tint = Colour.Lerp(target.tint, tint, share);

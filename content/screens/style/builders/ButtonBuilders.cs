@@ -7,7 +7,7 @@ public static class ButtonBuilders
 {
     public const float k_Height = 84f;
 
-    private const float k_MarkGap = 8f;
+    private const float k_MarkGap = 6f;
 
     extension(UiComponent parent)
     {

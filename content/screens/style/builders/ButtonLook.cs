@@ -26,7 +26,7 @@ public sealed record ButtonLook(Colour face, Colour ink, Colour rim)
     {
         get
         {
-            var lit = Colour.Lerp(face, Theme.Cream.WithAlpha(face.a), 0.16f);
+            var lit = face.Shaded(1.12f) + new Colour(0.05f, 0.07f, 0.04f, 0f);
             var dull = Theme.Sage.Shaded(0.4f * face.r + 0.6f * face.g + 0.15f).WithAlpha(face.a);
             return new ControlTints(face, lit, face.Shaded(0.85f), lit, dull);
         }
