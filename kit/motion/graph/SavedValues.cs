@@ -1,0 +1,21 @@
+using VeskSaveGames.Serialization;
+
+namespace VeskFPS.CharacterMotion;
+
+/// <summary>Either side of a save, so that one list of an element's values serves for writing and for reading.</summary>
+public readonly struct SavedValues
+{
+    private readonly IVeskSerializer? m_Writer;
+    private readonly IVeskDeserializer? m_Reader;
+
+    public SavedValues(IVeskSerializer writer) => m_Writer = writer;
+
+    public SavedValues(IVeskDeserializer reader) => m_Reader = reader;
+
+    /// <summary>Writes a value, or reads it; one that the save lacks stays as it is.</summary>
+    public void Keep<T>(VeskSerializationKey key, ref T value) where T : unmanaged
+    {
+        m_Writer?.WriteValue(key, value);
+        m_Reader?.TryReadValue(key, out value, value);
+    }
+}
