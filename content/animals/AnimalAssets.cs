@@ -6,6 +6,7 @@ public sealed class AnimalAssets : DataAsset
     private const int k_PortraitSize = 512, k_MarkSize = 128;
 
     [Designer] public Mesh mesh = null!;
+    [Designer] public Mesh distantMesh = null!;
     [Designer] public Material material = null!;
     [Designer] public AnimalClips clips = null!;
 
@@ -35,6 +36,8 @@ public sealed class AnimalAssets : DataAsset
         var visual = root.AddChild("Body").Add<SkinnedVisual>(skin =>
         {
             skin.mesh = mesh;
+            skin.farMesh = distantMesh;
+            skin.farDistance = 22f;
             skin.material = material;
             skin.BuildSkeleton(root);
         });
@@ -59,6 +62,7 @@ public sealed class AnimalAssets : DataAsset
         return new AnimalAssets
         {
             mesh = body.model.Copy().Scale(height).ToMesh(species.name, [.. skeleton]),
+            distantMesh = body.distantModel.Copy().Scale(height).ToMesh($"{species.name} Distant", [.. skeleton]),
             material = new Material
             {
                 name = species.name,

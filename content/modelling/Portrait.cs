@@ -10,13 +10,13 @@ public sealed record Portrait(int width, int height)
     private const int k_ShadowSize = 768;
 
     // Directions towards the lights, as the camera sees them: x right, y up, z away.
-    private static readonly Vector3 s_KeyDirection = Vector3.Normalize(new Vector3(0.5f, 0.72f, -0.6f));
+    private static readonly Vector3 s_KeyDirection = Vector3.Normalize(new Vector3(0.42f, 0.68f, -0.66f));
     private static readonly Vector3 s_RimDirection = Vector3.Normalize(new Vector3(-0.7f, 0.45f, 0.55f));
     private static readonly Vector3 s_HighlightDirection = Vector3.Normalize(s_KeyDirection - Vector3.UnitZ);
     private static readonly Vector3 s_KeyLight = new(1.08f, 0.96f, 0.78f);
     private static readonly Vector3 s_RimLight = new(0.75f, 0.85f, 1f);
-    private static readonly Vector3 s_SkyLight = new(0.44f, 0.5f, 0.62f);
-    private static readonly Vector3 s_GroundLight = new(0.27f, 0.24f, 0.21f);
+    private static readonly Vector3 s_SkyLight = new(0.5f, 0.56f, 0.68f);
+    private static readonly Vector3 s_GroundLight = new(0.36f, 0.32f, 0.28f);
 
     /// <summary>Degrees round the model: 0 looks it in the face, 90 sees its right side with its front to the right.</summary>
     public float yaw { get; init; } = 55f;

@@ -23,8 +23,8 @@ internal sealed class Anatomy
         bodyToHead = inverse;
         float skull = plan.head.skull;
         m_Joints[Jaw] = OnHead(new Vector3(0f, -skull * 0.55f, skull * 1.1f));
-        float outward = float.Lerp(0.5f, 0.82f, plan.ears.spread / 100f);
-        m_Joints[RightEar] = OnHead(new Vector3(outward * plan.head.width, 1.2f - outward, 0.5f) * skull);
+        float outward = float.Lerp(0.5f + 0.08f * plan.head.eyesForward, 0.82f, plan.ears.spread / 100f);
+        m_Joints[RightEar] = OnHead(new Vector3(outward * plan.head.width, (1.2f - outward) * (1f - 0.2f * plan.head.eyesForward), 0.55f) * skull);
 
         tailPath = TraceTail();
         for (int link = 0; link < 3; link++)
@@ -58,8 +58,8 @@ internal sealed class Anatomy
     {
         float half = plan.length / 2f;
         m_Joints[Hips] = new Vector3(0f, plan.rumpHeight - plan.rumpDepth / 2f, -half);
-        m_Joints[Spine] = new Vector3(0f, float.Lerp(plan.rumpHeight, 1f, 0.35f) - 0.015f - plan.waistDepth / 2f, -half * 0.35f);
-        m_Joints[Chest] = new Vector3(0f, 0.985f - plan.chestDepth / 2f, half * 0.45f);
+        m_Joints[Spine] = new Vector3(0f, float.Lerp(plan.rumpHeight, 1f, 0.35f) - 0.028f - plan.waistDepth / 2f, -half * 0.35f);
+        m_Joints[Chest] = new Vector3(0f, 0.975f - plan.chestDepth / 2f, half * 0.45f);
 
         var (sin, cos) = float.SinCos(float.DegreesToRadians(plan.neck.rise));
         var along = new Vector3(0f, sin, cos) * plan.neck.length;
@@ -89,7 +89,7 @@ internal sealed class Anatomy
     {
         const int k_Steps = 9;
         var path = new Vector3[k_Steps + 1];
-        path[0] = this[Hips] + new Vector3(0f, 0.56f, -0.76f) * (plan.rumpDepth / 2f);
+        path[0] = this[Hips] + new Vector3(0f, 0.45f, -0.8f) * (plan.rumpDepth / 2f);
         for (int step = 0; step < k_Steps; step++)
         {
             // It leaves the rump nearly level, so that it hangs clear of the thighs.

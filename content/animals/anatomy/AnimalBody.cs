@@ -26,16 +26,19 @@ internal sealed class AnimalBody
 
         var trim = m_Face.BuildSide();
         foreach (var gear in species.headgear)
-            trim.Add(Mount(gear));
+            trim.Add(Mount(gear).Facet());
         foreach (var fur in species.fur)
-            trim.Add(fur.Grow(half, OnHide, species.coat));
-
-        model = half.Add(Untextured(trim)).Mirror(LeftTwin).Add(Untextured(m_Face.BuildMiddle()));
+            trim.Add((fur with { length = fur.length * MathF.Sqrt(species.grandeur) }).Grow(half, OnHide, species.coat));
+        distantModel = half.Copy().Add(Untextured(trim).Copy().Smooth()).Mirror(LeftTwin);
+        model = half.Facet().Add(trim).Mirror(LeftTwin).Add(Untextured(m_Face.BuildMiddle()));
     }
 
     public Anatomy anatomy { get; }
 
     public MeshBuilder model { get; }
+
+    /// <summary>For when it is a few dozen pixels high: smooth, and so with a third of the vertices to bend.</summary>
+    public MeshBuilder distantModel { get; }
 
     public PixelImage texture { get; }
 
@@ -45,11 +48,11 @@ internal sealed class AnimalBody
     private bool IsOnHead(Vector3 position) =>
         Vector3.Distance(Vector3.Transform(position, anatomy.bodyToHead), new Vector3(0f, 0f, 0.55f)) < 0.6f;
 
-    private float Importance(Vector3 position) => IsOnHead(position) ? 14f : position.Y < 0.42f ? 2.5f : 1f;
+    private float Importance(Vector3 position) => IsOnHead(position) ? 22f : position.Y < 0.42f ? 2.5f : 1f;
 
     private HidePoint OnHide(SurfacePoint point) => new(point, anatomy, m_Face.eye);
 
-    private Colour CoatAt(SurfacePoint point) => m_Species.coat.ColourAt(OnHide(point));
+    private Colour CoatAt(SurfacePoint point) => m_Species.coat.SkinAt(OnHide(point));
 
     private Colour Occlusion(ModelVertex vertex)
     {

@@ -19,7 +19,7 @@ public sealed record BodyPlan
         lowerLeg = 1.3f,
         kneeHeight = 0.27f,
         hockHeight = 0.33f,
-        neck = new(length: 0.33f, rise: 47f, thickness: 0.175f, throat: 0.098f),
+        neck = new(length: 0.39f, rise: 50f, thickness: 0.175f, throat: 0.098f),
         head = new() { length = 0.35f, skull = 0.28f, bridge = 0.19f, muzzle = 0.115f, pitch = 30f },
         ears = new(length: 0.36f, width: 0.16f, spread: 72f),
         tail = new(length: 0.13f, droop: 35f, [0.03f, 0.028f, 0.014f]),
@@ -90,20 +90,17 @@ public sealed record BodyPlan
         rumpDepth = 0.32f,
         rumpHeight = 0.96f,
         girth = 0.155f,
-        upperLeg = 1.15f,
-        lowerLeg = 1.6f,
+        upperLeg = 1.22f, lowerLeg = 1.5f,
         kneeHeight = 0.18f,
         hockHeight = 0.27f,
         paws = true,
-        neck = new(length: 0.32f, rise: 32f, thickness: 0.19f, throat: 0.135f),
+        neck = new(length: 0.35f, rise: 36f, thickness: 0.195f, throat: 0.14f),
         head = new()
         {
             length = 0.41f,
             skull = 0.31f,
             width = 1.02f,
-            bridge = 0.145f,
-            muzzle = 0.098f,
-            drop = 0.1f,
+            bridge = 0.155f, muzzle = 0.108f, drop = 0.09f,
             pitch = 10f,
             eyesForward = 0.85f,
             eyeSize = 0.04f,
@@ -111,23 +108,22 @@ public sealed record BodyPlan
             nose = NoseKind.Button,
             fangs = true,
         },
-        ears = new(length: 0.4f, width: 0.27f, spread: 20f) { taper = 1f },
+        ears = new(length: 0.42f, width: 0.31f, spread: 22f) { taper = 1f },
         tail = new(length: 0.6f, droop: 58f, [0.035f, 0.06f, 0.07f, 0.058f, 0.018f]),
     };
 
     public static readonly BodyPlan Cat = Dog with
     {
-        length = 0.98f,
+        length = 0.92f,
         chestDepth = 0.47f,
         waistDepth = 0.38f,
         rumpDepth = 0.35f,
         rumpHeight = 0.99f,
         girth = 0.17f,
-        upperLeg = 1.45f,
-        lowerLeg = 2.25f,
+        upperLeg = 1.55f, lowerLeg = 2.1f,
         kneeHeight = 0.16f,
         hockHeight = 0.26f,
-        neck = new(length: 0.33f, rise: 24f, thickness: 0.18f, throat: 0.125f),
+        neck = new(length: 0.36f, rise: 29f, thickness: 0.185f, throat: 0.125f),
         head = new()
         {
             length = 0.35f,
@@ -144,12 +140,12 @@ public sealed record BodyPlan
             nose = NoseKind.Button,
             fangs = true,
         },
-        ears = new(length: 0.33f, width: 0.3f, spread: 34f) { taper = 0f },
+        ears = new(length: 0.36f, width: 0.33f, spread: 32f) { taper = 0f },
         tail = new(length: 1f, droop: 62f, [0.04f, 0.033f, 0.033f, 0.035f, 0.032f]) { curl = 75f },
     };
 
     /// <summary>From the shoulder joint to the hip joint.</summary>
-    public float length { get; init; } = 0.68f;
+    public float length { get; init; } = 0.65f;
 
     public float chestDepth { get; init; } = 0.42f;
 
@@ -180,7 +176,7 @@ public sealed record BodyPlan
 
     public bool paws { get; init; }
 
-    public NeckShape neck { get; init; } = new(length: 0.43f, rise: 52f, thickness: 0.155f, throat: 0.075f);
+    public NeckShape neck { get; init; } = new(length: 0.48f, rise: 55f, thickness: 0.155f, throat: 0.075f);
 
     public HeadShape head { get; init; } = new();
 

@@ -8,12 +8,13 @@ internal sealed class Face
     private const int k_Mouth = 0x5E2224, k_Ivory = 0xF2E9D2, k_Pupil = 0x0B0908;
 
     private readonly Anatomy m_Anatomy;
+    private readonly Sculpture m_Clay;
     private readonly HeadShape m_Head;
     private readonly Coat m_Coat;
 
     public Face(Anatomy anatomy, Sculpture clay, Coat coat)
     {
-        (m_Anatomy, m_Head, m_Coat) = (anatomy, anatomy.plan.head, coat);
+        (m_Anatomy, m_Clay, m_Head, m_Coat) = (anatomy, clay, anatomy.plan.head, coat);
         var socket = clay.Surface(anatomy.OnHead(m_Head.skullCentre), anatomy.headRotation * Gaze(m_Head));
         eye = Vector3.Transform(socket, anatomy.bodyToHead);
     }
@@ -23,7 +24,7 @@ internal sealed class Face
 
     /// <summary>The direction of the eye from the middle of the skull.</summary>
     public static Vector3 Gaze(HeadShape head) => Vector3.Normalize(
-        Vector3.Lerp(new Vector3(0.74f, 0.32f, 0.62f), new Vector3(0.44f, 0.25f, 0.86f), head.eyesForward));
+        Vector3.Lerp(new Vector3(0.74f, 0.32f, 0.62f), new Vector3(0.46f, 0.26f, 0.85f), head.eyesForward));
 
     /// <summary>The parts that come in pairs, in the body's space.</summary>
     public MeshBuilder BuildSide()
@@ -38,18 +39,36 @@ internal sealed class Face
     public MeshBuilder BuildMiddle() =>
         new MeshBuilder().Add(Nose().Skin(Head)).Add(LowerJaw().Skin(Jaw)).Transform(m_Anatomy.headToBody);
 
+    /// <summary>Thin layers laid on the skin: an almond of dark lids, the iris, the pupil and a glint.</summary>
     private MeshBuilder Eye()
     {
-        var ball = new MeshBuilder()
-            .Add(Lens(1f, 0f, m_Head.iris))
-            .Add(Lens(0.55f, 0.3f, k_Pupil))
-            .Add(Shapes.Cone(0.2f, 0.05f, 4).Rotate(90f, 0f, 0f).Move(0.2f, 0.3f, 0.5f));
-        var look = Vector3.Lerp(new Vector3(0.92f, 0.15f, 0.36f), new Vector3(0.5f, 0.2f, 0.85f), m_Head.eyesForward);
-        return ball.Scale(1.15f, 0.88f, 1f).Scale(m_Head.eyeSize).Rotate(Quaternion.LookAlong(look)).Move(eye);
+        var outward = (m_Anatomy.headRotation.inverse * m_Clay.Normal(m_Anatomy.OnHead(eye)) + Gaze(m_Head)).normalised;
 
-        static MeshBuilder Lens(float radius, float lift, int colour) =>
-            Shapes.Lathe([new(radius, -0.5f), new(radius, 0.1f), new(0f, 0.55f * radius)], 7, capped: false)
-                .Rotate(90f, 0f, 0f).Move(0f, 0f, lift).Smooth().Paint(Colour.Hex(colour));
+        // In this frame x runs from the inner corner to the outer, which a hunter carries higher.
+        var frame = Quaternion.LookAlong(outward) * Quaternion.FromEuler(0f, 0f, 6f + 12f * m_Head.eyesForward);
+        float openness = float.Lerp(1.28f, 1.08f, m_Head.eyesForward);
+        Vector2[] lids = [new(-1.5f, -0.35f), new(-0.3f, -0.78f), new(0.7f, -0.62f), new(1.6f, 0.2f), new(0.5f, 0.76f), new(-0.55f, 0.68f)];
+        Vector2[] iris = [new(-0.85f, -0.2f), new(-0.3f, -0.58f), new(0.5f, -0.48f), new(0.95f, 0.1f), new(0.45f, 0.44f), new(-0.5f, 0.38f)];
+        return Layer(lids, default, 1, k_Pupil)
+            .Add(Layer(iris, default, 2, m_Head.iris))
+            .Add(Layer(Outline.Circle(0.4f, 6), new Vector2(-0.08f, 0.1f), 3, k_Pupil))
+            .Add(Layer(Outline.Circle(0.17f, 4), new Vector2(0.2f, 0.24f), 4, k_Ivory));
+
+        MeshBuilder Layer(Vector2[] rim, Vector2 centre, int order, int colour)
+        {
+            var layer = new MeshBuilder();
+            for (int i = 0; i < rim.Length; i++)
+                layer.AddFace(Colour.Hex(colour), Lay(centre), Lay(centre + rim[i]), Lay(centre + rim[(i + 1) % rim.Length]));
+            return layer;
+
+            Vector3 Lay(Vector2 point)
+            {
+                var beneath = m_Anatomy.OnHead(eye + frame * new Vector3(point.X, point.Y * openness, -1.6f) * m_Head.eyeSize);
+                var skin = m_Clay.Surface(beneath, m_Anatomy.headRotation * outward);
+                float bulge = 0.06f * order + 0.22f * MathF.Max(1f - point.Length() / 1.4f, 0f);
+                return Vector3.Transform(skin, m_Anatomy.bodyToHead) + outward * (0.005f + bulge * m_Head.eyeSize);
+            }
+        }
     }
 
     /// <summary>A scoop that opens forward: the coat's colour behind, the lining within.</summary>
@@ -57,13 +76,13 @@ internal sealed class Face
     {
         var shape = m_Anatomy.plan.ears;
         float[] heights = [-0.2f, 0.2f, 0.55f, 0.85f, 1f];
-        float[] round = [0.5f, 0.88f, 1f, 0.7f, 0.22f], leaf = [0.35f, 0.72f, 1f, 0.55f, 0.04f];
+        float[] round = [0.55f, 0.9f, 1f, 0.76f, 0.34f], leaf = [0.35f, 0.72f, 1f, 0.55f, 0.04f];
         float[] pointed = [0.9f, 1f, 0.72f, 0.3f, 0.03f];
         var rings = heights.Select((height, i) =>
         {
             float half = shape.width / 2f * Spline.Value(shape.taper, round[i], leaf[i], pointed[i]);
             Vector2[] section =
-                [new(1f, 0.3f), new(0.7f, 0.26f), new(0f, -0.25f), new(-0.7f, 0.26f), new(-1f, 0.3f), new(-0.55f, -0.5f), new(0.55f, -0.5f)];
+                [new(1f, 0.3f), new(0.76f, 0.3f), new(0f, -0.22f), new(-0.76f, 0.3f), new(-1f, 0.3f), new(-0.55f, -0.5f), new(0.55f, -0.5f)];
             return section.Reverse().Select(p => new Vector3(p.X * half, height * shape.length, p.Y * half)).ToArray();
         });
 
@@ -74,7 +93,7 @@ internal sealed class Face
             ear.Add(Shapes.Cone(0.028f, shape.tuft, 3).Paint(Colour.Hex(k_Pupil)).Move(0f, shape.length * 0.9f, 0f));
 
         var root = Vector3.Transform(m_Anatomy[RightEar], m_Anatomy.bodyToHead);
-        return ear.Rotate(0f, 28f, 0f).Rotate(0f, 0f, -shape.spread).Rotate(-m_Head.pitch * 0.7f, 14f, 0f).Move(root);
+        return ear.Rotate(0f, 24f, 0f).Rotate(0f, 0f, -shape.spread).Rotate(-m_Head.pitch * 0.7f, 14f, 0f).Move(root);
     }
 
     private void PaintEar(MeshBuilder ear, int triangle, EarShape shape)
@@ -98,9 +117,9 @@ internal sealed class Face
         var colour = Colour.Hex(m_Head.noseColour);
         return m_Head.nose switch
         {
-            NoseKind.Button => Shapes.Sphere(MathF.Min(size * 0.58f, 0.085f), 6, 4)
-                .Warp(p => p with { X = p.X * (1.1f + p.Y * 6f), Y = p.Y * 0.78f }).Smooth().Paint(colour)
-                .Move(m_Head.muzzleCentre + new Vector3(0f, 0.4f, 0.68f) * size),
+            NoseKind.Button => Shapes.Extrusion([new(0f, -1f), new(0.7f, -0.3f), new(1f, 0.45f), new(0.6f, 0.7f), new(-0.6f, 0.7f), new(-1f, 0.45f), new(-0.7f, -0.3f)], 1.7f, 0.3f)
+                .Scale(MathF.Min(size * 0.62f, 0.092f)).Rotate(8f, 0f, 0f).Paint(colour)
+                .Move(m_Head.muzzleCentre + new Vector3(0f, 0.52f, 0.6f) * size),
             NoseKind.Disc => Shapes.Cone(size * 0.92f, size * 0.7f, 8, size * 1.08f).Paint(colour)
                 .Add(Shapes.Cone(size * 0.24f, 0.004f, 5).Paint(Colour.Hex(k_Pupil)).Move(size * 0.42f, size * 0.71f, 0f).Mirror())
                 .Rotate(82f, 0f, 0f).Scale(m_Head.muzzleWidth, 1f, 1f).Move(m_Head.muzzleCentre + Vector3.UnitZ * size * 0.4f),
@@ -115,11 +134,11 @@ internal sealed class Face
         Vector3[][] rings =
         [
             Ring(hinge, m_Head.skull * 0.5f, m_Head.skull * 0.5f),
-            Ring(m_Head.bridgeCentre - Vector3.UnitY * m_Head.bridge * 0.62f, m_Head.bridge * 0.68f, m_Head.bridge * 0.72f),
-            Ring(m_Head.muzzleCentre + new Vector3(0f, -0.66f, 0f) * muzzle, chin * 0.74f, muzzle * 0.78f),
-            Ring(m_Head.muzzleCentre + new Vector3(0f, -0.66f, 0.6f) * muzzle, chin * 0.45f, muzzle * 0.55f),
+            Ring(m_Head.bridgeCentre - Vector3.UnitY * m_Head.bridge * 0.62f, m_Head.bridge * 0.68f, m_Head.bridge * 0.8f),
+            Ring(m_Head.muzzleCentre + new Vector3(0f, -0.62f, -0.15f) * muzzle, chin * 0.8f, muzzle * 0.82f),
+            Ring(m_Head.muzzleCentre + new Vector3(0f, -0.58f, 0.45f) * muzzle, chin * 0.55f, muzzle * 0.64f),
         ];
-        return Shapes.Loft(rings).PaintFaces(at => at.normal.Y > 0.8f ? Colour.Hex(k_Mouth) : CoatAt(at));
+        return Shapes.Loft(rings).PaintFaces(at => at.normal.Y > 0.8f ? Colour.Hex(k_Mouth) : CoatAt(at).Shaded(0.92f));
 
         static Vector3[] Ring(Vector3 top, float half, float depth) =>
         [
@@ -131,8 +150,8 @@ internal sealed class Face
 
     /// <summary>A tooth that the closed mouth hides.</summary>
     private MeshBuilder Fang(float setBack, float pitch) =>
-        Shapes.Cone(m_Head.muzzle * 0.14f, m_Head.muzzle * 0.62f, 3).Paint(Colour.Hex(k_Ivory)).Rotate(pitch, 0f, 0f)
-            .Move(m_Head.muzzleCentre + new Vector3(0.42f * m_Head.muzzleWidth, -0.68f, 0.25f - setBack) * m_Head.muzzle);
+        Shapes.Cone(m_Head.muzzle * 0.14f, m_Head.muzzle * 0.55f, 3).Paint(Colour.Hex(k_Ivory)).Rotate(pitch, 0f, 0f)
+            .Move(m_Head.muzzleCentre + new Vector3(0.4f * m_Head.muzzleWidth, -0.6f, 0.15f - setBack) * m_Head.muzzle);
 
     private Colour CoatAt(ModelVertex onHead)
     {
@@ -142,6 +161,6 @@ internal sealed class Face
             normal = m_Anatomy.headRotation * onHead.normal,
             skin = new BoneWeights(Head),
         };
-        return m_Coat.ColourAt(new HidePoint(new SurfacePoint(vertex), m_Anatomy, eye));
+        return m_Coat.HairAt(new HidePoint(new SurfacePoint(vertex), m_Anatomy, eye));
     }
 }

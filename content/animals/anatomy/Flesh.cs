@@ -8,6 +8,9 @@ internal sealed class Flesh(Anatomy anatomy)
     private readonly Sculpture m_Clay = new();
     private readonly BodyPlan m_Plan = anatomy.plan;
 
+    /// <summary>The direction from the throat to the top of the neck.</summary>
+    private readonly Vector3 m_Above = Quaternion.FromEuler(-anatomy.plan.neck.rise, 0f, 0f) * Vector3.UnitY;
+
     public Sculpture Sculpt()
     {
         AddTrunk();
@@ -29,7 +32,8 @@ internal sealed class Flesh(Anatomy anatomy)
         float girth = m_Plan.girth, front = m_Plan.length / 2f;
         var breast = anatomy[Chest] with { Z = front };
         m_Clay.Add(0.01f,
-            new(anatomy[Hips], rump, girth * 0.8f / rump, Hips),
+            new(anatomy[Hips] + Shift(-0.002f, -0.01f), rump * 0.95f, girth * 0.8f / rump, Hips),
+            new(Between(Hips, Spine, 0.4f) + Shift(0.003f, 0f), rump, girth * 0.88f / rump, Hips),
             new(anatomy[Spine], waist, girth * 0.88f / waist, Spine),
             new(Between(Spine, Chest, 0.55f), float.Lerp(waist, chest, 0.75f), girth * 1.04f / chest, Chest),
             new(anatomy[Chest], chest, girth * 0.96f / chest, Chest),
@@ -38,7 +42,8 @@ internal sealed class Flesh(Anatomy anatomy)
         float withers = 0.07f + m_Plan.hump * 0.9f;
         m_Clay.Add(0.06f,
             new(anatomy[Spine] + Shift(waist - 0.085f, 0f), 0.06f, 0.8f, Spine),
-            new(new Vector3(0f, 0.985f + m_Plan.hump - withers, front * 0.75f), withers, 0.75f, Chest));
+            new(new Vector3(0f, 0.99f + m_Plan.hump - withers, front * 0.8f), withers, 0.8f, Chest),
+            new(anatomy[Nape] + m_Above * (m_Plan.neck.throat * 0.5f), m_Plan.neck.throat * 0.7f, 0.8f, Neck));
     }
 
     private void AddNeck()
@@ -51,13 +56,12 @@ internal sealed class Flesh(Anatomy anatomy)
             new(anatomy[Nape], middle, 0.76f, Nape),
             new(poll, neck.throat, 0.85f, Nape));
 
-        var above = Quaternion.FromEuler(-neck.rise, 0f, 0f) * Vector3.UnitY;
         if (neck.crest > 0f)
         {
             m_Clay.Add(0.012f,
-                new(anatomy[Neck] + above * (neck.thickness * 0.95f), neck.crest * 0.6f, 0.4f, Neck),
-                new(anatomy[Nape] + above * (middle * 1.1f), neck.crest, 0.3f, Nape),
-                new(poll + above * neck.throat, neck.crest, 0.3f, Head),
+                new(anatomy[Neck] + m_Above * (neck.thickness * 1.1f), neck.crest * 0.6f, 0.4f, Neck),
+                new(anatomy[Nape] + m_Above * (middle * 1.45f), neck.crest, 0.3f, Nape),
+                new(poll + m_Above * (neck.throat * 1.3f), neck.crest, 0.3f, Head),
                 new(anatomy.OnHead(new Vector3(0f, m_Plan.head.skull, 0.12f)), neck.crest * 0.8f, 0.35f, Head));
         }
 
@@ -72,40 +76,55 @@ internal sealed class Flesh(Anatomy anatomy)
         if (neck.dewlap > 0f)
         {
             m_Clay.Add(0.05f,
-                new(anatomy[Neck] - above * (neck.thickness * 0.6f), neck.dewlap, 0.55f, Neck),
-                new(anatomy[Nape] - above * (middle * 0.75f), neck.dewlap, 0.55f, Nape),
-                new(poll - above * neck.throat, neck.dewlap * 0.5f, 0.55f, Nape));
+                new(anatomy[Neck] - m_Above * (neck.thickness * 0.6f), neck.dewlap, 0.55f, Neck),
+                new(anatomy[Nape] - m_Above * (middle * 0.75f), neck.dewlap, 0.55f, Nape),
+                new(poll - m_Above * neck.throat, neck.dewlap * 0.5f, 0.55f, Nape));
         }
     }
 
     private void AddHead()
     {
+        // A hunter's skull is low and broad.
         var head = m_Plan.head;
-        float skull = head.skull;
-        m_Clay.Add(0.025f, At(head.skullCentre, skull, head.width));
-        m_Clay.Add(head.length * 0.1f,
-            At(head.skullCentre + Shift(-head.drop * 0.5f, 0.05f), float.Lerp(head.bridge, skull, 0.62f), head.width),
+        float skull = head.skull, flat = 1f - 0.14f * head.eyesForward, unit = head.length;
+        m_Clay.Add(0.025f, At(head.skullCentre, skull * flat, head.width / flat));
+        m_Clay.Add(unit * 0.08f,
+            At(head.skullCentre + Shift(-head.drop * 0.5f, 0.05f), float.Lerp(head.bridge, skull, 0.55f), head.width),
             At(head.bridgeCentre, head.bridge, 0.88f),
-            At(head.muzzleCentre, head.muzzle, head.muzzleWidth));
+            At(head.muzzleCentre, head.muzzle, head.muzzleWidth * 0.9f));
 
-        var cheek = head.skullCentre + new Vector3(0.36f * head.width, -0.46f, 0.1f) * skull;
-        m_Clay.Add(head.length * 0.06f,
-            At(cheek, skull * 0.66f, 0.72f),
-            At(head.bridgeCentre + new Vector3(0.2f, -0.6f, 0f) * head.bridge, head.bridge * 0.5f, 0.9f));
+        var forehead = head.skullCentre + Shift(0.42f * flat, 0.45f) * skull;
+        m_Clay.Add(unit * 0.04f,
+            At(forehead, skull * 0.42f, 1.35f),
+            At(head.bridgeCentre + Shift(head.bridge * 0.5f, 0f), head.bridge * 0.54f, 1.05f),
+            At(head.muzzleCentre + Shift(0.42f, 0.34f) * head.muzzle, head.muzzle * 0.56f, 1.1f));
 
-        var brow = head.skullCentre + (Face.Gaze(head) * 0.68f + Shift(0.16f, 0f)) * skull;
-        m_Clay.Add(head.length * 0.05f, At(brow, skull * 0.32f, 1f));
+        var lip = new Vector3(0.42f * head.muzzleWidth, -0.22f, 0.16f) * head.muzzle;
+        m_Clay.Add(unit * 0.03f,
+            At(head.bridgeCentre + new Vector3(0.36f, -0.3f, 0f) * head.bridge, head.bridge * 0.55f, 0.9f),
+            At(head.muzzleCentre + lip, head.muzzle * 0.7f, 0.9f));
 
-        Station At(Vector3 point, float radius, float width) => new(anatomy.OnHead(point), radius * head.length, width, Head);
+        var cheek = head.skullCentre + new Vector3(0.4f * head.width, -0.42f, 0.05f) * skull;
+        m_Clay.Add(unit * 0.04f,
+            At(cheek, skull * 0.64f, 0.72f + 0.3f * head.eyesForward),
+            At(head.bridgeCentre + new Vector3(0.2f, -0.6f, -0.3f) * head.bridge, head.bridge * 0.5f, 0.9f));
+
+        var eye = head.skullCentre + Face.Gaze(head) * skull;
+        var brow = Vector3.Lerp(eye, head.skullCentre, 0.24f) + Shift(0.2f * skull, 0f);
+        m_Clay.Add(unit * 0.04f, At(brow, skull * 0.26f, 1.2f));
+        var hollow = At(eye + new Vector3(0.1f, -0.1f, 0.42f) * skull, skull * (0.2f + 0.14f * head.eyesForward), 1f);
+        m_Clay.Add(new Stroke(unit * 0.07f, hollow) { carves = true });
+
+        Station At(Vector3 point, float radius, float width) => new(anatomy.OnHead(point), radius * unit, width, Head);
     }
 
     private void AddForeleg()
     {
         const int k_Leg = RightFore;
         float upper = m_Plan.upperLeg, lower = m_Plan.lowerLeg, blade = m_Plan.chestDepth * 0.28f;
-        m_Clay.Add(0.03f,
-            new(anatomy[k_Leg] + new Vector3(-0.02f, blade * 0.8f, -0.05f), blade * 0.7f, 0.6f, Chest),
-            new(anatomy[k_Leg] + Shift(-0.04f, 0.01f), blade, 0.58f, k_Leg),
+        m_Clay.Add(0.035f,
+            new(anatomy[k_Leg] + new Vector3(-0.3f * m_Plan.girth, blade * 0.7f, -0.06f), blade * 0.7f, 0.6f, Chest),
+            new(anatomy[k_Leg] + Shift(-0.05f, 0.005f), blade, 0.56f, k_Leg),
             new(anatomy[k_Leg + 1], 0.062f * upper, 0.72f, k_Leg + 1),
             new(Between(k_Leg + 1, k_Leg + 2, 0.35f) + Shift(0f, 0.005f), 0.047f * upper, 0.76f, k_Leg + 1),
             new(Between(k_Leg + 1, k_Leg + 2, 0.85f), 0.025f * lower, 0.9f, k_Leg + 1),

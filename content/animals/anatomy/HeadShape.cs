@@ -24,10 +24,10 @@ public sealed record HeadShape
     public float width { get; init; } = 0.92f;
 
     /// <summary>The radius of the face before the eyes.</summary>
-    public float bridge { get; init; } = 0.16f;
+    public float bridge { get; init; } = 0.168f;
 
     /// <summary>The radius at the nose.</summary>
-    public float muzzle { get; init; } = 0.1f;
+    public float muzzle { get; init; } = 0.11f;
 
     public float muzzleWidth { get; init; } = 1f;
 
@@ -37,9 +37,9 @@ public sealed record HeadShape
     /// <summary>0 for a grazer's eyes at the sides, 1 for a cat's.</summary>
     public float eyesForward { get; init; }
 
-    public float eyeSize { get; init; } = 0.05f;
+    public float eyeSize { get; init; } = 0.046f;
 
-    public int iris { get; init; } = 0x2A170C;
+    public int iris { get; init; } = 0x3A2010;
 
     public NoseKind nose { get; init; }
 

@@ -41,20 +41,20 @@ public sealed class Headgear
     public static Headgear Palms(int points) => new(grandeur =>
     {
         int count = (int)(points * grandeur);
-        List<Vector2> outline = [new(0f, 0.07f), new(0f, -0.07f)];
+        List<Vector2> outline = [new(0.06f, 0.1f), new(0.02f, -0.1f)];
         for (int point = 0; point < count; point++)
         {
-            float t = point / (count - 1f), reach = Spline.Value(t, 0.85f, 0.92f, 0.75f, 0.62f, 0.72f);
-            outline.Add(Polar(t, reach + 0.24f));
+            float t = point / (count - 1f), reach = Spline.Value(t, 0.92f, 0.9f, 0.66f, 0.52f, 0.7f);
+            outline.Add(Polar(t, reach + 0.17f));
             if (point < count - 1)
-                outline.Add(Polar(t + 0.5f / (count - 1f), reach * 0.9f));
+                outline.Add(Polar(t + 0.5f / (count - 1f), reach * 0.93f));
         }
 
         var root = new Vector3(0.1f, -0.06f, 0f);
         var wrist = new Vector3(0.4f, 0.02f, 0f);
-        var palm = Shapes.Extrusion(outline, 0.04f).Rotate(90f, 0f, 0f)
-            .Paint(at => Colour.Lerp(Colour.Hex(0x8A6B45), Colour.Hex(k_AntlerTip), at.position.Length()))
-            .Warp(p => p + Vector3.UnitY * (0.3f * p.LengthSquared())).Rotate(16f, 0f, 16f).Move(wrist).Facet();
+        var palm = Shapes.Extrusion(outline, 0.05f).Rotate(90f, 0f, 0f)
+            .Paint(at => Colour.Lerp(Colour.Hex(0x7A5C3A), Colour.Hex(k_AntlerTip), at.position.LengthSquared() * 0.9f))
+            .Warp(p => p + Vector3.UnitY * (0.3f * p.LengthSquared())).Rotate(24f, 0f, 14f).Move(wrist).Facet();
         palm.Add(Shapes.Tube([root, wrist + new Vector3(0.1f, 0.03f, 0f)], 0.06f, 0.055f, 6).Paint(Colour.Hex(0x7A5C3A)));
         return Enlarge(palm, root, grandeur);
 
@@ -66,12 +66,12 @@ public sealed class Headgear
     public static Headgear Horn(float radius, int root, int tip, int ridges, params Vector3[] path) => new(grandeur =>
     {
         int rings = Math.Max(ridges * 2 + 3, path.Length * 2 + 1);
-        var horn = Shapes.Tube(Spline.Through(path, rings), t => radius * Taper(t) * (IsRidge(t) ? 1.16f : 1f), 6);
+        var horn = Shapes.Tube(Spline.Through(path, rings), t => radius * Taper(t) * (IsRidge(t) ? 1.2f : 1f), 6);
         var centres = Spline.Through(path, rings);
         horn.Paint(vertex =>
         {
             float t = Enumerable.Range(0, rings).MinBy(i => Vector3.Distance(centres[i], vertex.position)) / (rings - 1f);
-            return Colour.Lerp(Colour.Hex(root), Colour.Hex(tip), t * t + (IsRidge(t) ? 0.25f : 0f));
+            return Colour.Lerp(Colour.Hex(root), Colour.Hex(tip), t * t + (IsRidge(t) ? 0.45f : 0f));
         });
         return Enlarge(horn, path[0], grandeur);
 

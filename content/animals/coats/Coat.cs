@@ -9,9 +9,6 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
     private static readonly Marking s_Hooves = new(at =>
         at.anatomy.plan.paws ? 0f : at.leg * Hide.Rise(-at.position.Y, -0.043f, 0.004f));
 
-    private static readonly Marking s_Eyelids = Hide.Head * new Marking(at =>
-        Hide.EyeRing(at.anatomy.plan.head.eyeSize * 1.4f).Cover(at));
-
     private readonly List<(Marking marking, Colour colour)> m_Layers = [];
 
     /// <summary>The back of the ear.</summary>
@@ -25,27 +22,45 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
 
     IEnumerator IEnumerable.GetEnumerator() => m_Layers.GetEnumerator();
 
-    internal Colour ColourAt(HidePoint at)
+    internal Colour HairAt(HidePoint at)
     {
         var colour = Colour.Hex(ground);
         foreach (var layer in m_Layers)
             colour = Colour.Lerp(colour, layer.colour, layer.marking.Cover(at));
-
-        var dark = Colour.Hex(0x1D1815);
-        colour = Colour.Lerp(colour, Colour.Hex(at.anatomy.plan.head.noseColour), NosePad(at));
-        colour = Colour.Lerp(colour, dark, MathF.Max(MathF.Max(s_Hooves.Cover(at), Toes(at)), s_Eyelids.Cover(at)));
-        return colour.Shaded(0.97f + 0.015f * at.grain + 0.04f * Noise.Smooth(at.position * 7f, 9));
+        return colour.Shaded(0.98f + 0.015f * at.grain);
     }
 
+    /// <summary>The hair, with nose, lips and hooves over it.</summary>
+    internal Colour SkinAt(HidePoint at)
+    {
+        var colour = Colour.Lerp(HairAt(at), Colour.Hex(at.anatomy.plan.head.noseColour), NosePad(at));
+        return Colour.Lerp(colour, Colour.Hex(0x221C18), MathF.Max(s_Hooves.Cover(at), Creases(at)));
+    }
+
+    /// <summary>The bare skin of a grazer's nose: wide between the nostrils, narrowing to the lip.</summary>
     private static float NosePad(HidePoint at)
     {
         var head = at.anatomy.plan.head;
-        if (head.nose != NoseKind.Plain)
+        if (head.nose != NoseKind.Plain || at.head == 0f)
             return 0f;
         var offset = (at.face - head.muzzleCentre) / head.muzzle;
-        var nostril = new Vector3(0.45f * head.muzzleWidth, 0.25f, 0.85f);
-        float pad = Hide.Rise(-Vector3.Distance(offset, new Vector3(0f, 0.3f, 1f)), -0.075f / head.muzzle, 0.08f);
-        return at.head * MathF.Max(pad * 0.85f, Hide.Rise(-Vector3.Distance(offset, nostril), -0.3f, 0.08f));
+        float width = (0.42f + 0.55f * offset.Y) * head.muzzleWidth;
+        return Hide.Rise(offset.Z, 0.58f, 0.06f) * Hide.Rise(-offset.X, -width, 0.08f) * Hide.Rise(offset.Y, -0.2f, 0.1f);
+    }
+
+    /// <summary>The dark of a nostril, the lips, and the clefts between toes.</summary>
+    private static float Creases(HidePoint at)
+    {
+        if (at.head < 0.5f)
+            return Toes(at);
+        var head = at.anatomy.plan.head;
+        var offset = (at.face - head.muzzleCentre) / head.muzzle;
+        var nostril = new Vector3(0.45f * head.muzzleWidth, 0.32f, 0.8f);
+        float nose = head.nose == NoseKind.Plain ? Hide.Rise(-Vector3.Distance(offset, nostril), -0.24f, 0.06f) : 0f;
+        float cleft = Hide.Rise(-offset.X, -0.05f, 0.04f) * Hide.Rise(offset.Z, 0.3f, 0.1f) * Hide.Rise(-offset.Y, -0.2f, 0.1f);
+        float underside = -(at.anatomy.headRotation.inverse * at.normal).Y;
+        float lip = Hide.Rise(underside, 0.72f, 0.15f) * Hide.Rise(at.face.Z, head.bridgeCentre.Z, 0.05f);
+        return MathF.Max(nose, 0.75f * MathF.Max(cleft, lip));
     }
 
     /// <summary>The two creases at the front of a paw.</summary>

@@ -10,10 +10,13 @@ public sealed record Fur(Marking where, int locks, float length)
     public Vector3 flow { get; init; } = new(0f, -1f, -0.45f);
 
     /// <summary>How far the tips stand off the skin, as a share of the length.</summary>
-    public float lift { get; init; } = 0.3f;
+    public float lift { get; init; } = 0.2f;
+
+    /// <summary>0 lets hair hang or stand straight out where the flow leads away from the skin, 1 smooths it flat.</summary>
+    public float lie { get; init; }
 
     /// <summary>The width of a lock, as a share of its length.</summary>
-    public float width { get; init; } = 0.5f;
+    public float width { get; init; } = 0.6f;
 
     internal MeshBuilder Grow(MeshBuilder skin, Func<SurfacePoint, HidePoint> onHide, Coat coat)
     {
@@ -23,7 +26,7 @@ public sealed record Fur(Marking where, int locks, float length)
             .Where(point => where.Cover(onHide(point)) > 0.5f).ToList();
         var fur = new MeshBuilder();
         foreach (var (index, root) in Spread(roots).Take(locks).Index())
-            fur.Add(Lock(root, coat.ColourAt(onHide(root)), Noise.Hash(index), Noise.Hash(index, 1)));
+            fur.Add(Lock(root, coat.HairAt(onHide(root)), Noise.Hash(index), Noise.Hash(index, 1)));
         return fur;
     }
 
@@ -45,22 +48,18 @@ public sealed record Fur(Marking where, int locks, float length)
     {
         var (position, normal) = (root.position, root.normal);
         var along = Vector3.Normalize(flow);
-        along = MeshBuilder.Direction(along + normal * (MathF.Max(-Vector3.Dot(along, normal), 0f) + lift));
+        along = MeshBuilder.Direction(along + normal * (lift - Vector3.Dot(along, normal) * (Vector3.Dot(along, normal) > 0f ? lie : 1f)));
         var across = MeshBuilder.Direction(Vector3.Cross(normal, along));
         var outward = Vector3.Cross(along, across);
         float size = length * (0.75f + 0.5f * stretch), half = size * width / 2f;
 
         Vector3 tip = position + along * size, heel = position - along * (size * 0.35f) - normal * (half * 0.3f);
-        Vector3 left = position - across * half - normal * (half * 0.25f), right = left + across * (2f * half);
-        var ridge = position + along * (size * 0.15f) + outward * (half * 0.5f);
+        Vector3 left = position + along * (size * 0.22f) - across * half - normal * (half * 0.22f), right = left + across * (2f * half);
+        var ridge = position + along * (size * 0.3f) + outward * (half * 0.3f);
         var paint = colour.Shaded(0.9f + 0.12f * shade);
         return new MeshBuilder()
             .AddFace(paint, left, tip, ridge).AddFace(paint, ridge, tip, right).AddFace(paint, right, tip, left)
             .AddFace(paint, heel, left, ridge).AddFace(paint, heel, ridge, right)
-            .Change(vertex => vertex with
-            {
-                normal = MeshBuilder.Direction(vertex.normal + normal * 0.7f),
-                skin = root.a.skin,
-            });
+            .Change(vertex => vertex with { normal = (vertex.normal + normal * 0.7f).normalised, skin = root.a.skin });
     }
 }

@@ -15,7 +15,15 @@ public static class Hide
     public static readonly Marking Back = new(at => (1f - at.head) * (1f - at.leg) * Rise(at.normal.Y + at.grain * 0.08f, 0.55f, 0.45f));
 
     public static readonly Marking Throat = new(at => at.neck * Rise(-at.napeward + at.grain * 0.08f, 0.5f, 0.25f));
+
+    /// <summary>The neck as far as it lies behind the skull.</summary>
+    public static readonly Marking Ruff = Neck * new Marking(at => Rise(-at.face.Z, 0.08f, 0.03f));
+
     public static readonly Marking Nape = new(at => at.neck * Rise(at.napeward, 0.75f, 0.15f));
+
+    /// <summary>The upper half of the trunk, behind the shoulders.</summary>
+    public static readonly Marking Saddle = Flank(0.62f, 2f, 0.2f) - AheadOf(0.95f, 0.2f);
+
     public static readonly Marking InnerLegs = new(at => at.leg * Rise(-at.normal.X, 0.35f, 0.4f));
 
     /// <summary>The front of the chest, between the shoulders.</summary>
@@ -25,6 +33,9 @@ public static class Hide
     /// <summary>The lower jaw, the upper lip and the cheeks up to their middle.</summary>
     public static readonly Marking Cheeks = Head * new Marking(at =>
         Rise(-at.face.Y - at.anatomy.plan.head.drop * Math.Clamp(at.face.Z * 1.3f, 0.5f, 1f) + at.grain * 0.012f, 0f, 0.03f));
+
+    /// <summary>The sides of the head, below and behind the eyes.</summary>
+    public static readonly Marking Jowls = (Cheeks - Muzzle(0.36f)) * new Marking(at => Rise(at.normal.X, 0.6f, 0.1f));
 
     public static readonly Marking Chin = Head * new Marking(at => Rise(at.face.Z, 0.55f, 0.15f) *
         Rise(at.anatomy.plan.head.muzzleCentre.Y - at.face.Y, at.anatomy.plan.head.muzzle * 0.6f, 0.03f));
@@ -36,8 +47,8 @@ public static class Hide
     {
         var neck = at.anatomy.plan.neck;
         var offset = Quaternion.FromEuler(neck.rise, 0f, 0f) * (at.position - at.anatomy[AnimalBones.Neck]);
-        float top = float.Lerp(neck.thickness, neck.throat, Math.Clamp(offset.Z / neck.length * 1.2f, 0f, 1f));
-        return Rise(offset.Z, 0f, 0.03f) * Rise(-at.face.Z, -0.3f, 0.03f) * Rise(offset.Y - top, from, 0.008f) * Rise(-at.position.X, -0.035f, 0.01f);
+        float top = float.Lerp(neck.thickness, neck.throat, Math.Clamp(offset.Z / neck.length, 0f, 1f));
+        return Rise(offset.Z, 0f, 0.03f) * Rise(-at.face.Z, -0.3f, 0.03f) * Rise(offset.Y - top, from, 0.008f) * Rise(-at.position.X, -0.04f, 0.01f);
     });
 
     /// <summary>The trunk below a share of its depth.</summary>

@@ -30,7 +30,7 @@ public static class AmberPlainsAnimals
         coat = new(0xD9A262, ear: 0xBE7A3C, earTip: k_Black, earLining: k_White)
         {
             { Flank(0.55f, 2f) + Neck * 0.7f + Head * 0.7f, 0xB4622A },
-            { Belly(0.18f, 0.04f) + Rump(0.09f) + Chin + EyeRing(0.11f) + Muzzle(0.88f), k_White },
+            { Belly(0.18f, 0.04f) + Rump(0.09f) + Chin + EyeRing(0.115f) * 0.55f + Muzzle(0.88f), k_White },
             { (Rump(0.125f, 0.005f) - Rump(0.1f, 0.005f) - Tail) + (Socks(0.11f, 0.01f) - AheadOf(0.5f)), k_Black },
         },
         headgear =
@@ -55,14 +55,14 @@ public static class AmberPlainsAnimals
             lowerLeg = 1.3f,
             kneeHeight = 0.29f,
             hockHeight = 0.35f,
-            neck = new(0.46f, 46f, 0.185f, 0.095f) { crest = 0.065f },
+            neck = new(0.46f, 46f, 0.185f, 0.095f) { crest = 0.055f },
             head = new() { length = 0.42f, skull = 0.24f, width = 0.82f, bridge = 0.165f, muzzle = 0.118f, pitch = 42f, eyeSize = 0.038f },
             ears = new(0.38f, 0.19f, 22f),
             tail = Ox.tail,
         },
         coat = new(k_White, earTip: k_Black, earLining: 0x9A928A)
         {
-            { Stripes() - Belly(0.04f, 0.06f), k_Black }, { Muzzle(0.76f) + TailEnd(0.4f) + Crest(0.062f), 0x2A2422 },
+            { Stripes() - Belly(0.04f, 0.06f), k_Black }, { Muzzle(0.76f) + TailEnd(0.4f) + Crest(0.06f), 0x2A2422 },
         },
     };
 
@@ -182,7 +182,7 @@ public static class AmberPlainsAnimals
     {
         shoulderHeight = 1.55f,
         body = Ox with { hump = 0.03f, neck = Ox.neck with { dewlap = 0.09f }, ears = new(0.44f, 0.24f, 118f) },
-        coat = new(0x413B3A, earLining: 0x7A6558)
+        coat = new(0x4A4340, earLining: 0x7A6558)
         {
             { Back * 0.6f, 0x5E544E }, { Socks(0.25f, 0.15f) * 0.7f, 0x74604A }, { Muzzle(0.6f, 0.25f) * 0.5f, 0x6A625C }, { TailEnd(0.35f), k_Black },
         },
@@ -212,7 +212,7 @@ public static class AmberPlainsAnimals
         },
         coat = new(0xBC9F6C, ear: 0x7A6446, earLining: 0x6A5642)
         {
-            { Spine(0.04f), 0x8A6234 }, { Spots(0.085f, 0.42f) - Head - Throat - Neck * 0.5f - Spine(0.03f), 0x4A3826 },
+            { Spine(0.04f), 0x8A6234 }, { Spots(0.062f, 0.42f) - Head - Throat - Neck * 0.5f - Spine(0.03f), 0x4A3826 },
             { Muzzle(0.64f, 0.12f) + EyeRing(0.09f) * 0.7f + TailEnd(0.55f) + Socks(0.16f, 0.1f) * 0.8f, 0x30261F },
         },
         fur = [new(Spine(0.03f) * AheadOf(0.55f), 16, 0.09f) { flow = new(0f, 1f, -0.6f) }],
@@ -233,16 +233,16 @@ public static class AmberPlainsAnimals
             ears = new(0.3f, 0.26f, 42f) { taper = 0f },
             tail = new(0.9f, 66f, [0.035f, 0.024f, 0.021f, 0.02f, 0.019f, 0.019f, 0.05f, 0.02f]) { curl = 95f },
         },
-        coat = new(0xD6A45A, earLining: 0x7A5430)
+        coat = new(0xCFA05E, earLining: 0x7A5430)
         {
             { Back * 0.5f, 0xB9843E }, { Belly() + InnerLegs + EyeRing(0.085f) * 0.8f, 0xEED7A8 },
-            { Neck + Breast + (Head - Muzzle(0.2f, 0.04f)), 0x8A4E20 }, { (Neck + Breast) * Below(0.85f, 0.2f) + TailEnd(0.16f), 0x482A16 },
+            { Neck + Breast + (Head - Muzzle(0.2f, 0.04f)), 0x83502A }, { (Neck + Breast) * Below(0.85f, 0.2f) + TailEnd(0.16f), 0x482A16 },
             { Cheeks * Muzzle(0.76f) + Chin, 0xF6EAD0 },
         },
         fur =
         [
-            new(Neck + Breast, 56, 0.2f) { flow = new(0f, -0.9f, -1f), lift = 0.2f, width = 0.6f },
-            new(Head - Muzzle(0.2f, 0.04f), 14, 0.15f) { flow = new(0f, -0.15f, -0.5f), lift = 1f, width = 0.7f },
+            new(Ruff + Breast, 64, 0.2f) { flow = new(0f, -0.9f, -1f), lift = 0.2f, width = 0.6f },
+            new(Head - Muzzle(0.2f, 0.04f), 18, 0.13f) { flow = new(0f, -0.35f, -0.5f), lift = 0.6f, width = 0.85f },
         ],
     };
 

@@ -44,7 +44,7 @@ public static class FrostfellAnimals
     public static readonly Species Ibex = new("Ibex", k_Home, Prey, AnimalCalls.Goat)
     {
         shoulderHeight = 0.98f,
-        body = Goat with { head = Goat.head with { length = 0.32f, iris = 0xA87A28 } },
+        body = Goat with { head = Goat.head with { length = 0.32f, iris = 0x8A5E1E } },
         coat = new(0x9C8260)
         {
             { Back * 0.5f, 0xB8A27E }, { Flank(0.12f, 0.26f, 0.07f) * 0.7f + Socks(0.42f, 0.12f) + Spine(0.018f), 0x4C3B2C },
@@ -78,7 +78,7 @@ public static class FrostfellAnimals
         fur =
         [
             new(Chin - Muzzle(0.75f), 4, 0.15f) { flow = Vector3.Down },
-            new(Belly(0.25f) + Throat + Breast + (Legs - Below(0.36f)), 46, 0.14f) { lift = 0.12f },
+            new(Belly(0.25f) + Throat + Breast + (Legs - Below(0.36f)), 54, 0.15f) { lift = 0.12f, lie = 0.6f },
         ],
     };
 
@@ -100,7 +100,7 @@ public static class FrostfellAnimals
             tail = new(0.9f, 36f, [0.05f, 0.12f, 0.15f, 0.125f, 0.03f]) { curl = 45f },
         },
         coat = new(0xFAF5EA, earLining: 0xB9A8A4) { { Back * 0.5f + Socks(0.25f, 0.15f) * 0.5f, 0xD2CCC6 } },
-        fur = [new(Cheeks - Muzzle(0.35f), 7, 0.13f) { flow = new(0.6f, -0.4f, -1f) }, new(Throat + Breast + Belly(0.15f), 22, 0.14f) { lift = 0.1f }],
+        fur = [new(Jowls, 7, 0.13f) { flow = new(0.6f, -0.4f, -1f) }, new(Ruff + Breast, 26, 0.15f) { lift = 0.15f, lie = 0.8f }],
     };
 
     public static readonly Species BighornSheep = new("Bighorn Sheep", k_Home, Wary, AnimalCalls.Goat)
@@ -109,7 +109,7 @@ public static class FrostfellAnimals
         body = Goat with
         {
             neck = new(0.35f, 52f, 0.185f, 0.11f),
-            head = Goat.head with { length = 0.33f, iris = 0xA87A28 },
+            head = Goat.head with { length = 0.33f, iris = 0x8A5E1E },
             ears = new(0.26f, 0.13f, 85f),
             tail = new(0.09f, 65f, [0.022f, 0.015f]),
         },
@@ -144,7 +144,7 @@ public static class FrostfellAnimals
             ears = new(0.18f, 0.12f, 98f),
             tail = new(0.08f, 70f, [0.04f, 0.02f]),
         },
-        coat = new(0x45311F, earLining: 0x45311F)
+        coat = new(0x503823, earLining: 0x503823)
         {
             { Grizzle(0.3f) * 0.35f, 0x66492C }, { Below(0.5f, 0.2f) * 0.7f, 0x2B2018 },
             { Back * AheadOf(0.15f, 0.2f) - AheadOf(0.7f, 0.2f), 0xB59C74 }, { Socks(0.22f) + Muzzle(0.84f), 0xDDD2BA },
@@ -177,7 +177,7 @@ public static class FrostfellAnimals
         coat = new(0x523A28, ear: 0x2C211A, earLining: 0x3A2C22)
         {
             { AheadOf(0.52f, 0.05f), 0x8F6434 }, { AheadOf(0.52f) * Grizzle(0.3f) * 0.4f, 0x6A4524 },
-            { AheadOf(1.2f, 0.15f) + Head + Below(0.45f, 0.14f) + TailEnd(0.35f), 0x30241C },
+            { AheadOf(1.2f, 0.15f) + Head + Below(0.45f, 0.14f) + TailEnd(0.35f), 0x3E2D21 },
         },
         headgear = [Headgear.Horn(0.08f, 0xB0A692, 0x2A2624, 0, new(0.22f, -0.12f, 0f), new(0.5f, -0.06f, 0.02f), new(0.6f, 0.16f, 0.04f), new(0.5f, 0.38f, 0.02f))],
         fur =
@@ -195,7 +195,7 @@ public static class FrostfellAnimals
         {
             { Back * 0.7f + Forehead * 0.4f + Blaze(0.06f, 0.5f, 0.9f) * 0.5f, 0xC4B9A6 }, { Back * Grizzle(0.25f) * 0.4f, 0x968F86 },
         },
-        fur = [.. PinewoodAnimals.GreyWolf.fur, new(Belly(0.15f), 10, 0.11f) { lift = 0.1f }],
+        fur = PinewoodAnimals.GreyWolf.fur,
     };
 
     public static readonly Species Cougar = new("Cougar", k_Home, Predator, AnimalCalls.Cat)

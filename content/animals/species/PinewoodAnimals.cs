@@ -12,12 +12,16 @@ public static class PinewoodAnimals
     public static readonly Species RedDeer = new("Red Deer", k_Home, Prey, AnimalCalls.Deer)
     {
         shoulderHeight = 1.25f,
-        body = Deer with { neck = Deer.neck with { throat = 0.085f, dewlap = 0.075f } },
-        coat = new(0xA8612F, ear: 0x7C5032, earTip: 0x45301F)
+        body = Deer with
+        {
+            chestDepth = 0.44f, girth = 0.16f, upperLeg = 1.1f, lowerLeg = 1.05f,
+            neck = Deer.neck with { throat = 0.085f, dewlap = 0.075f }, head = new() { length = 0.36f },
+        },
+        coat = new(0x9E5F34, ear: 0x7C5032, earTip: 0x45301F)
         {
             { Back * 0.6f, 0x7A4222 }, { Belly() + InnerLegs, 0xD2B088 }, { Socks(0.36f, 0.16f) * 0.85f, 0x4F3726 },
             { Neck * 0.85f, 0x694428 }, { Throat * 0.8f, 0x47301F }, { Rump(0.15f), 0xEAD3A4 }, { Head * 0.6f, 0x94704C },
-            { Muzzle(0.65f, 0.2f) * 0.7f, 0x55402F }, { Chin + EyeRing(0.1f) * 0.7f, 0xE2D2B6 },
+            { Muzzle(0.65f, 0.2f) * 0.7f, 0x55402F }, { Chin + EyeRing(0.11f) * 0.4f, 0xD6C4A4 },
         },
         headgear =
         [
@@ -26,7 +30,7 @@ public static class PinewoodAnimals
                 (0.05f, new(0.08f, 0.3f, 0.56f)), (0.15f, new(0.2f, 0.28f, 0.46f)), (0.42f, new(0.16f, 0.34f, 0.5f)),
                 (0.72f, new(-0.04f, 0.44f, 0.36f)), (0.78f, new(0.3f, 0.4f, -0.2f))),
         ],
-        fur = [new(Neck - Nape - Below(0.72f), 30, 0.11f) { lift = 0.12f }],
+        fur = [new(Ruff - Nape - Below(0.72f), 30, 0.11f) { lift = 0.12f }],
     };
 
     public static readonly Species RoeDeer = new("Roe Deer", k_Home, Prey, AnimalCalls.Deer)
@@ -89,7 +93,7 @@ public static class PinewoodAnimals
             ears = new(0.38f, 0.18f, 72f),
             tail = new(0.07f, 60f, [0.025f, 0.016f]),
         },
-        coat = new(0x4E3626, earLining: 0x9A8468)
+        coat = new(0x573C2A, earLining: 0x9A8468)
         {
             { Back * 0.7f, 0x6E4E32 }, { Belly(0.35f) + Throat, 0x30231B }, { Socks(0.42f, 0.1f), 0xAA9A82 },
             { Muzzle(0.45f, 0.25f), 0x73573E },
@@ -102,13 +106,13 @@ public static class PinewoodAnimals
     {
         shoulderHeight = 0.95f,
         body = Pig with { hump = 0.04f, head = Pig.head with { noseColour = 0x8A6A62 } },
-        coat = new(0x54463C, ear: 0x352B26, earLining: 0x7C6A5C)
+        coat = new(0x625042, ear: 0x352B26, earLining: 0x7C6A5C)
         {
             { Grizzle(0.3f) * 0.4f, 0x857461 }, { Spine(0.05f) + Socks(0.34f, 0.12f) + Tail, 0x2A2320 },
             { Cheeks * 0.7f, 0x968874 }, { Muzzle(0.7f, 0.12f), 0x332A26 },
         },
         headgear = [Headgear.Tusk(0.034f, new(0.05f, -0.07f, -0.1f), new(0.15f, -0.02f, -0.08f), new(0.18f, 0.14f, -0.15f))],
-        fur = [new(Spine(0.035f) * AheadOf(0.2f), 22, 0.13f) { flow = new(0f, 0.6f, -1f) }, new(Cheeks - Muzzle(0.35f), 7, 0.11f)],
+        fur = [new(Spine(0.035f) * AheadOf(0.2f), 22, 0.13f) { flow = new(0f, 0.6f, -1f) }, new(Jowls, 7, 0.11f)],
     };
 
     public static readonly Species Hare = new("Hare", k_Home, Prey, AnimalCalls.SmallGame)
@@ -139,7 +143,7 @@ public static class PinewoodAnimals
                 drop = 0.06f,
                 pitch = 20f,
                 eyeSize = 0.075f,
-                iris = 0xB5741F,
+                iris = 0x7A4514,
                 noseColour = 0x7A5248,
             },
             ears = new(1.3f, 0.34f, 13f),
@@ -148,7 +152,7 @@ public static class PinewoodAnimals
         coat = new(0xB08650, ear: 0x94734A, earTip: 0x1F1A17, earLining: 0xE8C5AE)
         {
             { Back * 0.7f, 0x7A5E3C }, { Grizzle(0.25f) * Trunk * 0.35f, 0x55412C }, { Breast * 0.6f + Legs * 0.4f, 0xCB9658 },
-            { Belly(0.2f) + Chin + Tail + EyeRing(0.14f), 0xF3EBDA }, { Muzzle(0.85f) * 0.7f, 0xEADBC0 },
+            { Belly(0.2f) + Chin + Tail + EyeRing(0.15f) * 0.6f, 0xF3EBDA }, { Muzzle(0.85f) * 0.7f, 0xEADBC0 },
         },
     };
 
@@ -171,7 +175,7 @@ public static class PinewoodAnimals
             { Back * 0.5f, 0xB84E18 }, { Belly(0.15f) + Throat + Breast + Cheeks + TailEnd(0.24f), 0xF8F1E4 },
             { Socks(0.34f, 0.08f), 0x2B211D }, { EyeStreak(0.2f, -0.14f, 0.012f) * 0.6f, 0x6A3518 },
         },
-        fur = [new(Cheeks - Muzzle(0.3f), 6, 0.11f) { flow = new(0.6f, -0.4f, -1f) }, new(Throat + Breast, 8, 0.12f) { lift = 0.1f }],
+        fur = [new(Jowls, 6, 0.11f) { flow = new(0.6f, -0.4f, -1f) }, new(Throat + Breast, 10, 0.13f) { lift = 0.15f, lie = 0.8f }],
     };
 
     public static readonly Species Lynx = new("Lynx", k_Home, Predator, AnimalCalls.Cat)
@@ -192,23 +196,23 @@ public static class PinewoodAnimals
         coat = new(0xC9A06A, ear: 0x8C7458, earTip: 0x1F1A17)
         {
             { Back * 0.6f, 0xA67A48 }, { Belly() + InnerLegs + Throat + Breast + Cheeks + EyeRing(0.11f), 0xF2E9D8 },
-            { Spots(0.075f, 0.33f) - Head - Throat - Below(0.1f), 0x54402E },
-            { TailEnd(0.42f) + EyeStreak(-0.3f, -0.2f, 0.016f), 0x241E1A },
+            { Spots(0.052f, 0.36f) - Head - Throat - Below(0.1f), 0x54402E },
+            { TailEnd(0.42f), 0x241E1A },
         },
-        fur = [new(Cheeks - Muzzle(0.42f), 8, 0.12f) { flow = new(0.5f, -1f, -0.1f) }],
+        fur = [new(Jowls, 9, 0.11f) { flow = new(0.35f, -1f, -0.25f), width = 0.8f }],
     };
 
     public static readonly Species GreyWolf = new("Grey Wolf", k_Home, Predator, AnimalCalls.Wolf)
     {
         shoulderHeight = 0.88f,
         body = Dog,
-        coat = new(0x96928A, ear: 0x77664F, earTip: 0x3A3633)
+        coat = new(0x9A958B, ear: 0x77664F, earTip: 0x3A3633)
         {
-            { Legs * 0.8f + Muzzle(0.55f) * 0.7f, 0xBBA483 }, { Back + Forehead * 0.6f, 0x4C4B4E },
+            { Legs * 0.8f + Muzzle(0.55f) * 0.7f, 0xBBA483 }, { Back * 0.8f + Saddle * 0.9f + Forehead * 0.7f + Blaze(0.04f, 0.3f, 0.6f) * 0.6f, 0x47464A },
             { Grizzle(0.25f) * Trunk * 0.3f, 0xC8C4BA }, { Belly() + InnerLegs + Throat + Breast + Cheeks, 0xE8E2D4 },
-            { EyeRing(0.09f) * 0.7f, 0xE8E2D4 }, { TailEnd(0.22f), 0x2A282A },
+            { TailEnd(0.22f), 0x2A282A },
         },
-        fur = [new(Neck, 34, 0.13f) { flow = new(0f, -0.7f, -1f), lift = 0.16f }, new(Cheeks - Muzzle(0.28f), 5, 0.1f) { flow = new(0.5f, -0.5f, -1f) }],
+        fur = [new(Ruff, 34, 0.13f) { flow = new(0f, -0.7f, -1f), lift = 0.16f }, new(Jowls, 5, 0.1f) { flow = new(0.5f, -0.5f, -1f) }],
     };
 
     public static readonly Species BrownBear = new("Brown Bear", k_Home, Predator, AnimalCalls.Bear)
@@ -249,7 +253,7 @@ public static class PinewoodAnimals
             { Back * 0.8f + Head * 0.5f, 0x966B3E }, { Grizzle(0.25f) * 0.2f, 0xA98050 }, { Below(0.45f, 0.25f) * 0.9f, 0x3C281A },
             { Muzzle(0.62f, 0.1f), 0xB8925F },
         },
-        fur = [new(Throat + Belly(0.15f), 26, 0.12f) { lift = 0.1f }],
+        fur = [new(Ruff + Breast + Belly(0.3f), 60, 0.13f) { flow = new(0f, -0.8f, -1f), lift = 0.14f, lie = 0.85f, width = 0.75f }],
     };
 
     internal static readonly Species[] Common = [RedDeer, RoeDeer, Hare, RedFox, WildBoar, Moose, Lynx, GreyWolf, BrownBear];
