@@ -53,7 +53,12 @@ public sealed record Species(string name, Habitat habitat, Temperament temperame
     /// <summary>Metres a second at which the gallop keeps its feet planted.</summary>
     public float runSpeed => MathF.Round(5.6f * MathF.Sqrt(shoulderHeight), 1);
 
-    /// <summary>A larger animal of the same kind, with a grander head.</summary>
-    public Species AsTrophy(string title) =>
-        this with { name = title, shoulderHeight = shoulderHeight * 1.2f, grandeur = 1.25f };
+    /// <summary>A larger animal of the same kind, with a grander head and a mark of age on its coat.</summary>
+    public Species AsTrophy(string title, Marking marking, int colour) => this with
+    {
+        name = title,
+        shoulderHeight = shoulderHeight * 1.2f,
+        coat = coat.With(marking, colour),
+        grandeur = 1.25f,
+    };
 }

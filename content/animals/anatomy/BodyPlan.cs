@@ -44,8 +44,7 @@ public sealed record BodyPlan
             skull = 0.3f,
             width = 1f,
             bridge = 0.21f,
-            muzzle = 0.155f,
-            muzzleWidth = 1.1f,
+            muzzle = 0.165f, muzzleWidth = 1.2f,
             pitch = 42f,
             eyeSize = 0.04f,
         },
@@ -175,6 +174,9 @@ public sealed record BodyPlan
     public float hindFootLead { get; init; } = 0.025f;
 
     public bool paws { get; init; }
+
+    /// <summary>Whether it moves its hind feet together even when slow.</summary>
+    public bool hops { get; init; }
 
     public NeckShape neck { get; init; } = new(length: 0.48f, rise: 55f, thickness: 0.155f, throat: 0.075f);
 

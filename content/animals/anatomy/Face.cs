@@ -5,7 +5,7 @@ namespace Highseat.Content;
 /// <summary>The right half of what is set into a sculpted head: eye, ear, nose, lower jaw and fangs.</summary>
 internal sealed class Face
 {
-    private const int k_Mouth = 0x5E2224, k_Ivory = 0xF2E9D2, k_Pupil = 0x0B0908;
+    private const int k_Mouth = 0x552428, k_Ivory = 0xF2E9D2, k_Pupil = 0x0B0908;
 
     private readonly Anatomy m_Anatomy;
     private readonly Sculpture m_Clay;
@@ -31,7 +31,7 @@ internal sealed class Face
     {
         var side = new MeshBuilder().Add(Eye().Skin(Head)).Add(Ear().Skin(RightEar));
         if (m_Head.fangs)
-            side.Add(Fang(0f, 180f).Skin(Head)).Add(Fang(0.3f, 0f).Skin(Jaw));
+            side.Add(Fang(0f, 180f, 0.72f).Skin(Head)).Add(Fang(0.3f, 0f, 0.6f).Skin(Jaw));
         return side.Transform(m_Anatomy.headToBody);
     }
 
@@ -149,9 +149,9 @@ internal sealed class Face
     }
 
     /// <summary>A tooth that the closed mouth hides.</summary>
-    private MeshBuilder Fang(float setBack, float pitch) =>
-        Shapes.Cone(m_Head.muzzle * 0.14f, m_Head.muzzle * 0.55f, 3).Paint(Colour.Hex(k_Ivory)).Rotate(pitch, 0f, 0f)
-            .Move(m_Head.muzzleCentre + new Vector3(0.4f * m_Head.muzzleWidth, -0.6f, 0.15f - setBack) * m_Head.muzzle);
+    private MeshBuilder Fang(float setBack, float pitch, float length) =>
+        Shapes.Cone(m_Head.muzzle * 0.17f, m_Head.muzzle * length, 3).Paint(Colour.Hex(k_Ivory)).Rotate(pitch, 0f, 0f)
+            .Move(m_Head.muzzleCentre + new Vector3(0.47f * m_Head.muzzleWidth, -0.62f, 0.2f - setBack) * m_Head.muzzle);
 
     private Colour CoatAt(ModelVertex onHead)
     {

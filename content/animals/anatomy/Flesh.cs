@@ -148,7 +148,7 @@ internal sealed class Flesh(Anatomy anatomy)
 
     private void AddLowerLeg(int leg)
     {
-        float thick = m_Plan.lowerLeg, shin = m_Plan.paws ? 0.023f : 0.02f;
+        float thick = m_Plan.lowerLeg, shin = m_Plan.paws ? 0.0245f : 0.02f;
         var ankle = anatomy[leg + 3];
         m_Clay.Add(0.008f,
             new(anatomy[leg + 2], 0.024f * thick, 0.9f, leg + 2),
@@ -161,7 +161,7 @@ internal sealed class Flesh(Anatomy anatomy)
         {
             m_Clay.Add(0.015f,
                 new(sole + Shift(0.017f, 0.004f) * thick, 0.024f * thick, 1f, leg + 3),
-                new(sole + Shift(0.011f, 0.028f) * thick, 0.02f * thick, 1.35f, leg + 3));
+                new(sole + Shift(0.009f, 0.024f) * thick, 0.018f * thick, 1.4f, leg + 3));
         }
         else
         {

@@ -9,7 +9,7 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
     private static readonly Marking s_Hooves = new(at =>
         at.anatomy.plan.paws ? 0f : at.leg * Hide.Rise(-at.position.Y, -0.043f, 0.004f));
 
-    private readonly List<(Marking marking, Colour colour)> m_Layers = [];
+    private List<(Marking marking, Colour colour)> m_Layers = [];
 
     /// <summary>The back of the ear.</summary>
     internal Colour ear { get; } = Colour.Hex(ear ?? ground);
@@ -19,6 +19,14 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
     internal Colour earLining { get; } = Colour.Hex(earLining);
 
     public void Add(Marking marking, int colour) => m_Layers.Add((marking, Colour.Hex(colour)));
+
+    /// <summary>A copy with one more marking over the rest.</summary>
+    public Coat With(Marking marking, int colour)
+    {
+        var copy = (Coat)MemberwiseClone();
+        copy.m_Layers = [.. m_Layers, (marking, Colour.Hex(colour))];
+        return copy;
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => m_Layers.GetEnumerator();
 
@@ -44,8 +52,8 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
         if (head.nose != NoseKind.Plain || at.head == 0f)
             return 0f;
         var offset = (at.face - head.muzzleCentre) / head.muzzle;
-        float width = (0.42f + 0.55f * offset.Y) * head.muzzleWidth;
-        return Hide.Rise(offset.Z, 0.58f, 0.06f) * Hide.Rise(-offset.X, -width, 0.08f) * Hide.Rise(offset.Y, -0.2f, 0.1f);
+        float width = (0.44f + 0.5f * offset.Y) * head.muzzleWidth * head.muzzleWidth;
+        return Hide.Rise(offset.Z, 0.58f, 0.06f) * Hide.Rise(-offset.X, -width, 0.08f) * Hide.Rise(offset.Y, -0.1f, 0.1f);
     }
 
     /// <summary>The dark of a nostril, the lips, and the clefts between toes.</summary>

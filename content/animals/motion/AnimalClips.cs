@@ -25,7 +25,7 @@ public sealed class AnimalClips
     {
         var moves = new Choreography(body.anatomy, body.model);
         float height = species.shoulderHeight;
-        float walkSeconds = Gait.Walk.stride * height / species.walkSpeed;
+        float walkSeconds = moves.walk.stride * height / species.walkSpeed;
         float gallopSeconds = moves.gallop.stride * height / species.runSpeed;
         return new AnimalClips
         {

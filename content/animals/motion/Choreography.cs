@@ -31,7 +31,7 @@ internal sealed class Choreography
     /// <summary>Caught in mid-stride, with the head turning towards the viewer on its right.</summary>
     public static Posture portrait => new()
     {
-        feet = [new(Vector3.UnitZ * -0.07f), new(Vector3.UnitZ * -0.1f), new(Vector3.UnitZ * 0.1f), new(Vector3.UnitZ * 0.11f)],
+        feet = [new(Vector3.UnitZ * -0.05f), new(Vector3.UnitZ * -0.06f), new(Vector3.UnitZ * 0.08f), new(Vector3.UnitZ * 0.1f)],
         shift = new Vector3(0f, -0.008f, 0f),
         neckPitch = -8f,
         headPitch = -2f,
@@ -39,9 +39,14 @@ internal sealed class Choreography
         headYaw = 8f,
     };
 
+    public Gait walk => m_Plan.hops ? Gait.Lope : Gait.Walk;
+
     public Gait gallop => m_Plan.paws ? Gait.Bound : Gait.Gallop;
 
     private bool bites => m_Plan.head.fangs;
+
+    /// <summary>Degrees that a grazer drops its neck to bring its horns to bear. An ox has little room left.</summary>
+    private float stoop => MathF.Min(m_GrazingReach * 0.25f, 22f);
 
     public Posture Stand(float phase) => new()
     {
@@ -80,8 +85,10 @@ internal sealed class Choreography
 
     public Posture Walk(float phase) => new()
     {
-        feet = Gait.Walk.FeetAt(phase),
+        feet = walk.FeetAt(phase),
         shift = new Vector3(0f, -0.018f + 0.007f * Wave(phase * 2f - 0.35f), 0f),
+        pitch = m_Plan.hops ? 7f * Wave(phase - 0.52f) : 0f,
+        arch = m_Plan.hops ? 10f * Wave(phase - 0.7f) : 0f,
         roll = 1.5f * Wave(phase),
         bend = 2f * Wave(phase + 0.25f),
         neckPitch = m_Plan.neck.rise * 0.18f + 2.5f * Wave(phase * 2f),
@@ -153,7 +160,7 @@ internal sealed class Choreography
         return threat with
         {
             feet = feet,
-            neckPitch = threat.neckPitch + (bites ? -14f : 14f) * effort,
+            neckPitch = threat.neckPitch + (bites ? -14f : stoop * 0.6f) * effort,
             headPitch = threat.headPitch + (bites ? -16f : 18f) * effort,
             headRoll = 11f * effort * Wave(phase * (bites ? 1f : 3f)),
             jaw = threat.jaw + (bites ? 30f : 6f) * effort,
@@ -168,14 +175,14 @@ internal sealed class Choreography
         float gather = Swell(phase, 0f, 0.22f, 0.24f, k_Strike), lunge = Swell(phase, 0.24f, k_Strike, 0.55f, 0.95f);
         float toss = Swell(phase, k_Strike - 0.03f, 0.58f, 0.62f, 1f), rear = bites ? 1f : 0.3f;
         float airborne = Swell(phase, 0.22f, k_Strike, 0.5f, 0.95f);
-        var paw = new Footing(new Vector3(0f, 0.42f * rear * airborne, (0.3f + 0.3f * rear) * lunge), airborne * 0.6f);
+        var paw = new Footing(new Vector3(0f, 0.52f * rear * airborne, (0.24f + 0.5f * rear) * lunge), airborne * 0.45f);
         var threat = Threaten(0f);
         return threat with
         {
             shift = threat.shift + new Vector3(0f, -0.08f, -0.1f) * gather + new Vector3(0f, 0.06f * rear, 0.24f) * lunge,
             pitch = threat.pitch + 3f * gather - 20f * rear * lunge,
             feet = [paw, default, paw with { offset = paw.offset * 0.8f }, default],
-            neckPitch = threat.neckPitch + (bites ? 10f * lunge : 22f * (gather + lunge) - 34f * toss),
+            neckPitch = threat.neckPitch + (bites ? 10f * lunge : stoop * (gather + lunge) - 34f * toss),
             headPitch = threat.headPitch + (bites ? 12f * lunge : 28f * (gather + lunge) - 50f * toss),
             jaw = threat.jaw + (bites ? 34f * Swell(phase, 0.1f, 0.35f, k_Strike, 0.56f) : 0f),
             tailLift = 35f * lunge,

@@ -74,8 +74,8 @@ internal sealed class Figure
         Hang(Nape, m_Rotations[Chest] * Quaternion.FromEuler(posture.neckPitch * 1.05f, posture.neckYaw, 0f));
         Hang(Head, m_Rotations[Chest] * Quaternion.FromEuler(posture.headPitch, posture.neckYaw + posture.headYaw, posture.headRoll));
         Turn(Jaw, Quaternion.FromEuler(posture.jaw, 0f, 0f));
-        Turn(RightEar, Quaternion.FromEuler(-posture.ears * 0.7f, posture.ears, 0f));
-        Turn(LeftEar, Quaternion.FromEuler(-posture.ears * 0.7f, -posture.ears, 0f));
+        Turn(RightEar, Quaternion.FromEuler(-posture.ears * 0.7f, posture.ears * 0.2f, -posture.ears * 0.45f));
+        Turn(LeftEar, Quaternion.FromEuler(-posture.ears * 0.7f, -posture.ears * 0.2f, posture.ears * 0.45f));
     }
 
     private void PlaceLeg(int leg, Vector3 ankle, float swing, Quaternion frame)

@@ -10,6 +10,9 @@ internal sealed record Gait(float stride, float contact, float lift, float[] foo
     /// <summary>Left hind, left fore, right hind, right fore, in even beats.</summary>
     public static readonly Gait Walk = new(0.84f, 0.64f, 0.075f, [0.75f, 0.5f, 0.25f, 0f]);
 
+    /// <summary>A hare's slow pace: the hind feet together, then the forefeet one after the other.</summary>
+    public static readonly Gait Lope = Walk with { contact = 0.55f, lift = 0.1f, footfalls = [0.58f, 0f, 0.48f, 0f] };
+
     /// <summary>A grazer's: left hind, right hind, left fore, right fore, then flight.</summary>
     public static readonly Gait Gallop = new(2.8f, 0.22f, 0.24f, [0.52f, 0.12f, 0.4f, 0f]);
 

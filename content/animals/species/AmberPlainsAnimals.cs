@@ -20,10 +20,9 @@ public static class AmberPlainsAnimals
             waistDepth = 0.3f,
             rumpHeight = 1.02f,
             girth = 0.13f,
-            upperLeg = 0.88f,
-            lowerLeg = 0.85f,
+            upperLeg = 0.95f, lowerLeg = 0.92f,
             neck = new(0.45f, 60f, 0.125f, 0.06f),
-            head = new() { length = 0.3f, eyeSize = 0.06f, muzzle = 0.092f },
+            head = new() { length = 0.33f, eyeSize = 0.06f, muzzle = 0.092f },
             ears = new(0.58f, 0.24f, 62f),
             tail = new(0.26f, 75f, [0.022f, 0.024f, 0.014f]),
         },
@@ -74,7 +73,7 @@ public static class AmberPlainsAnimals
             length = 0.64f,
             hump = 0.04f,
             rumpHeight = 0.97f,
-            head = new() { length = 0.31f },
+            head = new() { length = 0.34f }, upperLeg = 1.08f, lowerLeg = 1.05f,
             ears = new(0.62f, 0.38f, 75f),
             tail = new(0.3f, 76f, [0.022f, 0.028f, 0.016f]),
         },
@@ -84,7 +83,7 @@ public static class AmberPlainsAnimals
             { Bars(0.088f, 0.12f) * Flank(0.25f, 2f, 0.15f) - AheadOf(0.85f, 0.02f) - Rump(0.14f), k_White },
             { Spine(0.012f) * Trunk + Chin + Blaze(0.2f, 0.5f, 0.56f), k_White },
         },
-        headgear = [Headgear.Corkscrew(0.085f, 0x3E3228, 0xBBA888, new(0.8f, 2.3f, -0.75f), turns: 2.2f, swing: 0.2f)],
+        headgear = [Headgear.Corkscrew(0.095f, 0x3E3228, 0xBBA888, new(0.75f, 2f, -0.7f), turns: 2.2f, swing: 0.2f)],
         fur = [new(Throat, 12, 0.12f) { width = 0.35f }, new(Spine(0.025f) * AheadOf(0.7f), 10, 0.06f) { flow = new(0f, 0.6f, -1f) }],
     };
 
@@ -184,7 +183,7 @@ public static class AmberPlainsAnimals
         body = Ox with { hump = 0.03f, neck = Ox.neck with { dewlap = 0.09f }, ears = new(0.44f, 0.24f, 118f) },
         coat = new(0x4A4340, earLining: 0x7A6558)
         {
-            { Back * 0.6f, 0x5E544E }, { Socks(0.25f, 0.15f) * 0.7f, 0x74604A }, { Muzzle(0.6f, 0.25f) * 0.5f, 0x6A625C }, { TailEnd(0.35f), k_Black },
+            { Back * 0.6f, 0x5E544E }, { Socks(0.2f, 0.15f) * 0.4f, 0x74604A }, { Muzzle(0.6f, 0.25f) * 0.5f, 0x6A625C }, { TailEnd(0.35f), k_Black },
         },
         headgear =
         [
@@ -212,10 +211,10 @@ public static class AmberPlainsAnimals
         },
         coat = new(0xBC9F6C, ear: 0x7A6446, earLining: 0x6A5642)
         {
-            { Spine(0.04f), 0x8A6234 }, { Spots(0.062f, 0.42f) - Head - Throat - Neck * 0.5f - Spine(0.03f), 0x4A3826 },
+            { Spine(0.04f), 0x745532 }, { Spots(0.062f, 0.42f) - Head - Throat - Neck * 0.5f - Spine(0.03f), 0x4A3826 },
             { Muzzle(0.64f, 0.12f) + EyeRing(0.09f) * 0.7f + TailEnd(0.55f) + Socks(0.16f, 0.1f) * 0.8f, 0x30261F },
         },
-        fur = [new(Spine(0.03f) * AheadOf(0.55f), 16, 0.09f) { flow = new(0f, 1f, -0.6f) }],
+        fur = [new(Spine(0.03f) * AheadOf(0.55f), 16, 0.09f) { flow = new(0f, 0.6f, -1f) }],
     };
 
     public static readonly Species Lion = new("Lion", k_Home, Predator, AnimalCalls.Cat)
@@ -249,5 +248,9 @@ public static class AmberPlainsAnimals
     internal static readonly Species[] Common = [Impala, Zebra, Kudu, Wildebeest, Warthog, Oryx, Buffalo, Hyena, Lion];
 
     internal static readonly Species[] Trophies =
-        [Kudu.AsTrophy("Grand Kudu"), Buffalo.AsTrophy("Iron Buffalo"), Lion.AsTrophy("Sovereign Lion")];
+    [
+        Kudu.AsTrophy("Grand Kudu", Neck * 0.8f, 0x3A3634),
+        Buffalo.AsTrophy("Iron Buffalo", (Saddle + Head * 0.6f) * 0.6f, 0x7E8088),
+        Lion.AsTrophy("Sovereign Lion", (Ruff + Breast) * 0.85f, 0x2C1E16),
+    ];
 }

@@ -32,7 +32,7 @@ public static class FrostfellAnimals
         },
         headgear =
         [
-            Headgear.Antlers(0.05f,
+            Headgear.Antlers(0.06f,
                 [new(0.09f, -0.05f, 0f), new(0.36f, 0.42f, -0.5f), new(0.66f, 1.05f, -0.8f), new(0.72f, 1.7f, -0.5f), new(0.5f, 2.05f, 0.15f)],
                 (0.03f, new(-0.05f, 0.12f, 0.6f)), (0.13f, new(0.26f, 0.42f, 0.75f)), (0.15f, new(0.3f, 0.14f, 0.7f)),
                 (0.48f, new(0.04f, 0.06f, -0.34f)), (0.7f, new(0.08f, 0.4f, -0.28f)), (0.8f, new(0.06f, 0.44f, -0.14f)),
@@ -167,7 +167,7 @@ public static class FrostfellAnimals
             waistDepth = 0.48f,
             rumpDepth = 0.39f,
             rumpHeight = 0.92f,
-            hump = 0.17f,
+            hump = 0.14f,
             kneeHeight = 0.21f,
             neck = new(0.33f, 2f, 0.29f, 0.19f),
             head = Ox.head with { skull = 0.35f, bridge = 0.24f, pitch = 52f },
@@ -176,13 +176,13 @@ public static class FrostfellAnimals
         },
         coat = new(0x523A28, ear: 0x2C211A, earLining: 0x3A2C22)
         {
-            { AheadOf(0.52f, 0.05f), 0x8F6434 }, { AheadOf(0.52f) * Grizzle(0.3f) * 0.4f, 0x6A4524 },
+            { AheadOf(0.52f, 0.05f), 0x86603A }, { AheadOf(0.52f) * Grizzle(0.3f) * 0.4f, 0x6A4524 },
             { AheadOf(1.2f, 0.15f) + Head + Below(0.45f, 0.14f) + TailEnd(0.35f), 0x3E2D21 },
         },
         headgear = [Headgear.Horn(0.08f, 0xB0A692, 0x2A2624, 0, new(0.22f, -0.12f, 0f), new(0.5f, -0.06f, 0.02f), new(0.6f, 0.16f, 0.04f), new(0.5f, 0.38f, 0.02f))],
         fur =
         [
-            new(AheadOf(0.55f) - Head - Below(0.28f), 64, 0.13f) { lift = 0.16f, width = 0.7f },
+            new(AheadOf(0.55f) - Head - Below(0.3f), 70, 0.12f) { lift = 0.14f, lie = 0.6f, width = 0.8f },
             new(Chin - Muzzle(0.8f) + Throat, 9, 0.19f) { flow = Vector3.Down }, new(Forehead, 6, 0.08f) { width = 0.9f },
         ],
     };
@@ -218,5 +218,9 @@ public static class FrostfellAnimals
         [Reindeer, Ibex, MountainGoat, ArcticFox, BighornSheep, MuskOx, Bison, WhiteWolf, Cougar];
 
     internal static readonly Species[] Trophies =
-        [Reindeer.AsTrophy("Royal Reindeer"), BighornSheep.AsTrophy("Summit Ram"), Bison.AsTrophy("Thunder Bison")];
+    [
+        Reindeer.AsTrophy("Royal Reindeer", Trunk * 0.7f, 0xE2DACA),
+        BighornSheep.AsTrophy("Summit Ram", (Trunk + Neck - Rump(0.19f)) * 0.7f, 0x40352E),
+        Bison.AsTrophy("Thunder Bison", (AheadOf(0.52f) - Head - Below(0.5f, 0.2f)) * 0.75f, 0xB8925A),
+    ];
 }

@@ -14,23 +14,24 @@ public static class PinewoodAnimals
         shoulderHeight = 1.25f,
         body = Deer with
         {
-            chestDepth = 0.44f, girth = 0.16f, upperLeg = 1.1f, lowerLeg = 1.05f,
+            chestDepth = 0.44f, girth = 0.16f, upperLeg = 1.15f, lowerLeg = 1.12f,
             neck = Deer.neck with { throat = 0.085f, dewlap = 0.075f }, head = new() { length = 0.36f },
         },
         coat = new(0x9E5F34, ear: 0x7C5032, earTip: 0x45301F)
         {
             { Back * 0.6f, 0x7A4222 }, { Belly() + InnerLegs, 0xD2B088 }, { Socks(0.36f, 0.16f) * 0.85f, 0x4F3726 },
-            { Neck * 0.85f, 0x694428 }, { Throat * 0.8f, 0x47301F }, { Rump(0.15f), 0xEAD3A4 }, { Head * 0.6f, 0x94704C },
+            { Neck * 0.9f, 0x62422A }, { Throat * 0.8f, 0x47301F }, { Rump(0.15f), 0xEAD3A4 },
+            { Head * 0.6f, 0x94704C },
             { Muzzle(0.65f, 0.2f) * 0.7f, 0x55402F }, { Chin + EyeRing(0.11f) * 0.4f, 0xD6C4A4 },
         },
         headgear =
         [
-            Headgear.Antlers(0.058f,
+            Headgear.Antlers(0.068f,
                 [new(0.1f, -0.05f, 0f), new(0.42f, 0.4f, -0.28f), new(0.78f, 0.9f, -0.5f), new(0.85f, 1.45f, -0.5f), new(0.62f, 1.95f, -0.42f)],
                 (0.05f, new(0.08f, 0.3f, 0.56f)), (0.15f, new(0.2f, 0.28f, 0.46f)), (0.42f, new(0.16f, 0.34f, 0.5f)),
                 (0.72f, new(-0.04f, 0.44f, 0.36f)), (0.78f, new(0.3f, 0.4f, -0.2f))),
         ],
-        fur = [new(Ruff - Nape - Below(0.72f), 30, 0.11f) { lift = 0.12f }],
+        fur = [new(Ruff - Nape - Below(0.72f), 34, 0.13f) { lift = 0.2f }],
     };
 
     public static readonly Species RoeDeer = new("Roe Deer", k_Home, Prey, AnimalCalls.Deer)
@@ -44,8 +45,7 @@ public static class PinewoodAnimals
             rumpHeight = 1.04f,
             girth = 0.135f,
             hump = 0f,
-            upperLeg = 0.9f,
-            lowerLeg = 0.88f,
+            upperLeg = 1f, lowerLeg = 0.95f,
             neck = new(0.44f, 60f, 0.125f, 0.065f),
             head = new() { length = 0.3f, skull = 0.3f, bridge = 0.175f, muzzle = 0.1f, eyeSize = 0.066f, pitch = 16f },
             ears = new(0.66f, 0.34f, 42f),
@@ -59,7 +59,7 @@ public static class PinewoodAnimals
         },
         headgear =
         [
-            Headgear.Antlers(0.048f, [new(0.09f, -0.05f, 0.04f), new(0.17f, 0.42f, -0.04f), new(0.17f, 0.92f, -0.06f)],
+            Headgear.Antlers(0.054f, [new(0.09f, -0.05f, 0.04f), new(0.17f, 0.42f, -0.04f), new(0.17f, 0.92f, -0.06f)],
                 (0.45f, new(0.02f, 0.24f, 0.22f)), (0.68f, new(0.02f, 0.16f, -0.22f))),
         ],
     };
@@ -75,8 +75,7 @@ public static class PinewoodAnimals
             rumpHeight = 0.96f,
             girth = 0.165f,
             hump = 0.075f,
-            upperLeg = 1.1f,
-            lowerLeg = 1.15f,
+            upperLeg = 1.2f, lowerLeg = 1.2f,
             neck = new(0.3f, 30f, 0.19f, 0.11f) { dewlap = 0.07f },
             head = new()
             {
@@ -123,14 +122,13 @@ public static class PinewoodAnimals
             length = 0.66f,
             chestDepth = 0.54f,
             waistDepth = 0.62f,
-            rumpDepth = 0.66f,
-            rumpHeight = 1.02f,
+            rumpDepth = 0.68f, rumpHeight = 0.95f,
             girth = 0.26f,
             upperLeg = 1.25f,
             lowerLeg = 1.7f,
             kneeHeight = 0.19f,
-            hockHeight = 0.15f,
-            hindFootLead = 0.26f,
+            hockHeight = 0.12f,
+            hindFootLead = 0.28f, hops = true,
             hump = 0f,
             neck = new(0.36f, 52f, 0.22f, 0.15f),
             head = new()
@@ -146,7 +144,7 @@ public static class PinewoodAnimals
                 iris = 0x7A4514,
                 noseColour = 0x7A5248,
             },
-            ears = new(1.3f, 0.34f, 13f),
+            ears = new(1.2f, 0.38f, 14f),
             tail = new(0.16f, 5f, [0.06f, 0.095f, 0.07f]),
         },
         coat = new(0xB08650, ear: 0x94734A, earTip: 0x1F1A17, earLining: 0xE8C5AE)
@@ -170,7 +168,7 @@ public static class PinewoodAnimals
             ears = new(0.52f, 0.36f, 24f) { taper = 1f },
             tail = new(0.95f, 40f, [0.04f, 0.095f, 0.125f, 0.105f, 0.02f]) { curl = 35f },
         },
-        coat = new(0xDE6E22, ear: 0x3A2820, earTip: 0x1E1815, earLining: 0xF4E6D2)
+        coat = new(0xD66C26, ear: 0x3A2820, earTip: 0x1E1815, earLining: 0xF4E6D2)
         {
             { Back * 0.5f, 0xB84E18 }, { Belly(0.15f) + Throat + Breast + Cheeks + TailEnd(0.24f), 0xF8F1E4 },
             { Socks(0.34f, 0.08f), 0x2B211D }, { EyeStreak(0.2f, -0.14f, 0.012f) * 0.6f, 0x6A3518 },
@@ -189,17 +187,17 @@ public static class PinewoodAnimals
             upperLeg = 1.35f,
             lowerLeg = 2.15f,
             neck = new(0.3f, 36f, 0.17f, 0.125f),
-            head = Cat.head with { length = 0.33f, skull = 0.43f, noseColour = 0x8A4F45 },
+            head = Cat.head with { length = 0.35f, skull = 0.43f, noseColour = 0x8A4F45 },
             ears = new(0.5f, 0.36f, 18f) { taper = 1f, tuft = 0.3f },
             tail = new(0.22f, 25f, [0.04f, 0.042f, 0.038f]),
         },
-        coat = new(0xC9A06A, ear: 0x8C7458, earTip: 0x1F1A17)
+        coat = new(0xBBA07C, ear: 0x8C7458, earTip: 0x1F1A17)
         {
-            { Back * 0.6f, 0xA67A48 }, { Belly() + InnerLegs + Throat + Breast + Cheeks + EyeRing(0.11f), 0xF2E9D8 },
-            { Spots(0.052f, 0.36f) - Head - Throat - Below(0.1f), 0x54402E },
+            { Back * 0.6f, 0x96795A }, { Belly() + InnerLegs + Throat + Breast + Cheeks + EyeRing(0.11f), 0xF2E9D8 },
+            { (Spots(0.056f, 0.33f) - Head - Throat - Below(0.1f)) * 0.75f, 0x54402E },
             { TailEnd(0.42f), 0x241E1A },
         },
-        fur = [new(Jowls, 9, 0.11f) { flow = new(0.35f, -1f, -0.25f), width = 0.8f }],
+        fur = [new(Jowls, 9, 0.14f) { flow = new(0.7f, -1f, -0.1f), width = 0.7f }],
     };
 
     public static readonly Species GreyWolf = new("Grey Wolf", k_Home, Predator, AnimalCalls.Wolf)
@@ -223,12 +221,10 @@ public static class PinewoodAnimals
             length = 0.78f,
             chestDepth = 0.6f,
             waistDepth = 0.6f,
-            rumpDepth = 0.54f,
-            rumpHeight = 0.98f,
+            rumpDepth = 0.54f, rumpHeight = 0.95f,
             girth = 0.29f,
             hump = 0.07f,
-            upperLeg = 2.3f,
-            lowerLeg = 3.3f,
+            upperLeg = 2.4f, lowerLeg = 3.15f,
             kneeHeight = 0.17f,
             hockHeight = 0.17f,
             hindFootLead = 0.06f,
@@ -242,22 +238,25 @@ public static class PinewoodAnimals
                 muzzle = 0.135f,
                 drop = 0.11f,
                 pitch = 16f,
-                eyeSize = 0.032f,
-                iris = 0x3A2210,
+                eyeSize = 0.037f, iris = 0x3A2210,
             },
             ears = new(0.26f, 0.26f, 36f) { taper = 0f },
             tail = new(0.08f, 60f, [0.05f, 0.035f]),
         },
-        coat = new(0x6E4829, ear: 0x54371F, earLining: 0x4A3220)
+        coat = new(0x634229, ear: 0x54371F, earLining: 0x4A3220)
         {
-            { Back * 0.8f + Head * 0.5f, 0x966B3E }, { Grizzle(0.25f) * 0.2f, 0xA98050 }, { Below(0.45f, 0.25f) * 0.9f, 0x3C281A },
+            { Back * 0.7f + Head * 0.5f, 0x87613C }, { Grizzle(0.25f) * 0.2f, 0xA98050 }, { Below(0.45f, 0.25f) * 0.9f, 0x3C281A },
             { Muzzle(0.62f, 0.1f), 0xB8925F },
         },
-        fur = [new(Ruff + Breast + Belly(0.3f), 60, 0.13f) { flow = new(0f, -0.8f, -1f), lift = 0.14f, lie = 0.85f, width = 0.75f }],
+        fur = [new(Ruff + Breast, 48, 0.13f) { flow = new(0f, -0.8f, -1f), lift = 0.14f, lie = 0.85f, width = 0.75f }],
     };
 
     internal static readonly Species[] Common = [RedDeer, RoeDeer, Hare, RedFox, WildBoar, Moose, Lynx, GreyWolf, BrownBear];
 
     internal static readonly Species[] Trophies =
-        [RedDeer.AsTrophy("Monarch Stag"), Moose.AsTrophy("Giant Moose"), BrownBear.AsTrophy("Elder Bear")];
+    [
+        RedDeer.AsTrophy("Monarch Stag", (Ruff + Breast + Saddle * 0.5f) * 0.8f, 0x3E2A1C),
+        Moose.AsTrophy("Giant Moose", (Back + Saddle) * 0.55f, 0x9C8A72),
+        BrownBear.AsTrophy("Elder Bear", (Back + Saddle * 0.7f) * 0.6f, 0xB8AE9C),
+    ];
 }
