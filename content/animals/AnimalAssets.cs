@@ -74,7 +74,8 @@ public sealed class AnimalAssets : DataAsset
             stillController = AnimalControllers.Still(species, clips),
             portrait = new Sprite(new Portrait(k_PortraitSize, k_PortraitSize) { samples = 2 }
                 .Render(sitter, body.texture).ToTexture($"{species.name} Portrait")),
-            mark = new Sprite(outline.Change(pixel => Vector4.One with { W = pixel.W }).ToTexture($"{species.name} Mark")),
+            mark = new Sprite(
+                outline.Change(pixel => Vector4.One with { W = pixel.W }).ToTexture($"{species.name} Mark")),
             hitShapes = HitShape.Fit(body.anatomy, height),
         };
     }

@@ -1,6 +1,8 @@
 namespace Highseat.Content;
 
-/// <summary>Repeatable noise with features about one unit across. The same place and seed give the same value.</summary>
+/// <summary>
+/// Repeatable noise with features about one unit across. The same place and seed give the same value.
+/// </summary>
 public static class Noise
 {
     /// <summary>An unrelated value from 0 to 1 for each lattice point.</summary>
@@ -19,7 +21,8 @@ public static class Noise
         float Row(int y, int z) => float.Lerp(Slope(0, y, z), Slope(1, y, z), ease.X);
 
         float Slope(int x, int y, int z) => Vector3.Dot(
-            Scatter((int)cell.X + x, (int)cell.Y + y, (int)cell.Z + z, seed) * 2f - Vector3.One, f - new Vector3(x, y, z));
+            Scatter((int)cell.X + x, (int)cell.Y + y, (int)cell.Z + z, seed) * 2f - Vector3.One,
+                f - new Vector3(x, y, z));
     }
 
     public static float Smooth(float x, float z, int seed = 0) => Smooth(new Vector3(x, 0.37f, z), seed);
@@ -71,7 +74,8 @@ public static class Noise
 
     private static uint Scramble(int x, int y, int z, int seed)
     {
-        uint bits = (uint)x * 0x8DA6B343u + (uint)y * 0xD8163841u + (uint)z * 0xCB1AB31Fu + (uint)seed * 0x9E3779B9u + 1u;
+        uint bits = (uint)x * 0x8DA6B343u + (uint)y * 0xD8163841u + (uint)z * 0xCB1AB31Fu + (uint)seed * 0x9E3779B9u +
+            1u;
         bits = (bits ^ (bits >> 16)) * 0x7FEB352Du;
         bits = (bits ^ (bits >> 15)) * 0x846CA68Bu;
         return bits ^ (bits >> 16);

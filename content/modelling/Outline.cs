@@ -78,7 +78,8 @@ public static class Outline
 
         return triangles;
 
-        (int, int, int) Corner(int at) => (left[(at + left.Count - 1) % left.Count], left[at], left[(at + 1) % left.Count]);
+        (int, int, int) Corner(int at) =>
+            (left[(at + left.Count - 1) % left.Count], left[at], left[(at + 1) % left.Count]);
 
         float Turn(int a, int b, int c) => Vector3.Dot(normal, Vector3.Cross(ring[b] - ring[a], ring[c] - ring[a]));
 

@@ -13,14 +13,17 @@ public sealed class PixelImage(int width, int height)
 
     public ref Vector4 this[int x, int y] => ref m_Pixels[y * width + x];
 
-    /// <summary>The blend of the four pixels round a point; (0, 0) is the top left corner, (1, 1) the opposite.</summary>
+    /// <summary>
+    /// The blend of the four pixels round a point; (0, 0) is the top left corner, (1, 1) the opposite.
+    /// </summary>
     public Vector4 Sample(Vector2 uv)
     {
         float u = Math.Clamp(uv.X * width - 0.5f, 0f, width - 1.001f);
         float v = Math.Clamp(uv.Y * height - 0.5f, 0f, height - 1.001f);
         int x = (int)u, y = (int)v;
         return Vector4.Lerp(
-            Vector4.Lerp(this[x, y], this[x + 1, y], u - x), Vector4.Lerp(this[x, y + 1], this[x + 1, y + 1], u - x), v - y);
+            Vector4.Lerp(this[x, y], this[x + 1, y], u - x), Vector4.Lerp(this[x, y + 1], this[x + 1, y + 1], u - x),
+                v - y);
     }
 
     /// <summary>

@@ -18,7 +18,9 @@ public sealed record Portrait(int width, int height)
     private static readonly Vector3 s_SkyLight = new(0.5f, 0.56f, 0.68f);
     private static readonly Vector3 s_GroundLight = new(0.36f, 0.32f, 0.28f);
 
-    /// <summary>Degrees round the model: 0 looks it in the face, 90 sees its right side with its front to the right.</summary>
+    /// <summary>
+    /// Degrees round the model: 0 looks it in the face, 90 sees its right side with its front to the right.
+    /// </summary>
     public float yaw { get; init; } = 55f;
 
     /// <summary>Degrees that the camera looks down.</summary>
@@ -56,7 +58,8 @@ public sealed record Portrait(int width, int height)
             for (int x = 0; x < width * samples; x++)
             {
                 if (picture.TriangleAt(x, y) is >= 0 and int triangle)
-                    image[x / samples, y / samples] += new Vector4(Shade(triangle, picture.SharesAt(triangle, x, y)), 1f);
+                    image[x / samples, y / samples] += new Vector4(
+                        Shade(triangle, picture.SharesAt(triangle, x, y)), 1f);
             }
         }
 
@@ -86,7 +89,8 @@ public sealed record Portrait(int width, int height)
         // The back of a two-sided leaf lies in the same plane as its front, and must not be drawn over it.
         var points = model.vertices.Select(vertex => Vector3.Transform(vertex.position, toPixels)).ToArray();
         var facing = model.indices.Chunk(3)
-            .Select(t => Vector3.Cross(points[t[1]] - points[t[0]], points[t[2]] - points[t[0]]).Z > 0f ? t : [0, 0, 0]);
+            .Select(t => Vector3.Cross(points[t[1]] - points[t[0]], points[t[2]] - points[t[0]]).Z > 0f
+                ? t : [0, 0, 0]);
         return new Raster(columns, rows, points, [.. facing.SelectMany(corners => corners)]);
     }
 
@@ -107,10 +111,12 @@ public sealed record Portrait(int width, int height)
     {
         float key = MathF.Max(Vector3.Dot(normal, s_KeyDirection), 0f) * (0.15f + 0.85f * exposure);
         float rim = MathF.Max(Vector3.Dot(normal, s_RimDirection), 0f);
-        var linear = paint * paint * (Vector3.Lerp(s_GroundLight, s_SkyLight, 0.5f + 0.5f * normal.Y) + s_KeyLight * key);
+        var linear = paint * paint *
+            (Vector3.Lerp(s_GroundLight, s_SkyLight, 0.5f + 0.5f * normal.Y) + s_KeyLight * key);
         linear += s_RimLight * (rim * rim) * (paint * 0.6f + new Vector3(0.1f));
         if (gloss > 0f)
-            linear += s_KeyLight * (gloss * exposure * MathF.Pow(MathF.Max(Vector3.Dot(normal, s_HighlightDirection), 0f), 24f));
+            linear += s_KeyLight *
+                (gloss * exposure * MathF.Pow(MathF.Max(Vector3.Dot(normal, s_HighlightDirection), 0f), 24f));
 
         // The shoulder keeps the form in a white coat.
         return Vector3.SquareRoot(linear * 1.12f / Vector3.SquareRoot(Vector3.One + linear * linear * 0.9f));

@@ -45,7 +45,8 @@ internal sealed class Raster
     }
 
     private (Vector3, Vector3, Vector3) Corners(int triangle) =>
-        (m_Points[m_Indices[triangle * 3]], m_Points[m_Indices[triangle * 3 + 1]], m_Points[m_Indices[triangle * 3 + 2]]);
+        (m_Points[m_Indices[triangle * 3]], m_Points[m_Indices[triangle * 3 + 1]],
+            m_Points[m_Indices[triangle * 3 + 2]]);
 
     private void Draw(int triangle)
     {

@@ -44,7 +44,8 @@ public static class Shapes
         return ball.Scale(radius).Smooth();
 
         static Vector3 Belt(int i) =>
-            Vector3.Normalize(new Vector3(float.SinPi(i % 10 / 5f), i % 2 == 0 ? 0.5f : -0.5f, float.CosPi(i % 10 / 5f)));
+            Vector3.Normalize(
+                new Vector3(float.SinPi(i % 10 / 5f), i % 2 == 0 ? 0.5f : -0.5f, float.CosPi(i % 10 / 5f)));
 
         void Split(Vector3 a, Vector3 b, Vector3 c, int depth)
         {

@@ -36,7 +36,8 @@ public static class Skinning
 
         /// <summary>The same shares of other bones: the left leg's in place of the right's.</summary>
         public BoneWeights Rebound(Func<int, int> bone) => new(
-            (byte)bone(skin.bone0), (byte)bone(skin.bone1), (byte)bone(skin.bone2), (byte)bone(skin.bone3), skin.weights);
+            (byte)bone(skin.bone0), (byte)bone(skin.bone1), (byte)bone(skin.bone2), (byte)bone(skin.bone3),
+                skin.weights);
 
         /// <summary>The blend of the bones' matrices, each of which takes the rest pose to the present one.</summary>
         public Matrix4x4 Blend(ReadOnlySpan<Matrix4x4> bones) =>

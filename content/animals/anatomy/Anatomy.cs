@@ -24,7 +24,8 @@ internal sealed class Anatomy
         float skull = plan.head.skull;
         m_Joints[Jaw] = OnHead(new Vector3(0f, -skull * 0.55f, skull * 1.1f));
         float outward = float.Lerp(0.5f + 0.08f * plan.head.eyesForward, 0.82f, plan.ears.spread / 100f);
-        m_Joints[RightEar] = OnHead(new Vector3(outward * plan.head.width, (1.2f - outward) * (1f - 0.2f * plan.head.eyesForward), 0.55f) * skull);
+        m_Joints[RightEar] = OnHead(new Vector3(
+            outward * plan.head.width, (1.2f - outward) * (1f - 0.2f * plan.head.eyesForward), 0.55f) * skull);
 
         tailPath = TraceTail();
         for (int link = 0; link < 3; link++)
@@ -58,7 +59,8 @@ internal sealed class Anatomy
     {
         float half = plan.length / 2f;
         m_Joints[Hips] = new Vector3(0f, plan.rumpHeight - plan.rumpDepth / 2f, -half);
-        m_Joints[Spine] = new Vector3(0f, float.Lerp(plan.rumpHeight, 1f, 0.35f) - 0.028f - plan.waistDepth / 2f, -half * 0.35f);
+        m_Joints[Spine] =
+            new Vector3(0f, float.Lerp(plan.rumpHeight, 1f, 0.35f) - 0.028f - plan.waistDepth / 2f, -half * 0.35f);
         m_Joints[Chest] = new Vector3(0f, 0.975f - plan.chestDepth / 2f, half * 0.45f);
 
         var (sin, cos) = float.SinCos(float.DegreesToRadians(plan.neck.rise));
@@ -94,7 +96,8 @@ internal sealed class Anatomy
         {
             // It leaves the rump nearly level, so that it hangs clear of the thighs.
             float t = (step + 0.5f) / k_Steps;
-            float droop = plan.tail.droop * MathF.Min(0.45f + t * plan.tail.length * 4f, 1f) - plan.tail.curl * t * t * t;
+            float droop = plan.tail.droop * MathF.Min(0.45f + t * plan.tail.length * 4f, 1f) -
+                plan.tail.curl * t * t * t;
             path[step + 1] = path[step] +
                 Quaternion.FromEuler(-droop, 0f, 0f) * -Vector3.UnitZ * (plan.tail.length / k_Steps);
         }

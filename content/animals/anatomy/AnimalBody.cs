@@ -28,7 +28,8 @@ internal sealed class AnimalBody
         foreach (var gear in species.headgear)
             trim.Add(Mount(gear).Facet());
         foreach (var fur in species.fur)
-            trim.Add((fur with { length = fur.length * MathF.Sqrt(species.grandeur) }).Grow(half, OnHide, species.coat));
+            trim.Add((fur with { length = fur.length * MathF.Sqrt(species.grandeur) })
+                .Grow(half, OnHide, species.coat));
         distantModel = half.Copy().Add(Untextured(trim).Copy().Smooth()).Mirror(LeftTwin);
         model = half.Facet().Add(trim).Mirror(LeftTwin).Add(Untextured(m_Face.BuildMiddle()));
     }
@@ -66,6 +67,7 @@ internal sealed class AnimalBody
         var model = gear.Build(m_Species.grandeur).Skin(Head);
         if (gear.growsFromMouth)
             return model.Move(head.muzzleCentre).Transform(anatomy.headToBody);
-        return model.Scale(head.length).Move(anatomy.OnHead(head.skullCentre + new Vector3(0f, head.skull * 0.95f, -0.02f)));
+        return model.Scale(head.length)
+            .Move(anatomy.OnHead(head.skullCentre + new Vector3(0f, head.skull * 0.95f, -0.02f)));
     }
 }

@@ -47,8 +47,10 @@ internal sealed class Face
         // In this frame x runs from the inner corner to the outer, which a hunter carries higher.
         var frame = Quaternion.LookAlong(outward) * Quaternion.FromEuler(0f, 0f, 6f + 12f * m_Head.eyesForward);
         float openness = float.Lerp(1.28f, 1.08f, m_Head.eyesForward);
-        Vector2[] lids = [new(-1.5f, -0.35f), new(-0.3f, -0.78f), new(0.7f, -0.62f), new(1.6f, 0.2f), new(0.5f, 0.76f), new(-0.55f, 0.68f)];
-        Vector2[] iris = [new(-0.85f, -0.2f), new(-0.3f, -0.58f), new(0.5f, -0.48f), new(0.95f, 0.1f), new(0.45f, 0.44f), new(-0.5f, 0.38f)];
+        Vector2[] lids = [new(-1.5f, -0.35f), new(-0.3f, -0.78f), new(0.7f, -0.62f), new(1.6f, 0.2f), new(0.5f, 0.76f),
+            new(-0.55f, 0.68f)];
+        Vector2[] iris = [new(-0.85f, -0.2f), new(-0.3f, -0.58f), new(0.5f, -0.48f), new(0.95f, 0.1f),
+            new(0.45f, 0.44f), new(-0.5f, 0.38f)];
         return Layer(lids, default, 1, k_Pupil)
             .Add(Layer(iris, default, 2, m_Head.iris))
             .Add(Layer(Outline.Circle(0.4f, 6), new Vector2(-0.08f, 0.1f), 3, k_Pupil))
@@ -58,12 +60,14 @@ internal sealed class Face
         {
             var layer = new MeshBuilder();
             for (int i = 0; i < rim.Length; i++)
-                layer.AddFace(Colour.Hex(colour), Lay(centre), Lay(centre + rim[i]), Lay(centre + rim[(i + 1) % rim.Length]));
+                layer.AddFace(
+                    Colour.Hex(colour), Lay(centre), Lay(centre + rim[i]), Lay(centre + rim[(i + 1) % rim.Length]));
             return layer;
 
             Vector3 Lay(Vector2 point)
             {
-                var beneath = m_Anatomy.OnHead(eye + frame * new Vector3(point.X, point.Y * openness, -1.6f) * m_Head.eyeSize);
+                var beneath =
+                    m_Anatomy.OnHead(eye + frame * new Vector3(point.X, point.Y * openness, -1.6f) * m_Head.eyeSize);
                 var skin = m_Clay.Surface(beneath, m_Anatomy.headRotation * outward);
                 float bulge = 0.06f * order + 0.22f * MathF.Max(1f - point.Length() / 1.4f, 0f);
                 return Vector3.Transform(skin, m_Anatomy.bodyToHead) + outward * (0.005f + bulge * m_Head.eyeSize);
@@ -82,7 +86,8 @@ internal sealed class Face
         {
             float half = shape.width / 2f * Spline.Value(shape.taper, round[i], leaf[i], pointed[i]);
             Vector2[] section =
-                [new(1f, 0.3f), new(0.76f, 0.3f), new(0f, -0.22f), new(-0.76f, 0.3f), new(-1f, 0.3f), new(-0.55f, -0.5f), new(0.55f, -0.5f)];
+                [new(1f, 0.3f), new(0.76f, 0.3f), new(0f, -0.22f), new(-0.76f, 0.3f), new(-1f, 0.3f),
+                    new(-0.55f, -0.5f), new(0.55f, -0.5f)];
             return section.Reverse().Select(p => new Vector3(p.X * half, height * shape.length, p.Y * half)).ToArray();
         });
 
@@ -117,12 +122,15 @@ internal sealed class Face
         var colour = Colour.Hex(m_Head.noseColour);
         return m_Head.nose switch
         {
-            NoseKind.Button => Shapes.Extrusion([new(0f, -1f), new(0.7f, -0.3f), new(1f, 0.45f), new(0.6f, 0.7f), new(-0.6f, 0.7f), new(-1f, 0.45f), new(-0.7f, -0.3f)], 1.7f, 0.3f)
+            NoseKind.Button => Shapes.Extrusion([new(0f, -1f), new(0.7f, -0.3f), new(1f, 0.45f), new(0.6f, 0.7f),
+                new(-0.6f, 0.7f), new(-1f, 0.45f), new(-0.7f, -0.3f)], 1.7f, 0.3f)
                 .Scale(MathF.Min(size * 0.62f, 0.092f)).Rotate(8f, 0f, 0f).Paint(colour)
                 .Move(m_Head.muzzleCentre + new Vector3(0f, 0.52f, 0.6f) * size),
             NoseKind.Disc => Shapes.Cone(size * 0.92f, size * 0.7f, 8, size * 1.08f).Paint(colour)
-                .Add(Shapes.Cone(size * 0.24f, 0.004f, 5).Paint(Colour.Hex(k_Pupil)).Move(size * 0.42f, size * 0.71f, 0f).Mirror())
-                .Rotate(82f, 0f, 0f).Scale(m_Head.muzzleWidth, 1f, 1f).Move(m_Head.muzzleCentre + Vector3.UnitZ * size * 0.4f),
+                .Add(Shapes.Cone(size * 0.24f, 0.004f, 5).Paint(Colour.Hex(k_Pupil))
+                .Move(size * 0.42f, size * 0.71f, 0f).Mirror())
+                .Rotate(82f, 0f, 0f).Scale(m_Head.muzzleWidth, 1f, 1f)
+                .Move(m_Head.muzzleCentre + Vector3.UnitZ * size * 0.4f),
             _ => new MeshBuilder(),
         };
     }
@@ -134,7 +142,8 @@ internal sealed class Face
         Vector3[][] rings =
         [
             Ring(hinge, m_Head.skull * 0.5f, m_Head.skull * 0.5f),
-            Ring(m_Head.bridgeCentre - Vector3.UnitY * m_Head.bridge * 0.62f, m_Head.bridge * 0.68f, m_Head.bridge * 0.8f),
+            Ring(m_Head.bridgeCentre - Vector3.UnitY * m_Head.bridge * 0.62f, m_Head.bridge * 0.68f,
+                m_Head.bridge * 0.8f),
             Ring(m_Head.muzzleCentre + new Vector3(0f, -0.62f, -0.15f) * muzzle, chin * 0.8f, muzzle * 0.82f),
             Ring(m_Head.muzzleCentre + new Vector3(0f, -0.58f, 0.45f) * muzzle, chin * 0.55f, muzzle * 0.64f),
         ];
@@ -151,7 +160,8 @@ internal sealed class Face
     /// <summary>A tooth that the closed mouth hides.</summary>
     private MeshBuilder Fang(float setBack, float pitch, float length) =>
         Shapes.Cone(m_Head.muzzle * 0.17f, m_Head.muzzle * length, 3).Paint(Colour.Hex(k_Ivory)).Rotate(pitch, 0f, 0f)
-            .Move(m_Head.muzzleCentre + new Vector3(0.47f * m_Head.muzzleWidth, -0.62f, 0.2f - setBack) * m_Head.muzzle);
+            .Move(m_Head.muzzleCentre +
+                new Vector3(0.47f * m_Head.muzzleWidth, -0.62f, 0.2f - setBack) * m_Head.muzzle);
 
     private Colour CoatAt(ModelVertex onHead)
     {

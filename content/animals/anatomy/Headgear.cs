@@ -16,10 +16,12 @@ public sealed class Headgear
     public bool growsFromMouth { get; private init; }
 
     /// <summary>A main beam with tines, each given as its place along the beam and the way to its tip.</summary>
-    public static Headgear Antlers(float radius, Vector3[] beam, params (float at, Vector3 reach)[] tines) => new(grandeur =>
+    public static Headgear Antlers(float radius, Vector3[] beam, params (float at, Vector3 reach)[] tines) =>
+        new(grandeur =>
     {
         var antler = Branch(Spline.Through(beam, 9), radius, 0f);
-        antler.Add(Shapes.Tube([beam[0], Spline.At(beam, 0.035f)], radius * 1.3f, radius * 1.5f, 6).Paint(Colour.Hex(k_AntlerRoot)));
+        antler.Add(Shapes.Tube([beam[0], Spline.At(beam, 0.035f)], radius * 1.3f, radius * 1.5f, 6)
+            .Paint(Colour.Hex(k_AntlerRoot)));
         foreach (var (at, reach) in tines)
         {
             AddTine(at, reach);
@@ -55,7 +57,8 @@ public sealed class Headgear
         var palm = Shapes.Extrusion(outline, 0.05f).Rotate(90f, 0f, 0f)
             .Paint(at => Colour.Lerp(Colour.Hex(0x7A5C3A), Colour.Hex(k_AntlerTip), at.position.LengthSquared() * 0.9f))
             .Warp(p => p + Vector3.UnitY * (0.3f * p.LengthSquared())).Rotate(24f, 0f, 14f).Move(wrist).Facet();
-        palm.Add(Shapes.Tube([root, wrist + new Vector3(0.1f, 0.03f, 0f)], 0.06f, 0.055f, 6).Paint(Colour.Hex(0x7A5C3A)));
+        palm.Add(Shapes.Tube([root, wrist + new Vector3(0.1f, 0.03f, 0f)], 0.06f, 0.055f, 6)
+            .Paint(Colour.Hex(0x7A5C3A)));
         return Enlarge(palm, root, grandeur);
 
         static Vector2 Polar(float t, float reach) => reach *
@@ -70,7 +73,8 @@ public sealed class Headgear
         var centres = Spline.Through(path, rings);
         horn.Paint(vertex =>
         {
-            float t = Enumerable.Range(0, rings).MinBy(i => Vector3.Distance(centres[i], vertex.position)) / (rings - 1f);
+            float t = Enumerable.Range(0, rings).MinBy(i =>
+                Vector3.Distance(centres[i], vertex.position)) / (rings - 1f);
             return Colour.Lerp(Colour.Hex(root), Colour.Hex(tip), t * t + (IsRidge(t) ? 0.45f : 0f));
         });
         return Enlarge(horn, path[0], grandeur);
@@ -82,8 +86,10 @@ public sealed class Headgear
     public static Headgear Corkscrew(float radius, int root, int tip, Vector3 reach, float turns, float swing)
     {
         var frame = Quaternion.LookAlong(reach);
-        var path = Enumerable.Range(0, 11).Select(i => i / 10f).Select(t => new Vector3(0.1f, -0.04f, 0.03f) + reach * t +
-            frame * new Vector3(-float.SinPi(2f * turns * t), float.CosPi(2f * turns * t), 0f) * (swing * MathF.Min(t * 4f, 1f - t * 0.3f)));
+        var path = Enumerable.Range(0, 11).Select(i => i / 10f).Select(t =>
+            new Vector3(0.1f, -0.04f, 0.03f) + reach * t +
+            frame * new Vector3(-float.SinPi(2f * turns * t), float.CosPi(2f * turns * t), 0f) *
+                (swing * MathF.Min(t * 4f, 1f - t * 0.3f)));
         return Horn(radius, root, tip, 0, [.. path]);
     }
 
@@ -104,5 +110,6 @@ public sealed class Headgear
             return Colour.Lerp(Colour.Hex(k_AntlerRoot), Colour.Hex(k_AntlerTip), 0.12f + 0.88f * pale);
         });
 
-    private static MeshBuilder Enlarge(MeshBuilder gear, Vector3 root, float factor) => gear.Move(-root).Scale(factor).Move(root);
+    private static MeshBuilder Enlarge(MeshBuilder gear, Vector3 root, float factor) =>
+        gear.Move(-root).Scale(factor).Move(root);
 }

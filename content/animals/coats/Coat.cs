@@ -53,7 +53,8 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
             return 0f;
         var offset = (at.face - head.muzzleCentre) / head.muzzle;
         float width = (0.44f + 0.5f * offset.Y) * head.muzzleWidth * head.muzzleWidth;
-        return Hide.Rise(offset.Z, 0.58f, 0.06f) * Hide.Rise(-offset.X, -width, 0.08f) * Hide.Rise(offset.Y, -0.1f, 0.1f);
+        return Hide.Rise(offset.Z, 0.58f, 0.06f) * Hide.Rise(-offset.X, -width, 0.08f) *
+            Hide.Rise(offset.Y, -0.1f, 0.1f);
     }
 
     /// <summary>The dark of a nostril, the lips, and the clefts between toes.</summary>
@@ -65,7 +66,8 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
         var offset = (at.face - head.muzzleCentre) / head.muzzle;
         var nostril = new Vector3(0.45f * head.muzzleWidth, 0.32f, 0.8f);
         float nose = head.nose == NoseKind.Plain ? Hide.Rise(-Vector3.Distance(offset, nostril), -0.24f, 0.06f) : 0f;
-        float cleft = Hide.Rise(-offset.X, -0.05f, 0.04f) * Hide.Rise(offset.Z, 0.3f, 0.1f) * Hide.Rise(-offset.Y, -0.2f, 0.1f);
+        float cleft = Hide.Rise(-offset.X, -0.05f, 0.04f) * Hide.Rise(offset.Z, 0.3f, 0.1f) *
+            Hide.Rise(-offset.Y, -0.2f, 0.1f);
         float underside = -(at.anatomy.headRotation.inverse * at.normal).Y;
         float lip = Hide.Rise(underside, 0.72f, 0.15f) * Hide.Rise(at.face.Z, head.bridgeCentre.Z, 0.05f);
         return MathF.Max(nose, 0.75f * MathF.Max(cleft, lip));
@@ -78,6 +80,7 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
         if (!plan.paws || at.position.Y > 0.022f * plan.lowerLeg || at.normal.Z < 0.3f)
             return 0f;
         float middle = at.anatomy[(at.along > 0.5f ? AnimalBones.RightFore : AnimalBones.RightHind) + 3].X;
-        return 0.6f * Hide.Rise(-MathF.Abs(MathF.Abs(at.position.X - middle) - 0.009f * plan.lowerLeg), -0.003f, 0.002f);
+        return 0.6f *
+            Hide.Rise(-MathF.Abs(MathF.Abs(at.position.X - middle) - 0.009f * plan.lowerLeg), -0.003f, 0.002f);
     }
 }

@@ -12,7 +12,9 @@ public sealed record Fur(Marking where, int locks, float length)
     /// <summary>How far the tips stand off the skin, as a share of the length.</summary>
     public float lift { get; init; } = 0.2f;
 
-    /// <summary>0 lets hair hang or stand straight out where the flow leads away from the skin, 1 smooths it flat.</summary>
+    /// <summary>
+    /// 0 lets hair hang or stand straight out where the flow leads away from the skin, 1 smooths it flat.
+    /// </summary>
     public float lie { get; init; }
 
     /// <summary>The width of a lock, as a share of its length.</summary>
@@ -48,13 +50,15 @@ public sealed record Fur(Marking where, int locks, float length)
     {
         var (position, normal) = (root.position, root.normal);
         var along = Vector3.Normalize(flow);
-        along = MeshBuilder.Direction(along + normal * (lift - Vector3.Dot(along, normal) * (Vector3.Dot(along, normal) > 0f ? lie : 1f)));
+        along = MeshBuilder.Direction(
+            along + normal * (lift - Vector3.Dot(along, normal) * (Vector3.Dot(along, normal) > 0f ? lie : 1f)));
         var across = MeshBuilder.Direction(Vector3.Cross(normal, along));
         var outward = Vector3.Cross(along, across);
         float size = length * (0.75f + 0.5f * stretch), half = size * width / 2f;
 
         Vector3 tip = position + along * size, heel = position - along * (size * 0.35f) - normal * (half * 0.3f);
-        Vector3 left = position + along * (size * 0.22f) - across * half - normal * (half * 0.22f), right = left + across * (2f * half);
+        Vector3 left = position + along * (size * 0.22f) - across * half - normal * (half * 0.22f),
+            right = left + across * (2f * half);
         var ridge = position + along * (size * 0.3f) + outward * (half * 0.3f);
         var paint = colour.Shaded(0.9f + 0.12f * shade);
         return new MeshBuilder()

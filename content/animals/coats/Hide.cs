@@ -2,7 +2,9 @@ using static Highseat.Content.AnimalBones;
 
 namespace Highseat.Content;
 
-/// <summary>The markings that coats are painted with. Body lengths are in shoulder heights, the face's in head lengths.</summary>
+/// <summary>
+/// The markings that coats are painted with. Body lengths are in shoulder heights, the face's in head lengths.
+/// </summary>
 public static class Hide
 {
     public static readonly Marking Head = new(at => at.head);
@@ -12,7 +14,8 @@ public static class Hide
     public static readonly Marking Tail = new(at => Rise(at.tail, 0.6f, 0.2f));
 
     /// <summary>The top of back, neck and tail, fading down the sides.</summary>
-    public static readonly Marking Back = new(at => (1f - at.head) * (1f - at.leg) * Rise(at.normal.Y + at.grain * 0.08f, 0.55f, 0.45f));
+    public static readonly Marking Back = new(at =>
+        (1f - at.head) * (1f - at.leg) * Rise(at.normal.Y + at.grain * 0.08f, 0.55f, 0.45f));
 
     public static readonly Marking Throat = new(at => at.neck * Rise(-at.napeward + at.grain * 0.08f, 0.5f, 0.25f));
 
@@ -32,7 +35,8 @@ public static class Hide
 
     /// <summary>The lower jaw, the upper lip and the cheeks up to their middle.</summary>
     public static readonly Marking Cheeks = Head * new Marking(at =>
-        Rise(-at.face.Y - at.anatomy.plan.head.drop * Math.Clamp(at.face.Z * 1.3f, 0.5f, 1f) + at.grain * 0.012f, 0f, 0.03f));
+        Rise(-at.face.Y - at.anatomy.plan.head.drop * Math.Clamp(at.face.Z * 1.3f, 0.5f, 1f) + at.grain * 0.012f, 0f,
+            0.03f));
 
     /// <summary>The sides of the head, below and behind the eyes.</summary>
     public static readonly Marking Jowls = (Cheeks - Muzzle(0.36f)) * new Marking(at => Rise(at.normal.X, 0.6f, 0.1f));
@@ -40,7 +44,8 @@ public static class Hide
     public static readonly Marking Chin = Head * new Marking(at => Rise(at.face.Z, 0.55f, 0.15f) *
         Rise(at.anatomy.plan.head.muzzleCentre.Y - at.face.Y, at.anatomy.plan.head.muzzle * 0.6f, 0.03f));
 
-    public static readonly Marking Forehead = Head * new Marking(at => Rise(at.face.Y, 0.12f, 0.08f) * Rise(-at.face.Z, -0.5f, 0.12f));
+    public static readonly Marking Forehead = Head * new Marking(at =>
+        Rise(at.face.Y, 0.12f, 0.08f) * Rise(-at.face.Z, -0.5f, 0.12f));
 
     /// <summary>Hair that stands above the top of the neck.</summary>
     public static Marking Crest(float from) => new(at =>
@@ -48,12 +53,14 @@ public static class Hide
         var neck = at.anatomy.plan.neck;
         var offset = Quaternion.FromEuler(neck.rise, 0f, 0f) * (at.position - at.anatomy[AnimalBones.Neck]);
         float top = float.Lerp(neck.thickness, neck.throat, Math.Clamp(offset.Z / neck.length, 0f, 1f));
-        return Rise(offset.Z, 0f, 0.03f) * Rise(-at.face.Z, -0.3f, 0.03f) * Rise(offset.Y - top, from, 0.008f) * Rise(-at.position.X, -0.04f, 0.01f);
+        return Rise(offset.Z, 0f, 0.03f) * Rise(-at.face.Z, -0.3f, 0.03f) * Rise(offset.Y - top, from, 0.008f) *
+            Rise(-at.position.X, -0.04f, 0.01f);
     });
 
     /// <summary>The trunk below a share of its depth.</summary>
     public static Marking Belly(float height = 0.25f, float softness = 0.15f) => new(at =>
-        Rise(at.trunk, 0.5f, 0.3f) * Rise(height - at.up - at.normal.Y * 0.1f - 0.05f + at.grain * 0.02f, 0f, softness) *
+        Rise(at.trunk, 0.5f, 0.3f) *
+            Rise(height - at.up - at.normal.Y * 0.1f - 0.05f + at.grain * 0.02f, 0f, softness) *
         Rise(at.along, 0.1f, 0.12f) * Rise(-at.along, -0.92f, 0.12f));
 
     /// <summary>A band along the trunk, between two shares of its depth.</summary>
@@ -61,7 +68,8 @@ public static class Hide
         at.trunk * Rise(at.up + at.grain * 0.015f, from, softness) * Rise(-at.up + at.grain * 0.015f, -to, softness));
 
     /// <summary>The body ahead of a place: 0 is the hips, 1 the shoulders.</summary>
-    public static Marking AheadOf(float along, float softness = 0.1f) => new(at => Rise(at.along + at.grain * 0.03f, along, softness));
+    public static Marking AheadOf(float along, float softness = 0.1f) =>
+        new(at => Rise(at.along + at.grain * 0.03f, along, softness));
 
     public static Marking Below(float height, float softness = 0.06f) =>
         new(at => Rise(-at.position.Y + at.grain * 0.008f, -height, softness));
@@ -70,30 +78,37 @@ public static class Hide
 
     /// <summary>A line along the top of neck and back.</summary>
     public static Marking Spine(float width) => new(at =>
-        (1f - at.head) * Rise(at.normal.Y, 0.2f, 0.1f) * Rise(-at.position.X + at.grain * 0.004f, -width, width * 0.5f));
+        (1f - at.head) * Rise(at.normal.Y, 0.2f, 0.1f) *
+            Rise(-at.position.X + at.grain * 0.004f, -width, width * 0.5f));
 
     /// <summary>A patch round the root of the tail.</summary>
     public static Marking Rump(float radius, float softness = 0.02f) => new(at =>
     {
         var centre = at.anatomy[Hips] + new Vector3(0f, -0.02f, -at.anatomy.plan.rumpDepth * 0.55f);
-        return Rise(-((at.position - centre) * new Vector3(0.8f, 0.72f, 1.2f)).Length() + at.grain * 0.006f, -radius, softness);
+        return Rise(-((at.position - centre) * new Vector3(0.8f, 0.72f, 1.2f)).Length() + at.grain * 0.006f, -radius,
+            softness);
     });
 
     /// <summary>The last share of the tail.</summary>
     public static Marking TailEnd(float share) => Tail * new Marking(at =>
-        Rise(-Vector3.Distance(at.position, at.anatomy.tailPath[^1]) + at.grain * 0.015f, -share * at.anatomy.plan.tail.length, 0.015f));
+        Rise(-Vector3.Distance(at.position, at.anatomy.tailPath[^1]) + at.grain * 0.015f,
+            -share * at.anatomy.plan.tail.length, 0.015f));
 
     /// <summary>The head from some way along it to the nose.</summary>
-    public static Marking Muzzle(float from, float softness = 0.06f) => Head * new Marking(at => Rise(at.face.Z, from, softness));
+    public static Marking Muzzle(float from, float softness = 0.06f) =>
+        Head * new Marking(at => Rise(at.face.Z, from, softness));
 
     /// <summary>A stripe down the top of the face.</summary>
     public static Marking Blaze(float width, float from, float to) => Head * new Marking(at =>
-        Rise(at.face.Y, -at.anatomy.plan.head.drop, 0.03f) * Rise(-at.face.X, -width, 0.02f) * Rise(at.face.Z, from, 0.03f) * Rise(-at.face.Z, -to, 0.03f));
+        Rise(at.face.Y, -at.anatomy.plan.head.drop, 0.03f) * Rise(-at.face.X, -width, 0.02f) *
+            Rise(at.face.Z, from, 0.03f) * Rise(-at.face.Z, -to, 0.03f));
 
     public static Marking EyeRing(float radius) => Head * new Marking(at =>
         Rise(-((at.face - at.eye) * new Vector3(1f, 1.15f, 0.85f)).Length(), -radius, radius * 0.25f));
 
-    /// <summary>A streak across the side of the face, from the eye to a point given from there as (forward, up).</summary>
+    /// <summary>
+    /// A streak across the side of the face, from the eye to a point given from there as (forward, up).
+    /// </summary>
     public static Marking EyeStreak(float forward, float up, float width) => Head * new Marking(at =>
     {
         Vector2 offset = new(at.face.Z - at.eye.Z, at.face.Y - at.eye.Y), reach = new(forward, up);
@@ -103,7 +118,8 @@ public static class Hide
 
     /// <summary>Spots about a spacing apart, whose radius is a share of that.</summary>
     public static Marking Spots(float spacing, float size) =>
-        new(at => Rise(-Noise.Cells(at.position / spacing * new Vector3(0.5f, 1f, 1f)) + at.grain * 0.05f, -size, 0.07f));
+        new(at => Rise(
+            -Noise.Cells(at.position / spacing * new Vector3(0.5f, 1f, 1f)) + at.grain * 0.05f, -size, 0.07f));
 
     /// <summary>Thin upright stripes, each taking a share of the spacing.</summary>
     public static Marking Bars(float spacing, float share) => new(at =>
@@ -113,10 +129,13 @@ public static class Hide
     public static Marking Grizzle(float share) =>
         new(at => Rise(Noise.Smooth(at.position * new Vector3(45f, 50f, 14f), 5), 0.5f - share, 0.45f));
 
-    /// <summary>A zebra's: across the neck, upright on the ribs, sweeping back over the haunch and round the legs.</summary>
+    /// <summary>
+    /// A zebra's: across the neck, upright on the ribs, sweeping back over the haunch and round the legs.
+    /// </summary>
     public static Marking Stripes() => new(at =>
     {
-        var p = at.position + new Vector3(0f, Noise.Smooth(at.position * 9f), Noise.Smooth(at.position * 9f, 3)) * 0.011f;
+        var p = at.position +
+            new Vector3(0f, Noise.Smooth(at.position * 9f), Noise.Smooth(at.position * 9f, 3)) * 0.011f;
         float half = at.anatomy.plan.length / 2f, flank = -half * 0.3f, hem = 0.56f;
         float level = (p.Y < hem ? (p.Y - hem) * 1.9f : p.Y - hem) / 0.098f;
         if (at.head > 0.6f)
@@ -141,5 +160,6 @@ public static class Hide
         return t * t * (3f - 2f * t);
     }
 
-    private static float Stripe(float phase, float share) => Rise(-MathF.Abs(phase - MathF.Round(phase)), -share / 2f, 0.06f);
+    private static float Stripe(float phase, float share) =>
+        Rise(-MathF.Abs(phase - MathF.Round(phase)), -share / 2f, 0.06f);
 }

@@ -70,7 +70,9 @@ internal static class AnimalControllers
         moving.To(standing, 0.3f).WhenBelow(k_Speed, k_Halts);
     }
 
-    /// <summary>Each gait is played faster or slower over a range of speeds, all through which its feet stay planted.</summary>
+    /// <summary>
+    /// Each gait is played faster or slower over a range of speeds, all through which its feet stay planted.
+    /// </summary>
     private static BlendPoint[] Paces(Species species, AnimalClips clips)
     {
         return

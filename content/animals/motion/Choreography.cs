@@ -31,7 +31,8 @@ internal sealed class Choreography
     /// <summary>Caught in mid-stride, with the head turning towards the viewer on its right.</summary>
     public static Posture portrait => new()
     {
-        feet = [new(Vector3.UnitZ * -0.05f), new(Vector3.UnitZ * -0.06f), new(Vector3.UnitZ * 0.08f), new(Vector3.UnitZ * 0.1f)],
+        feet = [new(Vector3.UnitZ * -0.05f), new(Vector3.UnitZ * -0.06f), new(Vector3.UnitZ * 0.08f),
+            new(Vector3.UnitZ * 0.1f)],
         shift = new Vector3(0f, -0.008f, 0f),
         neckPitch = -8f,
         headPitch = -2f,
@@ -175,11 +176,13 @@ internal sealed class Choreography
         float gather = Swell(phase, 0f, 0.22f, 0.24f, k_Strike), lunge = Swell(phase, 0.24f, k_Strike, 0.55f, 0.95f);
         float toss = Swell(phase, k_Strike - 0.03f, 0.58f, 0.62f, 1f), rear = bites ? 1f : 0.3f;
         float airborne = Swell(phase, 0.22f, k_Strike, 0.5f, 0.95f);
-        var paw = new Footing(new Vector3(0f, 0.52f * rear * airborne, (0.24f + 0.5f * rear) * lunge), airborne * 0.45f);
+        var paw = new Footing(
+            new Vector3(0f, 0.52f * rear * airborne, (0.24f + 0.5f * rear) * lunge), airborne * 0.45f);
         var threat = Threaten(0f);
         return threat with
         {
-            shift = threat.shift + new Vector3(0f, -0.08f, -0.1f) * gather + new Vector3(0f, 0.06f * rear, 0.24f) * lunge,
+            shift = threat.shift + new Vector3(0f, -0.08f, -0.1f) * gather +
+                new Vector3(0f, 0.06f * rear, 0.24f) * lunge,
             pitch = threat.pitch + 3f * gather - 20f * rear * lunge,
             feet = [paw, default, paw with { offset = paw.offset * 0.8f }, default],
             neckPitch = threat.neckPitch + (bites ? 10f * lunge : stoop * (gather + lunge) - 34f * toss),
@@ -199,7 +202,8 @@ internal sealed class Choreography
 
     private static float Wave(float turns) => float.SinPi(2f * turns);
 
-    private static float Ramp(float phase, float from, float to) => Maths.SmoothStep(0f, 1f, Maths.InverseLerp(from, to, phase));
+    private static float Ramp(float phase, float from, float to) =>
+        Maths.SmoothStep(0f, 1f, Maths.InverseLerp(from, to, phase));
 
     /// <summary>Rises from 0 to 1 between the first two phases and sinks again between the last two.</summary>
     private static float Swell(float phase, float start, float full, float fading, float end) =>

@@ -72,7 +72,8 @@ internal sealed class Figure
     {
         Turn(Neck, Quaternion.FromEuler(posture.neckPitch * 0.85f, posture.neckYaw * 0.6f, 0f));
         Hang(Nape, m_Rotations[Chest] * Quaternion.FromEuler(posture.neckPitch * 1.05f, posture.neckYaw, 0f));
-        Hang(Head, m_Rotations[Chest] * Quaternion.FromEuler(posture.headPitch, posture.neckYaw + posture.headYaw, posture.headRoll));
+        Hang(Head, m_Rotations[Chest] *
+            Quaternion.FromEuler(posture.headPitch, posture.neckYaw + posture.headYaw, posture.headRoll));
         Turn(Jaw, Quaternion.FromEuler(posture.jaw, 0f, 0f));
         Turn(RightEar, Quaternion.FromEuler(-posture.ears * 0.7f, posture.ears * 0.2f, -posture.ears * 0.45f));
         Turn(LeftEar, Quaternion.FromEuler(-posture.ears * 0.7f, -posture.ears * 0.2f, posture.ears * 0.45f));
@@ -92,13 +93,15 @@ internal sealed class Figure
         float givenAbove = slack < 0f ? 1f : IsFore(leg) ? 1f - 0.72f * swing : 0.55f;
         var forward = frame * Vector3.UnitZ * (IsFore(leg) ? 1f : -1f);
         var knee = Hinge(top, ankle, Length(leg, leg + 2) - slack * givenAbove, cannon, forward);
-        var elbow = Hinge(top, knee, upper, lower, Vector3.Cross(knee - top, frame * Vector3.UnitX) * (IsFore(leg) ? -1f : 1f));
+        var elbow = Hinge(
+            top, knee, upper, lower, Vector3.Cross(knee - top, frame * Vector3.UnitX) * (IsFore(leg) ? -1f : 1f));
 
         Vector3[] joints = [top, elbow, knee, ankle];
         for (int i = 0; i < 3; i++)
         {
             m_Positions[leg + i] = joints[i];
-            m_Rotations[leg + i] = Quaternion.FromTo(frame * m_Anatomy.Offset(leg + i + 1), joints[i + 1] - joints[i]) * frame;
+            m_Rotations[leg + i] =
+                Quaternion.FromTo(frame * m_Anatomy.Offset(leg + i + 1), joints[i + 1] - joints[i]) * frame;
         }
 
         Hang(leg + 3, Quaternion.Slerp(frame, m_Rotations[leg + 2] * Quaternion.FromEuler(45f, 0f, 0f), swing));

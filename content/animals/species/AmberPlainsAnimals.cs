@@ -36,7 +36,8 @@ public static class AmberPlainsAnimals
         headgear =
         [
             Headgear.Horn(0.062f, 0x2E2622, 0x6A5C4C, 8,
-                new(0.09f, -0.06f, 0.05f), new(0.2f, 0.42f, 0.02f), new(0.55f, 0.78f, -0.36f), new(0.62f, 1.25f, -0.42f), new(0.46f, 1.8f, -0.2f)),
+                new(0.09f, -0.06f, 0.05f), new(0.2f, 0.42f, 0.02f), new(0.55f, 0.78f, -0.36f),
+                new(0.62f, 1.25f, -0.42f), new(0.46f, 1.8f, -0.2f)),
         ],
     };
 
@@ -56,13 +57,23 @@ public static class AmberPlainsAnimals
             kneeHeight = 0.29f,
             hockHeight = 0.35f,
             neck = new(0.46f, 46f, 0.185f, 0.095f) { crest = 0.055f },
-            head = new() { length = 0.42f, skull = 0.24f, width = 0.82f, bridge = 0.165f, muzzle = 0.118f, pitch = 42f, eyeSize = 0.038f },
+            head = new()
+            {
+                length = 0.42f,
+                skull = 0.24f,
+                width = 0.82f,
+                bridge = 0.165f,
+                muzzle = 0.118f,
+                pitch = 42f,
+                eyeSize = 0.038f
+            },
             ears = new(0.38f, 0.19f, 22f),
             tail = Ox.tail,
         },
         coat = new(k_White, earTip: k_Black, earLining: 0x9A928A)
         {
-            { Stripes() - Belly(0.04f, 0.06f), k_Black }, { Muzzle(0.76f) + TailEnd(0.4f) + Crest(0.06f), 0x2A2422 },
+            { Stripes() - Belly(0.04f, 0.06f), k_Black },
+            { Muzzle(0.76f) + TailEnd(0.4f) + Crest(0.06f), 0x2A2422 },
         },
     };
 
@@ -82,12 +93,17 @@ public static class AmberPlainsAnimals
         },
         coat = new(0x9A8670, earLining: 0xE6BFAA)
         {
-            { Neck * 0.8f + Head * 0.6f + TailEnd(0.3f), 0x625446 }, { Legs * 0.8f, 0xB8905E },
+            { Neck * 0.8f + Head * 0.6f + TailEnd(0.3f), 0x625446 },
+            { Legs * 0.8f, 0xB8905E },
             { Bars(0.088f, 0.12f) * Flank(0.25f, 2f, 0.15f) - AheadOf(0.85f, 0.02f) - Rump(0.14f), k_White },
             { Spine(0.012f) * Trunk + Chin + Blaze(0.2f, 0.5f, 0.56f), k_White },
         },
         headgear = [Headgear.Corkscrew(0.095f, 0x3E3228, 0xBBA888, new(0.75f, 2f, -0.7f), turns: 2.2f, swing: 0.2f)],
-        fur = [new(Throat, 12, 0.12f) { width = 0.35f }, new(Spine(0.025f) * AheadOf(0.7f), 10, 0.06f) { flow = new(0f, 0.6f, -1f) }],
+        fur =
+        [
+            new(Throat, 12, 0.12f) { width = 0.35f },
+            new(Spine(0.025f) * AheadOf(0.7f), 10, 0.06f) { flow = new(0f, 0.6f, -1f) },
+        ],
     };
 
     public static readonly Species Warthog = new("Warthog", k_Home, Wary, AnimalCalls.Boar)
@@ -104,18 +120,30 @@ public static class AmberPlainsAnimals
             kneeHeight = 0.24f,
             hockHeight = 0.3f,
             neck = new(0.26f, 12f, 0.24f, 0.18f),
-            head = Pig.head with { skull = 0.27f, width = 1f, bridge = 0.18f, muzzle = 0.11f, muzzleWidth = 1.35f, pitch = 34f, noseColour = 0x5E4E4A },
+            head = Pig.head with
+            {
+                skull = 0.27f,
+                width = 1f,
+                bridge = 0.18f,
+                muzzle = 0.11f,
+                muzzleWidth = 1.35f,
+                pitch = 34f,
+                noseColour = 0x5E4E4A
+            },
             ears = new(0.28f, 0.19f, 52f),
             tail = new(0.48f, -80f, [0.022f, 0.015f, 0.015f, 0.03f, 0.014f]),
         },
         coat = new(0x8A7B6E, earLining: 0x5E4E46)
         {
-            { Belly(0.3f) * 0.6f, 0xA89484 }, { Socks(0.25f, 0.12f) + Muzzle(0.5f, 0.2f) * 0.6f, 0x54483F },
-            { Spine(0.05f) + TailEnd(0.3f), 0x54331C }, { Cheeks - Muzzle(0.45f), 0xCFC2AC },
+            { Belly(0.3f) * 0.6f, 0xA89484 },
+            { Socks(0.25f, 0.12f) + Muzzle(0.5f, 0.2f) * 0.6f, 0x54483F },
+            { Spine(0.05f) + TailEnd(0.3f), 0x54331C },
+            { Cheeks - Muzzle(0.45f), 0xCFC2AC },
         },
         headgear =
         [
-            Headgear.Tusk(0.048f, new(0.08f, -0.03f, -0.1f), new(0.27f, -0.02f, -0.08f), new(0.38f, 0.14f, -0.1f), new(0.3f, 0.34f, -0.16f)),
+            Headgear.Tusk(0.048f, new(0.08f, -0.03f, -0.1f), new(0.27f, -0.02f, -0.08f), new(0.38f, 0.14f, -0.1f),
+                new(0.3f, 0.34f, -0.16f)),
             Headgear.Tusk(0.024f, new(0.08f, -0.09f, -0.04f), new(0.18f, -0.07f, -0.02f), new(0.25f, 0f, -0.02f)),
             Headgear.Horn(0.06f, 0x75675C, 0x5E5148, 0, new(0.18f, -0.32f, 0.14f), new(0.36f, -0.3f, 0.16f)),
         ],
@@ -141,12 +169,18 @@ public static class AmberPlainsAnimals
         },
         coat = new(0xC2AE98, earTip: k_Black, earLining: k_White)
         {
-            { Flank(0.1f, 0.27f) + (Legs - Below(0.35f, 0.02f)) + Spine(0.016f) + Tail + Throat * Below(0.9f) * 0.7f, k_Black },
+            { Flank(0.1f, 0.27f) + (Legs - Below(0.35f, 0.02f)) + Spine(0.016f) + Tail + Throat * Below(0.9f) * 0.7f,
+                k_Black },
             { Belly(0.1f, 0.03f) + Socks(0.34f, 0.02f) + Head, k_White },
-            { Blaze(0.12f, 0.46f, 0.78f) + Blaze(0.1f, 0.12f, 0.32f) + EyeStreak(0.14f, -0.36f, 0.055f) + EyeStreak(-0.15f, 0.12f, 0.04f), k_Black },
+            { Blaze(0.12f, 0.46f, 0.78f) + Blaze(0.1f, 0.12f, 0.32f) + EyeStreak(0.14f, -0.36f, 0.055f) +
+                EyeStreak(-0.15f, 0.12f, 0.04f), k_Black },
             { Socks(0.25f, 0.02f) - Socks(0.16f, 0.02f), k_Black },
         },
-        headgear = [Headgear.Horn(0.055f, k_Black, 0x4A423C, 5, new(0.08f, -0.06f, 0.04f), new(0.2f, 1.05f, -0.55f), new(0.38f, 2.1f, -1.25f))],
+        headgear =
+        [
+            Headgear.Horn(0.055f, k_Black, 0x4A423C, 5, new(0.08f, -0.06f, 0.04f), new(0.2f, 1.05f, -0.55f),
+                new(0.38f, 2.1f, -1.25f)),
+        ],
     };
 
     public static readonly Species Wildebeest = new("Wildebeest", k_Home, Prey, AnimalCalls.Bovine)
@@ -163,21 +197,37 @@ public static class AmberPlainsAnimals
             lowerLeg = 1.05f,
             hockHeight = 0.35f,
             neck = new(0.35f, 22f, 0.2f, 0.11f),
-            head = new() { length = 0.42f, skull = 0.23f, bridge = 0.18f, muzzle = 0.135f, muzzleWidth = 1.1f, pitch = 55f, eyeSize = 0.036f },
+            head = new()
+            {
+                length = 0.42f,
+                skull = 0.23f,
+                bridge = 0.18f,
+                muzzle = 0.135f,
+                muzzleWidth = 1.1f,
+                pitch = 55f,
+                eyeSize = 0.036f
+            },
             ears = new(0.36f, 0.14f, 100f),
             tail = new(0.64f, 80f, [0.022f, 0.02f, 0.04f, 0.045f, 0.014f]),
         },
         coat = new(0x77767A, ear: 0x45434A, earLining: 0x77767A)
         {
-            { Legs * 0.8f, 0x7C6850 }, { Bars(0.06f, 0.35f) * AheadOf(0.5f, 0.25f) * (Trunk + Neck) * 0.75f, 0x38363A },
-            { Blaze(0.14f, 0f, 1.1f) + Muzzle(0.7f, 0.15f) + Spine(0.035f) * AheadOf(0.65f) + TailEnd(0.75f), k_Black }, { Throat, 0xD8CDB8 },
+            { Legs * 0.8f, 0x7C6850 },
+            { Bars(0.06f, 0.35f) * AheadOf(0.5f, 0.25f) * (Trunk + Neck) * 0.75f, 0x38363A },
+            { Blaze(0.14f, 0f, 1.1f) + Muzzle(0.7f, 0.15f) + Spine(0.035f) * AheadOf(0.65f) + TailEnd(0.75f), k_Black },
+            { Throat, 0xD8CDB8 },
         },
         headgear =
         [
             Headgear.Horn(0.09f, 0x57504A, 0x26221F, 0,
-                new(0.04f, -0.02f, 0f), new(0.34f, -0.08f, 0.02f), new(0.62f, -0.04f, 0.06f), new(0.66f, 0.26f, 0.02f), new(0.44f, 0.44f, -0.06f)),
+                new(0.04f, -0.02f, 0f), new(0.34f, -0.08f, 0.02f), new(0.62f, -0.04f, 0.06f), new(0.66f, 0.26f, 0.02f),
+                new(0.44f, 0.44f, -0.06f)),
         ],
-        fur = [new(Throat, 14, 0.15f) { flow = Vector3.Down, width = 0.35f }, new(Spine(0.03f) * AheadOf(0.7f), 14, 0.12f) { flow = new(0.2f, 0.7f, -1f), width = 0.4f }],
+        fur =
+        [
+            new(Throat, 14, 0.15f) { flow = Vector3.Down, width = 0.35f },
+            new(Spine(0.03f) * AheadOf(0.7f), 14, 0.12f) { flow = new(0.2f, 0.7f, -1f), width = 0.4f },
+        ],
     };
 
     public static readonly Species Buffalo = new("Buffalo", k_Home, Wary, AnimalCalls.Bovine)
@@ -186,12 +236,16 @@ public static class AmberPlainsAnimals
         body = Ox with { hump = 0.03f, neck = Ox.neck with { dewlap = 0.09f }, ears = new(0.44f, 0.24f, 118f) },
         coat = new(0x4A4340, earLining: 0x7A6558)
         {
-            { Back * 0.6f, 0x5E544E }, { Socks(0.2f, 0.15f) * 0.4f, 0x74604A }, { Muzzle(0.6f, 0.25f) * 0.5f, 0x6A625C }, { TailEnd(0.35f), k_Black },
+            { Back * 0.6f, 0x5E544E },
+            { Socks(0.2f, 0.15f) * 0.4f, 0x74604A },
+            { Muzzle(0.6f, 0.25f) * 0.5f, 0x6A625C },
+            { TailEnd(0.35f), k_Black },
         },
         headgear =
         [
             Headgear.Horn(0.17f, 0x938876, 0x2A2624, 0,
-                new(0.02f, -0.02f, 0.05f), new(0.32f, -0.04f, 0.02f), new(0.66f, -0.24f, 0f), new(0.98f, -0.12f, 0.02f), new(1f, 0.22f, -0.02f), new(0.76f, 0.44f, -0.1f)),
+                new(0.02f, -0.02f, 0.05f), new(0.32f, -0.04f, 0.02f), new(0.66f, -0.24f, 0f),
+                new(0.98f, -0.12f, 0.02f), new(1f, 0.22f, -0.02f), new(0.76f, 0.44f, -0.1f)),
         ],
     };
 
@@ -208,13 +262,23 @@ public static class AmberPlainsAnimals
             hump = 0.03f,
             hockHeight = 0.23f,
             neck = new(0.4f, 26f, 0.195f, 0.125f),
-            head = Dog.head with { length = 0.37f, skull = 0.34f, bridge = 0.19f, muzzle = 0.135f, drop = 0.08f, pitch = 16f, iris = 0x3A2210 },
+            head = Dog.head with
+            {
+                length = 0.37f,
+                skull = 0.34f,
+                bridge = 0.19f,
+                muzzle = 0.135f,
+                drop = 0.08f,
+                pitch = 16f,
+                iris = 0x3A2210
+            },
             ears = new(0.4f, 0.34f, 34f) { taper = 0.1f },
             tail = new(0.36f, 66f, [0.025f, 0.03f, 0.05f, 0.018f]),
         },
         coat = new(0xBC9F6C, ear: 0x7A6446, earLining: 0x6A5642)
         {
-            { Spine(0.04f), 0x745532 }, { Spots(0.062f, 0.42f) - Head - Throat - Neck * 0.5f - Spine(0.03f), 0x4A3826 },
+            { Spine(0.04f), 0x745532 },
+            { Spots(0.062f, 0.42f) - Head - Throat - Neck * 0.5f - Spine(0.03f), 0x4A3826 },
             { Muzzle(0.64f, 0.12f) + EyeRing(0.09f) * 0.7f + TailEnd(0.55f) + Socks(0.16f, 0.1f) * 0.8f, 0x30261F },
         },
         fur = [new(Spine(0.03f) * AheadOf(0.55f), 16, 0.09f) { flow = new(0f, 0.6f, -1f) }],
@@ -231,14 +295,24 @@ public static class AmberPlainsAnimals
             girth = 0.185f,
             upperLeg = 1.55f,
             neck = new(0.38f, 32f, 0.2f, 0.14f) { ruff = 0.255f },
-            head = Cat.head with { length = 0.4f, skull = 0.36f, bridge = 0.23f, muzzle = 0.18f, eyeSize = 0.044f, noseColour = 0x4A2C26 },
+            head = Cat.head with
+            {
+                length = 0.4f,
+                skull = 0.36f,
+                bridge = 0.23f,
+                muzzle = 0.18f,
+                eyeSize = 0.044f,
+                noseColour = 0x4A2C26
+            },
             ears = new(0.3f, 0.26f, 42f) { taper = 0f },
             tail = new(0.9f, 66f, [0.035f, 0.024f, 0.021f, 0.02f, 0.019f, 0.019f, 0.05f, 0.02f]) { curl = 95f },
         },
         coat = new(0xCFA05E, earLining: 0x7A5430)
         {
-            { Back * 0.5f, 0xB9843E }, { Belly() + InnerLegs + EyeRing(0.085f) * 0.8f, 0xEED7A8 },
-            { Neck + Breast + (Head - Muzzle(0.2f, 0.04f)), 0x83502A }, { (Neck + Breast) * Below(0.85f, 0.2f) + TailEnd(0.16f), 0x482A16 },
+            { Back * 0.5f, 0xB9843E },
+            { Belly() + InnerLegs + EyeRing(0.085f) * 0.8f, 0xEED7A8 },
+            { Neck + Breast + (Head - Muzzle(0.2f, 0.04f)), 0x83502A },
+            { (Neck + Breast) * Below(0.85f, 0.2f) + TailEnd(0.16f), 0x482A16 },
             { Cheeks * Muzzle(0.76f) + Chin, 0xF6EAD0 },
         },
         fur =

@@ -23,15 +23,21 @@ public static class PinewoodAnimals
         },
         coat = new(0x9E5F34, ear: 0x7C5032, earTip: 0x45301F)
         {
-            { Back * 0.6f, 0x7A4222 }, { Belly() + InnerLegs, 0xD2B088 }, { Socks(0.36f, 0.16f) * 0.85f, 0x4F3726 },
-            { Neck * 0.9f, 0x62422A }, { Throat * 0.8f, 0x47301F }, { Rump(0.15f), 0xEAD3A4 },
+            { Back * 0.6f, 0x7A4222 },
+            { Belly() + InnerLegs, 0xD2B088 },
+            { Socks(0.36f, 0.16f) * 0.85f, 0x4F3726 },
+            { Neck * 0.9f, 0x62422A },
+            { Throat * 0.8f, 0x47301F },
+            { Rump(0.15f), 0xEAD3A4 },
             { Head * 0.6f, 0x94704C },
-            { Muzzle(0.65f, 0.2f) * 0.7f, 0x55402F }, { Chin + EyeRing(0.11f) * 0.4f, 0xD6C4A4 },
+            { Muzzle(0.65f, 0.2f) * 0.7f, 0x55402F },
+            { Chin + EyeRing(0.11f) * 0.4f, 0xD6C4A4 },
         },
         headgear =
         [
             Headgear.Antlers(0.068f,
-                [new(0.1f, -0.05f, 0f), new(0.42f, 0.4f, -0.28f), new(0.78f, 0.9f, -0.5f), new(0.85f, 1.45f, -0.5f), new(0.62f, 1.95f, -0.42f)],
+                [new(0.1f, -0.05f, 0f), new(0.42f, 0.4f, -0.28f), new(0.78f, 0.9f, -0.5f), new(0.85f, 1.45f, -0.5f),
+                    new(0.62f, 1.95f, -0.42f)],
                 (0.05f, new(0.08f, 0.3f, 0.56f)), (0.15f, new(0.2f, 0.28f, 0.46f)), (0.42f, new(0.16f, 0.34f, 0.5f)),
                 (0.72f, new(-0.04f, 0.44f, 0.36f)), (0.78f, new(0.3f, 0.4f, -0.2f))),
         ],
@@ -58,9 +64,14 @@ public static class PinewoodAnimals
         },
         coat = new(0xC4773A, ear: 0x8F7358, earTip: 0x2E241E)
         {
-            { Back * 0.5f, 0x9C5528 }, { Belly() + InnerLegs, 0xE6CBA0 }, { Socks(0.3f, 0.15f) * 0.6f, 0x84603E },
-            { Head * 0.7f + Neck * 0.3f, 0xA08466 }, { Throat * 0.6f, 0xE0CFB4 }, { Rump(0.14f), 0xFAF4E6 },
-            { Muzzle(0.84f, 0.04f), 0x26201C }, { Chin, 0xF5EFE2 },
+            { Back * 0.5f, 0x9C5528 },
+            { Belly() + InnerLegs, 0xE6CBA0 },
+            { Socks(0.3f, 0.15f) * 0.6f, 0x84603E },
+            { Head * 0.7f + Neck * 0.3f, 0xA08466 },
+            { Throat * 0.6f, 0xE0CFB4 },
+            { Rump(0.14f), 0xFAF4E6 },
+            { Muzzle(0.84f, 0.04f), 0x26201C },
+            { Chin, 0xF5EFE2 },
         },
         headgear =
         [
@@ -100,11 +111,17 @@ public static class PinewoodAnimals
         },
         coat = new(0x573C2A, earLining: 0x9A8468)
         {
-            { Back * 0.7f, 0x6E4E32 }, { Belly(0.35f) + Throat, 0x30231B }, { Socks(0.42f, 0.1f), 0xAA9A82 },
+            { Back * 0.7f, 0x6E4E32 },
+            { Belly(0.35f) + Throat, 0x30231B },
+            { Socks(0.42f, 0.1f), 0xAA9A82 },
             { Muzzle(0.45f, 0.25f), 0x73573E },
         },
         headgear = [Headgear.Palms(7)],
-        fur = [new(Throat * AheadOf(1.3f), 3, 0.17f) { flow = Vector3.Down }, new(Spine(0.04f) * AheadOf(0.7f), 9, 0.08f)],
+        fur =
+        [
+            new(Throat * AheadOf(1.3f), 3, 0.17f) { flow = Vector3.Down },
+            new(Spine(0.04f) * AheadOf(0.7f), 9, 0.08f),
+        ],
     };
 
     public static readonly Species WildBoar = new("Wild Boar", k_Home, Wary, AnimalCalls.Boar)
@@ -113,10 +130,15 @@ public static class PinewoodAnimals
         body = Pig with { hump = 0.04f, head = Pig.head with { noseColour = 0x8A6A62 } },
         coat = new(0x625042, ear: 0x352B26, earLining: 0x7C6A5C)
         {
-            { Grizzle(0.3f) * 0.4f, 0x857461 }, { Spine(0.05f) + Socks(0.34f, 0.12f) + Tail, 0x2A2320 },
-            { Cheeks * 0.7f, 0x968874 }, { Muzzle(0.7f, 0.12f), 0x332A26 },
+            { Grizzle(0.3f) * 0.4f, 0x857461 },
+            { Spine(0.05f) + Socks(0.34f, 0.12f) + Tail, 0x2A2320 },
+            { Cheeks * 0.7f, 0x968874 },
+            { Muzzle(0.7f, 0.12f), 0x332A26 },
         },
-        headgear = [Headgear.Tusk(0.034f, new(0.05f, -0.07f, -0.1f), new(0.15f, -0.02f, -0.08f), new(0.18f, 0.14f, -0.15f))],
+        headgear =
+        [
+            Headgear.Tusk(0.034f, new(0.05f, -0.07f, -0.1f), new(0.15f, -0.02f, -0.08f), new(0.18f, 0.14f, -0.15f)),
+        ],
         fur = [new(Spine(0.035f) * AheadOf(0.2f), 22, 0.13f) { flow = new(0f, 0.6f, -1f) }, new(Jowls, 7, 0.11f)],
     };
 
@@ -157,8 +179,11 @@ public static class PinewoodAnimals
         },
         coat = new(0xB08650, ear: 0x94734A, earTip: 0x1F1A17, earLining: 0xE8C5AE)
         {
-            { Back * 0.7f, 0x7A5E3C }, { Grizzle(0.25f) * Trunk * 0.35f, 0x55412C }, { Breast * 0.6f + Legs * 0.4f, 0xCB9658 },
-            { Belly(0.2f) + Chin + Tail + EyeRing(0.15f) * 0.6f, 0xF3EBDA }, { Muzzle(0.85f) * 0.7f, 0xEADBC0 },
+            { Back * 0.7f, 0x7A5E3C },
+            { Grizzle(0.25f) * Trunk * 0.35f, 0x55412C },
+            { Breast * 0.6f + Legs * 0.4f, 0xCB9658 },
+            { Belly(0.2f) + Chin + Tail + EyeRing(0.15f) * 0.6f, 0xF3EBDA },
+            { Muzzle(0.85f) * 0.7f, 0xEADBC0 },
         },
     };
 
@@ -178,10 +203,16 @@ public static class PinewoodAnimals
         },
         coat = new(0xD66C26, ear: 0x3A2820, earTip: 0x1E1815, earLining: 0xF4E6D2)
         {
-            { Back * 0.5f, 0xB84E18 }, { Belly(0.15f) + Throat + Breast + Cheeks + TailEnd(0.24f), 0xF8F1E4 },
-            { Socks(0.34f, 0.08f), 0x2B211D }, { EyeStreak(0.2f, -0.14f, 0.012f) * 0.6f, 0x6A3518 },
+            { Back * 0.5f, 0xB84E18 },
+            { Belly(0.15f) + Throat + Breast + Cheeks + TailEnd(0.24f), 0xF8F1E4 },
+            { Socks(0.34f, 0.08f), 0x2B211D },
+            { EyeStreak(0.2f, -0.14f, 0.012f) * 0.6f, 0x6A3518 },
         },
-        fur = [new(Jowls, 6, 0.11f) { flow = new(0.6f, -0.4f, -1f) }, new(Throat + Breast, 10, 0.13f) { lift = 0.15f, lie = 0.8f }],
+        fur =
+        [
+            new(Jowls, 6, 0.11f) { flow = new(0.6f, -0.4f, -1f) },
+            new(Throat + Breast, 10, 0.13f) { lift = 0.15f, lie = 0.8f },
+        ],
     };
 
     public static readonly Species Lynx = new("Lynx", k_Home, Predator, AnimalCalls.Cat)
@@ -201,7 +232,8 @@ public static class PinewoodAnimals
         },
         coat = new(0xBBA07C, ear: 0x8C7458, earTip: 0x1F1A17)
         {
-            { Back * 0.6f, 0x96795A }, { Belly() + InnerLegs + Throat + Breast + Cheeks + EyeRing(0.11f), 0xF2E9D8 },
+            { Back * 0.6f, 0x96795A },
+            { Belly() + InnerLegs + Throat + Breast + Cheeks + EyeRing(0.11f), 0xF2E9D8 },
             { (Spots(0.056f, 0.33f) - Head - Throat - Below(0.1f)) * 0.75f, 0x54402E },
             { TailEnd(0.42f), 0x241E1A },
         },
@@ -214,11 +246,17 @@ public static class PinewoodAnimals
         body = Dog,
         coat = new(0x9A958B, ear: 0x77664F, earTip: 0x3A3633)
         {
-            { Legs * 0.8f + Muzzle(0.55f) * 0.7f, 0xBBA483 }, { Back * 0.8f + Saddle * 0.9f + Forehead * 0.7f + Blaze(0.04f, 0.3f, 0.6f) * 0.6f, 0x47464A },
-            { Grizzle(0.25f) * Trunk * 0.3f, 0xC8C4BA }, { Belly() + InnerLegs + Throat + Breast + Cheeks, 0xE8E2D4 },
+            { Legs * 0.8f + Muzzle(0.55f) * 0.7f, 0xBBA483 },
+            { Back * 0.8f + Saddle * 0.9f + Forehead * 0.7f + Blaze(0.04f, 0.3f, 0.6f) * 0.6f, 0x47464A },
+            { Grizzle(0.25f) * Trunk * 0.3f, 0xC8C4BA },
+            { Belly() + InnerLegs + Throat + Breast + Cheeks, 0xE8E2D4 },
             { TailEnd(0.22f), 0x2A282A },
         },
-        fur = [new(Ruff, 34, 0.13f) { flow = new(0f, -0.7f, -1f), lift = 0.16f }, new(Jowls, 5, 0.1f) { flow = new(0.5f, -0.5f, -1f) }],
+        fur =
+        [
+            new(Ruff, 34, 0.13f) { flow = new(0f, -0.7f, -1f), lift = 0.16f },
+            new(Jowls, 5, 0.1f) { flow = new(0.5f, -0.5f, -1f) },
+        ],
     };
 
     public static readonly Species BrownBear = new("Brown Bear", k_Home, Predator, AnimalCalls.Bear)
@@ -256,13 +294,16 @@ public static class PinewoodAnimals
         },
         coat = new(0x634229, ear: 0x54371F, earLining: 0x4A3220)
         {
-            { Back * 0.7f + Head * 0.5f, 0x87613C }, { Grizzle(0.25f) * 0.2f, 0xA98050 }, { Below(0.45f, 0.25f) * 0.9f, 0x3C281A },
+            { Back * 0.7f + Head * 0.5f, 0x87613C },
+            { Grizzle(0.25f) * 0.2f, 0xA98050 },
+            { Below(0.45f, 0.25f) * 0.9f, 0x3C281A },
             { Muzzle(0.62f, 0.1f), 0xB8925F },
         },
         fur = [new(Ruff + Breast, 48, 0.13f) { flow = new(0f, -0.8f, -1f), lift = 0.14f, lie = 0.85f, width = 0.75f }],
     };
 
-    internal static readonly Species[] Common = [RedDeer, RoeDeer, Hare, RedFox, WildBoar, Moose, Lynx, GreyWolf, BrownBear];
+    internal static readonly Species[] Common =
+        [RedDeer, RoeDeer, Hare, RedFox, WildBoar, Moose, Lynx, GreyWolf, BrownBear];
 
     internal static readonly Species[] Trophies =
     [

@@ -1,6 +1,8 @@
 namespace Highseat.Content;
 
-/// <summary>The right half of a <see cref="Sculpture"/>, sampled on a lattice whose first cells straddle x = 0.</summary>
+/// <summary>
+/// The right half of a <see cref="Sculpture"/>, sampled on a lattice whose first cells straddle x = 0.
+/// </summary>
 internal sealed class DistanceGrid
 {
     private readonly float m_Cell;
@@ -26,7 +28,9 @@ internal sealed class DistanceGrid
             m_Distances[row] = m_Distances[row + 1];
     }
 
-    /// <summary>A vertex in every cell that the surface crosses, and a quad across every edge that it crosses.</summary>
+    /// <summary>
+    /// A vertex in every cell that the surface crosses, and a quad across every edge that it crosses.
+    /// </summary>
     public MeshBuilder ExtractSurface()
     {
         var mesh = new MeshBuilder();

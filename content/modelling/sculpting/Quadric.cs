@@ -13,7 +13,8 @@ internal readonly record struct Quadric(
     }
 
     public static Quadric OfPoint(Vector3 point, double weight) =>
-        OfPlane(point, Vector3.UnitX, weight) + OfPlane(point, Vector3.UnitY, weight) + OfPlane(point, Vector3.UnitZ, weight);
+        OfPlane(point, Vector3.UnitX, weight) + OfPlane(point, Vector3.UnitY, weight) +
+            OfPlane(point, Vector3.UnitZ, weight);
 
     public static Quadric operator +(in Quadric a, in Quadric b) => new(a.xx + b.xx, a.xy + b.xy, a.xz + b.xz,
         a.yy + b.yy, a.yz + b.yz, a.zz + b.zz, a.x + b.x, a.y + b.y, a.z + b.z, a.constant + b.constant);

@@ -50,7 +50,9 @@ public sealed class Sculpture
         return Math.Clamp((near + far) / 2f, 0f, 1f);
     }
 
-    /// <summary>The bones of the segments nearest to a point. Thick segments hand over to the next more gradually.</summary>
+    /// <summary>
+    /// The bones of the segments nearest to a point. Thick segments hand over to the next more gradually.
+    /// </summary>
     public BoneWeights SkinAt(Vector3 point, int boneCount)
     {
         Span<float> weights = stackalloc float[boneCount];

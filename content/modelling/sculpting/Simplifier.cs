@@ -50,7 +50,8 @@ internal sealed class Simplifier
         while (m_TriangleCount > triangles && m_Queue.TryDequeue(out var collapse, out _))
         {
             bool current = collapse.versions == m_Versions[collapse.kept] + m_Versions[collapse.removed];
-            if (current && KeepsSurface(collapse) && !Folds(collapse.kept, collapse) && !Folds(collapse.removed, collapse))
+            if (current && KeepsSurface(collapse) && !Folds(collapse.kept, collapse) &&
+                !Folds(collapse.removed, collapse))
                 Perform(collapse);
         }
 

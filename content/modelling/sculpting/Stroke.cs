@@ -50,7 +50,8 @@ public sealed class Stroke
 
         // On a taper the nearest ball is not straight across, but towards the thick end.
         float taper = b.radius - a.radius;
-        t += (offset - axis * t).Length() * taper / MathF.Sqrt(squaredLength * MathF.Max(squaredLength - taper * taper, 1e-12f));
+        t += (offset - axis * t)
+            .Length() * taper / MathF.Sqrt(squaredLength * MathF.Max(squaredLength - taper * taper, 1e-12f));
         t = Math.Clamp(t, 0f, 1f);
 
         float width = float.Lerp(a.width, b.width, t);

@@ -17,7 +17,8 @@ public static class SurfacePainter
     /// <summary>Gives a mesh of shared vertices its texture coordinates, and returns the texture.</summary>
     /// <param name="mesh">Its vertices are split where the unwrapping cuts it.</param>
     /// <param name="size">Pixels along a side.</param>
-    /// <param name="detail">The relative number of pixels to the metre at a place. Keep to a few distinct values.</param>
+    /// <param name="detail">The relative number of pixels to the metre at a place. Keep to a few distinct
+    /// values.</param>
     /// <param name="paint">The colour at a place.</param>
     public static PixelImage Paint(
         MeshBuilder mesh, int size, Func<Vector3, float> detail, Func<SurfacePoint, Colour> paint)
@@ -89,7 +90,11 @@ public static class SurfacePainter
     }
 
     private static ModelVertex Flatten(ModelVertex vertex, int axis, float density) =>
-        vertex with { uv = density * new Vector2(vertex.position[axis == 0 ? 2 : 0], vertex.position[axis == 1 ? 2 : 1]) };
+        vertex with
+        {
+            uv = density *
+            new Vector2(vertex.position[axis == 0 ? 2 : 0], vertex.position[axis == 1 ? 2 : 1])
+        };
 
     /// <summary>Drops each chart where the pile is lowest. False if they do not all fit.</summary>
     private static bool Pack(List<Chart> charts, int size, float scale)
@@ -98,7 +103,8 @@ public static class SurfacePainter
         Array.Fill(pile, k_BlankRows);
         foreach (var chart in charts)
         {
-            int width = (int)(chart.extent.X * scale) + 2 * k_Gutter, height = (int)(chart.extent.Y * scale) + 2 * k_Gutter;
+            int width = (int)(chart.extent.X * scale) + 2 * k_Gutter,
+                height = (int)(chart.extent.Y * scale) + 2 * k_Gutter;
             var (left, top) = (0, size);
             for (int x = 0; x + width <= size; x += 2)
             {

@@ -57,7 +57,8 @@ public sealed class AnimalModelTests : IDisposable
         var mesh = rig.visual.mesh!;
         var bones = rig.visual.bones.Select((bone, i) => mesh.bindPoses[i] * bone.localToWorld).ToArray();
         Assert.InRange(MeshBuilder.From(mesh).Pose(bones).bounds.min.Y / species.shoulderHeight, -0.16f, 0f);
-        Assert.All([rig.head, rig.chest, rig.hips], bone => Assert.InRange(bone.position.Y / species.shoulderHeight, 0.03f, 0.45f));
+        Assert.All([rig.head, rig.chest, rig.hips], bone =>
+            Assert.InRange(bone.position.Y / species.shoulderHeight, 0.03f, 0.45f));
     }
 
     [Theory]
