@@ -21,6 +21,7 @@ internal static unsafe class Gl
     public static delegate* unmanaged<float, float, float, float, void> ClearColor;
     public static delegate* unmanaged<int, int, int, int, void> Viewport, Scissor;
     public static delegate* unmanaged<GlEnum, nint> GetString;
+    public static delegate* unmanaged<void> Flush;
 
     public static delegate* unmanaged<int, uint*, void> GenBuffers, GenVertexArrays, GenTextures;
     public static delegate* unmanaged<int, uint*, void> GenFramebuffers, GenRenderbuffers;
@@ -48,7 +49,8 @@ internal static unsafe class Gl
     public static delegate* unmanaged<GlEnum, uint> CreateShader;
     public static delegate* unmanaged<uint> CreateProgram;
     public static delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource;
-    public static delegate* unmanaged<uint, void> CompileShader, DeleteShader, LinkProgram, UseProgram;
+    public static delegate* unmanaged<uint, void> CompileShader, DeleteShader;
+    public static delegate* unmanaged<uint, void> LinkProgram, UseProgram, DeleteProgram;
     public static delegate* unmanaged<uint, uint, void> AttachShader;
     public static delegate* unmanaged<uint, GlEnum, int*, void> GetShaderiv, GetProgramiv;
     public static delegate* unmanaged<uint, int, int*, byte*, void> GetShaderInfoLog, GetProgramInfoLog;

@@ -17,6 +17,13 @@ internal sealed class GlCache<TKey, TValue>(Func<TKey, TValue> create)
         }
     }
 
+    public void Clear()
+    {
+        foreach ((TValue value, _) in m_Entries.Values)
+            value.Dispose();
+        m_Entries.Clear();
+    }
+
     /// <summary>Frees what has not been used since the last sweep.</summary>
     public void Sweep()
     {

@@ -3,24 +3,24 @@ using System.Text;
 namespace Highseat.Desktop;
 
 /// <summary>
-/// A program made of two files of shaders/. Each follows view.glsl, and a fragment shader also follows light.glsl.
+/// A program made of files of shaders/, with common.glsl before each stage.
 /// It takes its view from a uniform block, and what changes between draws from one array, "uParameters".
 /// </summary>
-internal sealed unsafe class Shader
+internal sealed unsafe class Shader : IDisposable
 {
     private const int k_LogCapacity = 2048;
 
     private readonly uint m_Program = Gl.CreateProgram();
     private readonly int m_Parameters;
 
-    /// <param name="defines">Names that the files test with #ifdef.</param>
-    public Shader(string vertexFile, string fragmentFile, params IEnumerable<string> defines)
+    /// <param name="definitions">Lines for the preprocessor, put before both stages.</param>
+    public Shader(string vertexFile, string[] fragmentFiles, string definitions = "")
     {
-        string head = $"#version 330 core\n{string.Concat(defines.Select(name => $"#define {name}\n"))}{Read("view.glsl")}";
+        string head = $"#version 330 core\n{definitions}\n{Read("common.glsl")}";
         Attach(GlEnum.VertexShader, head + Read(vertexFile), vertexFile);
-        Attach(GlEnum.FragmentShader, head + Read("light.glsl") + Read(fragmentFile), fragmentFile);
+        Attach(GlEnum.FragmentShader, head + string.Concat(fragmentFiles.Select(Read)), fragmentFiles[^1]);
         Gl.LinkProgram(m_Program);
-        Check(m_Program, Gl.GetProgramiv, GlEnum.LinkStatus, Gl.GetProgramInfoLog, fragmentFile);
+        Check(m_Program, Gl.GetProgramiv, GlEnum.LinkStatus, Gl.GetProgramInfoLog, fragmentFiles[^1]);
 
         Gl.UseProgram(m_Program);
         m_Parameters = Find("uParameters");
@@ -34,6 +34,8 @@ internal sealed unsafe class Shader
         fixed (Vector4* first = parameters)
             Gl.Uniform4fv(m_Parameters, parameters.Length, first);
     }
+
+    public void Dispose() => Gl.DeleteProgram(m_Program);
 
     private static string Read(string file)
     {

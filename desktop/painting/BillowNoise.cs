@@ -4,10 +4,11 @@ namespace Highseat.Desktop;
 internal static class BillowNoise
 {
     private const int k_Size = 512;
-    private const float k_SlopeScale = 5f;
+    private const int k_SlopeReach = 5;
+    private const float k_SlopeScale = 1.8f;
 
     /// <summary>Cells along a side, and weight. Heaps of round puffs on broad banks read as fair-weather clouds.</summary>
-    private static readonly (int cells, float weight)[] s_Octaves = [(5, 0.52f), (11, 0.27f), (26, 0.14f), (58, 0.07f)];
+    private static readonly (int cells, float weight)[] s_Octaves = [(6, 0.62f), (15, 0.22f), (34, 0.11f), (72, 0.05f)];
 
     public static Texture Create()
     {
@@ -23,8 +24,8 @@ internal static class BillowNoise
         Texture texture = Texture.Paint(k_Size, k_Size, uv =>
         {
             (int x, int y) = ((int)(uv.X * k_Size), (int)(uv.Y * k_Size));
-            float alongU = (Height(x + 2, y) - Height(x - 2, y)) * k_SlopeScale;
-            float alongV = (Height(x, y + 2) - Height(x, y - 2)) * k_SlopeScale;
+            float alongU = (Height(x + k_SlopeReach, y) - Height(x - k_SlopeReach, y)) * k_SlopeScale;
+            float alongV = (Height(x, y + k_SlopeReach) - Height(x, y - k_SlopeReach)) * k_SlopeScale;
             return new Colour(Height(x, y), 0.5f + alongU, 0.5f + alongV);
         });
         texture.wrap = TextureWrap.Repeat;

@@ -12,6 +12,16 @@ internal enum EdgeSmoothing
     Filter,
 }
 
+/// <summary>What a canvas is for. Each use has its own, since they are filled at the same time.</summary>
+internal enum CanvasUse
+{
+    Screen,
+    Target,
+    Mirror,
+}
+
+internal readonly record struct CanvasKind(CanvasUse use, Vector2Int size, EdgeSmoothing smoothing);
+
 /// <summary>Where views are painted when the picture has to be smoothed or stretched on its way to its destination.</summary>
 internal sealed unsafe class Canvas : IDisposable
 {
@@ -20,9 +30,9 @@ internal sealed unsafe class Canvas : IDisposable
     private readonly Framebuffer m_Picture;
     private readonly Framebuffer? m_Samples;
 
-    public Canvas(Vector2Int size, EdgeSmoothing smoothing)
+    public Canvas(CanvasKind kind)
     {
-        this.smoothing = smoothing;
+        (_, Vector2Int size, smoothing) = kind;
         m_Picture = Framebuffer.ForColour(Texture.Target(size.X, size.Y));
         m_Samples = smoothing == EdgeSmoothing.Samples ? Framebuffer.ForSamples(size, k_Samples) : null;
     }

@@ -5,17 +5,13 @@ namespace Highseat.Desktop;
 /// <summary>Paints the engine's frames into the window's back buffer.</summary>
 internal sealed unsafe class GlPainter : IPainter
 {
-    private static readonly string[] s_SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
-
     private readonly PaintContext m_Context = new();
     private readonly ViewPainter m_Views;
     private readonly InterfacePainter m_Interface;
-    private readonly Shader m_Copy = new("cover.vert", "finish.frag");
-    private readonly Shader m_Smooth = new("cover.vert", "finish.frag", "SMOOTH");
-    private readonly EdgeSmoothing m_BestSmoothing;
+    private readonly Shader m_Copy = new("cover.vert", ["finish.frag"]);
+    private readonly Shader m_Smooth = new("cover.vert", ["finish.frag"], "#define SMOOTH");
     private Framebuffer m_Window = Framebuffer.OfWindow(Display.size);
     private Canvas? m_ScreenCanvas;
-    private Canvas? m_TargetCanvas;
     private bool m_IsScreenPainted;
     private long m_FrameStart;
 
@@ -23,8 +19,6 @@ internal sealed unsafe class GlPainter : IPainter
     {
         m_Views = new ViewPainter(m_Context);
         m_Interface = new InterfacePainter(m_Context);
-        bool isSoftware = s_SoftwareRenderers.Any(Gl.renderer.Contains);
-        m_BestSmoothing = isSoftware ? EdgeSmoothing.Filter : EdgeSmoothing.Samples;
     }
 
     public FrameCounts counts => m_Context.counts;
@@ -32,7 +26,21 @@ internal sealed unsafe class GlPainter : IPainter
     /// <summary>How long the last frame's drawing stage held the main thread.</summary>
     public TimeSpan paintTime { get; private set; }
 
-    private EdgeSmoothing smoothing => Quality.current.smoothEdges ? m_BestSmoothing : EdgeSmoothing.None;
+    private EdgeSmoothing smoothing =>
+        !Quality.current.smoothEdges ? EdgeSmoothing.None
+        : m_Context.isSoftware ? EdgeSmoothing.Filter
+        : EdgeSmoothing.Samples;
+
+    /// <summary>The game's own choice of resolution, or less where the quality level spares a software driver.</summary>
+    private Vector2Int pictureSize
+    {
+        get
+        {
+            float scale = m_Context.isSoftware ? Quality.current.softwareScale : 1f;
+            var limit = new Vector2Int(Maths.CeilToInt(Display.width * scale), Maths.CeilToInt(Display.height * scale));
+            return limit.Y < Display.resolution.Y ? limit : Display.resolution;
+        }
+    }
 
     public void BeginFrame()
     {
@@ -40,8 +48,13 @@ internal sealed unsafe class GlPainter : IPainter
         m_Context.BeginFrame();
         m_IsScreenPainted = false;
         if (m_Window.size != Display.size)
+        {
+            // Dragging the window's edge passes through hundreds of sizes, whose canvases must not pile up.
             m_Window = Framebuffer.OfWindow(Display.size);
-        Fit(ref m_ScreenCanvas, Display.resolution, m_Window);
+            m_Context.FreeCanvases();
+        }
+
+        m_ScreenCanvas = CanvasFor(CanvasUse.Screen, pictureSize, m_Window);
     }
 
     public void Paint(View view)
@@ -49,9 +62,9 @@ internal sealed unsafe class GlPainter : IPainter
         if (view.camera.target.OrNone() is { } texture)
         {
             Framebuffer target = m_Context.TargetOf(texture);
-            Fit(ref m_TargetCanvas, target.size, target);
-            m_Views.Paint(view, m_TargetCanvas?.surface ?? target, isFresh: true);
-            Finish(m_TargetCanvas, target);
+            Canvas? canvas = CanvasFor(CanvasUse.Target, target.size, target);
+            m_Views.Paint(view, canvas?.surface ?? target, isFresh: true);
+            Finish(canvas, target);
         }
         else
         {
@@ -79,16 +92,11 @@ internal sealed unsafe class GlPainter : IPainter
 
     public Texture ReadPicture() => m_Window.Read();
 
-    /// <summary>Leaves no canvas where the picture can go straight to its destination.</summary>
-    private void Fit(ref Canvas? canvas, Vector2Int size, Framebuffer destination)
-    {
-        bool isNeeded = smoothing != EdgeSmoothing.None || size != destination.size;
-        if (isNeeded && canvas?.surface.size == size && canvas.smoothing == smoothing)
-            return;
-
-        canvas?.Dispose();
-        canvas = isNeeded ? new Canvas(size, smoothing) : null;
-    }
+    /// <summary>None where the picture can go straight to its destination.</summary>
+    private Canvas? CanvasFor(CanvasUse use, Vector2Int size, Framebuffer destination) =>
+        smoothing != EdgeSmoothing.None || size != destination.size
+            ? m_Context.CanvasOf(new CanvasKind(use, size, smoothing))
+            : null;
 
     private void Finish(Canvas? canvas, Framebuffer destination)
     {

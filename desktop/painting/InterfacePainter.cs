@@ -6,9 +6,9 @@ namespace Highseat.Desktop;
 internal sealed unsafe class InterfacePainter
 {
     private readonly PaintContext m_Context;
-    private readonly Shader m_Plain = new("interface.vert", "interface.frag");
-    private readonly Shader m_Picture = new("interface.vert", "interface.frag", "TEXTURED");
-    private readonly Shader m_Outline = new("interface.vert", "interface.frag", "DISTANCEFIELD");
+    private readonly Shader m_Plain = new("interface.vert", ["interface.frag"]);
+    private readonly Shader m_Picture = new("interface.vert", ["interface.frag"], "#define TEXTURED");
+    private readonly Shader m_Outline = new("interface.vert", ["interface.frag"], "#define DISTANCEFIELD");
     private readonly uint m_Layout = Gl.Create(Gl.GenVertexArrays);
     private readonly uint m_Vertices = Gl.Create(Gl.GenBuffers);
 

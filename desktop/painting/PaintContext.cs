@@ -6,35 +6,55 @@ internal sealed unsafe class PaintContext
     /// <summary>An asset's copy is freed after one to two such spans without being drawn.</summary>
     private const int k_FramesBetweenSweeps = 600;
 
+    private const int k_TrianglesBeforeFirstFlush = 2000;
+    private const int k_TrianglesBetweenFlushes = 12000;
+
+    private static readonly string[] s_SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
     private readonly GlCache<Geometry, GlGeometry> m_Geometries = new(static _ => new GlGeometry());
     private readonly GlCache<Texture, GlTexture> m_Pictures = new(GlTexture.From);
     private readonly GlCache<Texture, Framebuffer> m_Targets = new(Framebuffer.ForColour);
+    private readonly GlCache<Daylight, ShaderSet> m_Shaders = new(static daylight => new ShaderSet(daylight));
+    private readonly GlCache<CanvasKind, Canvas> m_Canvases = new(static kind => new Canvas(kind));
     private readonly GlTexture m_White = GlTexture.From(new Texture(1, 1, [255, 255, 255, 255]));
     private readonly uint m_Placements = Gl.Create(Gl.GenBuffers);
     private readonly uint m_View = Gl.Create(Gl.GenBuffers);
     private readonly uint m_EmptyLayout = Gl.Create(Gl.GenVertexArrays);
-    private Framebuffer? m_Canvas;
+    private Framebuffer? m_Destination;
     private int m_Frame;
+    private int m_NextFlush;
+
+    /// <summary>Whether the processor does the graphics card's work.</summary>
+    public bool isSoftware { get; } = s_SoftwareRenderers.Any(Gl.renderer.Contains);
 
     public FrameCounts counts { get; private set; }
 
     public void BeginFrame()
     {
         counts = default;
+        m_NextFlush = k_TrianglesBeforeFirstFlush;
         if (++m_Frame % k_FramesBetweenSweeps != 0)
             return;
 
         m_Geometries.Sweep();
         m_Pictures.Sweep();
         m_Targets.Sweep();
+        m_Canvases.Sweep();
+        m_Shaders.Sweep();
     }
+
+    public ShaderSet ShadersFor(in Daylight daylight) => m_Shaders[daylight];
 
     public Framebuffer TargetOf(Texture texture) => m_Targets[texture];
 
-    public void DrawInto(Framebuffer canvas)
+    public Canvas CanvasOf(CanvasKind kind) => m_Canvases[kind];
+
+    public void FreeCanvases() => m_Canvases.Clear();
+
+    public void DrawInto(Framebuffer destination)
     {
-        m_Canvas = canvas;
-        canvas.Bind();
+        m_Destination = destination;
+        destination.Bind();
     }
 
     /// <summary>Binds a texture to the picture unit; plain white for none.</summary>
@@ -42,9 +62,9 @@ internal sealed unsafe class PaintContext
     {
         if (texture.Exists() && texture.isTarget)
         {
-            // A target that no camera has drawn yet is made here, which takes the binding away from the canvas.
+            // A target that no camera has drawn yet is made here, which takes the binding away from the destination.
             m_Targets[texture].texture!.Bind(TextureUnit.Picture);
-            m_Canvas?.Bind();
+            m_Destination!.Bind();
         }
         else
         {
@@ -66,6 +86,14 @@ internal sealed unsafe class PaintContext
     {
         m_Geometries[item.geometry].Draw(item, m_Placements);
         Count(item.part.count / 3 * item.placementCount);
+
+        // A software driver starts on the pixels only at a flush. Flushing as we go lets its other threads fill them
+        // while this one is still busy with vertices.
+        if (isSoftware && counts.triangles >= m_NextFlush)
+        {
+            m_NextFlush = counts.triangles + k_TrianglesBetweenFlushes;
+            Gl.Flush();
+        }
     }
 
     /// <summary>Draws the one triangle of cover.vert.</summary>

@@ -1,7 +1,7 @@
 namespace Highseat.Desktop;
 
 /// <summary>Keeps one of the sun's depth maps up to date and bound.</summary>
-internal sealed unsafe class ShadowPainter(PaintContext context, SurfaceShaders shaders, TextureUnit unit)
+internal sealed unsafe class ShadowPainter(PaintContext context, SurfacePainter surfaces, TextureUnit unit)
 {
     private Framebuffer? m_Map;
     private (ShadowPass? pass, int version) m_Painted;
@@ -27,11 +27,9 @@ internal sealed unsafe class ShadowPainter(PaintContext context, SurfaceShaders 
         SetCastingState(true);
         context.UseView(new ViewUniforms { worldToClip = pass.worldToClip });
         context.UsePlacements(pass.casters);
+        ShaderSet shaders = context.ShadersFor(default);
         foreach (ref readonly DrawItem item in pass.casters.solid)
-        {
-            shaders.UseForShadow(item);
-            context.Draw(item);
-        }
+            surfaces.DrawShadow(item, shaders);
 
         SetCastingState(false);
         m_Map.texture!.Bind(unit);

@@ -7,11 +7,9 @@ internal sealed unsafe class ViewPainter
     private const double k_FirstPersonDepth = 0.02;
 
     private readonly PaintContext m_Context;
-    private readonly SurfaceShaders m_Shaders;
+    private readonly SurfacePainter m_Surfaces;
     private readonly ShadowPainter m_StaticShadows;
     private readonly ShadowPainter m_MovingShadows;
-    private readonly Shader m_Sky = new("cover.vert", "sky.frag");
-    private Framebuffer? m_Mirror;
     private ViewUniforms m_Uniforms;
     private Matrix4x4 m_Flip;
     private bool? m_IsFirstPerson;
@@ -19,9 +17,9 @@ internal sealed unsafe class ViewPainter
     public ViewPainter(PaintContext context)
     {
         m_Context = context;
-        m_Shaders = new SurfaceShaders(context);
-        m_StaticShadows = new ShadowPainter(context, m_Shaders, TextureUnit.StaticShadow);
-        m_MovingShadows = new ShadowPainter(context, m_Shaders, TextureUnit.MovingShadow);
+        m_Surfaces = new SurfacePainter(context);
+        m_StaticShadows = new ShadowPainter(context, m_Surfaces, TextureUnit.StaticShadow);
+        m_MovingShadows = new ShadowPainter(context, m_Surfaces, TextureUnit.MovingShadow);
         GlTexture.From(BillowNoise.Create()).Bind(TextureUnit.Noise);
         Gl.DepthFunc(GlEnum.LessOrEqual);
     }
@@ -38,20 +36,21 @@ internal sealed unsafe class ViewPainter
         m_Flip = Matrix4x4.CreateScale(1f, view.camera.target.Exists() ? -1f : 1f, 1f);
         m_Uniforms = new ViewUniforms(view);
         m_IsFirstPerson = null;
+        ShaderSet shaders = m_Context.ShadersFor(new Daylight(view));
 
         m_Context.DrawInto(canvas);
         m_Context.UsePlacements(view.items);
         Clear(view.camera, isFresh);
-        Draw(view, view.items.solid);
+        Draw(view, shaders, view.items.solid);
 
         Gl.DepthMask(0);
         if (view.camera.background == CameraBackground.Sky)
-            DrawSky(view);
+            DrawSky(view, shaders.sky);
         if (HasMirror(view.items))
             CopyToMirror(canvas);
 
         Gl.Enable(GlEnum.Blend);
-        Draw(view, view.items.seeThrough);
+        Draw(view, shaders, view.items.seeThrough);
     }
 
     private static void Clear(Camera camera, bool isFresh)
@@ -76,7 +75,7 @@ internal sealed unsafe class ViewPainter
         return false;
     }
 
-    private void Draw(View view, ReadOnlySpan<DrawItem> items)
+    private void Draw(View view, ShaderSet shaders, ReadOnlySpan<DrawItem> items)
     {
         foreach (ref readonly DrawItem item in items)
         {
@@ -87,8 +86,7 @@ internal sealed unsafe class ViewPainter
 
             GlEnum kept = item.material.blending == Blending.Additive ? GlEnum.One : GlEnum.OneMinusSourceAlpha;
             Gl.BlendFuncSeparate(GlEnum.SourceAlpha, kept, GlEnum.One, GlEnum.OneMinusSourceAlpha);
-            m_Shaders.Use(item);
-            m_Context.Draw(item);
+            m_Surfaces.Draw(item, view, shaders);
         }
     }
 
@@ -103,7 +101,7 @@ internal sealed unsafe class ViewPainter
         Gl.DepthRange(isFirstPerson ? 0.0 : k_FirstPersonDepth, isFirstPerson ? k_FirstPersonDepth : 1.0);
     }
 
-    private void DrawSky(View view)
+    private void DrawSky(View view, Shader sky)
     {
         Camera camera = view.camera;
         Vector2 half = camera.pixelSize * 0.5f;
@@ -113,7 +111,7 @@ internal sealed unsafe class ViewPainter
 
         UseProjection(view, isFirstPerson: false);
         Gl.Disable(GlEnum.CullFace);
-        m_Sky.Use(
+        sky.Use(
             new Vector4(camera.transform.right * Vector3.Dot(corner, camera.transform.right), 0f),
             new Vector4(camera.transform.up * Vector3.Dot(corner, camera.transform.up) * m_Flip.M22, 0f),
             new Vector4(forward, 0f));
@@ -123,14 +121,9 @@ internal sealed unsafe class ViewPainter
     /// <summary>Water mirrors the picture so far, which spares drawing the world a second time.</summary>
     private void CopyToMirror(Framebuffer canvas)
     {
-        if (m_Mirror?.size != canvas.size)
-        {
-            m_Mirror?.Dispose();
-            m_Mirror = Framebuffer.ForColour(Texture.Target(canvas.size.X, canvas.size.Y));
-        }
-
-        canvas.CopyTo(m_Mirror);
-        m_Mirror.texture!.Bind(TextureUnit.Mirror);
+        Framebuffer mirror = m_Context.CanvasOf(new CanvasKind(CanvasUse.Mirror, canvas.size, EdgeSmoothing.None)).surface;
+        canvas.CopyTo(mirror);
+        mirror.texture!.Bind(TextureUnit.Mirror);
         canvas.Bind();
     }
 }

@@ -3,59 +3,26 @@ using System.Runtime.InteropServices;
 
 namespace Highseat.Desktop;
 
-/// <summary>The uniform block of view.glsl, field for field; that file says what each holds.</summary>
+/// <summary>The uniform block of common.glsl, field for field; that file says what each holds.</summary>
 [StructLayout(LayoutKind.Sequential)]
 internal struct ViewUniforms
 {
     public Matrix4x4 worldToClip;
-    public Matrix4x4 worldToStaticShadow;
-    public Matrix4x4 worldToMovingShadow;
-    public Vector4 shadowTexels;
     public Vector4 eye;
-    public Vector4 toSun;
-    public Vector4 sunColour;
-    public Vector4 sunLight;
-    public Vector4 shadeLight;
-    public Vector4 groundLight;
-    public Vector4 fog;
-    public Vector4 sunHaze;
-    public Vector4 skyLow;
-    public Vector4 skyZenith;
-    public Vector4 cloudLight;
-    public Vector4 cloudShade;
+    public Vector4 movingMapCorner;
+    public Vector4 movingMapScale;
     public Lights lights;
-
-    private static readonly Matrix4x4 s_ClipToMap =
-        Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
     public ViewUniforms(View view)
     {
-        ShadowPass fixedPass = view.shadows.staticPass;
-        ShadowPass movingPass = view.shadows.movingPass;
-        worldToStaticShadow = fixedPass.worldToClip * s_ClipToMap;
-        worldToMovingShadow = movingPass.worldToClip * s_ClipToMap;
-        shadowTexels = new Vector4(fixedPass.texelSize, 1f / Math.Max(fixedPass.size, 1), 0f, 0f);
-
-        eye = new Vector4(view.camera.transform.position, Clock.time);
-        toSun = new Vector4(-view.sun.direction, view.lights.Length);
-        sunColour = view.sun.colour.ToVector();
-        sunLight = Linear(view.sun.colour) * view.sun.intensity;
-        shadeLight = Linear(view.sky.shadeLight);
-        groundLight = Linear(view.sky.groundLight);
-
-        fog = view.fog.colour.WithAlpha(view.fog.enabled ? view.fog.density / MathF.Log(2f) : 0f).ToVector();
-        sunHaze = Colour.Lerp(view.fog.colour, view.sun.colour, 0.75f).ToVector();
-        skyLow = view.sky.low.ToVector();
-        skyZenith = view.sky.zenith.ToVector();
-        cloudLight = view.sky.cloudLight.WithAlpha(view.sky.cloudCover).ToVector();
-        cloudShade = view.sky.cloudShade.ToVector();
-
+        Vector3 position = view.camera.transform.position;
+        Bounds movingBox = view.shadows.movingPass.box;
+        eye = new Vector4(position, Clock.time);
+        movingMapCorner = new Vector4(movingBox.min, 0f);
+        movingMapScale = new Vector4(Vector3.One / Vector3.Max(movingBox.size, Vector3.One), 0f);
         for (int i = 0; i < view.lights.Length; i++)
-            lights[i] = new LightUniforms(view.lights[i]);
+            lights[i] = new LightUniforms(view.lights[i], position);
     }
-
-    /// <summary>Light adds up in linear space. Squaring stands in for the sRGB curve, here as in the shaders.</summary>
-    public static Vector4 Linear(Colour colour) => (colour * colour).WithAlpha(colour.a).ToVector();
 
     [InlineArray(View.k_MaxLights)]
     public struct Lights
@@ -64,10 +31,10 @@ internal struct ViewUniforms
     }
 
     [StructLayout(LayoutKind.Sequential)]
-    public readonly struct LightUniforms(Light light)
+    public readonly struct LightUniforms(Light light, Vector3 eye)
     {
-        public readonly Vector4 position = new(light.transform.position, 1f / MathF.Max(light.range, 0.01f));
-        public readonly Vector4 colour = Linear(light.colour) * (2f * light.intensity);
+        public readonly Vector4 position = new(light.transform.position - eye, 1f / MathF.Max(light.range, 0.01f));
+        public readonly Vector4 colour = new(Daylight.Linear(light.colour) * (2f * light.intensity), 0f);
         public readonly Vector4 beam = new(
             light.transform.forward,
             light.beamAngle >= 360f ? -2f : MathF.Cos(float.DegreesToRadians(light.beamAngle / 2f)));

@@ -4,6 +4,8 @@
 
 in vec2 vClip;
 
+out vec4 pixel;
+
 float brightness(vec4 colour)
 {
     return dot(colour.rgb, vec3(0.3, 0.55, 0.15));

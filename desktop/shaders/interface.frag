@@ -2,6 +2,8 @@ in vec2 vUv;
 in vec4 vColour;
 in float vSharpness;
 
+out vec4 pixel;
+
 void main()
 {
     pixel = vColour;

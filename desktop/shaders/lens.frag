@@ -3,7 +3,7 @@
 #define RING_SIZE uParameters[3].z
 #define RING_FOCUS uParameters[3].w
 
-in vec3 vWorld;
+in vec3 vFromEye;
 in vec3 vNormal;
 in vec4 vColour;
 in vec2 vUv;
@@ -13,7 +13,7 @@ void main()
     vec2 fromCentre = vec2(vUv.x * 2.0 - 1.0, 1.0 - vUv.y * 2.0);
 
     // Seen from aside it is dark, bulging glass with the sky in it.
-    vec3 sight = normalize(vWorld - uEye.xyz);
+    vec3 sight = normalize(vFromEye);
     vec3 ray = normalize(reflect(sight, normalize(vNormal)) + vec3(0.0, fromCentre.y * 0.7, 0.0));
     vec3 glass = vColour.rgb * (vec3(0.02, 0.035, 0.06) + clearSky(ray) * 0.3 * smoothstep(-0.1, 0.7, ray.y));
 

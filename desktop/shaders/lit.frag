@@ -1,36 +1,47 @@
 #define EMISSION uParameters[3].rgb
 
-in vec3 vWorld;
+uniform sampler2DShadow uStaticShadow;
+uniform sampler2DShadow uMovingShadow;
+
+in vec3 vFromEye;
+in vec3 vInSun;
 in vec3 vNormal;
 in vec4 vColour;
 in vec2 vUv;
 
-float sunlight(vec3 normal)
+float sunlight()
 {
-    // Lifted off the surface so that it does not shade itself; light also goes some way into what is translucent.
     float lit = 1.0;
-#ifdef STATICSHADOW
-    lit *= staticSunlight(vWorld + normal * uShadowTexel.x + uToSun.xyz * (MATERIAL_TRANSLUCENCY * MATERIAL_WIND * 8.0));
+    vec3 at = (vInSun - STATIC_MAP_CORNER) * STATIC_MAP_SCALE;
+#if defined(SOFTSHADOW)
+    vec3 spread = vec3(0.5, 0.3, 0.0) * STATIC_TEXEL_UV;
+    lit = 0.5 * (texture(uStaticShadow, at + spread) + texture(uStaticShadow, at - spread));
+#elif defined(STATICSHADOW)
+    lit = texture(uStaticShadow, at);
 #endif
 #ifdef MOVINGSHADOW
-    lit *= movingSunlight(vWorld);
+    lit *= texture(uMovingShadow, (vInSun - uMovingMapCorner.xyz) * uMovingMapScale.xyz);
 #endif
     return lit;
 }
 
-vec3 smallLights(vec3 normal)
+vec3 smallLight(SmallLight light, vec3 normal)
 {
-    vec3 sum = vec3(0.0);
-    for (int i = 0; i < int(uToSun.w); i++)
-    {
-        vec3 toLight = uLights[i].position.xyz - vWorld;
-        float metres = max(length(toLight), 1e-4);
-        toLight /= metres;
-        float falloff = saturate(1.0 - metres * uLights[i].position.w);
-        float beam = saturate((-dot(toLight, uLights[i].beam.xyz) - uLights[i].beam.w) * 20.0);
-        sum += uLights[i].colour.rgb * (falloff * falloff * beam * saturate(0.2 + 0.8 * dot(normal, toLight)));
-    }
-    return sum;
+    vec3 toLight = light.position.xyz - vFromEye;
+    float metres = max(length(toLight), 1e-4);
+    toLight /= metres;
+    float falloff = saturate(1.0 - metres * light.position.w);
+    float beam = saturate((-dot(toLight, light.beam.xyz) - light.beam.w) * 20.0);
+    return light.colour.rgb * (falloff * falloff * beam * saturate(0.2 + 0.8 * dot(normal, toLight)));
+}
+
+// The sun's glint, and the sheen of sky and ground.
+vec3 shine(vec3 normal, vec3 sight, vec3 sun)
+{
+    float glint = sharpen(saturate(dot(normal, normalize(TO_SUN - sight))), 12.0 + 140.0 * MATERIAL_GLOSS);
+    float sheen = 0.04 + 0.3 * sharpen(1.0 - min(abs(dot(normal, sight)), 1.0), 8.0);
+    vec3 around = mix(GROUND_LIGHT * 0.4, SHADE_LIGHT * 1.6, smoothstep(-0.1, 0.25, reflect(sight, normal).y));
+    return MATERIAL_GLOSS * (sun * glint * glint * saturate(dot(normal, TO_SUN) * 6.0) + around * sheen);
 }
 
 void main()
@@ -45,23 +56,30 @@ void main()
 #endif
 
     vec3 normal = normalize(vNormal);
-    vec3 sight = vWorld - uEye.xyz;
-    float metres = length(sight);
-    sight /= metres;
-
-    // The sky is brighter on the sun's side, which keeps facets apart in the shade.
-    float facing = dot(normal, uToSun.xyz);
-    vec3 ambient = mix(uGroundLight.rgb, uShadeLight.rgb, 0.5 + 0.5 * normal.y) * (1.0 + 0.2 * facing);
-    vec3 sun = uSunLight.rgb * sunlight(normal);
-    float direct = mix(max(facing, 0.0), 0.5 + 0.15 * facing, MATERIAL_TRANSLUCENCY);
-    vec3 light = colour.rgb * colour.rgb * (ambient + sun * direct + smallLights(normal)) + EMISSION;
-
-#ifdef GLOSS
-    float glint = sharpen(saturate(dot(normal, normalize(uToSun.xyz - sight))), 12.0 + 140.0 * MATERIAL_GLOSS);
-    float grazing = 1.0 - abs(dot(normal, sight));
-    vec3 around = mix(uGroundLight.rgb * 0.4, uShadeLight.rgb * 1.6, smoothstep(-0.1, 0.25, reflect(sight, normal).y));
-    light += MATERIAL_GLOSS * (sun * glint * glint * saturate(facing * 6.0) + around * (0.04 + 0.3 * sharpen(grazing, 8.0)));
+    float metres = length(vFromEye);
+    vec3 sight = vFromEye / metres;
+    vec3 sun = SUN_LIGHT * sunlight();
+    float facing = dot(normal, TO_SUN);
+    float direct = max(facing, 0.0);
+#ifdef TRANSLUCENT
+    direct = mix(direct, 0.42 + 0.15 * facing, MATERIAL_TRANSLUCENCY);
 #endif
 
-    pixel = vec4(mix(haze(sight), expose(light), clarity(metres)), colour.a);
+    // The sky is brighter on the sun's side, which keeps facets apart in the shade.
+    vec3 light = mix(GROUND_LIGHT, SHADE_LIGHT, 0.5 + 0.5 * normal.y) * (1.05 + 0.3 * facing) + sun * direct;
+#if defined(ONELIGHT) || defined(ALLLIGHTS)
+    light += smallLight(uLights[0], normal);
+#endif
+#ifdef ALLLIGHTS
+    light += smallLight(uLights[1], normal) + smallLight(uLights[2], normal) + smallLight(uLights[3], normal);
+#endif
+
+    light *= colour.rgb * colour.rgb;
+#ifdef GLOSS
+    light += shine(normal, sight, sun);
+#endif
+#ifdef EMISSIVE
+    light += EMISSION;
+#endif
+    pixel = vec4(fogged(expose(light), sight, metres), colour.a);
 }

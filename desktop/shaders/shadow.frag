@@ -3,7 +3,7 @@ in vec2 vUv;
 
 void main()
 {
-#if defined(CUTOUT) && defined(TEXTURED)
+#ifdef CUTOUT
     if (vColour.a * texture(uPicture, vUv).a < 0.5)
         discard;
 #endif

@@ -10,7 +10,8 @@ layout(location = 6) in vec4 aToWorldY;
 layout(location = 7) in vec4 aToWorldZ;
 layout(location = 8) in vec4 aTint;
 
-out vec3 vWorld;
+out vec3 vFromEye;
+out vec3 vInSun;
 out vec3 vNormal;
 out vec4 vColour;
 out vec2 vUv;
@@ -28,16 +29,26 @@ vec3 wind(vec3 point)
 void main()
 {
     vec4 local = vec4(aPosition, 1.0);
-    vWorld = vec3(dot(aToWorldX, local), dot(aToWorldY, local), dot(aToWorldZ, local));
-    vec3 scaleSquared = aToWorldX.xyz * aToWorldX.xyz + aToWorldY.xyz * aToWorldY.xyz + aToWorldZ.xyz * aToWorldZ.xyz;
-#ifdef WIND
-    vWorld += wind(vWorld) * (aSway * MATERIAL_WIND * min(scaleSquared.y, 1.0));
-#endif
+    vec3 world = vec3(dot(aToWorldX, local), dot(aToWorldY, local), dot(aToWorldZ, local));
 
     // Dividing by the squared scale keeps normals square to a surface that is stretched along one axis.
+    vec3 scaleSquared = aToWorldX.xyz * aToWorldX.xyz + aToWorldY.xyz * aToWorldY.xyz + aToWorldZ.xyz * aToWorldZ.xyz;
     vec3 normal = aNormal / max(scaleSquared, 1e-12);
-    vNormal = vec3(dot(aToWorldX.xyz, normal), dot(aToWorldY.xyz, normal), dot(aToWorldZ.xyz, normal));
-    vColour = aColour * aTint * MATERIAL_COLOUR;
+    vNormal = normalize(vec3(dot(aToWorldX.xyz, normal), dot(aToWorldY.xyz, normal), dot(aToWorldZ.xyz, normal)));
+
+    // Shadows are looked up just off the surface, so that it does not shade itself, and where it stood when they were
+    // drawn, before the wind. Light also goes some way into a crown.
+    vInSun = WORLD_TO_SUN * (world + vNormal * (1.4 * STATIC_TEXEL_METRES));
+#ifdef WIND
+    vInSun.z -= MATERIAL_WIND * 2.0;
+    world += wind(world) * (aSway * MATERIAL_WIND * min(scaleSquared.y, 1.0));
+#endif
+
+    vColour = aColour * aTint;
+#ifdef TINTED
+    vColour *= MATERIAL_COLOUR;
+#endif
     vUv = aUv * MATERIAL_UV.xy + MATERIAL_UV.zw;
-    gl_Position = uWorldToClip * vec4(vWorld, 1.0);
+    vFromEye = world - uEye.xyz;
+    gl_Position = uWorldToClip * vec4(world, 1.0);
 }

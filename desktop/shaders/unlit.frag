@@ -1,8 +1,7 @@
 #define SOFT_DISC uParameters[3].x
 #define OPACITY uParameters[3].y
-#define IS_ADDITIVE uParameters[3].z
 
-in vec3 vWorld;
+in vec3 vFromEye;
 in vec4 vColour;
 in vec2 vUv;
 
@@ -19,9 +18,6 @@ void main()
         discard;
 #endif
 
-    // Added light fades to nothing, or it would add the fog as well.
-    vec3 sight = vWorld - uEye.xyz;
-    float metres = length(sight);
-    vec3 far = haze(sight / metres) * (1.0 - IS_ADDITIVE);
-    pixel = vec4(mix(far, colour.rgb, clarity(metres)), colour.a * OPACITY);
+    float metres = length(vFromEye);
+    pixel = vec4(fogged(colour.rgb, vFromEye / metres, metres), colour.a * OPACITY);
 }

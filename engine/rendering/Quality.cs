@@ -7,22 +7,24 @@ namespace Highseat.Engine;
 /// <param name="movingShadowDistance">Metres within which moving things cast shadows; farther when zoomed in.</param>
 /// <param name="softShadows">Spends more texture reads on the edges of shadows.</param>
 /// <param name="smoothEdges">Takes the steps out of the edges of shapes.</param>
+/// <param name="softwareScale">The share of the window's width that the 3D picture has without a graphics card.</param>
 public sealed record QualityLevel(
     float detailRange,
     int staticShadowSize,
     int movingShadowSize,
     float movingShadowDistance,
     bool softShadows,
-    bool smoothEdges);
+    bool smoothEdges,
+    float softwareScale = 1f);
 
 /// <summary>The choice between speed and looks.</summary>
 public static class Quality
 {
     private static readonly QualityLevel[] s_Levels =
     [
-        new(detailRange: 0.55f, 2048, 512, movingShadowDistance: 60f, softShadows: false, smoothEdges: false),
-        new(detailRange: 0.8f, 4096, 1024, movingShadowDistance: 80f, softShadows: false, smoothEdges: true),
-        new(detailRange: 1f, 4096, 1024, movingShadowDistance: 110f, softShadows: true, smoothEdges: true),
+        new(detailRange: 0.5f, 2048, 512, 60f, softShadows: false, smoothEdges: false, softwareScale: 0.7f),
+        new(detailRange: 0.75f, 4096, 1024, 80f, softShadows: false, smoothEdges: true),
+        new(detailRange: 1f, 4096, 1024, 110f, softShadows: true, smoothEdges: true),
     ];
 
     /// <summary>From 0, the fastest, to 2, the finest.</summary>

@@ -60,7 +60,10 @@ public sealed class Texture : DataAsset
 
     private Span<PackedColour> colours => MemoryMarshal.Cast<byte, PackedColour>(m_Pixels.AsSpan());
 
-    /// <summary>A surface with a depth buffer for <see cref="Camera.target"/>. Its pixels cannot be read.</summary>
+    /// <summary>
+    /// A surface with a depth buffer for <see cref="Camera.target"/>. Its pixels cannot be read, and are lost when it
+    /// is neither drawn into nor shown for some seconds.
+    /// </summary>
     public static Texture Target(int width, int height) => new() { m_Width = width, m_Height = height };
 
     /// <summary>A picture of the colours that <paramref name="paint"/> gives for each pixel's uv.</summary>

@@ -1,6 +1,9 @@
 namespace Highseat.Engine;
 
-/// <summary>A scene's sun, sky and fog. Of several, the one enabled last holds.</summary>
+/// <summary>
+/// A scene's sun, sky and fog. Of several, the one enabled last holds. Set its values when a scene opens and never
+/// animate them: each change has the shaders compiled again.
+/// </summary>
 public sealed class Atmosphere : Component
 {
     private static readonly List<Atmosphere> s_Enabled = [];

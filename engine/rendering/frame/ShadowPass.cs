@@ -10,19 +10,19 @@ public sealed class ShadowPass
 
     public Matrix4x4 worldToClip { get; private set; } = Matrix4x4.Identity;
 
-    /// <summary>Metres across a texel, along its longer side.</summary>
-    public float texelSize { get; private set; }
+    /// <summary>What the map covers, in the sun's space.</summary>
+    public Bounds box { get; private set; }
 
     /// <summary>Changes whenever the map has to be drawn again.</summary>
     public int version { get; private set; }
 
     /// <summary>Empties the pass and aims it at a box in the sun's space.</summary>
-    internal void Begin(in Matrix4x4 worldToSun, in Bounds box, int mapSize)
+    internal void Begin(in Matrix4x4 worldToSun, in Bounds covered, int mapSize)
     {
+        box = covered;
         Vector3 scale = new Vector3(2f) / Vector3.Max(box.size, Vector3.One);
         worldToClip = worldToSun * Matrix4x4.CreateTranslation(-box.centre) * Matrix4x4.CreateScale(scale);
         size = mapSize;
-        texelSize = MathF.Max(box.size.X, box.size.Y) / mapSize;
         version++;
         casters.Clear();
     }

@@ -13,8 +13,10 @@ public sealed class SunShadows
     private readonly List<Visual> m_MovingCasters = [];
     private readonly List<Bounds> m_MovingBoxes = [];
     private StaticInputs? m_StaticInputs;
-    private Matrix4x4 m_WorldToSun;
     private bool m_HasStaticCasters;
+
+    /// <summary>Turns the world so that the sun shines along z.</summary>
+    public Matrix4x4 worldToSun { get; private set; }
 
     public ShadowPass staticPass { get; } = new();
 
@@ -26,7 +28,7 @@ public sealed class SunShadows
 
     internal void Prepare(Camera camera, Sun sun, in Viewpoint viewpoint)
     {
-        m_WorldToSun = Matrix4x4.CreateFromQuaternion(sun.rotation.inverse);
+        worldToSun = Matrix4x4.CreateFromQuaternion(sun.rotation.inverse);
 
         // A camera with a light of its own shows something apart from the scene.
         bool showsScene = !camera.atmosphere.Exists();
@@ -45,7 +47,7 @@ public sealed class SunShadows
         if (!hasMoving)
             return false;
 
-        Bounds box = receiver.Transformed(m_WorldToSun);
+        Bounds box = receiver.Transformed(worldToSun);
         foreach (Bounds caster in m_MovingBoxes)
         {
             Vector3 gap = Vector3.Abs(box.centre - caster.centre) - (box.size + caster.size) * 0.5f;
@@ -58,7 +60,7 @@ public sealed class SunShadows
 
     private void PrepareStatic(in Bounds area)
     {
-        var inputs = new StaticInputs(m_WorldToSun, area, Quality.current.staticShadowSize, Visual.staticVersion);
+        var inputs = new StaticInputs(worldToSun, area, Quality.current.staticShadowSize, Visual.staticVersion);
         if (inputs == m_StaticInputs)
             return;
 
@@ -67,12 +69,12 @@ public sealed class SunShadows
         foreach (Visual visual in Visual.all)
         {
             if (visual.shadows == ShadowCasting.Static)
-                extent.Add(visual.bounds.Transformed(m_WorldToSun));
+                extent.Add(visual.bounds.Transformed(worldToSun));
         }
 
         m_HasStaticCasters = !extent.isEmpty;
-        Bounds box = area.size == Vector3.Zero ? extent.bounds : area.Transformed(m_WorldToSun);
-        staticPass.Begin(m_WorldToSun, box.Grown(0.5f), inputs.size);
+        Bounds box = area.size == Vector3.Zero ? extent.bounds : area.Transformed(worldToSun);
+        staticPass.Begin(worldToSun, box.Grown(0.5f), inputs.size);
 
         var sunView = new Viewpoint(new Frustum(staticPass.worldToClip), default, Quaternion.Identity, 0f, float.MaxValue);
         foreach (Visual visual in Visual.all)
@@ -118,7 +120,7 @@ public sealed class SunShadows
         var extent = Extent.Empty;
         foreach (Visual caster in m_MovingCasters)
         {
-            m_MovingBoxes.Add(caster.bounds.Transformed(m_WorldToSun));
+            m_MovingBoxes.Add(caster.bounds.Transformed(worldToSun));
             extent.Add(m_MovingBoxes[^1]);
         }
 
@@ -127,7 +129,7 @@ public sealed class SunShadows
         Vector3 wanted = extent.bounds.size * 1.02f + Vector3.One;
         var size = new Vector3(RoundUp(wanted.X), RoundUp(wanted.Y), wanted.Z);
         Vector3 texel = size / mapSize;
-        movingPass.Begin(m_WorldToSun, Bounds.Around(Vector3.Round(extent.bounds.centre / texel) * texel, size), mapSize);
+        movingPass.Begin(worldToSun, Bounds.Around(Vector3.Round(extent.bounds.centre / texel) * texel, size), mapSize);
 
         foreach (Visual caster in m_MovingCasters)
             caster.Collect(movingPass.casters, viewpoint);

@@ -1,0 +1,39 @@
+// Sky and haze, shared by the fragment shaders of the scene so that land, water and sky agree at the horizon.
+
+uniform sampler2D uNoise;
+
+out vec4 pixel;
+
+vec3 haze(vec3 direction)
+{
+    float sunward = max(dot(direction, TO_SUN), 0.0);
+    sunward *= sunward;
+    return mix(FOG_COLOUR, SUN_COLOUR, 0.75 * sunward * sunward);
+}
+
+vec3 fogged(vec3 colour, vec3 direction, float metres)
+{
+#if defined(UNFOGGED)
+    return colour;
+#elif defined(ADDITIVE)
+    return colour * exp2(-metres * FOG_HALVINGS);
+#else
+    return mix(haze(direction), colour, exp2(-metres * FOG_HALVINGS));
+#endif
+}
+
+vec3 clearSky(vec3 direction)
+{
+    float height = max(direction.y, 0.0);
+    float low = 1.0 - min(height * 3.6, 1.0);
+    float hazy = mix(sharpen(max(dot(direction, TO_SUN), 0.0), 22.0), 1.0, low * low);
+    return mix(mix(SKY_LOW, SKY_ZENITH, smoothstep(0.02, 0.62, height)), haze(direction), hazy);
+}
+
+// From linear light to the screen, with a shoulder that keeps the facets of snow apart.
+vec3 expose(vec3 light)
+{
+    vec3 over = max(light - 0.6, 0.0);
+    return sqrt(min(light, 0.6) + over / (1.0 + over * 2.2));
+}
+
