@@ -24,8 +24,8 @@ internal sealed class Anatomy
         float skull = plan.head.skull;
         m_Joints[Jaw] = OnHead(new Vector3(0f, -skull * 0.55f, skull * 1.1f));
         float outward = float.Lerp(0.5f + 0.08f * plan.head.eyesForward, 0.82f, plan.ears.spread / 100f);
-        m_Joints[RightEar] = OnHead(new Vector3(
-            outward * plan.head.width, (1.2f - outward) * (1f - 0.2f * plan.head.eyesForward), 0.55f) * skull);
+        float upward = (1.2f - outward) * (1f - 0.2f * plan.head.eyesForward);
+        m_Joints[RightEar] = OnHead(new Vector3(outward * plan.head.width, upward, 0.55f) * skull);
 
         tailPath = TraceTail();
         for (int link = 0; link < 3; link++)

@@ -28,9 +28,10 @@ internal sealed class AnimalBody
         foreach (var gear in species.headgear)
             trim.Add(Mount(gear).Facet());
         foreach (var fur in species.fur)
-            trim.Add((fur with { length = fur.length * MathF.Sqrt(species.grandeur) })
-                .Grow(half, OnHide, species.coat));
-        distantModel = half.Copy().Add(Untextured(trim).Copy().Smooth()).Mirror(LeftTwin);
+            trim.Add(fur.Lengthened(MathF.Sqrt(species.grandeur)).Grow(half, OnHide, species.coat));
+        Untextured(trim);
+
+        distantModel = half.Copy().Add(trim.Copy().Smooth()).Mirror(LeftTwin);
         model = half.Facet().Add(trim).Mirror(LeftTwin).Add(Untextured(m_Face.BuildMiddle()));
     }
 

@@ -15,8 +15,8 @@ internal static class AnimalBones
 
     private static readonly string[] s_Names =
     [
-        "Hips", "Spine", "Chest", "Neck", "Nape", "Head", "Jaw", "Right Ear", "Left Ear", "Tail", "Tail Middle",
-        "Tail Tip",
+        "Hips", "Spine", "Chest", "Neck", "Nape", "Head", "Jaw", "Right Ear", "Left Ear",
+        "Tail", "Tail Middle", "Tail Tip",
         "Right Shoulder", "Right Forearm", "Right Fore Cannon", "Right Fore Foot",
         "Right Thigh", "Right Shank", "Right Hind Cannon", "Right Hind Foot",
         "Left Shoulder", "Left Forearm", "Left Fore Cannon", "Left Fore Foot",

@@ -2,10 +2,34 @@ using static Highseat.Content.AnimalBones;
 
 namespace Highseat.Content;
 
-/// <summary>The right half of what is set into a sculpted head: eye, ear, nose, lower jaw and fangs.</summary>
+/// <summary>What is set into a sculpted head: eye, ear, nose, lower jaw and fangs.</summary>
 internal sealed class Face
 {
     private const int k_Mouth = 0x552428, k_Ivory = 0xF2E9D2, k_Pupil = 0x0B0908;
+
+    private static readonly Vector2[] s_Lids =
+    [
+        new(-1.5f, -0.35f), new(-0.3f, -0.78f), new(0.7f, -0.62f),
+        new(1.6f, 0.2f), new(0.5f, 0.76f), new(-0.55f, 0.68f),
+    ];
+
+    private static readonly Vector2[] s_Iris =
+    [
+        new(-0.85f, -0.2f), new(-0.3f, -0.58f), new(0.5f, -0.48f),
+        new(0.95f, 0.1f), new(0.45f, 0.44f), new(-0.5f, 0.38f),
+    ];
+
+    private static readonly Vector2[] s_EarSection =
+    [
+        new(0.55f, -0.5f), new(-0.55f, -0.5f), new(-1f, 0.3f), new(-0.76f, 0.3f),
+        new(0f, -0.22f), new(0.76f, 0.3f), new(1f, 0.3f),
+    ];
+
+    private static readonly Vector2[] s_NoseFront =
+    [
+        new(0f, -1f), new(0.7f, -0.3f), new(1f, 0.45f), new(0.6f, 0.7f),
+        new(-0.6f, 0.7f), new(-1f, 0.45f), new(-0.7f, -0.3f),
+    ];
 
     private readonly Anatomy m_Anatomy;
     private readonly Sculpture m_Clay;
@@ -47,21 +71,17 @@ internal sealed class Face
         // In this frame x runs from the inner corner to the outer, which a hunter carries higher.
         var frame = Quaternion.LookAlong(outward) * Quaternion.FromEuler(0f, 0f, 6f + 12f * m_Head.eyesForward);
         float openness = float.Lerp(1.28f, 1.08f, m_Head.eyesForward);
-        Vector2[] lids = [new(-1.5f, -0.35f), new(-0.3f, -0.78f), new(0.7f, -0.62f), new(1.6f, 0.2f), new(0.5f, 0.76f),
-            new(-0.55f, 0.68f)];
-        Vector2[] iris = [new(-0.85f, -0.2f), new(-0.3f, -0.58f), new(0.5f, -0.48f), new(0.95f, 0.1f),
-            new(0.45f, 0.44f), new(-0.5f, 0.38f)];
-        return Layer(lids, default, 1, k_Pupil)
-            .Add(Layer(iris, default, 2, m_Head.iris))
+        return Layer(s_Lids, default, 1, k_Pupil)
+            .Add(Layer(s_Iris, default, 2, m_Head.iris))
             .Add(Layer(Outline.Circle(0.4f, 6), new Vector2(-0.08f, 0.1f), 3, k_Pupil))
             .Add(Layer(Outline.Circle(0.17f, 4), new Vector2(0.2f, 0.24f), 4, k_Ivory));
 
         MeshBuilder Layer(Vector2[] rim, Vector2 centre, int order, int colour)
         {
             var layer = new MeshBuilder();
+            var corners = Array.ConvertAll(rim, point => Lay(centre + point));
             for (int i = 0; i < rim.Length; i++)
-                layer.AddFace(
-                    Colour.Hex(colour), Lay(centre), Lay(centre + rim[i]), Lay(centre + rim[(i + 1) % rim.Length]));
+                layer.AddFace(Colour.Hex(colour), Lay(centre), corners[i], corners[(i + 1) % rim.Length]);
             return layer;
 
             Vector3 Lay(Vector2 point)
@@ -85,10 +105,7 @@ internal sealed class Face
         var rings = heights.Select((height, i) =>
         {
             float half = shape.width / 2f * Spline.Value(shape.taper, round[i], leaf[i], pointed[i]);
-            Vector2[] section =
-                [new(1f, 0.3f), new(0.76f, 0.3f), new(0f, -0.22f), new(-0.76f, 0.3f), new(-1f, 0.3f),
-                    new(-0.55f, -0.5f), new(0.55f, -0.5f)];
-            return section.Reverse().Select(p => new Vector3(p.X * half, height * shape.length, p.Y * half)).ToArray();
+            return Array.ConvertAll(s_EarSection, at => new Vector3(at.X * half, height * shape.length, at.Y * half));
         });
 
         var ear = Shapes.Loft([.. rings]).Facet();
@@ -116,36 +133,36 @@ internal sealed class Face
         }
     }
 
-    private MeshBuilder Nose()
+    private MeshBuilder Nose() => m_Head.nose switch
     {
-        float size = m_Head.muzzle;
-        var colour = Colour.Hex(m_Head.noseColour);
-        return m_Head.nose switch
-        {
-            NoseKind.Button => Shapes.Extrusion([new(0f, -1f), new(0.7f, -0.3f), new(1f, 0.45f), new(0.6f, 0.7f),
-                new(-0.6f, 0.7f), new(-1f, 0.45f), new(-0.7f, -0.3f)], 1.7f, 0.3f)
-                .Scale(MathF.Min(size * 0.62f, 0.092f)).Rotate(8f, 0f, 0f).Paint(colour)
-                .Move(m_Head.muzzleCentre + new Vector3(0f, 0.52f, 0.6f) * size),
-            NoseKind.Disc => Shapes.Cone(size * 0.92f, size * 0.7f, 8, size * 1.08f).Paint(colour)
-                .Add(Shapes.Cone(size * 0.24f, 0.004f, 5).Paint(Colour.Hex(k_Pupil))
-                .Move(size * 0.42f, size * 0.71f, 0f).Mirror())
-                .Rotate(82f, 0f, 0f).Scale(m_Head.muzzleWidth, 1f, 1f)
-                .Move(m_Head.muzzleCentre + Vector3.UnitZ * size * 0.4f),
-            _ => new MeshBuilder(),
-        };
-    }
+        NoseKind.Button => Shapes.Extrusion(s_NoseFront, 1.7f, bevel: 0.3f)
+            .Paint(Colour.Hex(m_Head.noseColour))
+            .Scale(MathF.Min(m_Head.muzzle * 0.62f, 0.092f))
+            .Rotate(8f, 0f, 0f)
+            .Move(OnMuzzle(0f, 0.52f, 0.6f)),
+        NoseKind.Disc => Shapes.Cone(0.92f, 0.7f, 8, topRadius: 1.08f)
+            .Paint(Colour.Hex(m_Head.noseColour))
+            .Add(Shapes.Cone(0.24f, 0.04f, 5).Paint(Colour.Hex(k_Pupil)).Move(0.42f, 0.71f, 0f).Mirror())
+            .Rotate(82f, 0f, 0f)
+            .Scale(m_Head.muzzle * m_Head.muzzleWidth, m_Head.muzzle, m_Head.muzzle)
+            .Move(OnMuzzle(0f, 0f, 0.4f)),
+        _ => new MeshBuilder(),
+    };
+
+    /// <summary>A place given in the muzzle's radii from its middle.</summary>
+    private Vector3 OnMuzzle(float x, float y, float z) =>
+        m_Head.muzzleCentre + new Vector3(x * m_Head.muzzleWidth, y, z) * m_Head.muzzle;
 
     private MeshBuilder LowerJaw()
     {
         var hinge = Vector3.Transform(m_Anatomy[Jaw], m_Anatomy.bodyToHead);
-        float muzzle = m_Head.muzzle, chin = muzzle * m_Head.muzzleWidth;
+        float bridge = m_Head.bridge, muzzle = m_Head.muzzle, chin = muzzle * m_Head.muzzleWidth;
         Vector3[][] rings =
         [
             Ring(hinge, m_Head.skull * 0.5f, m_Head.skull * 0.5f),
-            Ring(m_Head.bridgeCentre - Vector3.UnitY * m_Head.bridge * 0.62f, m_Head.bridge * 0.68f,
-                m_Head.bridge * 0.8f),
-            Ring(m_Head.muzzleCentre + new Vector3(0f, -0.62f, -0.15f) * muzzle, chin * 0.8f, muzzle * 0.82f),
-            Ring(m_Head.muzzleCentre + new Vector3(0f, -0.58f, 0.45f) * muzzle, chin * 0.55f, muzzle * 0.64f),
+            Ring(m_Head.bridgeCentre + Vector3.Down * bridge * 0.62f, bridge * 0.68f, bridge * 0.8f),
+            Ring(OnMuzzle(0f, -0.62f, -0.15f), chin * 0.8f, muzzle * 0.82f),
+            Ring(OnMuzzle(0f, -0.58f, 0.45f), chin * 0.55f, muzzle * 0.64f),
         ];
         return Shapes.Loft(rings).PaintFaces(at => at.normal.Y > 0.8f ? Colour.Hex(k_Mouth) : CoatAt(at).Shaded(0.92f));
 
@@ -157,11 +174,10 @@ internal sealed class Face
         ];
     }
 
-    /// <summary>A tooth that the closed mouth hides.</summary>
+    /// <summary>A tooth that shows when the mouth opens.</summary>
     private MeshBuilder Fang(float setBack, float pitch, float length) =>
         Shapes.Cone(m_Head.muzzle * 0.17f, m_Head.muzzle * length, 3).Paint(Colour.Hex(k_Ivory)).Rotate(pitch, 0f, 0f)
-            .Move(m_Head.muzzleCentre +
-                new Vector3(0.47f * m_Head.muzzleWidth, -0.62f, 0.2f - setBack) * m_Head.muzzle);
+            .Move(OnMuzzle(0.47f, -0.62f, 0.2f - setBack));
 
     private Colour CoatAt(ModelVertex onHead)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using static Highseat.Content.Hide;
 
 namespace Highseat.Content;
 
@@ -7,7 +8,7 @@ namespace Highseat.Content;
 public sealed class Coat(int ground, int? ear = null, int? earTip = null, int earLining = 0xE6D5BE) : IEnumerable
 {
     private static readonly Marking s_Hooves = new(at =>
-        at.anatomy.plan.paws ? 0f : at.leg * Hide.Rise(-at.position.Y, -0.043f, 0.004f));
+        at.anatomy.plan.paws ? 0f : at.leg * Under(at.position.Y, 0.043f, 0.004f));
 
     private List<(Marking marking, Colour colour)> m_Layers = [];
 
@@ -53,8 +54,8 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
             return 0f;
         var offset = (at.face - head.muzzleCentre) / head.muzzle;
         float width = (0.44f + 0.5f * offset.Y) * head.muzzleWidth * head.muzzleWidth;
-        return Hide.Rise(offset.Z, 0.58f, 0.06f) * Hide.Rise(-offset.X, -width, 0.08f) *
-            Hide.Rise(offset.Y, -0.1f, 0.1f);
+        return Rise(offset.Z, 0.58f, 0.06f) * Under(offset.X, width, 0.08f) *
+            Rise(offset.Y, -0.1f, 0.1f);
     }
 
     /// <summary>The dark of a nostril, the lips, and the clefts between toes.</summary>
@@ -65,11 +66,11 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
         var head = at.anatomy.plan.head;
         var offset = (at.face - head.muzzleCentre) / head.muzzle;
         var nostril = new Vector3(0.45f * head.muzzleWidth, 0.32f, 0.8f);
-        float nose = head.nose == NoseKind.Plain ? Hide.Rise(-Vector3.Distance(offset, nostril), -0.24f, 0.06f) : 0f;
-        float cleft = Hide.Rise(-offset.X, -0.05f, 0.04f) * Hide.Rise(offset.Z, 0.3f, 0.1f) *
-            Hide.Rise(-offset.Y, -0.2f, 0.1f);
+        float nose = head.nose == NoseKind.Plain ? Under(Vector3.Distance(offset, nostril), 0.24f, 0.06f) : 0f;
+        float cleft = Under(offset.X, 0.05f, 0.04f) * Rise(offset.Z, 0.3f, 0.1f) *
+            Under(offset.Y, 0.2f, 0.1f);
         float underside = -(at.anatomy.headRotation.inverse * at.normal).Y;
-        float lip = Hide.Rise(underside, 0.72f, 0.15f) * Hide.Rise(at.face.Z, head.bridgeCentre.Z, 0.05f);
+        float lip = Rise(underside, 0.72f, 0.15f) * Rise(at.face.Z, head.bridgeCentre.Z, 0.05f);
         return MathF.Max(nose, 0.75f * MathF.Max(cleft, lip));
     }
 
@@ -81,6 +82,6 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
             return 0f;
         float middle = at.anatomy[(at.along > 0.5f ? AnimalBones.RightFore : AnimalBones.RightHind) + 3].X;
         return 0.6f *
-            Hide.Rise(-MathF.Abs(MathF.Abs(at.position.X - middle) - 0.009f * plan.lowerLeg), -0.003f, 0.002f);
+            Under(MathF.Abs(MathF.Abs(at.position.X - middle) - 0.009f * plan.lowerLeg), 0.003f, 0.002f);
     }
 }

@@ -20,6 +20,8 @@ public sealed record Fur(Marking where, int locks, float length)
     /// <summary>The width of a lock, as a share of its length.</summary>
     public float width { get; init; } = 0.6f;
 
+    internal Fur Lengthened(float factor) => this with { length = length * factor };
+
     internal MeshBuilder Grow(MeshBuilder skin, Func<SurfacePoint, HidePoint> onHide, Coat coat)
     {
         var roots = Enumerable.Range(0, skin.triangleCount)
@@ -50,15 +52,15 @@ public sealed record Fur(Marking where, int locks, float length)
     {
         var (position, normal) = (root.position, root.normal);
         var along = Vector3.Normalize(flow);
-        along = MeshBuilder.Direction(
-            along + normal * (lift - Vector3.Dot(along, normal) * (Vector3.Dot(along, normal) > 0f ? lie : 1f)));
+        float away = Vector3.Dot(along, normal);
+        along = MeshBuilder.Direction(along + normal * (lift - away * (away > 0f ? lie : 1f)));
         var across = MeshBuilder.Direction(Vector3.Cross(normal, along));
         var outward = Vector3.Cross(along, across);
         float size = length * (0.75f + 0.5f * stretch), half = size * width / 2f;
 
         Vector3 tip = position + along * size, heel = position - along * (size * 0.35f) - normal * (half * 0.3f);
-        Vector3 left = position + along * (size * 0.22f) - across * half - normal * (half * 0.22f),
-            right = left + across * (2f * half);
+        var waist = position + along * (size * 0.22f) - normal * (half * 0.22f);
+        Vector3 left = waist - across * half, right = waist + across * half;
         var ridge = position + along * (size * 0.3f) + outward * (half * 0.3f);
         var paint = colour.Shaded(0.9f + 0.12f * shade);
         return new MeshBuilder()

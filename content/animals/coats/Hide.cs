@@ -35,8 +35,10 @@ public static class Hide
 
     /// <summary>The lower jaw, the upper lip and the cheeks up to their middle.</summary>
     public static readonly Marking Cheeks = Head * new Marking(at =>
-        Rise(-at.face.Y - at.anatomy.plan.head.drop * Math.Clamp(at.face.Z * 1.3f, 0.5f, 1f) + at.grain * 0.012f, 0f,
-            0.03f));
+    {
+        float line = -at.anatomy.plan.head.drop * Math.Clamp(at.face.Z * 1.3f, 0.5f, 1f);
+        return Under(at.face.Y - at.grain * 0.012f, line, 0.03f);
+    });
 
     /// <summary>The sides of the head, below and behind the eyes.</summary>
     public static readonly Marking Jowls = (Cheeks - Muzzle(0.36f)) * new Marking(at => Rise(at.normal.X, 0.6f, 0.1f));
@@ -45,7 +47,7 @@ public static class Hide
         Rise(at.anatomy.plan.head.muzzleCentre.Y - at.face.Y, at.anatomy.plan.head.muzzle * 0.6f, 0.03f));
 
     public static readonly Marking Forehead = Head * new Marking(at =>
-        Rise(at.face.Y, 0.12f, 0.08f) * Rise(-at.face.Z, -0.5f, 0.12f));
+        Rise(at.face.Y, 0.12f, 0.08f) * Under(at.face.Z, 0.5f, 0.12f));
 
     /// <summary>Hair that stands above the top of the neck.</summary>
     public static Marking Crest(float from) => new(at =>
@@ -53,46 +55,46 @@ public static class Hide
         var neck = at.anatomy.plan.neck;
         var offset = Quaternion.FromEuler(neck.rise, 0f, 0f) * (at.position - at.anatomy[AnimalBones.Neck]);
         float top = float.Lerp(neck.thickness, neck.throat, Math.Clamp(offset.Z / neck.length, 0f, 1f));
-        return Rise(offset.Z, 0f, 0.03f) * Rise(-at.face.Z, -0.3f, 0.03f) * Rise(offset.Y - top, from, 0.008f) *
-            Rise(-at.position.X, -0.04f, 0.01f);
+        return Rise(offset.Z, 0f, 0.03f) * Under(at.face.Z, 0.3f, 0.03f) * Rise(offset.Y - top, from, 0.008f) *
+            Under(at.position.X, 0.04f, 0.01f);
     });
 
     /// <summary>The trunk below a share of its depth.</summary>
     public static Marking Belly(float height = 0.25f, float softness = 0.15f) => new(at =>
         Rise(at.trunk, 0.5f, 0.3f) *
             Rise(height - at.up - at.normal.Y * 0.1f - 0.05f + at.grain * 0.02f, 0f, softness) *
-        Rise(at.along, 0.1f, 0.12f) * Rise(-at.along, -0.92f, 0.12f));
+        Rise(at.along, 0.1f, 0.12f) * Under(at.along, 0.92f, 0.12f));
 
     /// <summary>A band along the trunk, between two shares of its depth.</summary>
     public static Marking Flank(float from, float to, float softness = 0.03f) => new(at =>
-        at.trunk * Rise(at.up + at.grain * 0.015f, from, softness) * Rise(-at.up + at.grain * 0.015f, -to, softness));
+        at.trunk * Rise(at.up + at.grain * 0.015f, from, softness) * Under(at.up - at.grain * 0.015f, to, softness));
 
     /// <summary>The body ahead of a place: 0 is the hips, 1 the shoulders.</summary>
     public static Marking AheadOf(float along, float softness = 0.1f) =>
         new(at => Rise(at.along + at.grain * 0.03f, along, softness));
 
     public static Marking Below(float height, float softness = 0.06f) =>
-        new(at => Rise(-at.position.Y + at.grain * 0.008f, -height, softness));
+        new(at => Under(at.position.Y - at.grain * 0.008f, height, softness));
 
     public static Marking Socks(float height, float softness = 0.05f) => Legs * Below(height, softness);
 
     /// <summary>A line along the top of neck and back.</summary>
     public static Marking Spine(float width) => new(at =>
         (1f - at.head) * Rise(at.normal.Y, 0.2f, 0.1f) *
-            Rise(-at.position.X + at.grain * 0.004f, -width, width * 0.5f));
+            Under(at.position.X - at.grain * 0.004f, width, width * 0.5f));
 
     /// <summary>A patch round the root of the tail.</summary>
     public static Marking Rump(float radius, float softness = 0.02f) => new(at =>
     {
         var centre = at.anatomy[Hips] + new Vector3(0f, -0.02f, -at.anatomy.plan.rumpDepth * 0.55f);
-        return Rise(-((at.position - centre) * new Vector3(0.8f, 0.72f, 1.2f)).Length() + at.grain * 0.006f, -radius,
-            softness);
+        float distance = ((at.position - centre) * new Vector3(0.8f, 0.72f, 1.2f)).Length();
+        return Under(distance - at.grain * 0.006f, radius, softness);
     });
 
     /// <summary>The last share of the tail.</summary>
     public static Marking TailEnd(float share) => Tail * new Marking(at =>
-        Rise(-Vector3.Distance(at.position, at.anatomy.tailPath[^1]) + at.grain * 0.015f,
-            -share * at.anatomy.plan.tail.length, 0.015f));
+        Under(Vector3.Distance(at.position, at.anatomy.tailPath[^1]) - at.grain * 0.015f,
+            share * at.anatomy.plan.tail.length, 0.015f));
 
     /// <summary>The head from some way along it to the nose.</summary>
     public static Marking Muzzle(float from, float softness = 0.06f) =>
@@ -100,11 +102,11 @@ public static class Hide
 
     /// <summary>A stripe down the top of the face.</summary>
     public static Marking Blaze(float width, float from, float to) => Head * new Marking(at =>
-        Rise(at.face.Y, -at.anatomy.plan.head.drop, 0.03f) * Rise(-at.face.X, -width, 0.02f) *
-            Rise(at.face.Z, from, 0.03f) * Rise(-at.face.Z, -to, 0.03f));
+        Rise(at.face.Y, -at.anatomy.plan.head.drop, 0.03f) * Under(at.face.X, width, 0.02f) *
+            Rise(at.face.Z, from, 0.03f) * Under(at.face.Z, to, 0.03f));
 
     public static Marking EyeRing(float radius) => Head * new Marking(at =>
-        Rise(-((at.face - at.eye) * new Vector3(1f, 1.15f, 0.85f)).Length(), -radius, radius * 0.25f));
+        Under(((at.face - at.eye) * new Vector3(1f, 1.15f, 0.85f)).Length(), radius, radius * 0.25f));
 
     /// <summary>
     /// A streak across the side of the face, from the eye to a point given from there as (forward, up).
@@ -113,13 +115,13 @@ public static class Hide
     {
         Vector2 offset = new(at.face.Z - at.eye.Z, at.face.Y - at.eye.Y), reach = new(forward, up);
         float t = Math.Clamp(Vector2.Dot(offset, reach) / reach.LengthSquared(), 0f, 1f);
-        return Rise(-Vector2.Distance(offset, reach * t), -width, 0.015f);
+        return Under(Vector2.Distance(offset, reach * t), width, 0.015f);
     });
 
     /// <summary>Spots about a spacing apart, whose radius is a share of that.</summary>
     public static Marking Spots(float spacing, float size) =>
-        new(at => Rise(
-            -Noise.Cells(at.position / spacing * new Vector3(0.5f, 1f, 1f)) + at.grain * 0.05f, -size, 0.07f));
+        new(at => Under(
+            Noise.Cells(at.position / spacing * new Vector3(0.5f, 1f, 1f)) - at.grain * 0.05f, size, 0.07f));
 
     /// <summary>Thin upright stripes, each taking a share of the spacing.</summary>
     public static Marking Bars(float spacing, float share) => new(at =>
@@ -160,6 +162,9 @@ public static class Hide
         return t * t * (3f - 2f * t);
     }
 
+    /// <summary>1 while a value is well under an edge, falling smoothly to 0 as it passes it.</summary>
+    internal static float Under(float value, float edge, float softness) => Rise(-value, -edge, softness);
+
     private static float Stripe(float phase, float share) =>
-        Rise(-MathF.Abs(phase - MathF.Round(phase)), -share / 2f, 0.06f);
+        Under(MathF.Abs(phase - MathF.Round(phase)), share / 2f, 0.06f);
 }

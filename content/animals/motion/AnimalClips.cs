@@ -64,9 +64,9 @@ public sealed class AnimalClips
 
             return clip;
 
-            Figure At(float phase) =>
-                figures.TryGetValue(phase, out var known)
-                    ? known : figures[phase] = new Figure(body.anatomy, move(phase));
+            Figure At(float phase) => figures.TryGetValue(phase, out var known)
+                ? known
+                : figures[phase] = new Figure(body.anatomy, move(phase));
         }
     }
 }

@@ -31,8 +31,7 @@ internal sealed class Choreography
     /// <summary>Caught in mid-stride, with the head turning towards the viewer on its right.</summary>
     public static Posture portrait => new()
     {
-        feet = [new(Vector3.UnitZ * -0.05f), new(Vector3.UnitZ * -0.06f), new(Vector3.UnitZ * 0.08f),
-            new(Vector3.UnitZ * 0.1f)],
+        feet = Array.ConvertAll([-0.05f, -0.06f, 0.08f, 0.1f], ahead => new Footing(Vector3.UnitZ * ahead)),
         shift = new Vector3(0f, -0.008f, 0f),
         neckPitch = -8f,
         headPitch = -2f,

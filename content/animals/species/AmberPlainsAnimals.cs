@@ -35,7 +35,7 @@ public static class AmberPlainsAnimals
         },
         headgear =
         [
-            Headgear.Horn(0.062f, 0x2E2622, 0x6A5C4C, 8,
+            new Horn(0.062f, 0x2E2622, 0x6A5C4C, 8,
                 new(0.09f, -0.06f, 0.05f), new(0.2f, 0.42f, 0.02f), new(0.55f, 0.78f, -0.36f),
                 new(0.62f, 1.25f, -0.42f), new(0.46f, 1.8f, -0.2f)),
         ],
@@ -65,7 +65,7 @@ public static class AmberPlainsAnimals
                 bridge = 0.165f,
                 muzzle = 0.118f,
                 pitch = 42f,
-                eyeSize = 0.038f
+                eyeSize = 0.038f,
             },
             ears = new(0.38f, 0.19f, 22f),
             tail = Ox.tail,
@@ -98,7 +98,7 @@ public static class AmberPlainsAnimals
             { Bars(0.088f, 0.12f) * Flank(0.25f, 2f, 0.15f) - AheadOf(0.85f, 0.02f) - Rump(0.14f), k_White },
             { Spine(0.012f) * Trunk + Chin + Blaze(0.2f, 0.5f, 0.56f), k_White },
         },
-        headgear = [Headgear.Corkscrew(0.095f, 0x3E3228, 0xBBA888, new(0.75f, 2f, -0.7f), turns: 2.2f, swing: 0.2f)],
+        headgear = [Horn.Corkscrew(0.095f, 0x3E3228, 0xBBA888, new(0.75f, 2f, -0.7f), turns: 2.2f, swing: 0.2f)],
         fur =
         [
             new(Throat, 12, 0.12f) { width = 0.35f },
@@ -128,7 +128,7 @@ public static class AmberPlainsAnimals
                 muzzle = 0.11f,
                 muzzleWidth = 1.35f,
                 pitch = 34f,
-                noseColour = 0x5E4E4A
+                noseColour = 0x5E4E4A,
             },
             ears = new(0.28f, 0.19f, 52f),
             tail = new(0.48f, -80f, [0.022f, 0.015f, 0.015f, 0.03f, 0.014f]),
@@ -142,10 +142,10 @@ public static class AmberPlainsAnimals
         },
         headgear =
         [
-            Headgear.Tusk(0.048f, new(0.08f, -0.03f, -0.1f), new(0.27f, -0.02f, -0.08f), new(0.38f, 0.14f, -0.1f),
+            Horn.Tusk(0.048f, new(0.08f, -0.03f, -0.1f), new(0.27f, -0.02f, -0.08f), new(0.38f, 0.14f, -0.1f),
                 new(0.3f, 0.34f, -0.16f)),
-            Headgear.Tusk(0.024f, new(0.08f, -0.09f, -0.04f), new(0.18f, -0.07f, -0.02f), new(0.25f, 0f, -0.02f)),
-            Headgear.Horn(0.06f, 0x75675C, 0x5E5148, 0, new(0.18f, -0.32f, 0.14f), new(0.36f, -0.3f, 0.16f)),
+            Horn.Tusk(0.024f, new(0.08f, -0.09f, -0.04f), new(0.18f, -0.07f, -0.02f), new(0.25f, 0f, -0.02f)),
+            new Horn(0.06f, 0x75675C, 0x5E5148, 0, new(0.18f, -0.32f, 0.14f), new(0.36f, -0.3f, 0.16f)),
         ],
         fur = [new(Spine(0.035f) * AheadOf(0.35f), 18, 0.2f) { flow = new(0.15f, 0.5f, -1f), width = 0.3f }],
     };
@@ -178,7 +178,7 @@ public static class AmberPlainsAnimals
         },
         headgear =
         [
-            Headgear.Horn(0.055f, k_Black, 0x4A423C, 5, new(0.08f, -0.06f, 0.04f), new(0.2f, 1.05f, -0.55f),
+            new Horn(0.055f, k_Black, 0x4A423C, 5, new(0.08f, -0.06f, 0.04f), new(0.2f, 1.05f, -0.55f),
                 new(0.38f, 2.1f, -1.25f)),
         ],
     };
@@ -205,7 +205,7 @@ public static class AmberPlainsAnimals
                 muzzle = 0.135f,
                 muzzleWidth = 1.1f,
                 pitch = 55f,
-                eyeSize = 0.036f
+                eyeSize = 0.036f,
             },
             ears = new(0.36f, 0.14f, 100f),
             tail = new(0.64f, 80f, [0.022f, 0.02f, 0.04f, 0.045f, 0.014f]),
@@ -219,7 +219,7 @@ public static class AmberPlainsAnimals
         },
         headgear =
         [
-            Headgear.Horn(0.09f, 0x57504A, 0x26221F, 0,
+            new Horn(0.09f, 0x57504A, 0x26221F, 0,
                 new(0.04f, -0.02f, 0f), new(0.34f, -0.08f, 0.02f), new(0.62f, -0.04f, 0.06f), new(0.66f, 0.26f, 0.02f),
                 new(0.44f, 0.44f, -0.06f)),
         ],
@@ -243,7 +243,7 @@ public static class AmberPlainsAnimals
         },
         headgear =
         [
-            Headgear.Horn(0.17f, 0x938876, 0x2A2624, 0,
+            new Horn(0.17f, 0x938876, 0x2A2624, 0,
                 new(0.02f, -0.02f, 0.05f), new(0.32f, -0.04f, 0.02f), new(0.66f, -0.24f, 0f),
                 new(0.98f, -0.12f, 0.02f), new(1f, 0.22f, -0.02f), new(0.76f, 0.44f, -0.1f)),
         ],
@@ -270,7 +270,7 @@ public static class AmberPlainsAnimals
                 muzzle = 0.135f,
                 drop = 0.08f,
                 pitch = 16f,
-                iris = 0x3A2210
+                iris = 0x3A2210,
             },
             ears = new(0.4f, 0.34f, 34f) { taper = 0.1f },
             tail = new(0.36f, 66f, [0.025f, 0.03f, 0.05f, 0.018f]),
@@ -302,7 +302,7 @@ public static class AmberPlainsAnimals
                 bridge = 0.23f,
                 muzzle = 0.18f,
                 eyeSize = 0.044f,
-                noseColour = 0x4A2C26
+                noseColour = 0x4A2C26,
             },
             ears = new(0.3f, 0.26f, 42f) { taper = 0f },
             tail = new(0.9f, 66f, [0.035f, 0.024f, 0.021f, 0.02f, 0.019f, 0.019f, 0.05f, 0.02f]) { curl = 95f },

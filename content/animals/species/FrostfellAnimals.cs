@@ -35,7 +35,7 @@ public static class FrostfellAnimals
         },
         headgear =
         [
-            Headgear.Antlers(0.06f,
+            new Antler(0.06f,
                 [new(0.09f, -0.05f, 0f), new(0.36f, 0.42f, -0.5f), new(0.66f, 1.05f, -0.8f), new(0.72f, 1.7f, -0.5f),
                     new(0.5f, 2.05f, 0.15f)],
                 (0.03f, new(-0.05f, 0.12f, 0.6f)), (0.13f, new(0.26f, 0.42f, 0.75f)), (0.15f, new(0.3f, 0.14f, 0.7f)),
@@ -59,7 +59,7 @@ public static class FrostfellAnimals
         },
         headgear =
         [
-            Headgear.Horn(0.115f, 0x5E5040, 0xB5A281, 8,
+            new Horn(0.115f, 0x5E5040, 0xB5A281, 8,
                 new(0.1f, -0.08f, 0.06f), new(0.2f, 0.7f, -0.14f), new(0.38f, 1.25f, -0.72f),
                 new(0.58f, 1.25f, -1.42f), new(0.72f, 0.75f, -1.85f)),
         ],
@@ -84,7 +84,7 @@ public static class FrostfellAnimals
         coat = new(0xF4EDDA, earLining: 0xC9A99A) { { Below(0.55f, 0.25f) * 0.6f + Grizzle(0.25f) * 0.25f, 0xD6C6A2 } },
         headgear =
         [
-            Headgear.Horn(0.055f, 0x1E1B1A, 0x2E2A28, 0, new(0.09f, -0.06f, 0.06f), new(0.13f, 0.36f, 0.02f),
+            new Horn(0.055f, 0x1E1B1A, 0x2E2A28, 0, new(0.09f, -0.06f, 0.06f), new(0.13f, 0.36f, 0.02f),
                 new(0.19f, 0.68f, -0.22f)),
         ],
         fur =
@@ -115,7 +115,7 @@ public static class FrostfellAnimals
                 bridge = 0.15f,
                 muzzle = 0.085f,
                 eyeSize = 0.048f,
-                iris = 0x9A6420
+                iris = 0x9A6420,
             },
             ears = new(0.33f, 0.32f, 30f) { taper = 0.7f },
             tail = new(0.9f, 36f, [0.05f, 0.12f, 0.15f, 0.125f, 0.03f]) { curl = 45f },
@@ -146,7 +146,7 @@ public static class FrostfellAnimals
         },
         headgear =
         [
-            Headgear.Horn(0.19f, 0xA58B5E, 0xDCC9A0, 9,
+            new Horn(0.19f, 0xA58B5E, 0xDCC9A0, 9,
                 new(0.12f, -0.1f, 0.08f), new(0.25f, 0.24f, -0.14f), new(0.42f, 0.14f, -0.58f),
                 new(0.52f, -0.34f, -0.68f),
                 new(0.56f, -0.7f, -0.32f), new(0.62f, -0.58f, 0.12f), new(0.76f, -0.2f, 0.28f)),
@@ -180,7 +180,7 @@ public static class FrostfellAnimals
         },
         headgear =
         [
-            Headgear.Horn(0.16f, 0xE0D0AA, 0x6A5A44, 0,
+            new Horn(0.16f, 0xE0D0AA, 0x6A5A44, 0,
                 new(0.02f, -0.02f, 0.06f), new(0.26f, -0.03f, 0.06f), new(0.42f, -0.36f, 0.06f),
                 new(0.52f, -0.62f, 0.18f), new(0.72f, -0.5f, 0.36f), new(0.78f, -0.24f, 0.4f)),
         ],
@@ -212,7 +212,7 @@ public static class FrostfellAnimals
         },
         headgear =
         [
-            Headgear.Horn(0.08f, 0xB0A692, 0x2A2624, 0, new(0.22f, -0.12f, 0f), new(0.5f, -0.06f, 0.02f),
+            new Horn(0.08f, 0xB0A692, 0x2A2624, 0, new(0.22f, -0.12f, 0f), new(0.5f, -0.06f, 0.02f),
                 new(0.6f, 0.16f, 0.04f), new(0.5f, 0.38f, 0.02f)),
         ],
         fur =

@@ -35,7 +35,7 @@ public static class PinewoodAnimals
         },
         headgear =
         [
-            Headgear.Antlers(0.068f,
+            new Antler(0.068f,
                 [new(0.1f, -0.05f, 0f), new(0.42f, 0.4f, -0.28f), new(0.78f, 0.9f, -0.5f), new(0.85f, 1.45f, -0.5f),
                     new(0.62f, 1.95f, -0.42f)],
                 (0.05f, new(0.08f, 0.3f, 0.56f)), (0.15f, new(0.2f, 0.28f, 0.46f)), (0.42f, new(0.16f, 0.34f, 0.5f)),
@@ -75,7 +75,7 @@ public static class PinewoodAnimals
         },
         headgear =
         [
-            Headgear.Antlers(0.054f, [new(0.09f, -0.05f, 0.04f), new(0.17f, 0.42f, -0.04f), new(0.17f, 0.92f, -0.06f)],
+            new Antler(0.054f, [new(0.09f, -0.05f, 0.04f), new(0.17f, 0.42f, -0.04f), new(0.17f, 0.92f, -0.06f)],
                 (0.45f, new(0.02f, 0.24f, 0.22f)), (0.68f, new(0.02f, 0.16f, -0.22f))),
         ],
     };
@@ -116,7 +116,7 @@ public static class PinewoodAnimals
             { Socks(0.42f, 0.1f), 0xAA9A82 },
             { Muzzle(0.45f, 0.25f), 0x73573E },
         },
-        headgear = [Headgear.Palms(7)],
+        headgear = [new PalmedAntler(7)],
         fur =
         [
             new(Throat * AheadOf(1.3f), 3, 0.17f) { flow = Vector3.Down },
@@ -137,7 +137,7 @@ public static class PinewoodAnimals
         },
         headgear =
         [
-            Headgear.Tusk(0.034f, new(0.05f, -0.07f, -0.1f), new(0.15f, -0.02f, -0.08f), new(0.18f, 0.14f, -0.15f)),
+            Horn.Tusk(0.034f, new(0.05f, -0.07f, -0.1f), new(0.15f, -0.02f, -0.08f), new(0.18f, 0.14f, -0.15f)),
         ],
         fur = [new(Spine(0.035f) * AheadOf(0.2f), 22, 0.13f) { flow = new(0f, 0.6f, -1f) }, new(Jowls, 7, 0.11f)],
     };
