@@ -80,7 +80,7 @@ internal sealed class Anatomy
         m_Joints[RightFore + 2] = new Vector3(track, plan.kneeHeight, half - 0.006f);
         m_Joints[RightFore + 3] = new Vector3(track, ankle, half - 0.018f);
 
-        float hip = this[Hips].Y - 0.02f, hock = -half - 0.12f;
+        float hip = this[Hips].Y - 0.02f, hock = -half - plan.hockSetback;
         m_Joints[RightHind] = new Vector3(wide * 0.9f, hip, -half);
         m_Joints[RightHind + 1] = new Vector3(wide * 1.08f, float.Lerp(hip, plan.hockHeight, 0.45f), -half + 0.055f);
         m_Joints[RightHind + 2] = new Vector3(track * 1.08f, plan.hockHeight, hock);

@@ -175,6 +175,9 @@ public sealed record BodyPlan
 
     public float hockHeight { get; init; } = 0.38f;
 
+    /// <summary>How far the hock lies behind the hip.</summary>
+    public float hockSetback { get; init; } = 0.12f;
+
     /// <summary>How far the hind foot stands ahead of its hock.</summary>
     public float hindFootLead { get; init; } = 0.025f;
 

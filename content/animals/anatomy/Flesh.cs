@@ -39,10 +39,10 @@ internal sealed class Flesh(Anatomy anatomy)
             new(anatomy[Chest], chest, girth * 0.96f / chest, Chest),
             new(breast, chest * 0.88f, girth * 0.8f / chest, Chest));
 
-        float withers = 0.07f + m_Plan.hump * 0.9f;
+        float withers = 0.07f + m_Plan.hump * 1.5f;
         m_Clay.Add(0.06f,
             new(anatomy[Spine] + Shift(waist - 0.085f, 0f), 0.06f, 0.8f, Spine),
-            new(new Vector3(0f, 0.99f + m_Plan.hump - withers, front * 0.8f), withers, 0.8f, Chest),
+            new(new Vector3(0f, 0.99f + m_Plan.hump - withers, front * 0.8f), withers, 0.7f, Chest),
             new(anatomy[Nape] + m_Above * (m_Plan.neck.throat * 0.5f), m_Plan.neck.throat * 0.7f, 0.8f, Neck));
     }
 

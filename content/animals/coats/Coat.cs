@@ -54,8 +54,7 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
             return 0f;
         var offset = (at.face - head.muzzleCentre) / head.muzzle;
         float width = (0.44f + 0.5f * offset.Y) * head.muzzleWidth * head.muzzleWidth;
-        return Rise(offset.Z, 0.58f, 0.06f) * Under(offset.X, width, 0.08f) *
-            Rise(offset.Y, -0.1f, 0.1f);
+        return Rise(offset.Z, 0.58f, 0.06f) * Under(offset.X, width, 0.08f) * Rise(offset.Y, -0.1f, 0.1f);
     }
 
     /// <summary>The dark of a nostril, the lips, and the clefts between toes.</summary>
@@ -67,8 +66,7 @@ public sealed class Coat(int ground, int? ear = null, int? earTip = null, int ea
         var offset = (at.face - head.muzzleCentre) / head.muzzle;
         var nostril = new Vector3(0.45f * head.muzzleWidth, 0.32f, 0.8f);
         float nose = head.nose == NoseKind.Plain ? Under(Vector3.Distance(offset, nostril), 0.24f, 0.06f) : 0f;
-        float cleft = Under(offset.X, 0.05f, 0.04f) * Rise(offset.Z, 0.3f, 0.1f) *
-            Under(offset.Y, 0.2f, 0.1f);
+        float cleft = Under(offset.X, 0.05f, 0.04f) * Rise(offset.Z, 0.3f, 0.1f) * Under(offset.Y, 0.2f, 0.1f);
         float underside = -(at.anatomy.headRotation.inverse * at.normal).Y;
         float lip = Rise(underside, 0.72f, 0.15f) * Rise(at.face.Z, head.bridgeCentre.Z, 0.05f);
         return MathF.Max(nose, 0.75f * MathF.Max(cleft, lip));

@@ -8,6 +8,10 @@ internal sealed class Choreography
     /// <summary>The phase at which an attack lands.</summary>
     public const float k_Strike = 0.45f;
 
+    /// <summary>No animal stands with its feet side by side.</summary>
+    private static readonly Footing[] s_Stance =
+        Array.ConvertAll([-0.04f, -0.05f, 0.06f, 0.09f], ahead => new Footing(Vector3.UnitZ * ahead));
+
     private readonly Anatomy m_Anatomy;
     private readonly BodyPlan m_Plan;
     private readonly ModelVertex[] m_Head, m_Trunk;
@@ -28,10 +32,10 @@ internal sealed class Choreography
         m_LyingNeck = FirstWhere(35f, -50f, yaw => Lowest(m_Head, Falling(1f, yaw)) < 0f);
     }
 
-    /// <summary>Caught in mid-stride, with the head turning towards the viewer on its right.</summary>
+    /// <summary>Alert, with the head turning towards the viewer on its right.</summary>
     public static Posture portrait => new()
     {
-        feet = Array.ConvertAll([-0.05f, -0.06f, 0.08f, 0.1f], ahead => new Footing(Vector3.UnitZ * ahead)),
+        feet = s_Stance,
         shift = new Vector3(0f, -0.008f, 0f),
         neckPitch = -8f,
         headPitch = -2f,
@@ -50,6 +54,7 @@ internal sealed class Choreography
 
     public Posture Stand(float phase) => new()
     {
+        feet = s_Stance,
         shift = new Vector3(0f, 0.003f * Wave(phase) - 0.003f, 0f),
         neckPitch = Wave(phase + 0.2f),
         tailSwing = 9f * Wave(phase),
@@ -137,6 +142,7 @@ internal sealed class Choreography
         float jolt = Swell(phase, 0f, 0.16f, 0.25f, 1f);
         return new Posture
         {
+            feet = s_Stance,
             shift = new Vector3(0.03f, -0.075f, -0.04f) * jolt,
             roll = -5f * jolt,
             arch = 7f * jolt,
@@ -153,9 +159,9 @@ internal sealed class Choreography
     {
         float effort = Swell(phase, 0f, 0.18f, 0.8f, 1f);
         var scrape = new Gait(0.4f, 0.45f, 0.15f, [0f]).FeetAt(phase * 3f)[0];
-        var feet = new Footing[4];
+        Footing[] feet = [.. s_Stance];
         if (!bites)
-            feet[0] = new Footing(scrape.offset * effort, scrape.swing * effort);
+            feet[0] = new Footing(feet[0].offset + scrape.offset * effort, scrape.swing * effort);
         var threat = Threaten(0f);
         return threat with
         {
@@ -175,20 +181,21 @@ internal sealed class Choreography
         float gather = Swell(phase, 0f, 0.22f, 0.24f, k_Strike), lunge = Swell(phase, 0.24f, k_Strike, 0.55f, 0.95f);
         float toss = Swell(phase, k_Strike - 0.03f, 0.58f, 0.62f, 1f), rear = bites ? 1f : 0.3f;
         float airborne = Swell(phase, 0.22f, k_Strike, 0.5f, 0.95f);
-        var paw = new Footing(
-            new Vector3(0f, 0.52f * rear * airborne, (0.24f + 0.5f * rear) * lunge), airborne * 0.45f);
+        var reach = new Vector3(0f, 0.52f * rear * airborne, (0.24f + 0.5f * rear) * lunge);
         var threat = Threaten(0f);
         return threat with
         {
             shift = threat.shift + new Vector3(0f, -0.08f, -0.1f) * gather +
                 new Vector3(0f, 0.06f * rear, 0.24f) * lunge,
             pitch = threat.pitch + 3f * gather - 20f * rear * lunge,
-            feet = [paw, default, paw with { offset = paw.offset * 0.8f }, default],
+            feet = [Reaching(s_Stance[0], 1f), s_Stance[1], Reaching(s_Stance[2], 0.8f), s_Stance[3]],
             neckPitch = threat.neckPitch + (bites ? 10f * lunge : stoop * (gather + lunge) - 34f * toss),
             headPitch = threat.headPitch + (bites ? 12f * lunge : 28f * (gather + lunge) - 50f * toss),
             jaw = threat.jaw + (bites ? 34f * Swell(phase, 0.1f, 0.35f, k_Strike, 0.56f) : 0f),
             tailLift = 35f * lunge,
         };
+
+        Footing Reaching(Footing from, float share) => new(from.offset + reach * share, airborne * 0.45f);
     }
 
     /// <summary>The legs give, the body rolls onto its left side, and the head comes down last.</summary>
@@ -214,6 +221,7 @@ internal sealed class Choreography
 
     private Posture Grazing(float down, float reach) => new()
     {
+        feet = s_Stance,
         shift = new Vector3(0f, -0.035f * down, 0f),
         pitch = 5f * down,
         arch = 4f * down,

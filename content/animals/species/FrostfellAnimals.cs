@@ -96,17 +96,17 @@ public static class FrostfellAnimals
 
     public static readonly Species ArcticFox = new("Arctic Fox", k_Home, Prey, AnimalCalls.Fox)
     {
-        shoulderHeight = 0.46f,
+        shoulderHeight = 0.53f,
         body = PinewoodAnimals.RedFox.body with
         {
-            length = 0.84f,
+            length = 0.72f,
             chestDepth = 0.55f,
             waistDepth = 0.48f,
             rumpDepth = 0.42f,
             girth = 0.22f,
             upperLeg = 1.3f,
             lowerLeg = 1.7f,
-            neck = new(0.32f, 32f, 0.23f, 0.17f),
+            neck = new(0.34f, 45f, 0.22f, 0.16f),
             head = Dog.head with
             {
                 length = 0.46f,
@@ -117,7 +117,7 @@ public static class FrostfellAnimals
                 eyeSize = 0.048f,
                 iris = 0x9A6420,
             },
-            ears = new(0.33f, 0.32f, 30f) { taper = 0.7f },
+            ears = new(0.4f, 0.34f, 28f) { taper = 0.7f },
             tail = new(0.9f, 36f, [0.05f, 0.12f, 0.15f, 0.125f, 0.03f]) { curl = 45f },
         },
         coat = new(0xFAF5EA, earLining: 0xB9A8A4) { { Back * 0.5f + Socks(0.25f, 0.15f) * 0.5f, 0xD2CCC6 } },

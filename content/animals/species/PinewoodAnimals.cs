@@ -21,7 +21,7 @@ public static class PinewoodAnimals
             neck = Deer.neck with { throat = 0.085f, dewlap = 0.075f },
             head = new() { length = 0.36f },
         },
-        coat = new(0x9E5F34, ear: 0x7C5032, earTip: 0x45301F)
+        coat = new(0x96603A, ear: 0x7C5032, earTip: 0x45301F)
         {
             { Back * 0.6f, 0x7A4222 },
             { Belly() + InnerLegs, 0xD2B088 },
@@ -144,7 +144,7 @@ public static class PinewoodAnimals
 
     public static readonly Species Hare = new("Hare", k_Home, Prey, AnimalCalls.SmallGame)
     {
-        shoulderHeight = 0.42f,
+        shoulderHeight = 0.5f,
         body = Dog with
         {
             length = 0.66f,
@@ -189,10 +189,10 @@ public static class PinewoodAnimals
 
     public static readonly Species RedFox = new("Red Fox", k_Home, Prey, AnimalCalls.Fox)
     {
-        shoulderHeight = 0.52f,
+        shoulderHeight = 0.58f,
         body = Dog with
         {
-            length = 0.9f,
+            length = 0.82f,
             chestDepth = 0.46f,
             waistDepth = 0.36f,
             upperLeg = 1.05f,
@@ -275,7 +275,8 @@ public static class PinewoodAnimals
             lowerLeg = 3.15f,
             kneeHeight = 0.17f,
             hockHeight = 0.17f,
-            hindFootLead = 0.06f,
+            hockSetback = 0.07f,
+            hindFootLead = 0.03f,
             neck = new(0.37f, 10f, 0.26f, 0.17f),
             head = Dog.head with
             {
