@@ -1,0 +1,9 @@
+namespace VeskFPS;
+
+public enum ShieldState
+{
+    Stable,
+    Empty,
+    Recharging,
+    Interrupted,
+}

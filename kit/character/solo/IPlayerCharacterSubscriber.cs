@@ -1,0 +1,7 @@
+namespace VeskFPS;
+
+public interface IPlayerCharacterSubscriber
+{
+    /// <summary>The character is null while the player has none.</summary>
+    void OnPlayerCharacterChanged(ICharacter? character);
+}
