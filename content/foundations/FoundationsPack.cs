@@ -9,12 +9,15 @@ public sealed class FoundationsPack : ContentPack
     private const float k_ImpactEarshot = 250f;
     private const float k_ImpactFullVolume = 14f;
 
+    /// <summary>The very asset that the kit loads, for scenes that bind to it.</summary>
+    public static FpsInputSettings InputSettings => Baked.Once("FpsSettings_Input", () => new FpsInputSettings());
+
     public override void Publish(Publisher publisher)
     {
         publisher.AddBuiltIn("FpsSettings_Audio", () => new FpsAudioSettings());
         publisher.AddBuiltIn("FpsSettings_Gameplay", () => new FpsGameplaySettings());
         publisher.AddBuiltIn("FpsSettings_Graphics", () => new FpsGraphicsSettings());
-        publisher.AddBuiltIn("FpsSettings_Input", () => new FpsInputSettings());
+        publisher.AddBuiltIn("FpsSettings_Input", () => InputSettings);
         publisher.AddBuiltIn("FpsSettings_KeyBindings", () => new FpsKeyBindings());
         publisher.AddBuiltIn("FpsSettings_Gamepad", () => new FpsGamepadSettings());
 

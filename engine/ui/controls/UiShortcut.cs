@@ -36,6 +36,13 @@ public sealed class UiShortcut : UiComponent
 
     private void Work(UiControl control)
     {
+        // The press that closes a window must not also leave the screen behind it.
+        foreach (var key in keys)
+        {
+            if (Input.DeviceWentDown(key))
+                Input.Take(key);
+        }
+
         if (control is UiSlider slider)
             slider.share += wheelStep * Input.wheel;
         else

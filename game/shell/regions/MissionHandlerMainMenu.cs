@@ -39,6 +39,9 @@ public sealed class MissionHandlerMainMenu : Component
     /// <summary>The price of one, in diamonds.</summary>
     [Designer] internal int buyAnimalPatchWithDiamondsPrice = 200;
 
+    /// <summary>Shows the chosen hunt's animal.</summary>
+    [Designer] internal UiImage targetPortrait = null!;
+
     /// <summary>The row of page dots.</summary>
     [Designer] internal Transform pagePointParentTransform = null!;
 
@@ -176,6 +179,7 @@ public sealed class MissionHandlerMainMenu : Component
             animal = DrawTarget(region, type, animals.Length);
 
         ShowRankLock(region, type);
+        targetPortrait.sprite = animals[animal].animalSprite;
         int count = KeyValueStore.GetInt(ProgressKeys.TargetCount(region, type), 1);
         string target = $"KILL {count} {animals[animal].animalName}";
         menu.UpdateMidPanelTexts(

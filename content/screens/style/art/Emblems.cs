@@ -87,7 +87,7 @@ internal static class Emblems
     }
 
     /// <summary>Fills a path, shading from one colour at its top to another at its bottom.</summary>
-    private static void Fill(SKCanvas canvas, string data, uint top, uint bottom)
+    public static void Fill(SKCanvas canvas, string data, uint top, uint bottom)
     {
         const uint opaque = 0xFF000000;
         using var path = SKPath.ParseSvgPathData(data);

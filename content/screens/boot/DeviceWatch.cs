@@ -1,0 +1,29 @@
+namespace Highseat.Content;
+
+/// <summary>What fits the game to the machine.</summary>
+public static class DeviceWatch
+{
+    private const int k_Order = 200;
+
+    /// <summary>
+    /// Three slow periods can end in the quit-only screen, so three must outlast a hunt of 160 s with its panels.
+    /// A slow machine still gets two lower resolutions in its first hunt.
+    /// </summary>
+    private const float k_SlowSecondsPerStep = 75f;
+
+    /// <summary>Scores the machine, and holds the screen that says that it cannot carry the game.</summary>
+    public static void AddChecker(SceneObject scene)
+    {
+        var root = scene.AddChild("Device Checker");
+        var checker = root.Add<GPULevelChecker>();
+        var canvas = root.Canvas("Canvas", k_Order).Hidden();
+        checker.canves = canvas.sceneObject;
+        canvas.Notice("Device Error", "SORRY", Icons.Alert, out checker.infoText, out var quit).root.active = true;
+        quit.Calls(() => checker.OnGameQuitClickp()).caption.text = "Quit Game";
+    }
+
+    /// <summary>Lowers the resolution in a slow hunt, and restores it in the menu.</summary>
+    public static void AddAdjuster(SceneObject scene, QualitySettingsAdjuster.SceneType type) =>
+        scene.AddChild("Quality Adjuster").Add<QualitySettingsAdjuster>(adjuster =>
+            (adjuster.thisSceneType, adjuster.timerForFPS_Low) = (type, k_SlowSecondsPerStep));
+}
