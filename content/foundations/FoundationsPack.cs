@@ -14,6 +14,8 @@ public sealed class FoundationsPack : ContentPack
 
     public override void Publish(Publisher publisher)
     {
+        publisher.AddBuiltIn(PhysicsSettings.k_AssetName, PhysicsLayers.BuildSettings);
+
         publisher.AddBuiltIn("FpsSettings_Audio", () => new FpsAudioSettings());
         publisher.AddBuiltIn("FpsSettings_Gameplay", () => new FpsGameplaySettings());
         publisher.AddBuiltIn("FpsSettings_Graphics", () => new FpsGraphicsSettings());

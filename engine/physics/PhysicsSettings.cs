@@ -30,6 +30,9 @@ public sealed class PhysicsSettings : DataAsset
         }
     }
 
+    [RunAtStartup]
+    private static void ApplyBuiltIn() => ContentDelivery.LoadBuiltIn<PhysicsSettings>(k_AssetName)?.Apply();
+
     private bool Lists(int layer, int other) =>
         layer >= collisionMasks.Length || (collisionMasks[layer] & (1 << other)) != 0;
 }

@@ -177,7 +177,10 @@ internal readonly struct ContactPair : IPieceVisitor
         var touch = m_Touches.See(m_Own, m_Other);
         if (!touch.hasMet && gap < k_Touching + approach)
             Describe(touch, ownPoint, point, normal);
-        Register(m_Origin + ownPoint, m_Origin + point, normal, index);
+
+        // The solver takes a small gap for none, and so a character that only steps up to a crate would shove it on.
+        if (m_Other.proxy.body is not { isKinematic: true } || gap - approach < -k_Touching)
+            Register(m_Origin + ownPoint, m_Origin + point, normal, index);
     }
 
     private void Describe(Touch touch, Vector3 ownPoint, Vector3 point, Vector3 normal)

@@ -1,0 +1,90 @@
+using VeskCC;
+
+namespace Highseat.Benchmarks;
+
+/// <summary>Queries, steps and a walking character on 250 m of hills with 2,000 trunks and rocks, one object each.</summary>
+internal sealed class PhysicsBenchmark : Benchmark
+{
+    private const int k_Side = 250;
+    private const int k_Obstacles = 2000;
+
+    private readonly Pcg m_Random = new(1);
+    private HeightGrid m_Ground = null!;
+    private int m_Next;
+
+    public override void Run()
+    {
+        using var world = new TestWorld { frameTime = Clock.fixedStep };
+        MeasureOnce("The collision of 250 m of terrain, until its first hit", 300_000, () =>
+        {
+            m_Ground = Scenery.Terrain(k_Side, Scenery.Hills).grid!;
+            Physics.Cast(new Ray(Vector3.Up * 50f, Vector3.Down), out _);
+        });
+        MeasureOnce("2,000 obstacles, until the first hit", 300_000, () =>
+        {
+            for (int i = 0; i < k_Obstacles; i++)
+                AddObstacle(isTrunk: i % 4 != 0);
+            Physics.Cast(new Ray(Vector3.Up * 50f, Vector3.Down), out _);
+        });
+
+        MeasureQueries();
+
+        for (int i = 0; i < 20; i++)
+            Scenery.Crate(Somewhere() + Vector3.Up);
+        world.Run(15f);
+        Measure("A frame with a physics step, 20 crates at rest", 300, () => world.Step());
+
+        AddRoamer();
+        Measure("The same with a character on the run", 100, () => world.Step());
+    }
+
+    private void MeasureQueries()
+    {
+        Ray[] rays = [.. Enumerable.Range(0, 1024).Select(_ => new Ray(Somewhere() + Vector3.Up * 1.7f, Heading()))];
+        var hits = new Hit[64];
+
+        Measure("A ray of 100 m from eye height", 5, () => Physics.Cast(Next(), out _, 100f));
+        Measure("All hits of a ray without end", 50, () => Physics.CastAll(Next(), hits));
+        Measure("A capsule swept 2 m along the ground", 20, () =>
+        {
+            var ray = Next();
+            Physics.CastAll(Convex.Capsule(ray.origin, ray.origin + Vector3.Down * 1.1f, 0.4f), ray.direction, hits, 2f);
+        });
+
+        Ray Next() => rays[m_Next++ % rays.Length];
+    }
+
+    private void AddObstacle(bool isTrunk)
+    {
+        var obstacle = new SceneObject("Obstacle");
+        obstacle.transform.SetPose(Somewhere(), isTrunk ? Quaternion.Identity : m_Random.Rotation());
+        if (isTrunk)
+            obstacle.Add<CapsuleCollider>(trunk => (trunk.radius, trunk.height) = (0.25f, 12f));
+        else
+            obstacle.Add<BoxCollider>(rock => rock.size = new Vector3(m_Random.Range(0.5f, 2.5f)));
+    }
+
+    /// <summary>A character that runs in a circle about 40 m across.</summary>
+    private static void AddRoamer()
+    {
+        var roamer = new SceneObject("Roamer");
+        roamer.transform.position = Vector3.Up * 3f;
+        var controller = roamer.Add<VeskCharacterController>();
+        controller.SetMoveCallback(RunOn, null);
+
+        void RunOn(out Vector3 move, out bool applyGravity, out bool stickToGround)
+        {
+            var pace = Quaternion.FromEuler(0f, Clock.time * 15f % 360f, 0f) * Vector3.Forward * 5f;
+            float fall = controller.isGrounded ? 0f : controller.velocity.Y;
+            (move, applyGravity, stickToGround) = ((pace + Vector3.Up * fall) * Clock.fixedStep, true, true);
+        }
+    }
+
+    private Vector3 Somewhere()
+    {
+        float x = m_Random.Range(5f, k_Side - 5f), z = m_Random.Range(5f, k_Side - 5f);
+        return new Vector3(x - k_Side / 2f, m_Ground.HeightAt(x, z), z - k_Side / 2f);
+    }
+
+    private Vector3 Heading() => Quaternion.FromEuler(m_Random.Range(-3f, 6f), m_Random.Range(0f, 360f), 0f) * Vector3.Forward;
+}
