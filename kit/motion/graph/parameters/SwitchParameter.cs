@@ -2,7 +2,7 @@ namespace VeskFPS.CharacterMotion.Parameters;
 
 /// <summary>A flag that is on while it is switched on or held, unless something blocks it.</summary>
 [MotionGraphElement("Switch", "Switch")]
-public sealed class SwitchParameter : MotionGraphParameter
+public sealed class SwitchParameter : MotionGraphParameter, IBlockable
 {
     /// <summary>Whether it is switched on at first, and after a reset.</summary>
     [Designer] internal bool m_StartingValue;

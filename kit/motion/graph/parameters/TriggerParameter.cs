@@ -2,7 +2,7 @@ namespace VeskFPS.CharacterMotion.Parameters;
 
 /// <summary>A request, such as a jump. It stays set until the end of a step, once anything has checked it.</summary>
 [MotionGraphElement("Trigger", "Trigger")]
-public sealed class TriggerParameter : MotionGraphParameter
+public sealed class TriggerParameter : MotionGraphParameter, IBlockable
 {
     private bool m_Triggered;
     private int m_Blockers;

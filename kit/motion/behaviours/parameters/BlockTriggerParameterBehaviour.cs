@@ -1,0 +1,7 @@
+using VeskFPS.CharacterMotion.Parameters;
+
+namespace VeskFPS.CharacterMotion.Behaviours;
+
+/// <inheritdoc/>
+[MotionGraphElement("Parameters/BlockTrigger", "BlockTriggerBehaviour")]
+public sealed class BlockTriggerParameterBehaviour : BlockParameterBehaviour<TriggerParameter>;

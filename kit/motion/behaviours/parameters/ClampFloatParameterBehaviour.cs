@@ -1,0 +1,5 @@
+namespace VeskFPS.CharacterMotion.Behaviours;
+
+/// <inheritdoc/>
+[MotionGraphElement("Parameters/ClampFloatParameter", "ClampFloatParameterBehaviour")]
+public sealed class ClampFloatParameterBehaviour : ClampParameterBehaviour<float>;

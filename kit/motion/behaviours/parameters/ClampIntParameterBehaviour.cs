@@ -1,0 +1,5 @@
+namespace VeskFPS.CharacterMotion.Behaviours;
+
+/// <inheritdoc/>
+[MotionGraphElement("Parameters/ClampIntParameter", "ClampIntParameterBehaviour")]
+public sealed class ClampIntParameterBehaviour : ClampParameterBehaviour<int>;

@@ -1,0 +1,14 @@
+using VeskCC;
+
+namespace VeskFPS.CharacterMotion.Conditions;
+
+/// <summary>Casts a sphere as wide as the character along a set vector.</summary>
+[MotionGraphElement("Physics/Sphere Cast", "Sphere Cast")]
+public sealed class SphereCastCondition : FixedCastCondition
+{
+    /// <summary>Where it starts: 0 at the capsule's lower end, 1 at its upper end.</summary>
+    [Designer] internal float m_NormalisedHeight;
+
+    protected override bool Cast(Vector3 vector, CastSpace space, out Hit hit) =>
+        characterController.SphereCast(m_NormalisedHeight, vector, space, out hit, m_LayerMask);
+}
