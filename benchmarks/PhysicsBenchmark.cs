@@ -29,8 +29,15 @@ internal sealed class PhysicsBenchmark : Benchmark
 
         MeasureQueries();
 
-        for (int i = 0; i < 20; i++)
-            Scenery.Crate(Somewhere() + Vector3.Up);
+        RigidBody[] crates = [.. Enumerable.Range(0, 20).Select(_ => Scenery.Crate(Somewhere() + Vector3.Up))];
+        Measure("A frame with a physics step, 20 crates tumbling", 300, () =>
+        {
+            var crate = crates[m_Next++ % crates.Length];
+            crate.velocity = crate.velocity with { X = 0f, Z = 0f };
+            crate.angularVelocity = m_Random.OnUnitSphere() * 3f;
+            world.Step();
+        });
+
         world.Run(15f);
         Measure("A frame with a physics step, 20 crates at rest", 300, () => world.Step());
 

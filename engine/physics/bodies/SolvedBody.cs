@@ -163,6 +163,9 @@ internal sealed class SolvedBody(RigidBody owner)
             Wake();
         }
 
+        // The solver works this out a step ahead, which leaves it wrong for a new body and after a change of step.
+        var gravity = owner.usesGravity ? body.World.Gravity : JVector.Zero;
+        body.Data.DeltaVelocity = gravity * (step / body.World.SubstepCount);
         body.Damping = (Lost(owner.drag), Lost(owner.angularDrag));
 
         // Turning a zero vector leaves rounding behind, which would count as a push and keep the body awake.

@@ -83,6 +83,9 @@ internal sealed class PhysicsWorld : IDisposable
 
     private void Solve(World solver, float step)
     {
+        solver.Gravity = Physics.gravity.isFinite ? Physics.gravity : Vector3.Zero;
+        solver.SubstepCount = Maths.CeilToInt(step / k_LongestSlice);
+
         colliders.Refresh();
         foreach (var body in m_Bodies)
             body.solved.Prepare(step);
@@ -96,8 +99,6 @@ internal sealed class PhysicsWorld : IDisposable
         }
 
         colliders.step++;
-        solver.Gravity = Physics.gravity.isFinite ? Physics.gravity : Vector3.Zero;
-        solver.SubstepCount = Maths.CeilToInt(step / k_LongestSlice);
         solver.Step(step, multiThread: false);
 
         foreach (var body in m_Bodies)

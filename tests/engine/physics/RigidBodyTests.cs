@@ -76,6 +76,22 @@ public sealed class RigidBodyTests
     }
 
     [Fact]
+    public void GravityPullsFromABodysFirstDynamicStepAndThroughAChangeOfStep()
+    {
+        using var world = new TestWorld { frameTime = 0.02f };
+        var crate = Scenery.Crate(Vector3.Zero);
+        crate.isKinematic = true;
+        world.Run(2f);
+
+        crate.isKinematic = false;
+        world.Step();
+        Assert.Equal(-9.81f * 0.02f, crate.velocity.Y, 1e-4f);
+        Clock.fixedStep = 0.002f;
+        world.Step();
+        Assert.Equal(-9.81f * 0.04f, crate.velocity.Y, 1e-4f);
+    }
+
+    [Fact]
     public void ABouncyBallRebounds()
     {
         using var world = new TestWorld();
