@@ -75,8 +75,7 @@ public static class LoadingOverlay
         background = panel.Poster("Background", Posters.KeyArt);
         background.TitleLogo();
         background.Image("Shade", Plates.FadeUp, Theme.Night).AlongBottom(260f);
-        bar = panel.Bar("Bar").Sized(1000f, 22f).At(Align.Bottom, 0f, 96f);
-        bar.Get<UiImage>()!.colour = Theme.Moss;
+        bar = panel.Bar("Bar").OnDark().Sized(1000f, 22f).At(Align.Bottom, 0f, 96f);
         readout = panel.Label("Readout", "", TextStyle.Button).Sized(1000f, 44f).At(Align.Bottom, 0f, 128f).Shadowed();
         return panel;
     }

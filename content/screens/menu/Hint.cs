@@ -28,9 +28,9 @@ internal sealed record Hint(SceneObject root, UiText header, UiText info, UiImag
         var callout = root.Plate("Callout", Theme.Cream).With(place).With(plate => plate.shade = Colour.White.Shaded(0.9f));
         callout.Medallion("Guide", Icons.Hand, 72f).At(Align.Left, Spacing.k_Near);
         var header = callout.Label("Header", "", TextStyle.Button with { colour = Theme.Pine, size = 26f }, Align.Left)
-            .AlongTop(34f, new Edges(108f, 12f));
+            .AlongTop(34f, new Edges(108f, 10f));
         var info = callout.Paragraph("Info", "", TextStyle.Note with { colour = Theme.Moss, size = 21f }, Align.TopLeft)
-            .Fill(new Edges(108f, 52f, Spacing.k_Near, 2f))
+            .Fill(new Edges(108f, 46f, Spacing.k_Near, Spacing.k_Tight))
             .Typed(clicks: true);
         return new Hint(root.sceneObject, header, info, callout);
     }
@@ -41,7 +41,7 @@ internal sealed record Hint(SceneObject root, UiText header, UiText info, UiImag
     /// <summary>Adds the two arrows that show which way to swipe, of which the game shows one.</summary>
     public (SceneObject left, SceneObject right) WithArrows()
     {
-        info.Fill(new Edges(108f, 52f, 150f, 2f));
+        info.Fill(new Edges(108f, 46f, 140f, Spacing.k_Tight));
         return (Arrow("Swipe Left", 180f), Arrow("Swipe Right", 0f));
     }
 

@@ -27,6 +27,8 @@ internal sealed class PosterPainter(SKCanvas canvas, float width, PosterScene sc
     {
         Colour zenith = Colour.Hex(scene.zenith);
         Fill([new(0f, 0f), new(width, 0f), new(width, 1f), new(0f, 1f)], zenith, m_Haze, 0f, 0.56f);
+        if (!scene.hasSun)
+            return;
 
         var sun = new SKPoint(width * scene.subjectAt, 0.37f);
         Colour light = Colour.Lerp(m_Haze, Colour.White, 0.7f);

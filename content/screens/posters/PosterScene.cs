@@ -11,6 +11,8 @@ public sealed record PosterScene(int zenith, int horizon, int mountains, int hil
 {
     public int seed { get; init; } = 1;
 
+    public bool hasSun { get; init; } = true;
+
     public bool hasHighSeat { get; init; }
 
     /// <summary>Where the sun and the animal stand, as a share of the width.</summary>

@@ -10,12 +10,13 @@ public static class Posters
 
     private static readonly PosterScene s_Dusk = s_Dawn with
     {
-        zenith = 0x0D1A1C,
-        horizon = 0x4A6654,
+        zenith = 0x14262A,
+        horizon = 0x55705A,
         mountains = 0x182B2A,
         hills = 0x12211A,
         foreground = 0x09100C,
         seed = 4,
+        hasSun = false,
     };
 
     /// <summary>The game's own picture: a high seat and a stag at sunrise.</summary>

@@ -6,7 +6,7 @@ internal static class GunScreen
     private const float k_RackHeight = 168f;
     private const float k_ActionHeight = 84f;
 
-    private static readonly Vector2 s_Cell = new(272f, k_RackHeight);
+    private static readonly Vector2 s_Cell = new(270f, k_RackHeight);
 
     private static RifleOffer sample => RifleOffers.All[0];
 
@@ -57,7 +57,7 @@ internal static class GunScreen
 
         var download = panel.Well("Download").Sized(640f, 190f).Hidden();
         download.Icon("Icon", Icons.Download, 52f, Theme.Sky).At(Align.Top, 0f, -20f);
-        guns.downloadSlider = download.Bar("Bar", colour: Theme.Sky).AlongBottom(22f, new Edges(Spacing.k_Margin, 76f));
+        guns.downloadSlider = download.Bar("Bar", colour: Theme.Sky).OnDark().AlongBottom(22f, new Edges(Spacing.k_Margin, 76f));
         guns.downloadText = download.Label("Readout", "", TextStyle.Body).AlongBottom(40f, new Edges(Spacing.k_Margin, 22f));
         guns.DownloadPanel = download.sceneObject;
     }
@@ -66,8 +66,8 @@ internal static class GunScreen
     private static void FillRack(UiRect rack, MenuParts parts)
     {
         var guns = parts.menu.gunSelection;
-        rack.Well("Well").Fill();
-        var view = rack.Piece<UiClip>("Window").Fill(new Edges(96f, 0f)).Carousel("Rifles", s_Cell);
+        rack.Plate("Shelf", Theme.Pine.Shaded(0.7f)).Fill().Rim(Theme.Brass.WithAlpha(0.2f));
+        var view = rack.Piece<UiClip>("Window").Fill(new Edges(96f, 0f)).Carousel("Rifles", s_Cell).At(Align.Left, s_Cell.X);
         view.Get<UiClip>()!.enabled = false;
         view.sceneObject.Add<ScrollSnap>();
         guns.gunChangeButtonsScrollRect = view;
@@ -104,8 +104,7 @@ internal static class GunScreen
         var row = rows.Well(name).Grows();
         row.Icon("Icon", icon, 48f, Theme.Brass).At(Align.Left, Spacing.k_Apart);
         row.Label("Name", name, TextStyle.Tag with { colour = Theme.Cream }, Align.Left).Sized(220f, 32f).At(Align.Left, 92f, 20f);
-        var bar = row.Bar("Bar").Sized(364f, 22f).At(Align.Left, 92f, -20f);
-        bar.Get<UiImage>()!.colour = Theme.Moss;
+        var bar = row.Bar("Bar").OnDark().Sized(364f, 22f).At(Align.Left, 92f, -20f);
         return (bar, row.Label("Figure", "0 %", TextStyle.Figure with { size = 28f }, Align.Right).Sized(120f, 36f).At(Align.Right, -24f, 20f));
     }
 

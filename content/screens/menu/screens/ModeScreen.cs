@@ -38,19 +38,18 @@ internal static class ModeScreen
     private static ModeSelectionButtonInfo Card(UiRect list, MainMenuHandler menu, Mode mode, int index)
     {
         const float radius = Spacing.k_PanelRadius;
-        var card = list.Plate(mode.name, Colour.White, radius).Sized(k_CardWidth, k_CardHeight).WithClips(MenuClips.ModeCard);
-        (card.shade, card.sprite, card.fit, card.cornerRadius) = (Colour.White, mode.picture, ImageFit.Cover, radius);
+        var card = list.Portrait(mode.name, mode.picture, radius).Sized(k_CardWidth, k_CardHeight).WithClips(MenuClips.ModeCard);
         var info = card.sceneObject.Add<ModeSelectionButtonInfo>();
 
         // The game knows the children by their places: the lock mark is the third, the selection mark the fourth.
-        var words = card.Box("Words").AlongTop(190f, new Edges(32f, 28f));
-        words.Label("Name", mode.name, TextStyle.Title).AlongTop(64f).Shadowed();
-        words.Paragraph("Description", mode.description, TextStyle.Body with { size = 26f }, Align.Top).AlongBottom(120f).Shadowed();
+        var words = card.Glass("Words").AlongTop(168f, new Edges(Spacing.k_Apart, Spacing.k_Apart));
+        words.Label("Name", mode.name, TextStyle.Title).AlongTop(64f, new Edges(0f, 12f));
+        words.Paragraph("Description", mode.description, TextStyle.Body with { size = 24f })
+            .AlongBottom(72f, new Edges(Spacing.k_Near, Spacing.k_Near));
 
         var levels = card.Box("Levels").AlongBottom(36f, new Edges(32f, 28f));
         levels.Label("Tag", "LEVEL", TextStyle.Tag, Align.Left).AlongLeft(100f);
-        info.levelSlider = levels.Bar("Bar").Fill(new Edges(108f, 0f, 0f, 0f));
-        info.levelSlider.Get<UiImage>()!.colour = Theme.Moss;
+        info.levelSlider = levels.Bar("Bar").OnDark().Fill(new Edges(108f, 0f, 0f, 0f));
         info.levelSlider.sceneObject.Add<TextBackgroundColorChange>().textMaskImage = info.levelSlider.fill!;
         var figure = TextStyle.Figure with { size = 24f };
         info.levelTextBackGround = info.levelSlider.Label("Shadow", "00/15", figure with { colour = Theme.Night }).Fill(new Edges(2f, 2f, -2f, -2f));

@@ -26,7 +26,7 @@ internal static class PopUps
     public static SceneObject BuildExit(MenuParts parts)
     {
         var menu = parts.menu;
-        var modal = Window(parts.canvas, "Exit Screen", "LEAVE THE HUNT?", Icons.Power, 440f, InterfaceSounds.Open);
+        var modal = Window(parts.canvas, "Exit Screen", "QUIT THE GAME?", Icons.Power, 440f, InterfaceSounds.Open);
         modal.body.Paragraph("Message", "Your progress is saved.").AlongTop(60f);
         var buttons = modal.body.Row("Buttons", Spacing.k_Apart).AlongBottom(100f);
         buttons.Button("No", "NO", ButtonLook.Primary).Silent().Calls(() => menu.Back());
@@ -91,7 +91,7 @@ internal static class PopUps
     private static void AddDownload(UiCanvas canvas, MiniPanelsHandler popUps)
     {
         var modal = Window(canvas, "Region Download", "DOWNLOADING", Icons.Download, 380f, InterfaceSounds.Open);
-        popUps.downloadSlider = modal.body.Bar("Bar", colour: Theme.Sky).AlongTop(26f, new Edges(Spacing.k_Margin, 16f));
+        popUps.downloadSlider = modal.body.Bar("Bar", colour: Theme.Sky).OnDark().AlongTop(26f, new Edges(Spacing.k_Margin, 16f));
         popUps.downloadinText = modal.body.Label("Readout", "", TextStyle.Figure).AlongTop(48f, new Edges(0f, 64f));
         popUps.cancelButton = modal.panel.CloseButton().Calls(() => popUps.CloseDownloadPanel()).sceneObject;
         popUps.DownloadPanel = modal.root;

@@ -12,7 +12,7 @@ internal static class RankPage
         ranks.rankCaptionPanelText = mine.Label("Title", "", TextStyle.Heading).AlongTop(48f, new Edges(16f, 304f));
         mine.Label("Rank Tag", "RANK", TextStyle.Tag).AlongTop(32f, new Edges(16f, 372f));
         ranks.rankPanelText = mine.Label("Rank", "0", TextStyle.Banner with { size = 80f }).AlongTop(96f, new Edges(16f, 400f));
-        ranks.expSlider = mine.Bar("Experience").AlongBottom(22f, new Edges(32f, 72f));
+        ranks.expSlider = mine.Bar("Experience").OnDark().AlongBottom(22f, new Edges(32f, 72f));
         ranks.expText = mine.Label("Experience Text", "", TextStyle.Note).AlongBottom(36f, new Edges(16f, 28f));
 
         var list = page.Grid("Titles", new Vector2(221f, 302f), 3, Spacing.k_Near).AlongRight(696f);

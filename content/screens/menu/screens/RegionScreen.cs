@@ -54,15 +54,18 @@ internal static class RegionScreen
 
         menu.regionLockedImage = Picture("Locked", 0.45f);
         menu.regionLockedImage.Medallion("Lock", Icons.Lock, 128f);
+        menu.regionLockedImage.Well("Advice").AlongTop(148f, new Edges(0f, 548f))
+            .Paragraph("Text", "Take an animal in a hunt to win its piece, or buy the piece with diamonds.", TextStyle.Note)
+            .Fill(Spacing.k_Apart);
         menu.regionUnlockedImage = Picture("Open", 0.5f);
         menu.regionUnlockedImage.Image("Light", Plates.Glow, Theme.Cream.WithAlpha(0.6f)).Fill();
         menu.missionSelection.targetPortrait = menu.regionUnlockedImage.Icon("Target", null, 284f);
 
         var heading = TextStyle.Button with { colour = Theme.Brass };
-        menu.midPanelHeaderText = panel.Paragraph("Header", "", heading).AlongTop(76f, new Edges(32f, 340f));
-        menu.midPanelInfoText = panel.Paragraph("Target", "", TextStyle.Heading, Align.Top).AlongTop(160f, new Edges(32f, 416f)).Typed();
+        menu.midPanelHeaderText = panel.Paragraph("Header", "", heading).AlongTop(76f, new Edges(32f, 346f));
+        menu.midPanelInfoText = panel.Paragraph("Target", "", TextStyle.Heading, Align.Top).AlongTop(112f, new Edges(32f, 428f)).Typed();
 
-        var reward = panel.Label("Reward", "", TextStyle.Tag, Align.Left).AlongTop(56f, new Edges(48f, 500f));
+        var reward = panel.Label("Reward", "", TextStyle.Tag, Align.Left).AlongTop(56f, new Edges(48f, 504f));
         menu.midPanelCoinsRewardText = Pay(reward, "Coins", Icons.Coin, 196f);
         menu.midPanelDiamondsRewardText = Pay(reward, "Diamonds", Icons.Diamond, 376f);
     }

@@ -32,7 +32,7 @@ internal static class SettingsPage
         })];
 
         var slider = settings.senstivitySlider = Row(rows, "SENSITIVITY", "How fast the mouse turns you", Icons.Mouse)
-            .Slider("Sensitivity", 0.5f).Grows();
+            .Slider("Sensitivity", 0.5f).Grows().OnDark();
         var input = FoundationsPack.InputSettings;
         slider.minimum = 0.1f;
         slider.onValueChanged.Bind(() => settings.SenstivityChange());

@@ -10,6 +10,10 @@ public static class ControlBuilders
     /// <summary>Room inside a scroll view for the shadow and the swelling of the buttons in it.</summary>
     private const float k_ScrollPadding = 12f;
 
+    /// <summary>Lightens a slider's or a bar's track, which would vanish in a well or at the foot of a panel.</summary>
+    public static UiSlider OnDark(this UiSlider slider) =>
+        slider.With(slider => slider.fill!.transform.parent!.Get<UiImage>()!.colour = Theme.Moss);
+
     extension(UiComponent parent)
     {
         /// <summary>A slider from 0 to 1.</summary>
