@@ -1,0 +1,9 @@
+namespace VeskFPS.ModularFirearms;
+
+public enum FirearmAimState
+{
+    HipFire,
+    EnteringAim,
+    Aiming,
+    ExitingAim,
+}
