@@ -133,10 +133,13 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
-        string? failure = new string(format) switch
+        string? failure = Logging.GetLogMessage((nint)format, (nint)arguments).Split(" Description: ")[0] switch
         {
             "GLFW: Failed to initialize GLFW" => "There is no display to open a window on.",
-            "GLFW: Failed to initialize Window" => "The window cannot be opened: the game needs OpenGL 3.3.",
+
+            // The codes for no OpenGL at all, and for too old a version.
+            "GLFW: Error: 65542" or "GLFW: Error: 65543" or "GLFW: Failed to initialize Window" =>
+                "The window cannot be opened: the game needs OpenGL 3.3.",
             _ => null,
         };
         if (failure is null)
