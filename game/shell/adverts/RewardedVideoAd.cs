@@ -24,5 +24,7 @@ public sealed class RewardedVideoAd : Component
     {
         if (rewardedType == RewardedType.MainMenuFreeCoins)
             MainMenuHandler.instance.OrNone()?.Buy_Coins(FreeCoins);
+        else
+            GamePlay_GUI_Handler.instance?.UpdateCoinsAfterVideoAd();
     }
 }

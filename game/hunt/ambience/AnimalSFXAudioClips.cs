@@ -1,0 +1,13 @@
+/// <summary>Holds the calls that are heard from afar.</summary>
+public sealed class AnimalSFXAudioClips : LastingComponent<AnimalSFXAudioClips>
+{
+    /// <summary>An entry for each <see cref="Animal"/>, in that order.</summary>
+    [Designer] internal AnimalMultipleSFX[] animalsMultipleSFX = [];
+
+    /// <summary>A revision beyond the animal's calls gives its last one. None when it has no call at all.</summary>
+    public AudioClip? GetAudioClip(Animal animal, Revision revision)
+    {
+        AudioClip[] calls = animalsMultipleSFX[(int)animal].animalSFXClips;
+        return revision == Revision.Random ? Rng.Pick(calls) : calls.ElementAtOrDefault((int)revision) ?? calls.LastOrDefault();
+    }
+}

@@ -1,0 +1,53 @@
+/// <summary>Gives a hunt its mood: one of the music tracks, the birds, and one of the region's kinds of weather.</summary>
+public sealed class Game_Handler : Component
+{
+    /// <summary>The tracks to draw from.</summary>
+    [Designer] internal AudioClip[] musicClips = [];
+
+    /// <summary>The sources of the music and of the birds.</summary>
+    [Designer] internal SoundSource backgroundMusicSource = null!, birdsSound = null!;
+
+    /// <summary>For bindings in the scene; the game does not use them.</summary>
+    [Designer] internal SceneObject? directionLight, InfraredBtn;
+
+    /// <summary>The layers that a <see cref="CullDistanceSetting"/> leaves out beyond some distance.</summary>
+    [Designer] internal CullDistanceData[] distances = [];
+
+    /// <summary>None outside a hunt.</summary>
+    public static Game_Handler? instance { get => field.OrNone(); private set; }
+
+    /// <summary>Ends a pause of all sound, unless the player has switched the sound off.</summary>
+    public static void ResumeListener() => Sound.paused = !SettingPanel.isSound;
+
+    public void DisableSounds()
+    {
+        backgroundMusicSource.Stop();
+        birdsSound.Stop();
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        ResumeListener();
+        backgroundMusicSource.clip = Rng.Pick(musicClips);
+    }
+
+    protected override void OnStart()
+    {
+        if (SettingPanel.isMusic)
+            backgroundMusicSource.Play();
+
+        var weather = Rng.Pick(AssetRefTemplates.instance.GetRegionBasedReferences().weatherSystem);
+        if (weather.Fog)
+            Atmosphere.current?.fog = new Fog { density = weather.FogDensity, colour = weather.FogColor };
+    }
+
+    public struct CullDistanceData
+    {
+        /// <summary>The layer.</summary>
+        [Designer] public int index;
+
+        /// <summary>Metres up to which a fast device draws it.</summary>
+        [Designer] public float cullDistanceValue;
+    }
+}

@@ -1,0 +1,154 @@
+using HuntType = MissionHandlerMainMenu.RegionButtonClickType;
+
+/// <summary>Sets up the hunt that the menu has drawn: its objective, the still model behind it, and the animals.</summary>
+public sealed class AnimalGenrater : AnimalSpawner
+{
+    private const int k_DecoyCount = 2;
+    private const string k_Loading = "LOADING ANIMALS";
+
+    /// <summary>Its local pose is where the still model stands.</summary>
+    [Designer] internal Transform statementAnimalPos = null!;
+
+    /// <summary>The camera behind the objective panel and the end panel.</summary>
+    [Designer] internal SceneObject statementCameraObject = null!;
+
+    /// <summary>The colours of the marks on the animals that count, and on those that do not.</summary>
+    [Designer] internal Colour targetAnimalColor = Colour.Red, nonTargetAnimalColor = Colour.White;
+
+    private readonly List<TypeAndCount> typeAndCountList = [];
+    private int selectedRegion;
+    private SceneObject? dummyAnimal;
+
+    /// <summary>None outside a hunt.</summary>
+    public static AnimalGenrater? instance { get => field.OrNone(); private set; }
+
+    public void GenrateAnimals()
+    {
+        _completed.Clear();
+        typeAndCountList.Clear();
+        screen.ReadTarget();
+
+        RegionBasedReferences region = AssetRefTemplates.instance.GetRegionBasedReferences();
+        bool isTrophy = screen.regionButtonClickType == HuntType.Trophy;
+        var animals = isTrophy ? region.trophyReferences : region.animalReferences;
+        (int index, int count) = (GameStaticValues.AnimalIndex, GameStaticValues.AnimalCount);
+        if (animals.ElementAtOrDefault(index) is not { } target || count < 1)
+        {
+            GiveUp($"{region.regionName} has no hunt for {count} of animal {index}.");
+            return;
+        }
+
+        typeAndCountList.Add(new TypeAndCount(
+            target.assetReference, target.animalName, count, index, selectedRegion, isCountForKill: true, isTrophy));
+        if (screen.regionButtonClickType == HuntType.Contract)
+            AddDecoys(region);
+
+        screen.Loading(true, k_Loading, 0f);
+        StartRoutine(ShowStillModel(target.assetReferenceDummy));
+        BeginSpawning(count);
+    }
+
+    /// <summary>True puts the living animals in place of the still model and its camera; false is the reverse.</summary>
+    public void AnimalState(bool state)
+    {
+        dummyAnimal.OrNone()?.active = !state;
+        StatemenetCameraState(!state);
+        foreach (SceneObject animal in _completed)
+            animal.OrNone()?.active = state;
+    }
+
+    public void StatemenetCameraState(bool state) => statementCameraObject.active = state;
+
+    public void DisableAnimalsAI(Component keep)
+    {
+        foreach (SceneObject animal in _completed)
+        {
+            if (animal.components.ToArray().FirstOrDefault(part => part.GetType() == keep.GetType()) is { } behaviour && behaviour != keep)
+                behaviour.enabled = false;
+        }
+    }
+
+    public int GetTotalAnimalsCount() => typeAndCountList.Sum(entry => entry.count);
+
+    /// <summary>The name of the animal that the objective asks for.</summary>
+    public string GetMostAnimalName() => typeAndCountList is [var target, ..] ? target.animalName : "";
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        selectedRegion = KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);
+    }
+
+    protected override void OnEnable() => instance ??= this;
+
+    protected override IEnumerator<Wait> LoadAnimals()
+    {
+        foreach (TypeAndCount entry in typeAndCountList)
+        {
+            yield return StartRoutine(InitTemplateOfType(entry));
+
+            // Decoys must not stand in for a target that failed to load.
+            if (_completed.Count == 0)
+                yield break;
+        }
+    }
+
+    /// <summary>Another species of the region. Decoys keep the target's index, and so give its map piece.</summary>
+    private void AddDecoys(RegionBasedReferences region)
+    {
+        TypeAndCount target = typeAndCountList[0];
+        if (Rng.Pick([.. region.animalReferences.Where((_, index) => index != target.animalIndex)]) is not { } decoy)
+        {
+            Log.Warning($"{region.regionName} has only one species, so its contract has no decoys.", this);
+            return;
+        }
+
+        typeAndCountList.Add(target with
+        {
+            animalRefrence = decoy.assetReference,
+            animalName = decoy.animalName,
+            count = k_DecoyCount,
+            isCountForKill = false,
+        });
+    }
+
+    private IEnumerator<Wait> ShowStillModel(ContentReference model)
+    {
+        Operation<SceneObject> making = ContentDelivery.Instantiate(model);
+        screen.Loading(true, k_Loading, making.progress);
+        yield return making;
+
+        dummyAnimal = making.result;
+        dummyAnimal?.transform.SetPose(statementAnimalPos.localPosition, statementAnimalPos.localRotation);
+        screen.Loading(false, k_Loading, 0f);
+        StateObjective(GameStaticValues.AnimalCount, GetMostAnimalName());
+    }
+
+    /// <summary>Loads the entry's first animal and copies the others from it, one in a frame.</summary>
+    private IEnumerator<Wait> InitTemplateOfType(TypeAndCount entry)
+    {
+        Operation<SceneObject> making = ContentDelivery.Instantiate(entry.animalRefrence);
+        yield return making;
+        if (making.result is not { } first)
+            yield break;
+
+        for (int index = 0; index < entry.count; index++)
+        {
+            SceneObject animal = index == 0 ? first : Template.Instantiate(first);
+            Mark(animal, entry);
+            _completed.Add(animal);
+            EnemyAssignAtPosition(animal);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void Mark(SceneObject animal, TypeAndCount entry)
+    {
+        animal.GetInChildren<Target>()?.targetColor = entry.isCountForKill ? targetAnimalColor : nonTargetAnimalColor;
+        MapMarker? marker = animal.Get<MapMarker>();
+        if (!entry.isCountForKill)
+            marker?.enabled = false;
+        else if (marker?.markerSprite is { } picture)
+            screen.UpdateTargetImage(picture);
+    }
+}
