@@ -64,7 +64,7 @@ public static class DefaultControls
 
     public static VeskFpsInputManager BuildManager() => new()
     {
-        m_InputButtons = [.. Enumerable.Range(Forward, count - Forward).Select(Describe)],
+        m_InputButtons = [.. Enumerable.Range(Forward, FpsInputButton.count - Forward).Select(Describe)],
         m_GamepadProfiles =
         [
             BuildProfile("Standard", AnalogueSetup.LeftMoveRightLook),
