@@ -1,0 +1,141 @@
+using static Highseat.Tests.RunningGame;
+
+namespace Highseat.Tests;
+
+public sealed class MenuTests
+{
+    private static MainMenuHandler menu => MainMenuHandler.instance;
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void TheLoadingPanelFollowsTheLastRequest(bool first, bool last)
+    {
+        using var game = new RunningGame().ToMainScreen();
+        var panels = PanelsHandler.instance;
+        panels.LoadingStatus(!first);
+        game.world.Run(2f);
+
+        panels.LoadingStatus(first);
+        game.world.Run(0.1f);
+        panels.LoadingStatus(last);
+        game.world.Run(2f);
+
+        Assert.Equal(last, panels.loadingPanel.activeInHierarchy);
+    }
+
+    [Fact]
+    public void EscapeUnderTheLoadingBarLeavesTheWayBackWhole()
+    {
+        using var game = new RunningGame(() => GameStaticValues.NextLevel = true);
+        game.world.RunUntil(() => menu.Exists());
+        game.world.Press(Key.Escape);
+        game.WaitFor("KILL");
+
+        foreach (var expected in (UI_STATE[])[UI_STATE.GunSelect, UI_STATE.ModeSelect, UI_STATE.MainMenu])
+        {
+            game.world.Press(Key.Escape);
+            Assert.Equal(expected, menu.Ui_State);
+        }
+    }
+
+    [Fact]
+    public void ALookAtAClosedModeDoesNotBarTheWayNextTime()
+    {
+        using var game = new RunningGame().ToMainScreen().Click("Play", "STALKING");
+        Assert.False(menu.modeSelectionNext.interactable);
+
+        game.Click("Back", "Play");
+
+        Assert.True(menu.modeSelectionNext.interactable);
+    }
+
+    [Fact]
+    public void APageOrHintThatIsHiddenBeforeItShowsNeverAppears()
+    {
+        using var game = new RunningGame().ToMainScreen();
+        KeyValueStore.Delete(TutorialScreenHandler.TutorialPlayerPrefStringLevel);
+        var side = menu.mainMenuSidePanel;
+
+        side.SidePanelButtonClick(0);
+        menu.tutorialScreenHandler.Show(TutorialHint.Play);
+        game.world.Step();
+        side.DeselectAll(false);
+        menu.tutorialScreenHandler.HideScreen();
+        game.world.Run(3f);
+
+        Assert.DoesNotContain(side.sidePanelButtons, button => button.relatedPanel.active);
+        Assert.False(menu.tutorialScreenHandler.nextScreen.active);
+    }
+
+    [Fact]
+    public void QueuedPopUpsComeOneAtATimeAndHoldTheBackKey()
+    {
+        using var game = new RunningGame().ToMainScreen().Click("Play");
+        MiniPanelsHandler.instance.ShowRewardPanel("FIRST", MiniPanelsHandler.RewardType.COIN, autoHide: true);
+        MiniPanelsHandler.instance.RankUpdated(3, "SECOND", Highseat.Content.Icons.Coin);
+
+        game.WaitFor("FIRST");
+        Assert.False(Shows("SECOND"));
+        game.WaitFor("SECOND");
+        game.world.Press(Key.Escape);
+        game.world.Run(10f);
+
+        Assert.True(Shows("SECOND") && !Shows("FIRST"));
+        Assert.Equal(UI_STATE.ModeSelect, menu.Ui_State);
+    }
+
+    [Fact]
+    public void APieceSelectedOnAnEarlierVisitIsNotBoughtByOneClick()
+    {
+        using var game = new RunningGame(() => KeyValueStore.SetInt(PlayerPrefStrings.Diamonds, 500)).ToRegionSelect();
+
+        game.Click("Next Region", "Piece 1", "Previous Region", "Next Region", "Piece 1");
+
+        Assert.Equal(500, menu.currencyHandler.GetDiamonds());
+    }
+
+    [Fact]
+    public void QuickChangesLeaveOnlyTheLastRifleOnShow()
+    {
+        using var game = new RunningGame().ToGunSelect();
+
+        foreach (int rifle in (int[])[4, 2, 7])
+        {
+            menu.gunSelection.GunModificationAfterScrollSnap(rifle);
+            game.world.Step(2);
+        }
+
+        game.world.RunUntil(() => Scenes.Find<GunSkinChanger>() is not null);
+        game.world.Run(1f);
+        var model = Assert.Single(Scenes.FindAll<NotifyOnDestroy>());
+        Assert.Equal(menu.gunSelection.Gun_Details[7].mainMenuGunTemplateRefrence, model.AssetReference);
+    }
+
+    [Fact]
+    public void TheFreeSkinStaysEquippedBesideAnUnlockedOne()
+    {
+        using var game = new RunningGame(() =>
+        {
+            KeyValueStore.SetInt(ProgressKeys.EquippedSkin(0), 0);
+            KeyValueStore.SetInt(ProgressKeys.SkinVideosLeft(0, 1), 0);
+        }).ToGunSelect();
+
+        Assert.True(StoredProgress.IsSet(ProgressKeys.SkinOwned(0, 1)));
+        Assert.Equal(0, KeyValueStore.GetInt(ProgressKeys.EquippedSkin(0)));
+    }
+
+    [Fact]
+    public void ADragFromAnUpwardPitchDoesNotJump()
+    {
+        using var world = new TestWorld();
+        var camera = new SceneObject("Camera").transform;
+        camera.rotation = Quaternion.FromEuler(-10f, 0f, 0f);
+        var drag = new SceneObject("Pad").Add<OnDragCameraMovement>(pad => pad.cameraObjectTransform = camera);
+
+        drag.OnPress(default);
+        world.Run(1f);
+
+        Assert.Equal(350f, camera.eulerAngles.X, tolerance: 0.1f);
+    }
+}
