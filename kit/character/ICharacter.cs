@@ -6,6 +6,9 @@ namespace VeskFPS;
 /// <summary>A body that a controller drives, and the way to its parts.</summary>
 public interface ICharacter : IComponent
 {
+    /// <summary>The tag of the colliders that zones take for the player.</summary>
+    const string k_PlayerTag = "Player";
+
     event CharacterDelegates.OnControllerChange? onControllerChanged;
 
     event CharacterDelegates.OnIsAliveChange? onIsAliveChanged;

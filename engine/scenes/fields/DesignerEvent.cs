@@ -76,3 +76,27 @@ public class DesignerEvent<T1, T2> : DesignerEventBase
         m_Listeners?.Invoke(first, second);
     }
 }
+
+/// <summary>A <see cref="DesignerEventBase"/> with three arguments.</summary>
+public class DesignerEvent<T1, T2, T3> : DesignerEventBase
+{
+    private static readonly Type[] s_ArgumentTypes = [typeof(T1), typeof(T2), typeof(T3)];
+
+    private Action<T1, T2, T3>? m_Listeners;
+
+    private protected override Type[] argumentTypes => s_ArgumentTypes;
+
+    /// <summary>Binds a method that is given all three arguments.</summary>
+    public void Bind(Expression<Action<T1, T2, T3>> call) => Add(EventBinding.OfCall(call));
+
+    public void AddListener(Action<T1, T2, T3> listener) => m_Listeners += listener;
+
+    public void RemoveListener(Action<T1, T2, T3> listener) => m_Listeners -= listener;
+
+    public void Invoke(T1 first, T2 second, T3 third)
+    {
+        if (hasBindings)
+            InvokeBindings([first, second, third]);
+        m_Listeners?.Invoke(first, second, third);
+    }
+}

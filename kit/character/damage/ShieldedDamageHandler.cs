@@ -1,0 +1,15 @@
+namespace VeskFPS;
+
+/// <summary>A hit box behind its owner's shield.</summary>
+public class ShieldedDamageHandler : BasicDamageHandler
+{
+    private IShieldManager? m_ShieldManager;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_ShieldManager = GetInParents<IShieldManager>();
+    }
+
+    protected override bool Absorb(ref float damage, DamageType type) => m_ShieldManager.Absorb(ref damage, type);
+}
