@@ -28,6 +28,9 @@ public sealed class NavigationBake(Bounds area)
     /// <summary>Square metres below which a cut-off stretch of ground is dropped.</summary>
     public float smallestArea { get; init; } = 12f;
 
+    /// <summary>When given, all ground is dropped that cannot be reached from this point.</summary>
+    public Vector3? joinedTo { get; init; }
+
     /// <summary>The layers whose colliders count.</summary>
     public LayerMask layers { get; init; } = LayerMask.All;
 
@@ -57,7 +60,10 @@ public sealed class NavigationBake(Bounds area)
         foreach (NavigationBlocker blocker in parts.OfType<NavigationBlocker>())
             RemoveFloorsInside(blocker, floors, width);
 
-        return new FloorPlan(this, area.min, width, floors).ToMap();
+        NavigationMap map = new FloorPlan(this, area.min, width, floors).ToMap();
+        if (joinedTo is { } anchor && map.IslandAt(anchor) is var kept)
+            map.islands = Array.ConvertAll(map.islands, island => island == kept ? island : NavigationMap.k_Blocked);
+        return map;
     }
 
     // By the objects' own flags, since nothing in a dormant tree is active in the hierarchy.

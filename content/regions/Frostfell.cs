@@ -1,0 +1,120 @@
+using static Highseat.Content.Landforms;
+
+namespace Highseat.Content;
+
+/// <summary>Deep winter: snow and laden spruce along a frozen river, below jagged peaks.</summary>
+internal sealed class Frostfell : Region
+{
+    /// <summary>Metres from the water up to the top of the ice.</summary>
+    private const float k_Ice = 0.12f;
+
+    private static readonly Colour s_Snow = Colour.Hex(0xEEF3FA), s_Stone = Colour.Hex(0x6C7484), s_Bark = Colour.Hex(0x54423A);
+
+    private static readonly Conifer s_Spruce = new(12f, 2.6f, 0.09f, Colour.Hex(0x2C5650), s_Bark) { snow = s_Snow };
+
+    private static readonly Broadleaf s_Birch = new(4.8f, new(1.9f, 2.4f), new(1f, 1f), s_Snow, Colour.Hex(0x8E7F78))
+    {
+        girth = 0.15f,
+        clouds = 14,
+        fork = 0.35f,
+        isBare = true,
+    };
+
+    public override string name => "Frostfell";
+
+    public override AudioClip birds => Ambience.FrostfellBirds;
+
+    internal override AudioClip wind => Ambience.FrostfellWind;
+
+    internal override Sun sun => new() { elevation = 17f, bearing = 98f, colour = Colour.Hex(0xFFDDB8), intensity = 1.9f };
+
+    internal override Sky sky => new()
+    {
+        zenith = Colour.Hex(0x2F62B4),
+        low = Colour.Hex(0x93BDE8),
+        shadeLight = Colour.Hex(0x8CA6D8),
+        groundLight = Colour.Hex(0x98A4BE),
+        cloudCover = 0.33f,
+        cloudLight = Colour.Hex(0xFFF0E6),
+        cloudShade = Colour.Hex(0xB6C2E0),
+    };
+
+    internal override Fog fog => new() { density = 0.0013f, colour = Colour.Hex(0xC6D6EE) };
+
+    internal override byte footing => Surfaces.Snow;
+
+    internal override Colour waterColour => Colour.Hex(0x1C4660);
+
+    internal override Planting[] plantings =>
+    [
+        new(Rocks.Boulder("Crag", s_Stone, s_Snow, 1.15f, 4), 15f, 260f, spot => 0.3f * spot.room)
+        {
+            sizes = (1.2f, 3.4f),
+            landmarks = [(5.6f, 1.2f, 1.8f), (-4.2f, -0.6f, 1.1f), (-21f, 25f, 2f), (25f, 30f, 1.6f)],
+        },
+        new(s_Spruce.ToProp("Spruce"), 6f, 560f, Spruces) { sizes = (0.55f, 1.35f), landmarks = [(22f, 19f, 1.1f), (27f, 23f, 0.7f), (-27f, 24f, 0.9f)] },
+        new(s_Birch.ToProp("Birch"), 9f, 170f, spot => spot.room * 2f * spot.woods * (1f - spot.woods)),
+        new((s_Spruce with { height = 2.6f, spread = 0.9f }).ToProp("Sapling"), 7f, 130f, spot => spot.room * 0.3f) { sizes = (0.6f, 1.3f) },
+        new(Rocks.Boulder("Boulder", s_Stone, s_Snow, 0.7f, 5), 7f, 150f, spot => Bank(spot) * 0.5f + 0.1f * Firm(spot)) { sizes = (0.4f, 1.1f) },
+        new(Rocks.Log(s_Bark, s_Snow), 17f, 100f, spot => 0.3f * spot.room) { landmarks = [(8f, 21f, 1f)] },
+        new(Undergrowth.Reeds(Colour.Hex(0xC9A878), Colour.Hex(0x5C3D28)), 1.5f, 130f, spot => Bank(spot) * Ramp(0.1f, 0.4f, Patches(spot.place, 12f, 9))),
+        new(Undergrowth.Grass("Dead Grass", 0.34f, Colour.White, 75f), 1.1f, 125f, spot => Firm(spot) * (0.02f + 0.6f * Scoured(spot)))
+        {
+            tint = _ => Colour.Hex(0xD2B283),
+        },
+        new(Undergrowth.Flowers("Cranberries", Colour.Hex(0xC8323A), s_Bark), 1.8f, 110f, spot => Firm(spot) * Scoured(spot) * 0.25f),
+        new(Rocks.Pebbles(s_Stone), 2.8f, 110f, spot => Firm(spot) * (0.03f + 0.4f * Scoured(spot))),
+    ];
+
+    internal override float Relief(Vector2 place)
+    {
+        float distance = (place - new Vector2(0f, 45f)).Length();
+        float river = FromRiver(place);
+        float drifts = 1.5f + 0.6f * Patches(place, 24f, 21) + 0.55f * Crests(place * new Vector2(0.5f, 1f), 9f, 22, 1);
+        float fells = Ramp(65f, 280f, distance) * Ramp(0f, 130f, river) * (42f + 22f * Patches(place, 130f, 23, 3));
+        float range = Ramp(300f, 680f, distance) * (25f + 135f * Crests(place, 240f, 24));
+        float peaks = 235f * Peak(place, 110f, 650f, 290f) + 170f * Peak(place, -330f, 560f, 250f) + 150f * Peak(place, 520f, 400f, 250f);
+
+        // The current keeps a lead open down the middle, here and there.
+        float lead = Ramp(-8f, -12f, river) * Ramp(-0.35f, 0.05f, Patches(place, 45f, 25)) * Ramp(190f, 160f, distance);
+        return float.Lerp(k_Ice - 1.4f * lead, drifts + fells, Ramp(0f, 7f, river)) + range + peaks;
+    }
+
+    internal override float Woods(Vector2 place)
+    {
+        float beyondMeadow = Ramp(0f, -18f, Site.IntoClearing(place) + 9f * Patches(place, 22f, 26));
+        float stands = Ramp(-0.2f, 0.2f, Patches(place, 65f, 27));
+        float bounds = Ramp(16f, 4f, MathF.Abs(Site.IntoRange(place) + 6f)) * Ramp(75f, 50f, place.Y);
+        return beyondMeadow * MathF.Max(stands, bounds) * Ramp(3f, 14f, FromRiver(place));
+    }
+
+    internal override Colour GroundColour(Spot spot)
+    {
+        Colour colour = Blend(s_Snow, 0xDCE7F6, Ramp(-0.3f, 0.5f, Patches(spot.place, 13f, 28)));
+        colour = Blend(colour, 0xC9C4BC, Scoured(spot) * 0.35f);
+        colour = Blend(colour, 0xA9B9CC, spot.woods * Ramp(105f, 70f, spot.height) * 0.5f);
+
+        Colour ice = Blend(Colour.Hex(0x7FBBD6), 0xC4E4F0, Ramp(-0.5f, 0.5f, Patches(spot.place, 6f, 29)));
+        colour = Colour.Lerp(colour, ice, Ramp(k_Ice + 0.2f, k_Ice + 0.03f, spot.height));
+        colour = Blend(colour, 0x2C5A74, Ramp(0f, -0.6f, spot.height));
+        return Colour.Lerp(colour, s_Stone, Ramp(39f, 44f, spot.slope + 7f * Patches(spot.place, 60f, 30)));
+    }
+
+    /// <summary>The river crosses behind the clearing, and winds off up the valley on the left.</summary>
+    private static float FromRiver(Vector2 place)
+    {
+        float bend = 70f - 0.28f * place.X + 0.012f * MathF.Pow(MathF.Min(place.X + 15f, 0f), 2f) + 7f * MathF.Sin(place.X / 21f);
+        float steepness = 0.28f - 0.024f * MathF.Min(place.X + 15f, 0f);
+        return MathF.Abs(place.Y - bend) / float.Hypot(1f, steepness) - 14f + 2.5f * Patches(place, 18f, 31);
+    }
+
+    private static float Spruces(Spot spot) =>
+        spot.room * spot.woods * Ramp(105f, 65f, spot.height) * Ramp(40f, 32f, spot.slope) * 0.8f;
+
+    private static float Firm(Spot spot) => Ramp(0.3f, 0.6f, spot.height) * Ramp(38f, 30f, spot.slope);
+
+    private static float Bank(Spot spot) => spot.height is > k_Ice + 0.04f and < 0.7f ? 1f : 0f;
+
+    /// <summary>1 where the wind has thinned the snow.</summary>
+    private static float Scoured(Spot spot) => Ramp(0.2f, 0.6f, Patches(spot.place, 9f, 32)) * Ramp(150f, 110f, spot.distance);
+}

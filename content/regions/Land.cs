@@ -1,0 +1,122 @@
+using VeskFPS;
+using VeskFPS.Constants;
+using static VeskFPS.PhysicsFilter;
+
+namespace Highseat.Content;
+
+/// <summary>All that is worked out for one region, and that its scenes share.</summary>
+public sealed class Land : DataAsset
+{
+    /// <summary>What is seen, and only that: ground, plants and the high seat.</summary>
+    [Designer] public SceneObject scenery = null!;
+
+    /// <summary>What is collided with.</summary>
+    [Designer] public SceneObject solids = null!;
+
+    [Designer] public Mesh water = null!;
+
+    /// <summary>The animals' ground before the high seat: the clearing, so that none can flee out of sight.</summary>
+    [Designer] public NavigationMap clearing = null!;
+
+    /// <summary>Their ground in a roaming hunt: wherever the hunter can go.</summary>
+    [Designer] public NavigationMap range = null!;
+
+    [Designer] public Vector3[] spawnPoints = [];
+    [Designer] public Vector3 trailhead;
+    [Designer] public Vector3 showcase;
+
+    public static Land Of(Region region) => Baked.Cached($"Land {region.name}", () => Make(region));
+
+    /// <summary>Adds shapes, given from the high seat's deck, that stop characters and nothing else.</summary>
+    internal static SceneObject AddBarrier(SceneObject parent, string name, Convex[] shapes)
+    {
+        SceneObject barrier = AddSolid(parent, name, LayerIndex.IgnoreRaycast, FpsSurfaceMaterial.Wood);
+        barrier.transform.position = Site.seat;
+        barrier.Add<CompoundCollider>().parts = shapes;
+        return barrier;
+    }
+
+    private static Land Make(Region region)
+    {
+        var ground = new Ground(region);
+        var meshes = new GroundMeshes(region, ground);
+        var sightlines = new Sightlines(ground);
+        var planter = new Planter(ground, sightlines);
+        SceneObject scenery = BuildScenery(region, meshes, planter);
+        SceneObject solids = BuildSolids(region, meshes, planter);
+
+        var land = new Land
+        {
+            scenery = scenery,
+            solids = solids,
+            water = meshes.Water(),
+            clearing = BakeWithin(meshes.Fence(Site.Huntable), solids),
+            range = BakeWithin(meshes.Fence(Site.Roamable), solids),
+            spawnPoints = sightlines.spawnPoints,
+            trailhead = ground.PointAt(Site.trailhead),
+            showcase = sightlines.showcase,
+        };
+
+        // After the navigation, which the rails would bar from the narrow gangway.
+        AddBarrier(solids, "Rails", HighSeat.rails);
+        AddSolid(solids, "Bounds", LayerIndex.IgnoreRaycast, region.footing).Add<MeshCollider>().mesh = meshes.Fence(Site.Roamable);
+        return land;
+    }
+
+    private static SceneObject BuildScenery(Region region, GroundMeshes meshes, Planter planter)
+    {
+        var scenery = Template.Create("Scenery");
+        foreach (Mesh piece in meshes.Pieces())
+            AddModel(scenery, piece);
+        AddModel(scenery, HighSeat.Model().Move(Site.seat).Weld().ToMesh("High Seat"));
+
+        var ornaments = scenery.AddChild("Ornaments");
+        scenery.Add<EnviornmentSetting>().objectsToBeHide = [ornaments];
+        foreach (Planting planting in region.plantings)
+        {
+            Prop prop = planting.prop;
+            (prop.isOrnament ? ornaments : scenery).AddChild(prop.name).Add<InstancedVisual>(copies =>
+            {
+                (copies.levels, copies.material, copies.instances) = (prop.levels, prop.material, planter.Plant(planting));
+                copies.shadows = prop.isUndergrowth ? ShadowCasting.None : ShadowCasting.Static;
+            });
+        }
+
+        return scenery;
+    }
+
+    private static void AddModel(SceneObject parent, Mesh mesh) => parent.AddChild(mesh.name).Add<MeshVisual>(visual =>
+    {
+        (visual.mesh, visual.material) = (mesh, Finishes.Matt);
+        visual.receivesShadows = mesh.positions.Any(Site.shadowArea.Contains);
+        visual.shadows = visual.receivesShadows ? ShadowCasting.Static : ShadowCasting.None;
+    });
+
+    private static SceneObject BuildSolids(Region region, GroundMeshes meshes, Planter planter)
+    {
+        var solids = Template.Create("Solids");
+        AddSolid(solids, "Ground", LayerIndex.Default, region.footing).Add<MeshCollider>().mesh = meshes.Solid();
+        AddSolid(solids, "Rocks", LayerIndex.Default, FpsSurfaceMaterial.Stone).Add<MeshCollider>().mesh =
+            GroundMeshes.Bare("Rocks", planter.rockFaces);
+        AddSolid(solids, "Trunks", LayerIndex.Default, FpsSurfaceMaterial.Wood).Add<CompoundCollider>().parts = [.. planter.trunks];
+        AddSolid(solids, "Deck", LayerIndex.Default, FpsSurfaceMaterial.Wood).Add<CompoundCollider>().parts =
+            [.. HighSeat.floors.Select(floor => floor.Moved(Site.seat))];
+        return solids;
+    }
+
+    private static SceneObject AddSolid(SceneObject parent, string name, int layer, byte surface)
+    {
+        var solid = parent.AddChild(name);
+        solid.layer = layer;
+        solid.Add<SimpleSurface>().m_Surface = surface;
+        return solid;
+    }
+
+    private static NavigationMap BakeWithin(Mesh fence, SceneObject solids)
+    {
+        var limits = Template.Create("Limits");
+        limits.Add<MeshCollider>().mesh = fence;
+        AddBarrier(limits, "Stilts", HighSeat.underside);
+        return new NavigationBake(Site.range) { cellSize = 0.4f, agentRadius = 0.4f, joinedTo = Site.seat }.Run(solids, limits);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Highseat.Content;
+
+/// <summary>What is made from a region's ground: its painted pieces, its water, and what one collides with.</summary>
+internal sealed class GroundMeshes(Region region, Ground ground)
+{
+    /// <summary>Metres within which bullets meet the ground.</summary>
+    private const float k_SolidRadius = 260f;
+
+    /// <summary>Metres of water through which the bed no longer shows.</summary>
+    private const float k_OpaqueDepth = 1.1f;
+
+    private const float k_FenceHeight = 12f;
+
+    /// <summary>Each band of pieces: its outer radius, and how many go round it.</summary>
+    private static readonly (float radius, int pieces)[] s_Bands = [(22f, 1), (90f, 10), (k_SolidRadius, 12), (float.MaxValue, 16)];
+
+    /// <summary>The ground in wedges, so that a view draws only those before it.</summary>
+    public Mesh[] Pieces() =>
+        [.. ground.facets.GroupBy(PieceOf).Select(piece => Paint(piece).ToMesh($"Ground {piece.Key.band}.{piece.Key.wedge}"))];
+
+    public Mesh Solid() =>
+        Bare("Solid Ground", ground.facets.Where(facet => facet.centre.xz.Length() < k_SolidRadius).Select(facet => facet.corners));
+
+    public Mesh Water()
+    {
+        var water = new MeshBuilder();
+        foreach (Facet facet in ground.facets)
+            water.AddFace(region.waterColour, facet.Clip(point => -point.Y).kept);
+        return water.Change(vertex => vertex with
+        {
+            position = vertex.position with { Y = 0f },
+            normal = Vector3.Up,
+            colour = vertex.colour.WithAlpha(Maths.Clamp01(-vertex.position.Y / k_OpaqueDepth)),
+        }).Weld().ToMesh("Water");
+    }
+
+    /// <summary>A closed wall round all ground on which a field is positive, facing inward.</summary>
+    public Mesh Fence(Func<Vector3, float> field) => Bare("Fence", ground.facets
+        .Select(facet => facet.Clip(field).cut)
+        .OfType<(Vector3 from, Vector3 to)>()
+        .Select(cut => new[]
+        {
+            cut.from + Vector3.Down, cut.from + Vector3.Up * k_FenceHeight, cut.to + Vector3.Up * k_FenceHeight, cut.to + Vector3.Down,
+        }));
+
+    /// <summary>A mesh with nothing but its shape, for a collider.</summary>
+    public static Mesh Bare(string name, IEnumerable<Vector3[]> faces)
+    {
+        var model = new MeshBuilder();
+        foreach (Vector3[] face in faces)
+            model.AddFace(Colour.White, face);
+        model.Change(vertex => new ModelVertex(vertex.position)).Weld();
+        return new Mesh { name = name, positions = [.. model.vertices.Select(vertex => vertex.position)], indices = [.. model.indices] };
+    }
+
+    private static (int band, int wedge) PieceOf(Facet facet)
+    {
+        Vector2 place = facet.centre.xz;
+        int band = Array.FindIndex(s_Bands, each => place.Length() < each.radius);
+        return (band, (int)((MathF.Atan2(place.X, place.Y) / MathF.Tau + 0.5f) * 0.9999f * s_Bands[band].pieces));
+    }
+
+    private MeshBuilder Paint(IEnumerable<Facet> facets)
+    {
+        var model = new MeshBuilder();
+        foreach (Facet facet in facets)
+        {
+            Colour light = Light(facet);
+            model.Add(new MeshBuilder().AddFace(Colour.White, facet.corners).Paint(corner =>
+            {
+                // Drawn in from the corner, so that colours flow across the land and each facet still shows.
+                Vector3 point = Vector3.Lerp(corner.position, facet.centre, 0.35f);
+                return region.GroundColour(new Spot(point, facet.normal, region.Woods(point.xz))) * light;
+            }));
+        }
+
+        return model;
+    }
+
+    /// <summary>A little grain; and on far slopes, where none is cast, the shadow of the ridges.</summary>
+    private Colour Light(Facet facet)
+    {
+        Vector3 centre = facet.centre;
+        Colour grain = Colour.White.Shaded(1f - 0.035f * Noise.Hash((int)(centre.X * 9f), (int)(centre.Z * 9f)));
+        Vector3 toSun = -region.sun.direction;
+        float facing = Vector3.Dot(facet.normal, toSun);
+        if (centre.xz.Length() < k_SolidRadius || facing <= 0f || ground.IsClear(centre + Vector3.Up * 3f, centre + toSun * 400f, 16f))
+            return grain;
+
+        Vector4 shade = (region.sky.shadeLight * region.sky.shadeLight).ToVector();
+        Vector4 direct = (region.sun.colour * region.sun.colour).ToVector() * region.sun.intensity * facing;
+        return grain * Colour.FromVector(Vector4.SquareRoot(shade / (shade + direct))).WithAlpha(1f);
+    }
+}

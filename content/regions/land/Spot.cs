@@ -1,0 +1,20 @@
+namespace Highseat.Content;
+
+/// <summary>A point of the ground, with what decides its colour and what grows on it.</summary>
+/// <param name="woods">From 0, open ground, to 1, closed forest.</param>
+internal readonly record struct Spot(Vector3 position, Vector3 normal, float woods)
+{
+    public Vector2 place => position.xz;
+
+    /// <summary>Metres above the water.</summary>
+    public float height => position.Y;
+
+    /// <summary>Degrees from level.</summary>
+    public float slope => Vector3.Angle(normal, Vector3.Up);
+
+    /// <summary>Metres from the high seat.</summary>
+    public float distance => place.Length();
+
+    /// <summary>1 where something tall may stand, 0 in the clearing and by the water.</summary>
+    public float room => Landforms.Ramp(0f, -4f, Site.IntoClearing(place)) * Landforms.Ramp(0.3f, 0.7f, height);
+}

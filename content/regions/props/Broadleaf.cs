@@ -1,0 +1,117 @@
+namespace Highseat.Content;
+
+/// <summary>Trees and bushes: limbs that fork from a trunk, each ending in a cloud of leaves.</summary>
+/// <param name="crown">The middle of the crown, in metres above the foot.</param>
+/// <param name="spread">Metres from there to the clouds, sideways and upwards.</param>
+/// <param name="cloud">A cloud's radius in metres, sideways and upwards.</param>
+internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Colour leaves, Colour bark)
+{
+    /// <summary>Metres from the trunk's middle to its bark; 0 for a bush.</summary>
+    public float girth { get; init; }
+
+    /// <summary>The share of the crown's height at which the lowest limb leaves the trunk.</summary>
+    public float fork { get; init; } = 0.5f;
+
+    public int clouds { get; init; } = 9;
+
+    /// <summary>Whether the bark has a birch's dark bands.</summary>
+    public bool isBanded { get; init; }
+
+    /// <summary>Whether it has lost its leaves.</summary>
+    public bool isBare { get; init; }
+
+    public int seed { get; init; }
+
+    private float size => MathF.Max(spread.X + cloud.X, spread.Y + cloud.Y);
+
+    public Prop ToProp(string name)
+    {
+        Limb[] limbs = Grow();
+        return new Prop(
+            name, Finishes.Leaves,
+            (Wood(limbs, sides: 6, bends: 4).Add(Foliage(limbs, subdivisions: 1)), 11f * size),
+            (Wood(limbs[..Math.Min(isBare ? clouds : 4, clouds)], sides: 3, bends: 2).Add(Foliage(limbs, subdivisions: 0)), 32f * size),
+            (Wood(limbs[..(isBare ? 4 : 1)], sides: 3, bends: 1).Add(Silhouette()), (girth > 0f ? 400f : 110f) * size))
+        {
+            footprint = girth,
+            trunk = (Vector3.Down, Vector3.Up * crown * fork, girth),
+        };
+    }
+
+    /// <summary>The first limb is the leader; the others wind down round it by the golden angle.</summary>
+    private Limb[] Grow()
+    {
+        var random = new Pcg(seed);
+        return [.. Enumerable.Range(0, clouds).Select(i =>
+        {
+            float level = 1f - 1.8f * i / clouds;
+            var (sin, cos) = MathF.SinCos(i * 2.4f + random.Range(-0.3f, 0.3f));
+            float reach = spread.X * MathF.Max(MathF.Sqrt(1f - level * level), 0.15f) * random.Range(0.8f, 1.15f);
+            var end = new Vector3(sin * reach, crown + spread.Y * level, cos * reach);
+            float start = MathF.Min(crown * fork + spread.Y * (level + 0.8f) * 0.6f, end.Y - 0.3f);
+            return new Limb(Vector3.Up * start, end, random.Range(0.8f, 1.15f));
+        })];
+    }
+
+    private MeshBuilder Wood(Limb[] limbs, int sides, int bends)
+    {
+        var wood = new MeshBuilder();
+        if (girth == 0f)
+            return wood;
+
+        Vector3 top = limbs[0].end;
+        Vector3[] spine = [Vector3.Down * 0.6f, new(girth * 0.4f, top.Y * 0.33f, 0f), new(0f, top.Y * 0.66f, girth * 0.3f), top];
+        bool hasBands = isBanded && bends > 2;
+        wood.Add(Shapes.Tube(Spline.Through(spine, hasBands ? 16 : bends + 1), t => girth * (1.2f - t * (1.7f - 0.7f * t)), sides)
+            .PaintFaces(face => bark.Shaded(hasBands && Noise.Smooth(face.position * 9f) > 0.28f ? 0.35f : 1f)));
+        foreach (var (start, end, _) in limbs[1..])
+        {
+            Vector3 elbow = Vector3.Lerp(start, end, 0.5f) + (end - start) with { Y = -(end - start).Y } * 0.1f;
+            wood.Add(Shapes.Tube(Spline.Through([start, elbow, end], Math.Min(bends, 3) + 1), girth * 0.5f, girth * 0.1f, 3).Paint(bark));
+        }
+
+        return wood;
+    }
+
+    private MeshBuilder Foliage(Limb[] limbs, int subdivisions)
+    {
+        var foliage = new MeshBuilder();
+        foreach (var (index, (_, end, bulk)) in (isBare ? [] : limbs).Index())
+        {
+            // The coarser ball lies further inside its sphere.
+            float scale = bulk * (subdivisions > 0 ? 1f : 1.12f);
+            foliage.Add(Shapes.GeodesicSphere(1f, subdivisions)
+                .Warp(point => point * (1f + 0.3f * Noise.Smooth(point * 1.9f, seed + index)))
+                .Rotate(index * 40f, index * 70f, 0f).Scale(cloud.X * scale, cloud.Y * scale, cloud.X * scale).Facet()
+                .Paint(vertex => Leaf(vertex.position + end, vertex.position.Y / cloud.Y, index)).Move(end));
+        }
+
+        return Without(foliage, point => limbs.Any(limb => ((point - limb.end) / new Vector3(cloud, cloud.X)).Length() < limb.bulk * 0.72f));
+    }
+
+    private MeshBuilder Silhouette()
+    {
+        Vector2 radii = spread * 0.85f + cloud;
+        return isBare ? new MeshBuilder() : Shapes.Lathe([new(0f, -0.85f), new(1f, -0.3f), new(0.72f, 0.55f), new(0f, 1f)], 5)
+            .Scale(radii.X, radii.Y, radii.X).Move(0f, crown, 0f).Facet().Paint(vertex => Leaf(vertex.position, 0f, 0));
+    }
+
+    /// <summary>Lighter at the top of the crown and of each cloud; no two clouds are quite alike.</summary>
+    private Colour Leaf(Vector3 point, float upInCloud, int index)
+    {
+        float up = (point.Y - crown) / (spread.Y + cloud.Y);
+        Colour own = leaves with { g = leaves.g * (0.92f + 0.14f * Noise.Hash(index, seed)) };
+        return own.Shaded(0.9f + 0.11f * up + 0.07f * upInCloud);
+    }
+
+    /// <summary>Drops the triangles whose corners are all hidden.</summary>
+    private static MeshBuilder Without(MeshBuilder model, Func<Vector3, bool> isHidden)
+    {
+        int[] shown = [.. model.indices.Chunk(3).Where(face => !face.All(i => isHidden(model.vertices[i].position))).SelectMany(face => face)];
+        model.indices.Clear();
+        model.indices.AddRange(shown);
+        return model;
+    }
+
+    private readonly record struct Limb(Vector3 start, Vector3 end, float bulk);
+}

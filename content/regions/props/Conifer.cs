@@ -1,0 +1,92 @@
+namespace Highseat.Content;
+
+/// <summary>Trees made of skirts of drooping boughs, one above the other.</summary>
+/// <param name="height">Metres to the tip.</param>
+/// <param name="spread">Metres from the trunk to the ends of the lowest boughs.</param>
+/// <param name="bare">The share of the height below those boughs.</param>
+internal sealed record Conifer(float height, float spread, float bare, Colour needles, Colour bark)
+{
+    private const float k_TrunkRadius = 0.24f;
+
+    /// <summary>What lies on the boughs, if anything.</summary>
+    public Colour? snow { get; init; }
+
+    public Prop ToProp(string name) => new(
+        name, Finishes.Needles,
+        (Model(tiers: 8, boughs: 8, detail: 2), 48f),
+        (Model(tiers: 5, boughs: 5, detail: 1), 135f),
+        (Model(tiers: 3, boughs: 5, detail: 0), 290f),
+        (Model(tiers: 1, boughs: 4, detail: 0), 2400f))
+    {
+        footprint = k_TrunkRadius,
+        trunk = (Vector3.Down, Vector3.Up * height * 0.6f, k_TrunkRadius),
+    };
+
+    private MeshBuilder Model(int tiers, int boughs, int detail)
+    {
+        var random = new Pcg(tiers);
+        var tree = new MeshBuilder();
+        float crown = height * (1f - bare);
+        for (int tier = tiers - 1; tier >= 0; tier--)
+        {
+            float share = tier / (float)tiers;
+            float hem = height * (tiers > 1 ? bare : bare / 2f) + crown * share;
+            float top = MathF.Min(hem + crown * 2f / tiers, height);
+            Colour colour = needles.Shaded(tiers > 1 ? 0.86f + 0.26f * share : 0.92f);
+            tree.Add(Skirt(spread * (1f - 0.92f * share), top - hem, boughs, detail, colour, random)
+                .Rotate(random.Range(-3f, 3f), random.Range(0f, 360f), 0f).Move(0f, hem, 0f));
+        }
+
+        if (tiers > 1)
+        {
+            tree.Add(Shapes.Lathe([new(k_TrunkRadius * 1.25f, -0.8f), new(k_TrunkRadius * 0.6f, height * bare + 1.5f)], 3 + detail + detail / 2, false)
+                .Paint(vertex => bark.Shaded(vertex.position.Y > 0f ? 1f : 0.7f)));
+        }
+
+        return tree;
+    }
+
+    /// <summary>A cone with a hem at y = 0; above the least detail the hem is notched, and closed underneath.</summary>
+    private MeshBuilder Skirt(float radius, float rise, int boughs, int detail, Colour colour, Pcg random)
+    {
+        Vector3[] hem = [.. Outline.Circle(radius, detail > 0 ? boughs * 2 : boughs).Select((point, i) =>
+        {
+            bool isNotch = detail > 0 && i % 2 == 1;
+            Vector2 end = point * (isNotch ? 0.62f : detail > 0 ? random.Range(0.92f, 1.18f) : 1f);
+            return new Vector3(end.Y, rise * (isNotch ? 0.12f : random.Range(-0.12f, 0f)), end.X);
+        })];
+
+        var upper = new MeshBuilder();
+        var under = new MeshBuilder();
+        for (int i = 0; i < hem.Length; i++)
+        {
+            var (left, right) = (hem[i], hem[(i + 1) % hem.Length]);
+            upper.AddFace(colour, Vector3.Up * rise, left, right);
+            if (detail > 1 || (detail > 0 && i % 2 == 0))
+                under.AddFace(needles.Shaded(0.62f), Vector3.Up * rise * 0.2f, detail > 1 ? right : hem[(i + 2) % hem.Length], left);
+        }
+
+        // Darker towards the trunk, where the skirt above shades it.
+        upper.Paint(vertex => colour.Shaded(0.74f + 0.36f * vertex.position.xz.Length() / radius));
+        return (snow is { } white ? Snowed(upper, white, detail) : upper).Add(under);
+    }
+
+    /// <summary>Whitens each bough but for its end; from afar the two only blend.</summary>
+    private static MeshBuilder Snowed(MeshBuilder boughs, Colour white, int detail)
+    {
+        if (detail == 0)
+            return boughs.Paint(vertex => Colour.Lerp(vertex.colour, white, vertex.position.xz == Vector2.Zero ? 1f : 0.22f));
+
+        var snowed = new MeshBuilder();
+        for (int i = 0; i < boughs.triangleCount; i++)
+        {
+            var (top, left, right) = boughs.Triangle(i);
+            Vector3 leftEdge = Vector3.Lerp(top.position, left.position, i % 2 == 0 ? 0.86f : 0.68f);
+            Vector3 rightEdge = Vector3.Lerp(top.position, right.position, i % 2 == 0 ? 0.68f : 0.86f);
+            snowed.AddFace(white, top.position, leftEdge, rightEdge)
+                .AddFace(left.colour, leftEdge, left.position, right.position, rightEdge);
+        }
+
+        return snowed;
+    }
+}
