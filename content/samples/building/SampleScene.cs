@@ -8,6 +8,9 @@ public abstract class SampleScene : ContentPack
 
     public abstract string title { get; }
 
+    /// <summary>The head of the avenue.</summary>
+    protected static Vector3 PlayerFeet => new(0f, 0f, -2f);
+
     public override void Publish(Publisher publisher) => publisher.AddScene(key, Build);
 
     /// <summary>Adds what belongs to no exhibit, such as the player's start. The exhibits are in place by then.</summary>

@@ -1,3 +1,6 @@
+using VeskFPS;
+using VeskFPS.SinglePlayer;
+
 namespace Highseat.Content;
 
 /// <summary>Shows every way of moving.</summary>
@@ -7,6 +10,10 @@ public sealed class CourseScene : SampleScene
 
     public override string title => "Movement Course";
 
-    protected override void Furnish(SceneObject scene) =>
-        scene.Place("Camera", new Vector3(0f, 1.7f, -2f)).Add<Camera>().sceneObject.tag = Camera.k_MainTag;
+    protected override void Furnish(SceneObject scene) => PlayerStart.Add(scene, PlayerFeet, BuildRunner());
+
+    private static FpsSoloCharacter BuildRunner() => new PlayerBuilder("Runner", HunterGraph.Graph)
+        .With<ShieldManager>(shield => (shield.m_Shield, shield.m_StepCapacity, shield.m_StepCount) = (25f, 25f, 3))
+        .WithHitBoxes<ShieldedDamageHandler>()
+        .Build();
 }

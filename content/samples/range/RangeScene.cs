@@ -1,3 +1,7 @@
+using VeskFPS;
+using VeskFPS.Constants;
+using VeskFPS.SinglePlayer;
+
 namespace Highseat.Content;
 
 /// <summary>Shows the inventories, and all that can be held, thrown and fired.</summary>
@@ -7,6 +11,11 @@ public sealed class RangeScene : SampleScene
 
     public override string title => "Firing Range";
 
-    protected override void Furnish(SceneObject scene) =>
-        scene.Place("Camera", new Vector3(0f, 1.7f, -2f)).Add<Camera>().sceneObject.tag = Camera.k_MainTag;
+    protected override void Furnish(SceneObject scene) => PlayerStart.Add(scene, PlayerFeet, BuildMarksman());
+
+    private static FpsSoloCharacter BuildMarksman() => new PlayerBuilder("Marksman", HunterGraph.Graph)
+        .With<RechargingHealthManager>()
+        .With<AbilityBasedSlowMoSystem>(slowMo => (slowMo.m_AbilityTimeScale, slowMo.m_ResetOnLoseFocus) = (0.25f, true))
+        .WithHitBoxes<ArmouredDamageHandler>(head => head.m_InventoryKey = FpsInventoryKey.ArmourHelmet)
+        .Build();
 }

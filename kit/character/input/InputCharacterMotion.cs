@@ -59,8 +59,10 @@ public class InputCharacterMotion : CharacterInputBase
     [Designer] internal string m_AbilityKey = "ability";
 
     private const float k_StandingInput = 0.1f;
+    private const float k_FullLean = 0.9f;
 
     private MouseAndGamepadAimController? m_Aimer;
+    private BodyLean? m_BodyLean;
     private bool m_Initialised;
 
     private TriggerParameter? m_JumpTrigger;
@@ -80,6 +82,7 @@ public class InputCharacterMotion : CharacterInputBase
     {
         base.OnAwake();
         m_Aimer = Get<MouseAndGamepadAimController>();
+        m_BodyLean = character?.bodyTransformHandler?.Get<BodyLean>();
     }
 
     protected override void OnGainFocus() => VeskFpsInputManager.captureMouseCursor = true;
@@ -107,6 +110,18 @@ public class InputCharacterMotion : CharacterInputBase
         UpdateDodges();
         if (GetButtonDown(FpsInputButton.Ability))
             m_AbilityTrigger?.Trigger();
+        if (m_BodyLean.Exists())
+            UpdateLean(m_BodyLean);
+    }
+
+    private static void Lean(BodyLean lean, int side)
+    {
+        if (side < 0)
+            lean.LeanLeft(1f);
+        else if (side > 0)
+            lean.LeanRight(1f);
+        else
+            lean.ResetLean();
     }
 
     private void Connect(MotionGraphContainer graph)
@@ -197,5 +212,19 @@ public class InputCharacterMotion : CharacterInputBase
         }
 
         timer = MathF.Max(timer - Clock.frameTime, 0f);
+    }
+
+    private void UpdateLean(BodyLean lean)
+    {
+        if (!m_ToggleLean)
+        {
+            Lean(lean, GetDirection(FpsInputButton.LeanLeft, FpsInputButton.LeanRight));
+            return;
+        }
+
+        if (GetButtonDown(FpsInputButton.LeanLeft))
+            Lean(lean, MathF.Abs(lean.targetLean) > k_FullLean ? 0 : -1);
+        if (GetButtonDown(FpsInputButton.LeanRight))
+            Lean(lean, MathF.Abs(lean.targetLean) > k_FullLean ? 0 : 1);
     }
 }
