@@ -4,7 +4,7 @@ namespace VeskFPS;
 public sealed class FpsInventoryLoadout : DataAsset
 {
     /// <summary>The items' templates.</summary>
-    [Designer] internal IInventoryItem[] m_Items = [];
+    [Designer] internal FpsInventoryItemBase?[] m_Items = [];
 
-    public IReadOnlyList<IInventoryItem> items => m_Items;
+    public FpsInventoryItemBase?[] items => m_Items;
 }

@@ -28,6 +28,15 @@ public class PooledObject : Component
         }
     }
 
+    /// <summary>Returns an object to its pool if it is a pooled one, and destroys any other.</summary>
+    public static void ReturnOrDestroy(SceneObject target)
+    {
+        if (target.Get<PooledObject>() is { } pooled)
+            pooled.ReturnToPool();
+        else
+            target.Destroy();
+    }
+
     /// <summary>Puts the object away, to be the next one handed out. One that has no pool is destroyed.</summary>
     public void ReturnToPool()
     {
