@@ -9,7 +9,7 @@ public sealed class SharedAmmoType : DataAsset
     [Designer] internal FpsInventoryKey m_ItemKey = FpsInventoryKey.Undefined;
 
     /// <summary>The item identifier of the ammo in an inventory.</summary>
-    [Designer] internal int m_InventoryID;
+    [Designer, FpsInventoryKey] internal int m_InventoryID;
 
     /// <summary>What the HUD calls it.</summary>
     [Designer] internal string m_PrintableName = "";
@@ -21,15 +21,5 @@ public sealed class SharedAmmoType : DataAsset
 
     public int maxQuantity => m_MaxQuantity;
 
-    public int itemIdentifier
-    {
-        get
-        {
-            if (m_InventoryID == 0)
-                m_InventoryID = m_ItemKey;
-
-            m_ItemKey = FpsInventoryKey.Undefined;
-            return m_InventoryID;
-        }
-    }
+    public int itemIdentifier => ItemIdentifiers.CheckID(ref m_ItemKey, ref m_InventoryID);
 }
