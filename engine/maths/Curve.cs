@@ -26,6 +26,14 @@ public sealed class Curve
     public static Curve EaseInOut(float startTime, float startValue, float endTime, float endValue) =>
         new(new CurveKey(startTime, startValue), new CurveKey(endTime, endValue));
 
+    /// <summary>Moves the outer keys to the times 0 and 1. With fewer than two keys it becomes a fade to 0.</summary>
+    public void SpanZeroToOne() => keys = keys switch
+    {
+        [var first, .. var middle, var last] => [first with { time = 0f }, .. middle, last with { time = 1f }],
+        [var only] => [only, new(1f, 0f)],
+        _ => [new(0f, 1f), new(1f, 0f)],
+    };
+
     /// <summary>A curve without keys is 0 everywhere.</summary>
     public float Evaluate(float time)
     {

@@ -1,5 +1,3 @@
-using VeskSaveGames.Serialization;
-
 namespace VeskFPS.CharacterMotion.States;
 
 /// <summary>
@@ -8,40 +6,20 @@ namespace VeskFPS.CharacterMotion.States;
 /// </summary>
 public abstract class InstantState : VelocityState
 {
-    protected static readonly VeskSerializationKey k_CompletedKey = new("completed");
-
-    protected bool m_Completed;
-
     public override bool applyGravity => false;
 
     public override bool applyGroundingForce => false;
 
-    public override bool ignorePlatformMove => true;
-
-    public override bool completed => m_Completed;
-
-    public override void OnEnter()
-    {
-        m_Completed = false;
-        base.OnEnter();
-    }
-
-    public override void OnExit()
-    {
-        m_Completed = false;
-        base.OnExit();
-    }
-
     public override void Update()
     {
         base.Update();
-        if (m_Completed)
-            return;
-
-        m_OutVelocity = Launch(characterController.velocity);
+        m_OutVelocity = m_Completed ? Coast() : Launch(characterController.velocity);
         m_Completed = true;
     }
 
     /// <summary>The velocity to leave with, given the present one.</summary>
     protected abstract Vector3 Launch(Vector3 velocity);
+
+    /// <summary>The velocity of the steps after the first.</summary>
+    protected virtual Vector3 Coast() => m_OutVelocity;
 }

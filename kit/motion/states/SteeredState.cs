@@ -1,20 +1,10 @@
-using VeskSaveGames.Serialization;
-
 namespace VeskFPS.CharacterMotion.States;
 
-/// <summary>A state that eases its velocity towards a target. It saves the velocity and the rate of its change.</summary>
-public abstract class SteeredState : VelocityState
+/// <summary>A state whose steering a designer softens, and which starts it afresh on each entry.</summary>
+public abstract class SteeredState : MotorState
 {
-    private static readonly VeskSerializationKey k_AccelerationKey = new("acceleration");
-
     /// <summary>How softly speed and direction change, 0..1.</summary>
     [Designer] internal float m_Damping = 0.25f;
-
-    /// <summary>The rate at which the velocity is changing; zero on entry.</summary>
-    protected Vector3 m_MotorAcceleration;
-
-    /// <summary>The seconds that the damping stands for.</summary>
-    protected float smoothTime => Maths.Lerp(0.05f, 0.25f, m_Damping);
 
     public override void OnEnter()
     {
@@ -22,13 +12,6 @@ public abstract class SteeredState : VelocityState
         m_MotorAcceleration = Vector3.Zero;
     }
 
-    /// <summary>One step of the way from a velocity to a target. Call it once in a step.</summary>
     protected Vector3 Steer(Vector3 current, Vector3 target, float maxAcceleration) =>
-        Vector3.SmoothDamp(current, target, ref m_MotorAcceleration, smoothTime, Clock.frameTime, maxAcceleration);
-
-    protected override void KeepValues(SavedValues values)
-    {
-        values.Keep(k_AccelerationKey, ref m_MotorAcceleration);
-        values.Keep(k_VelocityKey, ref m_OutVelocity);
-    }
+        Steer(current, target, SmoothTimeOf(m_Damping), maxAcceleration);
 }

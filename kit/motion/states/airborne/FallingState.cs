@@ -6,8 +6,6 @@ namespace VeskFPS.CharacterMotion.States;
 [MotionGraphElement("Airborne/Falling", "Falling")]
 public class FallingState : SteeredState
 {
-    private const float k_SameVelocitySquared = 1e-10f;
-
     /// <summary>The most that the level velocity changes in a second; 0 for at once.</summary>
     [Designer] internal FloatDataReference m_HorizontalAcceleration = 50f;
 
@@ -50,8 +48,7 @@ public class FallingState : SteeredState
             target *= Maths.Clamp01(1f - m_HorizontalDrag.value * Clock.frameTime);
 
         float rate = m_HorizontalAcceleration.value;
-        bool isThere = rate < k_TinyValue || Vector3.DistanceSquared(horizontal, target) < k_SameVelocitySquared;
-        horizontal = isThere ? target : Steer(horizontal, target, rate * multiplier);
+        horizontal = rate < k_TinyValue || IsThere(horizontal, target) ? target : Steer(horizontal, target, rate * multiplier);
         m_OutVelocity = Vector3.ProjectOnPlane(horizontal, up) + vertical;
     }
 
@@ -72,10 +69,7 @@ public class FallingState : SteeredState
         if (controller.inputMoveScale < k_TinyValue)
             return Vector3.ClampLength(horizontal, limit);
 
-        var input = controller.inputMoveDirection;
-        multiplier = Maths.Lerp(1f, m_ReverseMultiplier.value, -input.Y)
-            * Maths.Lerp(1f, m_StrafeMultiplier.value, MathF.Abs(input.X));
-
+        multiplier = controller.GetSpeedFactor(m_StrafeMultiplier.value, m_ReverseMultiplier.value);
         var direction = controller.worldInputDirection;
         float carried = MathF.Min(Vector3.Dot(horizontal, direction), limit);
         return direction * MathF.Max(m_TopSpeed.value * controller.inputMoveScale * multiplier, carried);
