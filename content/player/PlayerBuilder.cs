@@ -71,6 +71,16 @@ public sealed class PlayerBuilder
         return this;
     }
 
+    /// <summary>Gives it an inventory that begins with copies of these templates, and takes one of them in hand.</summary>
+    public PlayerBuilder WithInventory<T>(params FpsInventoryItemBase[] items) where T : FpsInventoryBase, new() =>
+        With<T>(inventory =>
+        {
+            // Full size: the camera already draws what is held in front of everything else.
+            (inventory.m_WieldableRoot, inventory.m_WieldableRootScale) = (held.transform, 1f);
+            inventory.m_DropTransform = held.Place("Drop Point", new Vector3(0f, -0.25f, k_Radius)).transform;
+            inventory.m_StartingItems = items;
+        });
+
     /// <summary>Gives it a head and a trunk that shots and blasts can hit.</summary>
     public PlayerBuilder WithHitBoxes<T>(Action<T>? configureHead = null) where T : DamageHandlerBase, new()
     {

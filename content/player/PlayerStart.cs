@@ -17,7 +17,7 @@ public static class PlayerStart
     {
         var start = parent.Place("Player Start", feet, yaw);
 
-        // The start is authored clear, and a crate that has rolled there must not keep the player out of the game.
+        // It is the only one, so a rail or a slope that reaches its volume must not keep the player out of the game.
         start.AddChild("Spawn Point").Add<SpawnPoint>(point => point.m_OverlapTest = SpawnPoint.OverlapTest.None);
 
         // The same view as the character's, so that nothing jumps when that takes over.
@@ -35,7 +35,22 @@ public static class PlayerStart
         var mode = Add(parent, feet, yaw);
         mode.m_CharacterTemplate = character;
         mode.m_DeathAction = FpsSoloGameMinimal.DeathAction.ReloadScene;
-        mode.sceneObject.Add<SpawnManager>();
+        AddSparePoints(mode.sceneObject);
+        TouchControls.AddTo(parent);
         return mode;
+    }
+
+    /// <summary>Among loose things the start can be blocked, and the player then appears beside it.</summary>
+    private static void AddSparePoints(SceneObject start)
+    {
+        foreach (float x in (float[])[-2f, 2f])
+            start.Place("Spare Spawn Point", Vector3.Right * x).Add<SpawnPoint>();
+
+        var points = start.GetAllInChildren<SpawnPoint>();
+        foreach (var point in points)
+            (point.m_RegisterOnAwake, point.m_OverlapTest) = (false, SpawnPoint.OverlapTest.Box);
+
+        start.Add<OrderedSpawnPointGroup>(group => group.m_SpawnPoints = [.. points]);
+        start.Add<SpawnManager>(manager => manager.m_SpawnMode = SpawnManager.SpawnMode.FirstValid);
     }
 }

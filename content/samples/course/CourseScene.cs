@@ -14,6 +14,7 @@ public sealed class CourseScene : SampleScene
 
     private static FpsSoloCharacter BuildRunner() => new PlayerBuilder("Runner", HunterGraph.Graph)
         .With<ShieldManager>(shield => (shield.m_Shield, shield.m_StepCapacity, shield.m_StepCount) = (25f, 25f, 3))
+        .With<CharacterInteractionHandler>()
         .WithHitBoxes<ShieldedDamageHandler>()
         .Build();
 }

@@ -16,6 +16,7 @@ public sealed class RangeScene : SampleScene
     private static FpsSoloCharacter BuildMarksman() => new PlayerBuilder("Marksman", HunterGraph.Graph)
         .With<RechargingHealthManager>()
         .With<AbilityBasedSlowMoSystem>(slowMo => (slowMo.m_AbilityTimeScale, slowMo.m_ResetOnLoseFocus) = (0.25f, true))
+        .With<CharacterInteractionHandler>()
         .WithHitBoxes<ArmouredDamageHandler>(head => head.m_InventoryKey = FpsInventoryKey.ArmourHelmet)
         .Build();
 }

@@ -61,6 +61,7 @@ public class InputCharacterMotion : CharacterInputBase
     private const float k_StandingInput = 0.1f;
     private const float k_FullLean = 0.9f;
 
+    private CharacterInteractionHandler? m_InteractionMgr;
     private MouseAndGamepadAimController? m_Aimer;
     private BodyLean? m_BodyLean;
     private bool m_Initialised;
@@ -81,6 +82,7 @@ public class InputCharacterMotion : CharacterInputBase
     protected override void OnAwake()
     {
         base.OnAwake();
+        m_InteractionMgr = Get<CharacterInteractionHandler>();
         m_Aimer = Get<MouseAndGamepadAimController>();
         m_BodyLean = character?.bodyTransformHandler?.Get<BodyLean>();
     }
@@ -112,6 +114,11 @@ public class InputCharacterMotion : CharacterInputBase
             m_AbilityTrigger?.Trigger();
         if (m_BodyLean.Exists())
             UpdateLean(m_BodyLean);
+
+        if (GetButtonDown(FpsInputButton.Use))
+            m_InteractionMgr.OrNone()?.InteractPress();
+        if (GetButtonUp(FpsInputButton.Use))
+            m_InteractionMgr.OrNone()?.InteractRelease();
     }
 
     private static void Lean(BodyLean lean, int side)

@@ -1,0 +1,25 @@
+using VeskFPS;
+using VeskFPS.SinglePlayer;
+
+namespace Highseat.Content;
+
+/// <summary>The least that can be played: a character that stands in the scene and controls itself, with no game mode.</summary>
+public sealed class YardScene : SampleScene
+{
+    public override string key => "yard";
+
+    public override string title => "Prototype Yard";
+
+    protected override void Furnish(SceneObject scene)
+    {
+        var character = new PlayerBuilder("Prototype", HunterGraph.Graph)
+            .With<FpsPrototypePlayerController>()
+            .With<ShieldManager>()
+            .With<SlowMoSystem>()
+            .With<InputCharacterSlowMo>()
+            .WithHitBoxes<ShieldedArmouredDamageHandler>()
+            .Build();
+        Template.Instantiate(character, PlayerFeet, Quaternion.Identity, scene.transform);
+        TouchControls.AddTo(scene);
+    }
+}
