@@ -1,0 +1,4 @@
+namespace VeskFPS.ModularFirearms;
+
+/// <summary>Recoil that costs accuracy and moves nothing.</summary>
+public class AccuracyOnlyRecoilHandler : BaseRecoilHandlerBehaviour;
