@@ -24,6 +24,7 @@ public static class DefaultControls
         [PrimaryFire] = (Key.Mouse0, Key.None),
         [SecondaryFire] = (Key.Mouse1, Key.None),
         [Aim] = (Key.Mouse1, Key.None),
+        [AimToggle] = (Key.Mouse2, Key.None),
         [Reload] = (Key.R, Key.None),
         [SwitchWeaponModes] = (Key.X, Key.None),
         [Quickslot1] = (Key.Digit1, Key.None),

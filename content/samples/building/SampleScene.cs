@@ -32,6 +32,7 @@ public abstract class SampleScene : ContentPack
             AddPlot(scene, exhibit);
 
         Furnish(scene);
+        PlayerHud.AddTo(scene);
         return SaveAware.Scene(scene, title);
     }
 

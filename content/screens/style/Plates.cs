@@ -20,6 +20,9 @@ public static class Plates
 
     public static Sprite Disc => StyleArt.SpriteNamed();
 
+    /// <summary>All but <see cref="Disc"/>: a square with a round hole that touches its sides.</summary>
+    public static Sprite Aperture => StyleArt.SpriteNamed();
+
     public static Sprite Ring => StyleArt.SpriteNamed();
 
     public static Sprite BoldRing => StyleArt.SpriteNamed();

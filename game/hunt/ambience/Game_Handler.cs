@@ -4,6 +4,9 @@ public sealed class Game_Handler : Component
     /// <summary>The tracks to draw from.</summary>
     [Designer] internal AudioClip[] musicClips = [];
 
+    /// <summary>The birds of each region, by its number.</summary>
+    [Designer] internal AudioClip[] birdClips = [];
+
     /// <summary>The sources of the music and of the birds.</summary>
     [Designer] internal SoundSource backgroundMusicSource = null!, birdsSound = null!;
 
@@ -36,6 +39,9 @@ public sealed class Game_Handler : Component
     {
         if (SettingPanel.isMusic)
             backgroundMusicSource.Play();
+
+        birdsSound.clip = birdClips.ElementAtOrDefault(StoredProgress.SelectedRegion(birdClips.Length));
+        birdsSound.Play();
 
         var weather = Rng.Pick(AssetRefTemplates.instance.GetRegionBasedReferences().weatherSystem);
         if (weather.Fog)

@@ -34,6 +34,9 @@ public sealed class LoadScene : Component
     /// <summary>Raised after a successful load that this component has outlived.</summary>
     [Designer] internal DesignerEvent completionEvent = new();
 
+    /// <summary>Raised with <see cref="onFailed"/>, for a scene that is of no use without the one it asked for.</summary>
+    [Designer] internal DesignerEvent failureEvent = new();
+
     private string msg = "LOADING LEVEL... ";
     private Routine? m_Loading;
 
@@ -105,6 +108,7 @@ public sealed class LoadScene : Component
 
         panels.LoadingStatus(false);
         panels.ShowNotice(PanelsHandler.TryAgainLater);
+        failureEvent.Invoke();
         onFailed?.Invoke();
     }
 }

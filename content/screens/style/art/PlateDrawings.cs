@@ -16,6 +16,7 @@ internal static class PlateDrawings
         Sliced(nameof(Plates.Frame), point => Band(Depth(point), 3.5f)),
         Sliced(nameof(Plates.BoldFrame), point => Band(Depth(point), 8f)),
         Round(nameof(Plates.Disc), point => k_RoundRadius - point.Length()),
+        Round(nameof(Plates.Aperture), point => point.Length() - k_RoundRadius) with { bleed = 0f, trim = k_Bleed },
         Round(nameof(Plates.Ring), point => Band(k_RoundRadius - point.Length(), 3f)),
         Round(nameof(Plates.BoldRing), point => Band(k_RoundRadius - point.Length(), 11f)),
         Round(
