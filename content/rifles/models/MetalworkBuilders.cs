@@ -5,7 +5,7 @@ namespace Highseat.Content;
 /// <summary>A rifle's action, barrel, scope and fittings.</summary>
 public static class MetalworkBuilders
 {
-    private static readonly Colour s_Hollow = Colour.Hex(0x0E0F10), s_Glass = Colour.Hex(0x1D3A52);
+    private static readonly Colour s_Hollow = Colour.Hex(0x0E0F10), s_Glass = Colour.Hex(0x3F7392);
 
     extension(RifleShape rifle)
     {
@@ -108,8 +108,8 @@ public static class MetalworkBuilders
             var fittings = dial.Copy().Add(dial.Rotate(0f, 0f, -90f)).Move(At(middle, 0f))
                 .Add(Band(back + 4.2f, 1.5f, ocular + 0.13f).PaintFaces(face => face.normal.Y > 0.99f ? Brass : Rubber))
                 .Add(Band(front - 2.2f, 0.25f, bell + 0.04f).Paint(Brass))
-                .Add(Turned(20, (back + 0.4f, ocular - 0.25f), (back + 0.6f, ocular - 0.25f)).Paint(s_Glass))
-                .Add(Turned(20, (front - 0.7f, bell - 0.25f), (front - 0.5f, bell - 0.25f)).Paint(s_Glass));
+                .Add(Glass(ocular - 0.25f).Move(At(back + 0.55f, 0f)))
+                .Add(Glass(bell - 0.25f).Move(At(front - 0.6f, 0f)));
             foreach (float along in (float[])[2.2f, 11.2f])
             {
                 fittings.Add(Band(along, 1.5f, tube + 0.35f)
@@ -129,6 +129,10 @@ public static class MetalworkBuilders
     /// <summary>A profile turned about the bore.</summary>
     public static MeshBuilder Turned(int sides, params (float along, float radius)[] profile) =>
         Shapes.Lathe([.. profile.Select(point => new Vector2(point.radius, point.along))], sides).Rotate(90f, 0f, 0f);
+
+    /// <summary>A lens with the sky's reflection painted on.</summary>
+    private static MeshBuilder Glass(float radius) => Shapes.Sphere(radius, 20, 8).Rotate(90f, 0f, 0f).Scale(1f, 1f, 0.12f)
+        .Paint(point => Colour.Lerp(s_Hollow, s_Glass, 0.35f + (point.position.Y - 0.5f * point.position.X) / radius));
 
     private static MeshBuilder Band(float along, float width, float radius) =>
         Turned(20, (along, radius), (along + width, radius));

@@ -6,7 +6,7 @@ namespace Highseat.Content;
 /// </summary>
 public sealed class RifleShape
 {
-    public static readonly Colour Blued = Colour.Hex(0x3B4047), Stainless = Colour.Hex(0xA5A9AB),
+    public static readonly Colour Blued = Colour.Hex(0x3B4047), Stainless = Colour.Hex(0x8C9195),
         Brass = Colour.Hex(0xC59A45), Rubber = Colour.Hex(0x262524);
 
     /// <summary>What the skin's pattern covers.</summary>

@@ -19,7 +19,7 @@ public sealed record RifleSkin(string name, Func<float, float, Colour> pattern, 
         Walnut = Wood("Walnut", 0x93592C, 0x5C3317),
         Maple = Wood("Maple", 0xD2A262, 0x9E6A33),
         Rosewood = Wood("Rosewood", 0x7A3524, 0x3A1711),
-        Pepper = new("Pepper", (along, up) => Layered(along, up, 0x8E8B84, 0x45464A), s_Anodised),
+        Pepper = new("Pepper", (along, up) => Layered(along, up, 0x76736E, 0x494A4E), s_Anodised),
         Olive = Speckled("Olive", 0x62703F, 0x34373B),
         Slate = Speckled("Slate", 0x56626E, 0x34373B),
         Sand = Speckled("Sand", 0xB99C6B, 0x8F7850),
@@ -72,7 +72,7 @@ public sealed record RifleSkin(string name, Func<float, float, Colour> pattern, 
         Colour.Hex(scope));
 
     private static Colour Layered(float along, float up, int light, int dark) => Colour.Lerp(
-        Colour.Hex(light), Colour.Hex(dark), 0.5f + 0.9f * MathF.Sin(5.5f * up + 9f * Noise.Smooth(along / 26f, up / 9f)));
+        Colour.Hex(light), Colour.Hex(dark), 0.5f + 0.9f * MathF.Sin(3.2f * up + 13f * Noise.Smooth(along / 17f, up / 9f)));
 
     private static Colour Scrollwork(float along, float up) => Colour.Lerp(
         Colour.Hex(0xD9B256), Colour.Hex(0x2B2523), 22f * MathF.Abs(Noise.Smooth(along / 3.6f, up / 2.4f)) - 0.7f);

@@ -21,7 +21,7 @@ public static class StockBuilders
         /// <param name="comb">How high the cheek rests.</param>
         public RifleShape SportingStock(float tip, float comb = -2f, float depth = 4.4f)
         {
-            (rifle.grip, rifle.gripRake) = (At(-7.5f, -5.2f), 48f);
+            (rifle.grip, rifle.gripRake) = (At(-8f, -6.4f), 48f);
             return rifle.ButtPad(-35f, -3.4f, -16f).Carve(
                 0.72f,
                 new(-35f, -3.4f, -16f, 4f), new(-32f, -3.2f, -15.2f, 4.2f), new(-28f, comb - 0.3f, -13.9f, 4.4f),

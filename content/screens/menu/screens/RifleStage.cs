@@ -26,7 +26,7 @@ internal static class RifleStage
 
         var camera = menu.gunCamera = studio.AddChild("Camera").Add<Camera>();
         camera.transform.SetLocalPose(new Vector3(0f, 0.3f, -2.6f), Quaternion.FromEuler(6.5f, 0f, 0f));
-        (camera.fieldOfView, camera.near, camera.far, camera.atmosphere) = (11.5f, 0.5f, 6f, light);
+        (camera.fieldOfView, camera.near, camera.far, camera.atmosphere) = (10.2f, 0.5f, 6f, light);
         (camera.background, camera.backgroundColour) = (CameraBackground.Colour, Theme.Moss.WithAlpha(0f));
 
         // Larger than it is shown, which smooths the barrel's long edges.
