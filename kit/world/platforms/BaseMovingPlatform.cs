@@ -1,5 +1,4 @@
 using VeskCC;
-using VeskFPS.Constants;
 using VeskSaveGames;
 using VeskSaveGames.Serialization;
 

@@ -1,4 +1,3 @@
-using VeskFPS.Constants;
 using VeskSaveGames;
 using VeskSaveGames.Serialization;
 

@@ -1,4 +1,3 @@
-using Highseat.Content;
 using VeskCC;
 using VeskFPS;
 using VeskFPS.CharacterMotion;
@@ -6,7 +5,7 @@ using VeskFPS.CharacterMotion;
 namespace Highseat.Tests;
 
 /// <summary>A character 2 m tall and 1 m wide that a motion graph moves, with its eyes 0.2 m under its top.</summary>
-internal sealed class Mover
+internal class Mover
 {
     /// <param name="equip">Adds further components before it comes to life.</param>
     public Mover(MotionGraphContainer graph, Vector3 feet = default, Action<SceneObject>? equip = null)
@@ -16,8 +15,10 @@ internal sealed class Mover
         character.Add<RigidBody>(body => body.mass = 80f);
         character.Add<CapsuleCollider>(capsule => capsule.centre = Vector3.Up);
         controller = character.Add<VeskCharacterController>();
-        eyes = character.AddChild("Eyes").transform;
+        var yaw = character.AddChild("Yaw");
+        eyes = yaw.AddChild("Eyes").transform;
         eyes.localPosition = Vector3.Up * 1.8f;
+        aim = character.Add<AimController>(added => (added.m_YawTransform, added.m_PitchTransform) = (yaw.transform, eyes));
         motion = character.Add<MotionController>(added => (added.m_MotionGraph, added.m_UpperBodyRoot) = (graph, eyes));
         equip?.Invoke(character);
         character.active = true;
@@ -26,6 +27,8 @@ internal sealed class Mover
     public VeskCharacterController controller { get; }
 
     public MotionController motion { get; }
+
+    public AimController aim { get; }
 
     public Transform eyes { get; }
 
@@ -36,14 +39,6 @@ internal sealed class Mover
     public Vector3 position => controller.capsule.position;
 
     public Vector3 velocity => controller.velocity;
-
-    /// <summary>A character that never leaves the one state that it has.</summary>
-    public static Mover In(Func<MotionGraphBuilder, MotionGraphState> make, Vector3 feet = default, Action<SceneObject>? equip = null)
-    {
-        var graph = new MotionGraphBuilder("Test");
-        graph.root.AddDefault("Only", make(graph));
-        return new Mover(graph.Build(), feet, equip);
-    }
 
     /// <summary>Pushes the stick: x to the right, y forward.</summary>
     public void Push(float x, float y)
