@@ -659,10 +659,14 @@ public class ModularFirearm
 
         yield return work;
 
-        // The weapon has to be back at the sights before it can fire.
         reloading = false;
-        if (aimer is { canAimWhileReloading: false, aimUpDuration: > 0f } sights && aimToggleHold.on)
-            yield return Wait.Seconds(sights.aimUpDuration);
+        if (aimer is { canAimWhileReloading: false, aimUpDuration: > 0f } sights)
+        {
+            // The weapon must be back at the sights before it can fire. A held aim button shows again a frame later.
+            yield return Wait.NextFrame;
+            if (aimToggleHold.on)
+                yield return Wait.Seconds(sights.aimUpDuration);
+        }
 
         m_ReloadRoutine = null;
         UnblockIfIdle();
