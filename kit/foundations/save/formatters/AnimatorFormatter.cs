@@ -18,7 +18,7 @@ public sealed class AnimatorFormatter : VeskSerializationFormatter<Animator>
     [RunAtStartup]
     internal static void Register() => VeskSerializationFormatters.RegisterFormatter(new AnimatorFormatter());
 
-    protected override void Write(IVeskSerializer writer, Animator animator)
+    protected override void Write(IVeskSerializer writer, Animator animator, VeskSerializedSceneObject owner)
     {
         if (!animator.isRunning)
             return;
@@ -36,7 +36,7 @@ public sealed class AnimatorFormatter : VeskSerializationFormatter<Animator>
         }
     }
 
-    protected override void Read(IVeskDeserializer reader, Animator animator)
+    protected override void Read(IVeskDeserializer reader, Animator animator, VeskSerializedSceneObject owner)
     {
         if (!animator.isRunning)
             return;

@@ -14,7 +14,7 @@ public sealed class RigidBodyFormatter : VeskSerializationFormatter<RigidBody>
     [RunAtStartup]
     internal static void Register() => VeskSerializationFormatters.RegisterFormatter(new RigidBodyFormatter());
 
-    protected override void Write(IVeskSerializer writer, RigidBody body)
+    protected override void Write(IVeskSerializer writer, RigidBody body, VeskSerializedSceneObject owner)
     {
         writer.WriteValue(k_VelocityKey, body.velocity);
         writer.WriteValue(k_AngularVelocityKey, body.angularVelocity);
@@ -25,7 +25,7 @@ public sealed class RigidBodyFormatter : VeskSerializationFormatter<RigidBody>
         writer.WriteValue(k_UseGravityKey, body.usesGravity);
     }
 
-    protected override void Read(IVeskDeserializer reader, RigidBody body)
+    protected override void Read(IVeskDeserializer reader, RigidBody body, VeskSerializedSceneObject owner)
     {
         // Changing the settings of a body that is gliding would move its transform from where the load has put it.
         var (position, rotation) = (body.transform.position, body.transform.rotation);

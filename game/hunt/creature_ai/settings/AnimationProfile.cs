@@ -1,0 +1,11 @@
+namespace ZelvikAI;
+
+/// <summary>A controller and the meaning of its clips, for designers to share among creatures.</summary>
+public sealed class AnimationProfile : DataAsset
+{
+    /// <summary>What the creatures' animators play.</summary>
+    [Designer] public AnimationController? controller;
+
+    /// <summary>Its clips, by what they mean.</summary>
+    [Designer] public CreatureAnimations animations = new();
+}
