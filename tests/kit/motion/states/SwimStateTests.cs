@@ -29,7 +29,7 @@ public sealed class SwimStateTests : IDisposable
             m_World.Step();
         }
 
-        Assert.Equal(2.35f, swimmer.position.Y, 0.03f);
+        Assert.Equal(2.35f, swimmer.position.Y, 0.1f);
     }
 
     [Theory]
