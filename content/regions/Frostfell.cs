@@ -8,7 +8,7 @@ internal sealed class Frostfell : Region
     /// <summary>Metres from the water up to the top of the ice.</summary>
     private const float k_Ice = 0.12f;
 
-    private static readonly Colour s_Snow = Colour.Hex(0xEEF3FA), s_Stone = Colour.Hex(0x6C7484), s_Bark = Colour.Hex(0x54423A);
+    private static readonly Colour s_Snow = Colour.Hex(0xEEF3FA), s_Stone = Colour.Hex(0x626C84), s_Bark = Colour.Hex(0x6E564A);
 
     private static readonly Conifer s_Spruce = new(12f, 2.6f, 0.09f, Colour.Hex(0x2C5650), s_Bark) { snow = s_Snow };
 
@@ -26,7 +26,7 @@ internal sealed class Frostfell : Region
 
     internal override AudioClip wind => Ambience.FrostfellWind;
 
-    internal override Sun sun => new() { elevation = 17f, bearing = 98f, colour = Colour.Hex(0xFFDDB8), intensity = 1.9f };
+    internal override Sun sun => new() { elevation = 19f, bearing = 112f, colour = Colour.Hex(0xFFE2B4), intensity = 1.55f };
 
     internal override Sky sky => new()
     {
@@ -34,29 +34,40 @@ internal sealed class Frostfell : Region
         low = Colour.Hex(0x93BDE8),
         shadeLight = Colour.Hex(0x8CA6D8),
         groundLight = Colour.Hex(0x98A4BE),
-        cloudCover = 0.33f,
+        cloudCover = 0f,
         cloudLight = Colour.Hex(0xFFF0E6),
         cloudShade = Colour.Hex(0xB6C2E0),
     };
 
-    internal override Fog fog => new() { density = 0.0013f, colour = Colour.Hex(0xC6D6EE) };
+    internal override Fog fog => new() { density = 0.0018f, colour = Colour.Hex(0xBFD3F0) };
 
     internal override byte footing => Surfaces.Snow;
 
     internal override Colour waterColour => Colour.Hex(0x1C4660);
 
+    internal override Colour roof => s_Snow;
+
+    internal override Trail trail => new(Colour.Hex(0xCDD6E4), new Vector2(-16f, 60f), 37f);
+
+    internal override float grain => 0.025f;
+
+    internal override float cloudHeight => 0.6f;
+
+    internal override Flurry flurry => new(Colour.White, 0.085f, 700);
+
     internal override Planting[] plantings =>
     [
+        Planting.Landmark(Cabin.Roofed(roof), 20f, 104f),
         new(Rocks.Boulder("Crag", s_Stone, s_Snow, 1.15f, 4), 15f, 260f, spot => 0.3f * spot.room)
         {
             sizes = (1.2f, 3.4f),
-            landmarks = [(5.6f, 1.2f, 1.8f), (-4.2f, -0.6f, 1.1f), (-21f, 25f, 2f), (25f, 30f, 1.6f)],
+            landmarks = [(4.6f, -3.5f, 1.9f), (-3.4f, -4.6f, 1.3f), (-21f, 25f, 2f), (25f, 30f, 1.6f)],
         },
-        new(s_Spruce.ToProp("Spruce"), 6f, 560f, Spruces) { sizes = (0.55f, 1.35f), landmarks = [(22f, 19f, 1.1f), (27f, 23f, 0.7f), (-27f, 24f, 0.9f)] },
+        new(s_Spruce.ToProp("Spruce"), 6.4f, 560f, Spruces) { sizes = (0.55f, 1.35f), landmarks = [(22f, 19f, 1.1f), (27f, 23f, 0.7f), (-27f, 24f, 0.9f)] },
         new(s_Birch.ToProp("Birch"), 9f, 170f, spot => spot.room * 2f * spot.woods * (1f - spot.woods)),
         new((s_Spruce with { height = 2.6f, spread = 0.9f }).ToProp("Sapling"), 7f, 130f, spot => spot.room * 0.3f) { sizes = (0.6f, 1.3f) },
         new(Rocks.Boulder("Boulder", s_Stone, s_Snow, 0.7f, 5), 7f, 150f, spot => Bank(spot) * 0.5f + 0.1f * Firm(spot)) { sizes = (0.4f, 1.1f) },
-        new(Rocks.Log(s_Bark, s_Snow), 17f, 100f, spot => 0.3f * spot.room) { landmarks = [(8f, 21f, 1f)] },
+        new(Rocks.Log(s_Bark, s_Snow), 17f, 100f, spot => 0.3f * spot.room) { landmarks = [(9f, 20f, 1f)] },
         new(Undergrowth.Reeds(Colour.Hex(0xC9A878), Colour.Hex(0x5C3D28)), 1.5f, 130f, spot => Bank(spot) * Ramp(0.1f, 0.4f, Patches(spot.place, 12f, 9))),
         new(Undergrowth.Grass("Dead Grass", 0.34f, Colour.White, 75f), 1.1f, 125f, spot => Firm(spot) * (0.02f + 0.6f * Scoured(spot)))
         {
@@ -71,13 +82,13 @@ internal sealed class Frostfell : Region
         float distance = (place - new Vector2(0f, 45f)).Length();
         float river = FromRiver(place);
         float drifts = 1.5f + 0.6f * Patches(place, 24f, 21) + 0.55f * Crests(place * new Vector2(0.5f, 1f), 9f, 22, 1);
-        float fells = Ramp(65f, 280f, distance) * Ramp(0f, 130f, river) * (42f + 22f * Patches(place, 130f, 23, 3));
-        float range = Ramp(300f, 680f, distance) * (25f + 135f * Crests(place, 240f, 24));
-        float peaks = 235f * Peak(place, 110f, 650f, 290f) + 170f * Peak(place, -330f, 560f, 250f) + 150f * Peak(place, 520f, 400f, 250f);
+        float fells = Ramp(65f, 280f, distance) * Ramp(0f, 130f, river) * (32f + 18f * Patches(place, 130f, 23, 3));
+        float range = Ramp(300f, 680f, distance) * (10f + 95f * Crests(place, 190f, 24));
+        float peaks = Mountains(place, 24, (120f, 700f, 280f, 190f), (-70f, 740f, 200f, 120f), (-380f, 620f, 250f, 150f), (500f, 480f, 250f, 140f));
 
         // The current keeps a lead open down the middle, here and there.
         float lead = Ramp(-8f, -12f, river) * Ramp(-0.35f, 0.05f, Patches(place, 45f, 25)) * Ramp(190f, 160f, distance);
-        return float.Lerp(k_Ice - 1.4f * lead, drifts + fells, Ramp(0f, 7f, river)) + range + peaks;
+        return float.Lerp(k_Ice - 1.4f * lead, drifts + fells, Ramp(0f, 10f, river)) + range + peaks;
     }
 
     internal override float Woods(Vector2 place)
@@ -97,7 +108,7 @@ internal sealed class Frostfell : Region
         Colour ice = Blend(Colour.Hex(0x7FBBD6), 0xC4E4F0, Ramp(-0.5f, 0.5f, Patches(spot.place, 6f, 29)));
         colour = Colour.Lerp(colour, ice, Ramp(k_Ice + 0.2f, k_Ice + 0.03f, spot.height));
         colour = Blend(colour, 0x2C5A74, Ramp(0f, -0.6f, spot.height));
-        return Colour.Lerp(colour, s_Stone, Ramp(39f, 44f, spot.slope + 7f * Patches(spot.place, 60f, 30)));
+        return Colour.Lerp(colour, s_Stone, Ramp(46f, 48f, spot.slope + 9f * Patches(spot.place, 110f, 30)));
     }
 
     /// <summary>The river crosses behind the clearing, and winds off up the valley on the left.</summary>
@@ -109,7 +120,7 @@ internal sealed class Frostfell : Region
     }
 
     private static float Spruces(Spot spot) =>
-        spot.room * spot.woods * Ramp(105f, 65f, spot.height) * Ramp(40f, 32f, spot.slope) * 0.8f;
+        spot.room * spot.woods * Ramp(85f, 50f, spot.height) * Ramp(40f, 32f, spot.slope) * 0.8f;
 
     private static float Firm(Spot spot) => Ramp(0.3f, 0.6f, spot.height) * Ramp(38f, 30f, spot.slope);
 

@@ -1,25 +1,25 @@
 namespace Highseat.Content;
 
 /// <summary>
-/// The timber stand that juts from the knoll's brow: a railed deck on stilts under a lean-to roof, with a gangway
+/// The timber stand that juts from the knoll's brow: a boarded deck on stilts under a pitched roof, with a gangway
 /// behind it, up which predators come too. Lengths are metres from <see cref="Site.seat"/>.
 /// </summary>
 internal static class HighSeat
 {
     private const float k_HalfWidth = 1.25f;
-    private const float k_RailHeight = 0.92f;
+    private const float k_RailHeight = 0.84f;
     private const float k_GangwayHalfWidth = 0.85f;
-    private const float k_RoofHeight = 2.55f;
-    private const float k_LegLength = 4.6f;
+    private const float k_RoofHeight = 2.6f;
+    private const float k_LegLength = 5.6f;
 
     /// <summary>How far the hunter's body can lean out over the deck when he is held to it.</summary>
     private const float k_PenHalfWidth = 0.75f;
 
-    private static readonly Colour s_Timber = Colour.Hex(0x7C5B3E), s_Planks = Colour.Hex(0xA98457), s_Shingles = Colour.Hex(0x66503F);
+    private static readonly Colour s_Timber = Colour.Hex(0x8E6F52), s_Planks = Colour.Hex(0xA08462);
     private static readonly Vector3 s_GangwayTop = new(0f, 0f, -k_HalfWidth);
     private static readonly Vector3 s_GangwayFoot = new(0f, Site.k_KnollHeight - Site.seat.Y - 0.04f, Site.k_Brow - 1.4f);
 
-    /// <summary>What is walked on, and a block that fills the space between the stilts.</summary>
+    /// <summary>What is walked on.</summary>
     public static Convex[] floors =>
     [
         Convex.Box(Vector3.Down * 0.1f, new Vector3(k_HalfWidth, 0.1f, k_HalfWidth)),
@@ -33,6 +33,7 @@ internal static class HighSeat
         .. underside,
     ];
 
+    /// <summary>Fills the space between the stilts, which leaves the deck as the only floor there.</summary>
     public static Convex[] underside =>
     [
         Slab(s_GangwayTop, -s_GangwayTop, k_HalfWidth + 0.2f, -k_LegLength, -0.25f),
@@ -49,14 +50,15 @@ internal static class HighSeat
         place.Y < k_HalfWidth + radius && place.Y > s_GangwayFoot.Z - radius * 4f
         && MathF.Abs(place.X) < k_HalfWidth + radius * (place.Y < Site.k_Brow ? 5f : 2f);
 
-    public static MeshBuilder Model()
+    public static MeshBuilder Model(Colour roof)
     {
-        var half = new MeshBuilder().Add(Stilts()).Add(RoofFrame());
-        var model = half.Mirror().Add(Roof())
+        var model = Stilts().Add(Trestle()).Add(RoofSide(roof)).Mirror()
             .Add(Planking(-s_GangwayTop, s_GangwayTop, k_HalfWidth + 0.08f, s_Planks))
             .Add(Planking(s_GangwayTop, s_GangwayFoot, k_GangwayHalfWidth + 0.08f, s_Planks));
         foreach (var (from, to) in RailLines())
             model.Add(Railing(from, to));
+        for (int side = -1; side <= 1; side++)
+            model.Add(Boarding().Rotate(0f, side * 90f, 0f));
         return model;
     }
 
@@ -84,34 +86,49 @@ internal static class HighSeat
     private static MeshBuilder Pole(Vector3 from, Vector3 to, float radius)
     {
         Vector3 along = (to - from).normalised;
-        Vector3[] path = [.. Spline.Through([from, to], 4).Select(point => point + Vector3.One * radius * 0.3f * Noise.Smooth(point * 1.7f))];
+        Vector3[] path = [.. Spline.Through([from, to], 2 + Math.Min((int)(Vector3.Distance(from, to) * 0.9f), 2)).Select(point => point + Vector3.One * radius * 0.45f * Noise.Smooth(point * 1.9f))];
         return Shapes.Tube(path, radius * 1.08f, radius * 0.92f, 6).PaintFaces(face =>
-            MathF.Abs(Vector3.Dot(face.normal, along)) > 0.9f ? s_Planks.Shaded(1.15f) : s_Timber.Shaded(1f + 0.14f * Noise.Smooth(face.position * 5f)));
+            MathF.Abs(Vector3.Dot(face.normal, along)) > 0.9f ? s_Planks.Shaded(1.15f) : s_Timber.Shaded(1f + 0.2f * Noise.Smooth(face.position * 23f)));
     }
 
     private static MeshBuilder Stilts()
     {
-        static Vector3 Leg(float x, float z, float share) => new Vector3(x, 0f, z) * k_HalfWidth * (1f + 0.2f * share) + Vector3.Down * k_LegLength * share;
+        static Vector3 Leg(float x, float z, float share) => new Vector3(x, 0f, z) * k_HalfWidth * (1f + 0.3f * share) + Vector3.Down * k_LegLength * share;
 
-        return Pole(Leg(1f, 1f, 1f), Leg(1f, 1f, 0f), 0.1f).Add(Pole(Leg(1f, -1f, 1f), Leg(1f, -1f, 0f), 0.1f))
+        return Pole(Leg(1f, 1f, 1f), Leg(1f, 1f, 0f), 0.12f).Add(Pole(Leg(1f, -1f, 1f), Leg(1f, -1f, 0f), 0.12f))
             .Add(Pole(Leg(1f, 1.08f, 0.68f), Leg(-1f, 1.08f, 0.08f), 0.055f))
-            .Add(Pole(Leg(1.08f, 1f, 0.62f), Leg(1.08f, -1f, 0.08f), 0.055f))
-            .Add(Pole(Leg(1.08f, 1f, 0.08f), Leg(1.08f, -1f, 0.55f), 0.055f))
+            .Add(Pole(Leg(1.08f, 1f, 0.68f), Leg(1.08f, -1f, 0.08f), 0.055f))
+            .Add(Pole(Leg(1.08f, 1f, 0.08f), Leg(1.08f, -1f, 0.68f), 0.055f))
             .Add(Pole(Leg(1f, 1.2f, 0.03f), Leg(1f, -1.2f, 0.03f), 0.08f))
-            .Add(Pole(s_GangwayTop + new Vector3(0.7f, -0.13f, 0f), s_GangwayFoot + new Vector3(0.7f, -0.13f, 0f), 0.08f));
+            .Add(Pole(Leg(1f, 1.1f, 0.7f), Leg(1f, -1.1f, 0.7f), 0.055f));
+    }
+
+    private static MeshBuilder Trestle()
+    {
+        var aside = new Vector3(k_GangwayHalfWidth - 0.1f, -0.13f, 0f);
+        Vector3 middle = Vector3.Lerp(s_GangwayTop, s_GangwayFoot, 0.42f) + aside;
+        return Pole(s_GangwayTop + aside, s_GangwayFoot + aside, 0.08f).Add(Pole(middle + new Vector3(0.3f, -4f, 0f), middle, 0.09f));
     }
 
     /// <summary>The roof rests on the back posts alone: front ones would stand in the hunter's view.</summary>
-    private static MeshBuilder RoofFrame()
+    private static MeshBuilder RoofSide(Colour colour)
     {
+        const float length = 1.55f;
         var foot = new Vector3(k_HalfWidth, 0f, -k_HalfWidth);
-        return Pole(foot, foot with { Y = k_RoofHeight - 0.25f }, 0.075f)
-            .Add(Pole(foot with { Y = k_RailHeight }, new Vector3(k_HalfWidth, k_RoofHeight + 0.05f, 0.1f), 0.05f))
-            .Add(Pole(foot + new Vector3(0f, k_RoofHeight - 0.36f, -0.4f), new Vector3(k_HalfWidth, k_RoofHeight + 0.2f, 0.9f), 0.055f));
+        var ridge = new Vector3(0f, k_RoofHeight + 0.95f, 0f);
+        Vector3 head = foot with { Y = k_RoofHeight }, eaves = new(k_HalfWidth + 0.28f, k_RoofHeight - 0.03f, 0f);
+        return Pole(foot, head, 0.085f)
+            .Add(Pole(head, ridge + new Vector3(0f, -0.12f, -k_HalfWidth), 0.05f))
+            .Add(Pole(head, head with { X = 0f }, 0.05f))
+            .Add(Pole(foot with { Y = k_RailHeight }, head with { Z = 0f }, 0.05f))
+            .Add(Pole(head, head with { Z = 1.1f }, 0.06f))
+            .Add(Planking(ridge, eaves, length, colour).Move(0f, 0f, -0.25f)
+                .Paint(vertex => vertex.normal.Y < -0.7f ? s_Timber : vertex.colour));
     }
 
-    private static MeshBuilder Roof() => Planking(
-        new Vector3(0f, k_RoofHeight + 0.32f, 1f), new Vector3(0f, k_RoofHeight - 0.28f, -1.75f), k_HalfWidth + 0.3f, s_Shingles);
+    /// <summary>The upright boards along the deck's front, which hide the hunter's legs.</summary>
+    private static MeshBuilder Boarding() => Planking(Vector3.Back * k_HalfWidth, Vector3.Forward * k_HalfWidth, 0.42f, s_Planks.Shaded(0.9f))
+        .Rotate(0f, 90f, 90f).Move(0f, 0.24f, k_HalfWidth + 0.08f);
 
     /// <summary>Boards laid across a line, with their tops on it.</summary>
     private static MeshBuilder Planking(Vector3 from, Vector3 to, float halfWidth, Colour colour)
@@ -132,9 +149,10 @@ internal static class HighSeat
     private static MeshBuilder Railing(Vector3 from, Vector3 to)
     {
         Vector3 overhang = (to - from).normalised * 0.14f, rail = Vector3.Up * k_RailHeight;
-        return Pole(from - overhang + rail, to + overhang + rail, 0.048f)
-            .Add(Pole(from + rail / 2f, to + rail / 2f, 0.035f))
-            .Add(Pole(from + Vector3.Down * 0.1f, from + rail * 1.1f, 0.06f))
-            .Add(Pole(to + Vector3.Down * 0.3f, to + rail * 1.1f, 0.058f));
+        var railing = Pole(from - overhang + rail, to + overhang + rail, 0.036f).Add(Pole(from + rail / 2f, to + rail / 2f, 0.028f));
+        int bays = Maths.CeilToInt(Vector3.Distance(from, to) / (2.1f * k_HalfWidth));
+        foreach (Vector3 post in Spline.Through([from, to], bays + 1))
+            railing.Add(Pole(post + Vector3.Down * 0.3f, post + rail * 1.1f, 0.048f));
+        return railing;
     }
 }

@@ -7,6 +7,9 @@ namespace Highseat.Content;
 /// <summary>All that is worked out for one region, and that its scenes share.</summary>
 public sealed class Land : DataAsset
 {
+    /// <summary>The name of the scenery's child that holds what a slow device can do without.</summary>
+    internal const string k_Ornaments = "Ornaments";
+
     /// <summary>What is seen, and only that: ground, plants and the high seat.</summary>
     [Designer] public SceneObject scenery = null!;
 
@@ -22,6 +25,7 @@ public sealed class Land : DataAsset
     [Designer] public NavigationMap range = null!;
 
     [Designer] public Vector3[] spawnPoints = [];
+    [Designer] public Vector3[] herdPlaces = [];
     [Designer] public Vector3 trailhead;
     [Designer] public Vector3 showcase;
 
@@ -38,11 +42,12 @@ public sealed class Land : DataAsset
 
     private static Land Make(Region region)
     {
+        Planting[] plantings = region.plantings;
         var ground = new Ground(region);
         var meshes = new GroundMeshes(region, ground);
-        var sightlines = new Sightlines(ground);
-        var planter = new Planter(ground, sightlines);
-        SceneObject scenery = BuildScenery(region, meshes, planter);
+        var sightlines = new Sightlines(ground, region.outlook, plantings);
+        var planter = new Planter(ground, region.trail, sightlines);
+        SceneObject scenery = BuildScenery(region, meshes, plantings, planter);
         SceneObject solids = BuildSolids(region, meshes, planter);
 
         var land = new Land
@@ -53,6 +58,7 @@ public sealed class Land : DataAsset
             clearing = BakeWithin(meshes.Fence(Site.Huntable), solids),
             range = BakeWithin(meshes.Fence(Site.Roamable), solids),
             spawnPoints = sightlines.spawnPoints,
+            herdPlaces = [.. region.outlook.herdPlaces.Select(ground.PointAt)],
             trailhead = ground.PointAt(Site.trailhead),
             showcase = sightlines.showcase,
         };
@@ -63,16 +69,17 @@ public sealed class Land : DataAsset
         return land;
     }
 
-    private static SceneObject BuildScenery(Region region, GroundMeshes meshes, Planter planter)
+    private static SceneObject BuildScenery(Region region, GroundMeshes meshes, Planting[] plantings, Planter planter)
     {
         var scenery = Template.Create("Scenery");
         foreach (Mesh piece in meshes.Pieces())
             AddModel(scenery, piece);
-        AddModel(scenery, HighSeat.Model().Move(Site.seat).Weld().ToMesh("High Seat"));
+        AddModel(scenery, HighSeat.Model(region.roof).Move(Site.seat).Weld().ToMesh("High Seat"));
 
-        var ornaments = scenery.AddChild("Ornaments");
-        scenery.Add<EnviornmentSetting>().objectsToBeHide = [ornaments];
-        foreach (Planting planting in region.plantings)
+        Skyscape.AddClouds(scenery, region);
+
+        var ornaments = scenery.AddChild(k_Ornaments);
+        foreach (Planting planting in plantings)
         {
             Prop prop = planting.prop;
             (prop.isOrnament ? ornaments : scenery).AddChild(prop.name).Add<InstancedVisual>(copies =>

@@ -22,7 +22,8 @@ public sealed record Landscape(Transform start, SceneObject spawnPoints, SceneOb
     {
         Land land = Land.Of(region);
         SceneObject root = scene.AddChild(region.name);
-        SceneObject water = AddView(root, region);
+        LandscapeView view = LandscapeView.AddTo(root, region);
+        root.Add<EnviornmentSetting>().objectsToBeHide = [view.ornaments, view.birds, view.flurry];
         Template.Instantiate(land.solids, root.transform);
         root.Add<WalkableGround>().map = stance == Stance.Stand ? land.clearing : land.range;
         if (stance == Stance.Stand)
@@ -37,26 +38,8 @@ public sealed record Landscape(Transform start, SceneObject spawnPoints, SceneOb
         return new Landscape(
             Mark(root, "Start", (stance == Stance.Stand ? Site.seat : land.trailhead) + Vector3.Up * 0.1f, 0f),
             spawnPoints,
-            water,
+            view.water,
             Mark(root, "Showcase", land.showcase, k_ShowcaseBearing + 235f));
-    }
-
-    /// <summary>Adds only what is seen of a region, and returns the parent of its three waters.</summary>
-    public static SceneObject AddView(SceneObject root, Region region)
-    {
-        Land land = Land.Of(region);
-        root.Add<Atmosphere>(air => (air.sun, air.sky, air.fog, air.shadowArea) = (region.sun, region.sky, region.fog, Site.shadowArea));
-        Template.Instantiate(land.scenery, root.transform);
-
-        SceneObject water = root.AddChild("Water");
-        foreach (WaterDetail detail in Enum.GetValues<WaterDetail>())
-        {
-            SceneObject surface = water.AddChild($"{detail} Water");
-            surface.active = detail == WaterDetail.Mirroring;
-            surface.Add<MeshVisual>(visual => (visual.mesh, visual.material) = (land.water, Finishes.Water(detail)));
-        }
-
-        return water;
     }
 
     /// <summary>The pose of a camera with a view of 35 degrees that shows an animal of this height on the showcase.</summary>

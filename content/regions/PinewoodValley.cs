@@ -6,9 +6,9 @@ namespace Highseat.Content;
 /// <summary>An autumn morning: a meadow by a lake, among pine and birch, under the first snow of the peaks.</summary>
 internal sealed class PinewoodValley : Region
 {
-    private static readonly Colour s_Stone = Colour.Hex(0x8F8C88), s_Moss = Colour.Hex(0x77853F), s_Bark = Colour.Hex(0x6A4A35);
+    private static readonly Colour s_Stone = Colour.Hex(0x8F8C88), s_Moss = Colour.Hex(0x77853F), s_Bark = Colour.Hex(0x7A5A42);
 
-    private static readonly Broadleaf s_Birch = new(6.2f, new(1.5f, 2.7f), new(1.35f, 1.3f), Colour.Hex(0xF0BE3C), Colour.Hex(0xEBE6D8))
+    private static readonly Broadleaf s_Birch = new(6.2f, new(1.5f, 2.7f), new(1.35f, 1.3f), Colour.Hex(0xE4B23A), Colour.Hex(0xEBE6D8))
     {
         girth = 0.17f,
         isBanded = true,
@@ -24,48 +24,52 @@ internal sealed class PinewoodValley : Region
 
     internal override AudioClip wind => Ambience.PinewoodWind;
 
-    internal override Sun sun => new() { elevation = 24f, bearing = 258f, colour = Colour.Hex(0xFFE3B5), intensity = 1.9f };
+    internal override Sun sun => new() { elevation = 25f, bearing = 236f, colour = Colour.Hex(0xFFDEAA), intensity = 1.65f };
 
     internal override Sky sky => new()
     {
-        zenith = Colour.Hex(0x3F7FCB),
-        low = Colour.Hex(0x9CC8E8),
-        shadeLight = Colour.Hex(0x8CA0C4),
+        zenith = Colour.Hex(0x3A76C4),
+        low = Colour.Hex(0xA4CBE6),
+        shadeLight = Colour.Hex(0x8EA6CC),
         groundLight = Colour.Hex(0x7E7560),
-        cloudCover = 0.42f,
+        cloudCover = 0f,
     };
 
-    internal override Fog fog => new() { density = 0.0013f, colour = Colour.Hex(0xBFD3E2) };
+    internal override Fog fog => new() { density = 0.0019f, colour = Colour.Hex(0xC2D4E2) };
 
     internal override byte footing => FpsSurfaceMaterial.Grass;
 
     internal override Colour waterColour => Colour.Hex(0x2C6A78);
 
+    internal override Colour roof => Colour.Hex(0x84483A);
+
+    internal override Trail trail => new(Colour.Hex(0x9E865E), new Vector2(7f, 52f), 29f);
+
+    internal override Flurry flurry => new(Colour.Hex(0xF2A832), 0.13f, 130, tumbles: true);
+
     internal override Planting[] plantings =>
     [
+        Planting.Landmark(Cabin.Roofed(roof), -22f, 178f),
         new(Rocks.Boulder("Crag", s_Stone, s_Moss, 0.95f, 2), 17f, 220f, spot => 0.3f * spot.room)
         {
             sizes = (1.2f, 3f),
-            landmarks = [(5.5f, 1.5f, 1.9f), (-4.2f, -0.6f, 1.2f), (17f, 24f, 1.7f), (9f, 66f, 2.4f)],
+            landmarks = [(4.6f, -3.5f, 2.1f), (-3.4f, -4.6f, 1.5f), (17f, 24f, 1.7f), (9f, 66f, 2.4f)],
         },
-        new(s_Birch.ToProp("Birch"), 5.5f, 330f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.7f)
+        new(s_Birch.ToProp("Birch"), 6.3f, 330f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.7f)
         {
-            landmarks = [(-19f, 17f, 1f), (-23f, 21f, 0.8f), (29f, 29f, 1.05f), (33f, 32f, 0.8f)],
+            landmarks = [(-31f, 33f, 1f), (-37f, 40f, 0.8f), (29f, 29f, 1.05f), (33f, 32f, 0.8f)],
         },
-        new(s_Maple.ToProp("Maple"), 11f, 330f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.6f),
-        new(new Conifer(15f, 2.6f, 0.36f, Colour.Hex(0x4C7040), Colour.Hex(0x8A5A3A)).ToProp("Pine"), 10f, 300f, Conifers),
-        new(new Conifer(11.5f, 2.7f, 0.1f, Colour.Hex(0x35604A), s_Bark).ToProp("Spruce"), 6.5f, 620f, Conifers) { sizes = (0.6f, 1.35f) },
+        new(s_Maple.ToProp("Maple"), 10.5f, 330f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.6f),
+        new(new Conifer(15f, 2.6f, 0.36f, Colour.Hex(0x4C7040), Colour.Hex(0x8A5A3A)).ToProp("Pine"), 12f, 220f, Conifers),
+        new(new Conifer(11.5f, 2.7f, 0.1f, Colour.Hex(0x3A6A4C), s_Bark).ToProp("Spruce"), 7.2f, 620f, Conifers) { sizes = (0.6f, 1.35f) },
         new(Rocks.Boulder("Boulder", s_Stone, s_Moss, 0.7f, 5), 8f, 150f, spot => spot.height is > -0.5f and < 0.5f ? 0.5f : 0.1f) { sizes = (0.4f, 1f) },
-        new(Rocks.Log(s_Bark, s_Moss), 16f, 100f, spot => 0.3f * spot.room) { landmarks = [(-9f, 22f, 1f)] },
+        new(Rocks.Log(s_Bark, s_Moss), 16f, 100f, spot => 0.3f * spot.room) { landmarks = [(-13f, 22f, 1f)] },
         new(s_Bush.ToProp("Red Bush"), 6f, 170f, spot => spot.room * Fringe(spot) * 0.4f),
         new((s_Bush with { leaves = Colour.Hex(0x7C8C38), seed = 2 }).ToProp("Green Bush"), 5f, 170f, spot => spot.room * Fringe(spot) * 0.5f),
         new(Undergrowth.Reeds(Colour.Hex(0xD9C070), Colour.Hex(0x5C3D28)), 1.3f, 130f,
             spot => spot.height is > -0.35f and < 0.12f ? Ramp(0f, 0.3f, Patches(spot.place, 14f, 9)) : 0f),
         new(Undergrowth.Fern(Colour.Hex(0xC98336)), 1.9f, 125f, spot => Dry(spot) * Bracken(spot)),
-        new(Undergrowth.Grass("Grass", 0.34f, Colour.Hex(0xFFF6D2), 62f), 0.95f, 125f, spot => Dry(spot) * (0.9f - 0.7f * spot.woods))
-        {
-            tint = spot => GroundColour(spot).Shaded(1.03f / Undergrowth.k_RootShade),
-        },
+        new(Undergrowth.Grass("Grass", 0.34f, Colour.Hex(0xFFF6D2), 62f), 1f, 125f, spot => Dry(spot) * (0.9f - 0.7f * spot.woods)) { tint = BladeTint },
         new(Undergrowth.Flowers("Yarrow", Colour.Hex(0xFFF8E6), s_Moss), 1.5f, 110f, spot => Drift(spot, 31)),
         new(Undergrowth.Flowers("Heather", Colour.Hex(0xB877C4), s_Moss), 1.2f, 110f, spot => Drift(spot, 32)),
         new(Rocks.Pebbles(s_Stone), 2.6f, 110f, spot => spot.height < 0.4f || spot.slope > 22f ? 0.6f : 0.07f),
@@ -76,9 +80,9 @@ internal sealed class PinewoodValley : Region
         float distance = (place - new Vector2(5f, 60f)).Length();
         float valley = Ramp(30f, 190f, MathF.Abs(place.X - 0.22f * place.Y) + MathF.Max(-place.Y, 0f));
         float meadow = 1.7f + 0.75f * Patches(place, 26f, 1);
-        float hills = Ramp(65f, 260f, distance) * (10f + 42f * valley) * (1f + 0.45f * Patches(place, 150f, 2, 3));
-        float range = Ramp(330f, 720f, distance) * (25f + 105f * Crests(place, 300f, 3));
-        float peaks = 190f * Peak(place, -170f, 660f, 300f) + 150f * Peak(place, 380f, 620f, 270f) + 120f * Peak(place, -520f, 380f, 260f);
+        float hills = Ramp(65f, 260f, distance) * (8f + 32f * valley) * (1f + 0.45f * Patches(place, 150f, 2, 3));
+        float range = Ramp(330f, 720f, distance) * (10f + 85f * Crests(place, 210f, 3));
+        float peaks = Mountains(place, 3, (-150f, 690f, 290f, 165f), (-20f, 760f, 200f, 95f), (370f, 660f, 250f, 125f), (-520f, 420f, 260f, 110f));
         return float.Lerp(-2.2f, meadow + hills + range + peaks, Ramp(-15f, 13f + 0.12f * distance, FromLake(place)));
     }
 
@@ -92,7 +96,7 @@ internal sealed class PinewoodValley : Region
 
     internal override Colour GroundColour(Spot spot)
     {
-        Colour colour = Blend(Colour.Hex(0x7F9440), 0xB8A54C, Ramp(-0.35f, 0.5f, Patches(spot.place, 17f, 6, 3)));
+        Colour colour = Blend(Colour.Hex(0x768840), 0xAA964A, Ramp(-0.35f, 0.5f, Patches(spot.place, 17f, 6, 3)));
         colour = Blend(colour, 0x5F8440, Ramp(1.3f, 0.5f, spot.height) * 0.8f);
         colour = Blend(colour, 0xA8763C, Bracken(spot) * 0.7f);
         colour = Blend(colour, 0x4A5A36, spot.woods * BelowTreeLine(spot) * 0.85f);
@@ -100,18 +104,18 @@ internal sealed class PinewoodValley : Region
         colour = Blend(colour, 0x5B6450, Ramp(0f, -0.8f, spot.height));
 
         float altitude = spot.height + 22f * Patches(spot.place, 90f, 7);
-        colour = Blend(colour, 0x7F8088, MathF.Max(Ramp(32f, 40f, spot.slope), Ramp(95f, 125f, altitude)));
-        return Blend(colour, 0xF4F6FA, Ramp(165f, 175f, altitude - (spot.slope - 38f) * 1.6f));
+        colour = Blend(colour, 0x686C7C, MathF.Max(Ramp(34f, 40f, spot.slope), Ramp(85f, 105f, altitude)));
+        return Blend(colour, 0xF4F6FA, Ramp(130f, 134f, altitude - (spot.slope - 38f) * 2.6f));
     }
 
     private static float FromLake(Vector2 place) =>
         MathF.Min(FromOval(place, 30f, 125f, 72f, 62f), FromOval(place, 33f, 66f, 24f, 26f)) + 6f * Patches(place, 34f, 8);
 
-    private static float BelowTreeLine(Spot spot) => Ramp(115f, 80f, spot.height);
+    private static float BelowTreeLine(Spot spot) => Ramp(95f, 65f, spot.height);
 
     /// <summary>1 where broad-leaved trees stand together, 0 among the conifers.</summary>
     private static float Grove(Spot spot) =>
-        Ramp(-0.05f, 0.35f, Patches(spot.place, 42f, 10) + 0.5f * (0.7f - spot.woods)) * Ramp(60f, 35f, spot.height);
+        Ramp(-0.2f, 0.2f, Patches(spot.place, 42f, 10) + 0.5f * (0.7f - spot.woods)) * Ramp(60f, 35f, spot.height);
 
     private static float Conifers(Spot spot) =>
         spot.room * spot.woods * BelowTreeLine(spot) * Ramp(42f, 34f, spot.slope) * (0.85f - 0.7f * Grove(spot));

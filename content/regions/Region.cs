@@ -10,6 +10,8 @@ public abstract class Region
 
     public abstract string name { get; }
 
+    public Habitat habitat => (Habitat)Array.IndexOf(s_All, this);
+
     public abstract AudioClip birds { get; }
 
     /// <summary>Its own haze, a clear day and a misty one.</summary>
@@ -19,6 +21,8 @@ public abstract class Region
         new() { Fog = true, FogDensity = fog.density * 0.7f, FogColor = fog.colour },
         new() { Fog = true, FogDensity = fog.density * 1.9f, FogColor = Colour.Lerp(fog.colour, sky.cloudLight, 0.3f) },
     ];
+
+    internal Outlook outlook => new(this);
 
     internal abstract Sun sun { get; }
 
@@ -33,6 +37,19 @@ public abstract class Region
 
     internal abstract Colour waterColour { get; }
 
+    /// <summary>The colour of what is on the roofs: paint, snow or thatch.</summary>
+    internal abstract Colour roof { get; }
+
+    internal abstract Trail trail { get; }
+
+    /// <summary>The share by which the brightness of the ground's facets differs.</summary>
+    internal virtual float grain => 0.07f;
+
+    /// <summary>From 1 for heaped clouds down to about 0.3 for streaks.</summary>
+    internal virtual float cloudHeight => 0.85f;
+
+    internal abstract Flurry flurry { get; }
+
     /// <summary>The largest first: each keeps clear of the solid things before it.</summary>
     internal abstract Planting[] plantings { get; }
 
@@ -45,6 +62,10 @@ public abstract class Region
     internal abstract float Woods(Vector2 place);
 
     internal abstract Colour GroundColour(Spot spot);
+
+    /// <summary>Gives grass the ground's colour: in some swathes a little darker, in others lighter.</summary>
+    private protected Colour BladeTint(Spot spot) =>
+        GroundColour(spot).Shaded((0.93f + 0.13f * Landforms.Patches(spot.place, 2.5f, 61, 1)) / Undergrowth.k_RootShade);
 
     private protected static Colour Blend(Colour under, int over, float share) =>
         Colour.Lerp(under, Colour.Hex(over), share);

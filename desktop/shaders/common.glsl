@@ -30,6 +30,9 @@ uniform sampler2D uPicture;
 #define MATERIAL_WIND uParameters[2].z
 #define SECONDS uEye.w
 
+// Metres off a surface at which its static shadow is looked up.
+#define SHADOW_LIFT (1.7 * STATIC_TEXEL_METRES)
+
 float saturate(float value)
 {
     return clamp(value, 0.0, 1.0);

@@ -11,8 +11,10 @@ vec3 haze(vec3 direction)
     return mix(FOG_COLOUR, SUN_COLOUR, 0.75 * sunward * sunward);
 }
 
+// Haze lies in the valleys, so that peaks stand out of it, and spares what is near.
 vec3 fogged(vec3 colour, vec3 direction, float metres)
 {
+    metres *= metres / ((metres + 60.0) * (1.0 + max(direction.y, 0.0) * metres / 110.0));
 #if defined(UNFOGGED)
     return colour;
 #elif defined(ADDITIVE)

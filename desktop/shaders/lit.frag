@@ -20,7 +20,9 @@ float sunlight()
     lit = texture(uStaticShadow, at);
 #endif
 #ifdef MOVINGSHADOW
-    lit *= texture(uMovingShadow, (vInSun - uMovingMapCorner.xyz) * uMovingMapScale.xyz);
+    // Looked up on the surface itself, or under a low sun a shadow would start well away from the feet.
+    vec3 onSurface = vInSun - WORLD_TO_SUN * vNormal * SHADOW_LIFT;
+    lit *= texture(uMovingShadow, (onSurface - uMovingMapCorner.xyz) * uMovingMapScale.xyz);
 #endif
     return lit;
 }
@@ -58,15 +60,18 @@ void main()
     vec3 normal = normalize(vNormal);
     float metres = length(vFromEye);
     vec3 sight = vFromEye / metres;
-    vec3 sun = SUN_LIGHT * sunlight();
+    float sunlit = sunlight();
     float facing = dot(normal, TO_SUN);
-    float direct = max(facing, 0.0);
+
+    // Rounded off, so that a low sun can light level ground without burning out the slopes that face it.
+    float direct = sunlit * sharpen(max(facing, 0.0), 0.6);
 #ifdef TRANSLUCENT
-    direct = mix(direct, 0.42 + 0.15 * facing, MATERIAL_TRANSLUCENCY);
+    // Some of it filters through whatever casts the shadow, which keeps shaded leaves warm.
+    direct = mix(direct, (0.42 + 0.15 * facing) * (0.4 + 0.6 * sunlit), MATERIAL_TRANSLUCENCY);
 #endif
 
     // The sky is brighter on the sun's side, which keeps facets apart in the shade.
-    vec3 light = mix(GROUND_LIGHT, SHADE_LIGHT, 0.5 + 0.5 * normal.y) * (1.05 + 0.3 * facing) + sun * direct;
+    vec3 light = mix(GROUND_LIGHT, SHADE_LIGHT, 0.5 + 0.5 * normal.y) * (1.05 + 0.3 * facing) + SUN_LIGHT * direct;
 #if defined(ONELIGHT) || defined(ALLLIGHTS)
     light += smallLight(uLights[0], normal);
 #endif
@@ -76,7 +81,7 @@ void main()
 
     light *= colour.rgb * colour.rgb;
 #ifdef GLOSS
-    light += shine(normal, sight, sun);
+    light += shine(normal, sight, SUN_LIGHT * sunlit);
 #endif
 #ifdef EMISSIVE
     light += EMISSION;

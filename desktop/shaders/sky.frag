@@ -23,10 +23,14 @@ void main()
     vec3 direction = normalize(vDirection);
     float fromSun = length(direction - TO_SUN);
     float glow = 0.0016 / (0.0016 + fromSun * fromSun);
-    vec3 colour = mix(clearSky(direction), SUN_COLOUR * 1.1 + 0.12, max(glow * 0.9, 1.0 - smoothstep(0.024, 0.027, fromSun)));
+    float disc = max(glow * 0.85, 1.0 - smoothstep(0.025, 0.027, fromSun));
+    vec3 colour = mix(clearSky(direction), SUN_COLOUR * 0.3 + 0.7, disc);
 
-    vec4 cloud = clouds(direction);
-    colour = mix(colour, cloud.rgb + SUN_COLOUR * glow * 0.4, cloud.a);
+    if (CLOUD_COVER > 0.0)
+    {
+        vec4 cloud = clouds(direction);
+        colour = mix(colour, cloud.rgb + SUN_COLOUR * glow * 0.4, cloud.a);
+    }
 
     // A little noise hides the bands of so slow a gradient.
     float dither = fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403))) - 0.5;

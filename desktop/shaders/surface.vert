@@ -38,7 +38,7 @@ void main()
 
     // Shadows are looked up just off the surface, so that it does not shade itself, and where it stood when they were
     // drawn, before the wind. Light also goes some way into a crown.
-    vInSun = WORLD_TO_SUN * (world + vNormal * (1.4 * STATIC_TEXEL_METRES));
+    vInSun = WORLD_TO_SUN * (world + vNormal * SHADOW_LIFT);
 #ifdef WIND
     vInSun.z -= MATERIAL_WIND * 2.0;
     world += wind(world) * (aSway * MATERIAL_WIND * min(scaleSquared.y, 1.0));

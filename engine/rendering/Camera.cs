@@ -18,6 +18,9 @@ public sealed class Camera : Component
     // The field of view for which the distances of levels of detail are authored.
     private const float k_ReferenceFieldOfView = 50f;
 
+    // At 1/2 a narrow view holds as much ground in fine detail as a wide one; at 1 things look as fine as close by.
+    private const float k_DetailZoomPower = 0.7f;
+
     private static readonly List<Camera> s_Enabled = [];
 
     /// <summary>Degrees from the bottom of the picture to its top.</summary>
@@ -83,9 +86,8 @@ public sealed class Camera : Component
     {
         get
         {
-            // By the root of the zoom, a narrow view holds as much ground in fine detail as a wide one.
             float zoom = HalfHeight(k_ReferenceFieldOfView) / HalfHeight(fieldOfView);
-            float detailScale = 1f / (MathF.Sqrt(MathF.Max(zoom, 1f)) * Quality.current.detailRange);
+            float detailScale = 1f / (MathF.Pow(MathF.Max(zoom, 1f), k_DetailZoomPower) * Quality.current.detailRange);
             return new Viewpoint(new Frustum(worldToClip), transform.position, transform.rotation, detailScale, far);
         }
     }

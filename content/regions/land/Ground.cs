@@ -21,7 +21,7 @@ internal sealed class Ground
     {
         m_Region = region;
         var random = new Pcg(7);
-        Vector3[] inner = [Lift(Vector2.Zero)];
+        Vector3[] inner = [Lift(Vector2.Zero, 0f)];
         for (float radius = SideAt(0f); radius < k_Radius; radius += SideAt(radius) * 0.87f)
         {
             Vector3[] outer = Ring(radius, random);
@@ -65,15 +65,21 @@ internal sealed class Ground
     private Facet? FacetAt(Vector2 place) =>
         m_Buckets[(Bucket(place.X), Bucket(place.Y))].FirstOrDefault(facet => facet.Covers(place));
 
-    private Vector3 Lift(Vector2 place) =>
-        new(place.X, float.Lerp(m_Region.Relief(place), Site.k_KnollHeight, Site.Knoll(place)), place.Y);
+    /// <param name="crumple">From -1 to 1. It tilts the facets apart: slightly on the plain, into crags high up.</param>
+    private Vector3 Lift(Vector2 place, float crumple)
+    {
+        float height = m_Region.Relief(place);
+        float roughness = 0.035f * Landforms.Ramp(0.2f, 0.9f, height) + 0.17f * Landforms.Ramp(60f, 130f, height);
+        height += crumple * roughness * SideAt(place.Length());
+        return new Vector3(place.X, float.Lerp(height, Site.k_KnollHeight, Site.Knoll(place)), place.Y);
+    }
 
     private Vector3[] Ring(float radius, Pcg random)
     {
         float side = SideAt(radius);
         return Array.ConvertAll(
             Outline.Circle(radius, Maths.RoundToInt(MathF.Tau * radius / side)),
-            place => Lift(place + random.InUnitCircle() * side * k_Stray));
+            place => Lift(place + random.InUnitCircle() * side * k_Stray, random.Range(-1f, 1f)));
     }
 
     /// <summary>Goes round two rings, always stepping along the one that lags.</summary>

@@ -12,11 +12,11 @@ internal sealed class GroundMeshes(Region region, Ground ground)
     private const float k_FenceHeight = 12f;
 
     /// <summary>Each band of pieces: its outer radius, and how many go round it.</summary>
-    private static readonly (float radius, int pieces)[] s_Bands = [(22f, 1), (90f, 10), (k_SolidRadius, 12), (float.MaxValue, 16)];
+    private static readonly (float radius, int pieces)[] s_Bands = [(22f, 1), (90f, 12), (k_SolidRadius, 16), (float.MaxValue, 20)];
 
     /// <summary>The ground in wedges, so that a view draws only those before it.</summary>
     public Mesh[] Pieces() =>
-        [.. ground.facets.GroupBy(PieceOf).Select(piece => Paint(piece).ToMesh($"Ground {piece.Key.band}.{piece.Key.wedge}"))];
+        [.. ground.facets.Where(CanBeSeen).GroupBy(PieceOf).Select(piece => Paint(piece).ToMesh($"Ground {piece.Key.band}.{piece.Key.wedge}"))];
 
     public Mesh Solid() =>
         Bare("Solid Ground", ground.facets.Where(facet => facet.centre.xz.Length() < k_SolidRadius).Select(facet => facet.corners));
@@ -25,7 +25,7 @@ internal sealed class GroundMeshes(Region region, Ground ground)
     {
         var water = new MeshBuilder();
         foreach (Facet facet in ground.facets)
-            water.AddFace(region.waterColour, facet.Clip(point => -point.Y).kept);
+            water.AddFace(region.waterColour, Polygon.Clip(facet.corners, point => -point.Y));
         return water.Change(vertex => vertex with
         {
             position = vertex.position with { Y = 0f },
@@ -36,7 +36,7 @@ internal sealed class GroundMeshes(Region region, Ground ground)
 
     /// <summary>A closed wall round all ground on which a field is positive, facing inward.</summary>
     public Mesh Fence(Func<Vector3, float> field) => Bare("Fence", ground.facets
-        .Select(facet => facet.Clip(field).cut)
+        .Select(facet => Polygon.Cut(facet.corners, field))
         .OfType<(Vector3 from, Vector3 to)>()
         .Select(cut => new[]
         {
@@ -53,6 +53,10 @@ internal sealed class GroundMeshes(Region region, Ground ground)
         return new Mesh { name = name, positions = [.. model.vertices.Select(vertex => vertex.position)], indices = [.. model.indices] };
     }
 
+    /// <summary>The far side of a far ridge never is. Nearer ones stay, for their shadows.</summary>
+    private static bool CanBeSeen(Facet facet) => facet.centre.xz.Length() < k_SolidRadius
+        || Site.farthestEyes.Any(eye => Vector3.Dot(eye - facet.centre, facet.normal) > -15f);
+
     private static (int band, int wedge) PieceOf(Facet facet)
     {
         Vector2 place = facet.centre.xz;
@@ -66,29 +70,52 @@ internal sealed class GroundMeshes(Region region, Ground ground)
         foreach (Facet facet in facets)
         {
             Colour light = Light(facet);
-            model.Add(new MeshBuilder().AddFace(Colour.White, facet.corners).Paint(corner =>
+            foreach (var (corners, isTrail) in SplitAlongTrail(facet))
             {
-                // Drawn in from the corner, so that colours flow across the land and each facet still shows.
-                Vector3 point = Vector3.Lerp(corner.position, facet.centre, 0.35f);
-                return region.GroundColour(new Spot(point, facet.normal, region.Woods(point.xz))) * light;
-            }));
+                model.Add(new MeshBuilder().AddFace(Colour.White, corners).Paint(corner =>
+                    light * Colour.Lerp(ColourAt(facet, corner.position), region.trail.colour, isTrail ? region.trail.Wear(corner.position.xz) : 0f)));
+            }
         }
 
         return model;
+    }
+
+    /// <summary>Near by, colours flow a little from facet to facet; far off each has one.</summary>
+    private Colour ColourAt(Facet facet, Vector3 corner)
+    {
+        Vector3 point = Vector3.LerpClamped(corner, facet.centre, 0.6f + corner.xz.Length() / 400f);
+        return region.GroundColour(new Spot(point, facet.normal, region.Woods(point.xz)));
+    }
+
+    private (Vector3[] corners, bool isTrail)[] SplitAlongTrail(Facet facet)
+    {
+        // Straightened over the facet, so that the pieces meet exactly whichever is cut first.
+        var across = new Facet(Raised(facet.a), Raised(facet.b), Raised(facet.c));
+
+        Vector3 Raised(Vector3 corner) => corner with { Y = region.trail.Across(corner.xz) };
+
+        float LeftOf(Vector3 point) => -across.HeightAt(point.xz) - 1f;
+
+        float RightOf(Vector3 point) => across.HeightAt(point.xz) - 1f;
+
+        Vector3[] trail = Polygon.Clip(Polygon.Clip(facet.corners, point => -LeftOf(point)), point => -RightOf(point));
+        return trail.Length == 0 || region.trail.Wear(facet.centre.xz) == 0f
+            ? [(facet.corners, false)]
+            : [(Polygon.Clip(facet.corners, LeftOf), false), (trail, true), (Polygon.Clip(facet.corners, RightOf), false)];
     }
 
     /// <summary>A little grain; and on far slopes, where none is cast, the shadow of the ridges.</summary>
     private Colour Light(Facet facet)
     {
         Vector3 centre = facet.centre;
-        Colour grain = Colour.White.Shaded(1f - 0.035f * Noise.Hash((int)(centre.X * 9f), (int)(centre.Z * 9f)));
+        Colour grain = Colour.White.Shaded(1f - region.grain * Noise.Hash((int)(centre.X * 9f), (int)(centre.Z * 9f)));
         Vector3 toSun = -region.sun.direction;
         float facing = Vector3.Dot(facet.normal, toSun);
         if (centre.xz.Length() < k_SolidRadius || facing <= 0f || ground.IsClear(centre + Vector3.Up * 3f, centre + toSun * 400f, 16f))
             return grain;
 
         Vector4 shade = (region.sky.shadeLight * region.sky.shadeLight).ToVector();
-        Vector4 direct = (region.sun.colour * region.sun.colour).ToVector() * region.sun.intensity * facing;
+        Vector4 direct = (region.sun.colour * region.sun.colour).ToVector() * region.sun.intensity * MathF.Sqrt(facing);
         return grain * Colour.FromVector(Vector4.SquareRoot(shade / (shade + direct))).WithAlpha(1f);
     }
 }

@@ -23,6 +23,13 @@ internal static class Landforms
     public static float Mound(Vector2 place, float x, float z, float radius) =>
         Ramp(radius, 0f, Vector2.Distance(place, new Vector2(x, z)));
 
+    /// <summary>The height of some mountains, with gullies and lesser summits cut into them.</summary>
+    public static float Mountains(Vector2 place, int seed, params (float x, float z, float radius, float height)[] peaks)
+    {
+        float height = peaks.Max(peak => peak.height * Peak(place, peak.x, peak.z, peak.radius));
+        return height + MathF.Min(height, 60f) * (Crests(place, 95f, seed, octaves: 2) - 0.6f) * 0.8f;
+    }
+
     /// <summary>From 0 at its foot to 1 at its summit: a pointed mountain with spurs running down from it.</summary>
     public static float Peak(Vector2 place, float x, float z, float radius)
     {

@@ -1,7 +1,7 @@
 namespace Highseat.Content;
 
 /// <summary>Scatters a region's plantings over its ground, and gathers the shapes of those that are solid.</summary>
-internal sealed class Planter(Ground ground, Sightlines sightlines)
+internal sealed class Planter(Ground ground, Trail trail, Sightlines sightlines)
 {
     /// <summary>Metres left between solid things in the range, so that no hunter is wedged between two.</summary>
     private const float k_Passage = 1.3f;
@@ -17,6 +17,7 @@ internal sealed class Planter(Ground ground, Sightlines sightlines)
 
     private readonly Pcg m_Random = new(11);
     private readonly List<(Vector2 place, float radius)> m_Footprints = [];
+    private readonly List<(Vector2 place, float radius)> m_Yards = [];
 
     public List<Convex> trunks { get; } = [];
 
@@ -35,7 +36,7 @@ internal sealed class Planter(Ground ground, Sightlines sightlines)
 
             Spot spot = ground.SpotAt(place);
             float size = m_Random.Range(planting.sizes.min, planting.sizes.max) * MathF.Pow(sparseness, 0.15f);
-            if (m_Random.Chance(planting.chance(spot)) && Fits(planting.prop, spot, size))
+            if (m_Random.Chance(planting.chance(spot)) && Fits(planting.prop, spot, size) && CanBeSeen(planting.prop, spot, size))
                 copies.Add(Place(planting, spot, size));
         }
 
@@ -55,14 +56,18 @@ internal sealed class Planter(Ground ground, Sightlines sightlines)
         }
     }
 
+    private bool CanBeSeen(Prop prop, Spot spot, float size) => spot.distance < k_ThinningDistance
+        || Site.farthestEyes.Any(eye => ground.IsClear(spot.position + Vector3.Up * prop.height * size * 0.5f, eye, 15f));
+
     private bool Fits(Prop prop, Spot spot, float size)
     {
-        Bounds box = prop.bounds;
-        if (HighSeat.Covers(spot.place, prop.footprint * size))
+        if (HighSeat.Covers(spot.place, prop.footprint * size) || trail.Covers(spot.place, 0.3f + prop.footprint * size * 1.5f))
             return false;
-        if (box.max.Y * size <= k_LowGrowth && prop.footprint == 0f)
+        if (m_Yards.Exists(yard => Vector2.Distance(yard.place, spot.place) < yard.radius))
+            return false;
+        if (prop.height * size <= k_LowGrowth && prop.footprint == 0f)
             return true;
-        if (sightlines.IsInTheWay(spot.position, box.extents.xz.Length() * 0.8f * size, box.max.Y * size))
+        if (sightlines.IsInTheWay(spot.position, prop, size))
             return false;
         if (prop.footprint == 0f || Site.IntoRange(spot.place) < -k_SolidMargin / 2f)
             return true;
@@ -76,6 +81,13 @@ internal sealed class Planter(Ground ground, Sightlines sightlines)
         Prop prop = planting.prop;
         Vector3 up = (prop.hugsGround ? spot.normal : Vector3.Up) + m_Random.InUnitSphere() * 0.05f;
         Quaternion rotation = Quaternion.FromTo(Vector3.Up, up) * Quaternion.FromEuler(0f, m_Random.Range(0f, 360f), 0f);
+        if (prop.yard > 0f)
+        {
+            // Turned a little aside from the high seat, to show a side as well, and with its yard towards it.
+            rotation = Quaternion.LookAlong(-spot.position with { Y = 0f }) * Quaternion.FromEuler(0f, 35f, 0f);
+            m_Yards.Add((spot.place - spot.place.normalised * prop.yard / 2f, prop.yard));
+        }
+
         Vector3 scale = new Vector3(1f, m_Random.Range(0.88f, 1.12f), 1f) * size;
         var variety = new Colour(m_Random.Range(0.92f, 1f), m_Random.Range(0.95f, 1f), m_Random.Range(0.95f, 1f));
         Colour tint = planting.tint(spot) * variety.Shaded(m_Random.Range(0.9f, 1f));

@@ -14,4 +14,7 @@ internal sealed record Planting(Prop prop, float spacing, float reach, Func<Spot
 
     /// <summary>Places where one stands whatever the chances, with its size: what a view is composed round.</summary>
     public (float x, float z, float size)[] landmarks { get; init; } = [];
+
+    /// <summary>One of a thing, and no more.</summary>
+    public static Planting Landmark(Prop prop, float x, float z) => new(prop, 1f, 0f, _ => 0f) { landmarks = [(x, z, 1f)] };
 }

@@ -17,17 +17,23 @@ internal sealed class Sightlines
     private const float k_Elbowroom = 2.5f;
 
     private readonly Vector3[] m_Eyes;
+    private readonly Vector3 m_Onlooker;
+    private readonly Vector3[] m_Herd;
 
-    public Sightlines(Ground ground)
+    public Sightlines(Ground ground, Outlook outlook, Planting[] plantings)
     {
         Vector3[] starts = [Site.seat, ground.PointAt(Site.trailhead)];
         m_Eyes = Array.ConvertAll(starts, start => start + Vector3.Up * Site.k_EyeHeight);
+        m_Onlooker = outlook.eye;
+        m_Herd = [.. outlook.herdPlaces.Select(ground.PointAt)];
 
         var random = new Pcg(3);
         var candidates = Enumerable.Range(0, 4000)
             .Select(_ => ground.SpotAt(random.InUnitCircle() * k_Farthest))
             .Where(spot => Suits(spot, ground))
             .Select(spot => spot.position)
+            .Where(point => !plantings.Any(planting => planting.landmarks.Any(mark =>
+                Hides(point, ground.PointAt(new Vector2(mark.x, mark.z)), planting.prop, mark.size))))
             .ToList();
 
         // Each as far as can be from those before it.
@@ -42,12 +48,12 @@ internal sealed class Sightlines
 
     public Vector3 showcase { get; }
 
-    /// <summary>Whether something of this size would hide or crowd a spawn point, a start or the showcase.</summary>
-    public bool IsInTheWay(Vector3 foot, float radius, float height) =>
-        Vector2.Distance(foot.xz, showcase.xz) < radius + 3f * k_Elbowroom
-        || m_Eyes.Any(eye => Vector2.Distance(foot.xz, eye.xz) < radius + k_Elbowroom)
-        || spawnPoints.Any(point => Vector2.Distance(foot.xz, point.xz) < radius + k_Elbowroom
-            || m_Eyes.Any(eye => Crosses(eye, point, foot, radius + 0.6f, height)));
+    /// <summary>Whether a thing would hide or crowd a spawn point, a start or what is shown off.</summary>
+    public bool IsInTheWay(Vector3 foot, Prop prop, float size) =>
+        Vector2.Distance(foot.xz, showcase.xz) < prop.radius * size + 3f * k_Elbowroom
+        || m_Eyes.Append(m_Onlooker).Any(eye => Vector2.Distance(foot.xz, eye.xz) < prop.radius * size + k_Elbowroom)
+        || m_Herd.Any(animal => Crosses(m_Onlooker, animal, foot, prop.radius * size + 1.5f, prop.height * size))
+        || spawnPoints.Any(point => Hides(point, foot, prop, size));
 
     private static bool Crosses(Vector3 eye, Vector3 target, Vector3 foot, float radius, float height)
     {
@@ -56,8 +62,12 @@ internal sealed class Sightlines
         return Vector2.Distance(nearest.xz, foot.xz) < radius && nearest.Y < foot.Y + height + 0.5f;
     }
 
+    private bool Hides(Vector3 point, Vector3 foot, Prop prop, float size) =>
+        Vector2.Distance(foot.xz, point.xz) < prop.radius * size + k_Elbowroom
+        || m_Eyes.Any(eye => Crosses(eye, point, foot, prop.radius * size + 0.6f, prop.height * size));
+
     private bool Suits(Spot spot, Ground ground) =>
-        spot is { height: > 0.5f, slope: < 12f }
+        spot is { height: > 0.75f, slope: < 12f }
         && Site.IntoClearing(spot.place) > 4f
         && m_Eyes.All(eye => Vector2.Distance(eye.xz, spot.place) is > k_Nearest and < k_Farthest
             && Vector2.Angle(spot.place - eye.xz, Vector2.UnitY) < k_HalfAngle

@@ -15,7 +15,7 @@ public static class Site
     internal const float k_KnollHeight = 8f;
 
     /// <summary>The z at which that top ends and the bluff falls away.</summary>
-    internal const float k_Brow = -3.4f;
+    internal const float k_Brow = -6.6f;
 
     internal const float k_EyeHeight = 1.6f;
 
@@ -24,16 +24,16 @@ public static class Site
 
     private const float k_ClearingReach = 68f;
     private const float k_ClearingHalfAngle = 44f;
-    private const float k_KnollClearing = 17f;
+    private const float k_KnollClearing = 18f;
     private const float k_RangeRadius = 72f;
 
     private static readonly Vector2 s_RangeCentre = new(0f, 32f);
 
     /// <summary>Where the hunter stands on the deck.</summary>
-    internal static Vector3 seat => new(0f, k_KnollHeight + 0.5f, 0f);
+    internal static Vector3 seat => new(0f, k_KnollHeight + 0.7f, 0f);
 
     /// <summary>Where a roaming hunter sets out: on the knoll's flank, with the high seat beside him.</summary>
-    internal static Vector2 trailhead => new(-8f, 1f);
+    internal static Vector2 trailhead => new(-6.5f, -1.5f);
 
     /// <summary>Where a hunt's quarry is shown before it starts.</summary>
     internal static Vector2 showcase => new(-4f, 34f);
@@ -42,6 +42,10 @@ public static class Site
     internal static Bounds range => Bounds.Around(
         new Vector3(s_RangeCentre.X, 15f, s_RangeCentre.Y), new Vector3(2f * k_RangeRadius, 30f + 2f * k_WadingDepth, 2f * k_RangeRadius));
 
+    /// <summary>Eyes round the rim of the range, higher than any hunter's: what none of them sees can be left out.</summary>
+    internal static Vector3[] farthestEyes { get; } = Array.ConvertAll(
+        Outline.Circle(k_RangeRadius, 6), rim => new Vector3(rim.X + s_RangeCentre.X, 12f, rim.Y + s_RangeCentre.Y));
+
     /// <summary>Where shadows are cast, rather than painted on the ground.</summary>
     internal static Bounds shadowArea => new(new Vector3(-135f, -2f, -75f), new Vector3(135f, 30f, 195f));
 
@@ -49,7 +53,7 @@ public static class Site
     internal static float Knoll(Vector2 place)
     {
         var offset = new Vector2(
-            MathF.Max(MathF.Abs(place.X) - 2f, 0f), place.Y - Maths.Clamp(place.Y, -16f, k_Brow));
+            MathF.Max(MathF.Abs(place.X) - 2f, 0f), place.Y - Maths.Clamp(place.Y, -18f, k_Brow));
         float bluff = (offset / new Vector2(15f, offset.Y > 0f ? 3.8f : 20f)).Length();
         return 0.55f * Ramp(30f, 0f, offset.Length()) + 0.45f * Ramp(1f, 0f, bluff);
     }
@@ -59,7 +63,7 @@ public static class Site
     {
         float distance = place.Length();
         float aside = (k_ClearingHalfAngle - Vector2.Angle(place, Vector2.UnitY)) * Maths.k_DegreesToRadians * distance;
-        return MathF.Max(MathF.Min(k_ClearingReach - distance, aside), k_KnollClearing - distance);
+        return MathF.Max(MathF.Min(k_ClearingReach - distance, aside), k_KnollClearing - Vector2.Distance(place, new Vector2(0f, k_Brow / 2f)));
     }
 
     /// <summary>Metres inside the range; negative outside.</summary>
@@ -68,6 +72,6 @@ public static class Site
     /// <summary>Positive on ground that a hunter may walk on.</summary>
     internal static float Roamable(Vector3 point) => MathF.Min(IntoRange(point.xz), 5f * (point.Y + k_WadingDepth));
 
-    /// <summary>Positive on such ground in the clearing.</summary>
-    internal static float Huntable(Vector3 point) => MathF.Min(Roamable(point), IntoClearing(point.xz));
+    /// <summary>Positive on dry ground in the clearing, where no bank hides an animal.</summary>
+    internal static float Huntable(Vector3 point) => MathF.Min(5f * (point.Y - 0.45f), IntoClearing(point.xz));
 }

@@ -29,8 +29,8 @@ internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Col
         Limb[] limbs = Grow();
         return new Prop(
             name, Finishes.Leaves,
-            (Wood(limbs, sides: 6, bends: 4).Add(Foliage(limbs, subdivisions: 1)), 11f * size),
-            (Wood(limbs[..Math.Min(isBare ? clouds : 4, clouds)], sides: 3, bends: 2).Add(Foliage(limbs, subdivisions: 0)), 32f * size),
+            (Wood(limbs, sides: 6, bends: 4).Add(Foliage(limbs, isRagged: true)), 12f * size),
+            (Wood(limbs[..Math.Min(isBare || spread.X > 3f ? clouds : 2, clouds)], sides: 3, bends: 2).Add(Foliage(limbs, isRagged: false)), 27f * size),
             (Wood(limbs[..(isBare ? 4 : 1)], sides: 3, bends: 1).Add(Silhouette()), (girth > 0f ? 400f : 110f) * size))
         {
             footprint = girth,
@@ -73,20 +73,43 @@ internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Col
         return wood;
     }
 
-    private MeshBuilder Foliage(Limb[] limbs, int subdivisions)
+    /// <param name="isRagged">Whether the clouds get lesser ones and loose leaves on them.</param>
+    private MeshBuilder Foliage(Limb[] limbs, bool isRagged)
     {
         var foliage = new MeshBuilder();
+        var radii = new Vector3(cloud, cloud.X);
         foreach (var (index, (_, end, bulk)) in (isBare ? [] : limbs).Index())
         {
-            // The coarser ball lies further inside its sphere.
-            float scale = bulk * (subdivisions > 0 ? 1f : 1.12f);
-            foliage.Add(Shapes.GeodesicSphere(1f, subdivisions)
-                .Warp(point => point * (1f + 0.3f * Noise.Smooth(point * 1.9f, seed + index)))
-                .Rotate(index * 40f, index * 70f, 0f).Scale(cloud.X * scale, cloud.Y * scale, cloud.X * scale).Facet()
-                .Paint(vertex => Leaf(vertex.position + end, vertex.position.Y / cloud.Y, index)).Move(end));
+            var random = new Pcg(seed * 100 + index);
+            MeshBuilder puff = Puff(isRagged ? 1f : 1.14f, random);
+            if (isRagged)
+                puff.Add(Fringe(((end - Vector3.Up * crown) / radii).normalised, random));
+            foliage.Add(puff.Scale(radii.X * bulk, radii.Y * bulk, radii.Z * bulk)
+                .Paint(vertex => vertex.colour * Leaf(vertex.position + end, vertex.position.Y / cloud.Y, index)).Move(end));
         }
 
-        return Without(foliage, point => limbs.Any(limb => ((point - limb.end) / new Vector3(cloud, cloud.X)).Length() < limb.bulk * 0.72f));
+        return Without(foliage, point => limbs.Any(limb => ((point - limb.end) / radii).Length() < limb.bulk * 0.7f));
+    }
+
+    private static MeshBuilder Puff(float radius, Pcg random) => Shapes.GeodesicSphere(radius, 0).Rotate(random.Rotation())
+        .Warp(point => point * (1f + 0.22f * Noise.Smooth(point * 2.3f / radius))).Facet();
+
+    /// <summary>What breaks the outline of a cloud of radius 1, mostly on its outward side.</summary>
+    private static MeshBuilder Fringe(Vector3 outward, Pcg random)
+    {
+        var fringe = new MeshBuilder();
+        for (int i = 0; i < 2; i++)
+            fringe.Add(Puff(random.Range(0.42f, 0.6f), random).Move((outward * 0.7f + random.OnUnitSphere()).normalised * 0.8f));
+        for (int i = 0; i < 12; i++)
+        {
+            Vector3 away = (outward * 0.5f + random.OnUnitSphere()).normalised;
+            fringe.Add(new MeshBuilder()
+                .AddFace(Colour.White.Shaded(random.Range(0.92f, 1.1f)), new(-0.12f, -0.09f, 0f), new(0f, 0.17f, 0f), new(0.12f, -0.06f, 0f))
+                .AddBackFaces().Rotate(random.Rotation()).Move(away * random.Range(0.95f, 1.25f))
+                .Change(vertex => vertex with { normal = away }));
+        }
+
+        return fringe;
     }
 
     private MeshBuilder Silhouette()

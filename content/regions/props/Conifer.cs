@@ -13,9 +13,9 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
 
     public Prop ToProp(string name) => new(
         name, Finishes.Needles,
-        (Model(tiers: 8, boughs: 8, detail: 2), 48f),
-        (Model(tiers: 5, boughs: 5, detail: 1), 135f),
-        (Model(tiers: 3, boughs: 5, detail: 0), 290f),
+        (Model(tiers: 8, boughs: 8, detail: 2), 42f),
+        (Model(tiers: 5, boughs: 5, detail: 1), 105f),
+        (Model(tiers: 3, boughs: 5, detail: 0), 230f),
         (Model(tiers: 1, boughs: 4, detail: 0), 2400f))
     {
         footprint = k_TrunkRadius,
@@ -71,11 +71,11 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
         return (snow is { } white ? Snowed(upper, white, detail) : upper).Add(under);
     }
 
-    /// <summary>Whitens each bough but for its end; from afar the two only blend.</summary>
+    /// <summary>Whitens each bough but for its end. From afar a lesser white cone over the green one does.</summary>
     private static MeshBuilder Snowed(MeshBuilder boughs, Colour white, int detail)
     {
         if (detail == 0)
-            return boughs.Paint(vertex => Colour.Lerp(vertex.colour, white, vertex.position.xz == Vector2.Zero ? 1f : 0.22f));
+            return boughs.Add(boughs.Copy().Scale(0.8f, 0.72f, 0.8f).Rotate(0f, 36f, 0f).Move(0f, boughs.bounds.max.Y * 0.29f, 0f).Paint(white));
 
         var snowed = new MeshBuilder();
         for (int i = 0; i < boughs.triangleCount; i++)

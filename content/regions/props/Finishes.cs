@@ -11,6 +11,9 @@ internal static class Finishes
 
     public static Material Blades => Baked.Once("regions/blades", () => new Material { wind = 0.09f, twoSided = true });
 
+    public static Material Specks => Baked.Once("regions/specks", () =>
+        new Material { shading = Shading.Unlit, blending = Blending.Transparent, softDisc = 0.4f, twoSided = true });
+
     public static Material Water(WaterDetail detail) =>
         Baked.Once($"regions/water {detail}", () => new Material { shading = Shading.Water, waterDetail = detail });
 }

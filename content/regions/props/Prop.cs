@@ -9,6 +9,7 @@ internal sealed class Prop
         this.name = name;
         this.material = material;
         this.levels = [.. levels.Select((level, i) => new DetailLevel(level.model.Weld().ToMesh($"{name} {i}"), level.distance))];
+        radius = levels[0].model.vertices.Max(vertex => vertex.position.xz.Length());
     }
 
     public string name { get; }
@@ -17,13 +18,19 @@ internal sealed class Prop
 
     public DetailLevel[] levels { get; }
 
-    public Bounds bounds => levels[0].mesh.bounds;
+    public float height => levels[0].mesh.bounds.max.Y;
+
+    /// <summary>Metres that it reaches out from its foot.</summary>
+    public float radius { get; }
 
     /// <summary>Metres round it that it makes impassable; 0 for what one walks through.</summary>
     public float footprint { get; init; }
 
     /// <summary>The capsule that one collides with. Without one, a solid thing is stone in the shape of its model.</summary>
     public (Vector3 from, Vector3 to, float radius)? trunk { get; init; }
+
+    /// <summary>For a building: the radius in metres of the open ground before it.</summary>
+    public float yard { get; init; }
 
     /// <summary>Whether it tilts with the slope.</summary>
     public bool hugsGround { get; init; }

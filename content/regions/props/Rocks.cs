@@ -62,11 +62,12 @@ internal static class Rocks
     {
         var random = new Pcg(seed);
         var rock = Shapes.GeodesicSphere(subdivisions > 0 ? 1.25f : 1.2f, subdivisions).Rotate(random.Rotation());
-        for (int cut = 0; cut < 14; cut++)
+        for (int cut = 0; cut < 7; cut++)
         {
-            Vector3 normal = random.OnUnitSphere();
-            normal.Y = MathF.Abs(normal.Y);
-            float depth = random.Range(0.72f, 1f) + (subdivisions > 0 ? 0f : 0.12f);
+            // One across the top and the rest round the sides, which leaves a block rather than a heap.
+            var tilt = Quaternion.FromEuler(cut == 0 ? 12f : random.Range(58f, 86f), cut * 60f + random.Range(-20f, 20f), 0f);
+            Vector3 normal = tilt * Vector3.Up;
+            float depth = (cut == 0 ? 0.82f : random.Range(0.68f, 0.92f)) + (subdivisions > 0 ? 0f : 0.08f);
             rock.Warp(point => point - normal * MathF.Max(Vector3.Dot(point, normal) - depth, 0f));
         }
 
@@ -74,7 +75,7 @@ internal static class Rocks
     }
 
     private static Colour Weathered(ModelVertex face, Colour stone, Colour cap, float height) =>
-        face.normal.Y + 0.25f * Noise.Smooth(face.position * 1.3f) > 0.8f
+        face.normal.Y + 0.25f * Noise.Smooth(face.position * 1.3f) > 0.72f
             ? cap
             : stone.Shaded(0.84f + 0.2f * Maths.Clamp01(face.position.Y / height) + 0.06f * Noise.Smooth(face.position * 3f));
 }

@@ -4,15 +4,15 @@ namespace Highseat.Content;
 internal static class Undergrowth
 {
     /// <summary>The brightness of a blade's foot. A planting's tint, divided by it, is the colour there.</summary>
-    public const float k_RootShade = 0.76f;
+    public const float k_RootShade = 0.7f;
 
     /// <summary>A patch of tufts about a metre across, to be tinted.</summary>
     /// <param name="distance">Metres up to which it is drawn.</param>
     public static Prop Grass(string name, float height, Colour tips, float distance) => Soft(
         name,
-        (Tufts(tufts: 6, blades: 6, height, width: 0.022f, tips), distance * 0.26f),
-        (Tufts(tufts: 4, blades: 3, height, width: 0.042f, tips), distance * 0.55f),
-        (Tufts(tufts: 2, blades: 2, height, width: 0.08f, tips), distance));
+        (Tufts(tufts: 6, blades: 6, height, width: 0.027f, tips), distance * 0.26f),
+        (Tufts(tufts: 3, blades: 3, height, width: 0.055f, tips), distance * 0.55f),
+        (Tufts(tufts: 2, blades: 2, height, width: 0.1f, tips), distance));
 
     public static Prop Reeds(Colour stalk, Colour head)
     {

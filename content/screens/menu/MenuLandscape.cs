@@ -8,12 +8,18 @@ internal static class MenuLandscape
     {
         var handler = menu.mainMenuEnviornmentHandler;
         var landscape = handler.EnviornmentObject = scene.AddChild("Landscape");
-        var camera = landscape.AddChild("Camera").Add<Camera>();
-        landscape.Canvas("Picture", -1).Poster("Picture", Posters.KeyArt);
+        var region = Region.Of(Habitat.PinewoodValley);
+        var view = LandscapeView.AddTo(landscape, region);
+        SceneObject Water(WaterDetail detail) => view.water.transform.GetChild((int)detail).sceneObject;
+        (handler.waterHigh, handler.waterStandard, handler.waterLow) =
+            (Water(WaterDetail.Mirroring), Water(WaterDetail.Rippled), Water(WaterDetail.Still));
+        (handler.thunderEffect, handler.seagullBirds) = (view.flurry, view.birds);
+        handler.Animals = region.outlook.AddAnimals(landscape);
+        var camera = region.outlook.AddCamera(landscape);
 
         handler.MainCameraAnimal = scene.AddChild("Ambience");
         handler.MainCameraAnimal.Add<SoundSource>(source =>
-            (source.clip, source.group, source.loop, source.playOnEnable) = (Ambience.PinewoodBirds, Mix.Ambience, true, true));
+            (source.clip, source.group, source.loop, source.playOnEnable) = (region.birds, Mix.Ambience, true, true));
 
         var behindScreens = scene.AddChild("Screen Camera");
         behindScreens.Add<SoundListener>();

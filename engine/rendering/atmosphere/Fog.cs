@@ -6,7 +6,7 @@ public sealed record Fog
     /// <summary>Whether it veils anything. The horizon has its colour either way.</summary>
     [Designer] public bool enabled = true;
 
-    /// <summary>The share of a thing's colour lost with each metre: at 0.002, half is gone after 350 m.</summary>
+    /// <summary>The share of colour lost with each metre: at 0.002, half after 400 m. It thins above the eye.</summary>
     [Designer] public float density = 0.002f;
 
     /// <summary>The colour of the haze and of the horizon.</summary>

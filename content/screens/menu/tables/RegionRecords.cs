@@ -21,7 +21,7 @@ public static class RegionRecords
         }).ToArray());
 
     /// <summary>The picture on a region's page.</summary>
-    public static Sprite PictureOf(int region) => Posters.KeyArt;
+    public static Sprite PictureOf(int region) => Region.Of(s_Regions[region].habitat).outlook.picture;
 
     private static RegionBasedReferences.AnimalRfrences Entry(Species species) => new()
     {

@@ -1,0 +1,103 @@
+using Highseat.Content;
+using VeskFPS;
+
+namespace Highseat.Tests;
+
+public sealed class LandscapeTests
+{
+    private const int k_Obstacles = Physics.k_AllLayers;
+
+    public static IEnumerable<object[]> Hunts =>
+        Enum.GetValues<Habitat>().SelectMany(_ => Enum.GetValues<Stance>(), (habitat, stance) => new object[] { habitat, stance });
+
+    [Theory]
+    [MemberData(nameof(Hunts))]
+    public void EverySpawnPointIsInRangeInSightAndLeadsToTheHunter(Habitat habitat, Stance stance)
+    {
+        using var world = new TestWorld();
+        Landscape land = Open(world, habitat, stance);
+        Vector3 feet = land.start.position, eye = feet + Vector3.Up * 1.5f;
+        var path = new NavigationPath();
+
+        Assert.Equal(12, land.spawnPoints.transform.childCount);
+        foreach (Transform point in land.spawnPoints.transform.children)
+        {
+            Vector3 toHare = point.position + Vector3.Up * 0.15f - eye;
+            Assert.InRange(toHare.Length(), 30f, 60f);
+            Assert.InRange(Vector2.Angle(toHare.xz, land.start.forward.xz), 0f, Site.k_Arc / 2f - 10f);
+            Assert.False(Physics.Cast(new Ray(eye, toHare.normalised), out _, toHare.Length(), PhysicsFilter.Masks.BulletBlockers));
+
+            Assert.True(Navigation.FindNearest(point.position, 0.2f, out _));
+            Assert.Equal(PathOutcome.Complete, Navigation.FindPath(point.position, feet, path));
+            Assert.InRange(Vector3.Distance(path.corners[^1], feet), 0f, 0.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData(Habitat.PinewoodValley)]
+    [InlineData(Habitat.Frostfell)]
+    [InlineData(Habitat.AmberPlains)]
+    public void NextToNoGroundThatAnimalsCanFleeToIsHiddenFromTheStand(Habitat habitat)
+    {
+        using var world = new TestWorld();
+        Vector3 eye = Open(world, habitat, Stance.Stand).start.position + Vector3.Up * 1.5f;
+
+        // Beyond the knoll, which only predators climb.
+        Vector3[] views = [.. WalkableGround().Select(point => point + Vector3.Up * 0.4f - eye).Where(view => view.xz.Length() > 22f)];
+        int hidden = views.Count(view => Physics.Cast(new Ray(eye, view.normalised), out _, view.Length()));
+
+        Assert.All(views, view => Assert.InRange(Vector2.Angle(view.xz, Vector2.UnitY), 0f, Site.k_Arc / 2f));
+        Assert.InRange(hidden / (float)views.Length, 0f, 0.04f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Hunts))]
+    public void TheHunterIsFencedInOnEverySide(Habitat habitat, Stance stance)
+    {
+        using var world = new TestWorld();
+        Vector3 start = Open(world, habitat, stance).start.position + Vector3.Up;
+        Assert.False(Physics.Overlaps(Convex.Capsule(start + Vector3.Down * 0.5f, start + Vector3.Up * 0.5f, 0.4f), k_Obstacles));
+
+        for (float bearing = 0f; bearing < 360f; bearing += 1.5f)
+        {
+            Vector3 way = Quaternion.FromEuler(0f, bearing, 0f) * Vector3.Forward;
+            Assert.InRange(Vector2.Distance(FollowGroundToFence(start, way).xz, start.xz), 0f, stance == Stance.Stand ? 1.2f : 125f);
+        }
+    }
+
+    private static Landscape Open(TestWorld world, Habitat habitat, Stance stance)
+    {
+        var scene = Template.Create("Hunt");
+        Landscape land = Landscape.AddTo(scene, Region.Of(habitat), stance);
+        world.Spawn(scene);
+        world.Step();
+        return land;
+    }
+
+    private static IEnumerable<Vector3> WalkableGround()
+    {
+        for (float x = -80f; x < 80f; x += 2f)
+        {
+            for (float z = -50f; z < 110f; z += 2f)
+            {
+                if (Physics.Cast(new Ray(new Vector3(x, 60f, z), Vector3.Down), out Hit hit)
+                    && Navigation.FindNearest(hit.point, 0.3f, out Vector3 point))
+                {
+                    yield return point;
+                }
+            }
+        }
+    }
+
+    /// <summary>Goes straight on, through trees and rocks, until an invisible wall or the end of the ground.</summary>
+    private static Vector3 FollowGroundToFence(Vector3 point, Vector3 way)
+    {
+        while (!Physics.Cast(new Ray(point, way), out _, 0.5f, PhysicsFilter.LayerFilter.IgnoreRaycast)
+            && Physics.Cast(new Ray(point + way * 0.5f + Vector3.Up, Vector3.Down), out Hit ground))
+        {
+            point = ground.point + Vector3.Up;
+        }
+
+        return point;
+    }
+}
