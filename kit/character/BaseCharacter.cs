@@ -192,6 +192,7 @@ public class BaseCharacter : Component, ICharacter, IVeskSerializableComponent
         m_MotionController.onGroundImpact += OnLanded;
         m_MotionController.onBodyImpact += OnBodyImpact;
         m_MotionController.onHeadImpact += OnHeadImpact;
+        m_MotionController.onCurrentStateChanged += StayDownIfDead;
         if (!hasRunningController)
             sceneObject.active = false;
     }
@@ -210,7 +211,7 @@ public class BaseCharacter : Component, ICharacter, IVeskSerializableComponent
         }
         else
         {
-            m_MotionController.SetHeightMultiplier(k_DeadHeight, k_CollapseDuration);
+            Collapse();
             audioHandler?.PlayAudio(FpsCharacterAudio.Collapse);
         }
 
@@ -227,6 +228,15 @@ public class BaseCharacter : Component, ICharacter, IVeskSerializableComponent
     {
         minForce = Maths.Clamp(minForce, 1f, 100f);
         fullForce = Maths.Clamp(fullForce, 10f, 1000f);
+    }
+
+    private void Collapse() => m_MotionController.SetHeightMultiplier(k_DeadHeight, k_CollapseDuration);
+
+    /// <summary>The graph runs on after death, and a state that it enters may ask for its own height.</summary>
+    private void StayDownIfDead()
+    {
+        if (!isAlive)
+            Collapse();
     }
 
     private void OnGroundImpact(Vector3 impulse) =>

@@ -12,6 +12,9 @@ public abstract class DamageHandlerBase : Component, IDamageHandler
     /// <summary>Whether hits here are critical.</summary>
     [Designer] internal bool m_Critical;
 
+    /// <summary>The damage that it accepts.</summary>
+    [Designer] internal DamageFilter m_InDamageFilter = DamageFilter.AllDamageAllTeams;
+
     /// <summary>The first on this object or above it.</summary>
     public IHealthManager? healthManager
     {
@@ -19,7 +22,11 @@ public abstract class DamageHandlerBase : Component, IDamageHandler
         set;
     }
 
-    public DamageFilter inDamageFilter { get; set; } = DamageFilter.AllDamageAllTeams;
+    public DamageFilter inDamageFilter
+    {
+        get => m_InDamageFilter;
+        set => m_InDamageFilter = value;
+    }
 
     public virtual DamageResult AddDamage(float damage) => Receive(damage, hit: null, source: null);
 
