@@ -45,6 +45,8 @@ public sealed class PlayerBuilder
         AddAim(yaw.transform, pitch.transform);
         CharacterAudio.AddTo(root);
         stamina = AddStamina();
+        ViewEffects.AddToBody(body.sceneObject);
+        ViewEffects.AddToHead(head.sceneObject);
     }
 
     public SceneObject root { get; }
@@ -88,6 +90,8 @@ public sealed class PlayerBuilder
         skull.Add<SphereCollider>(sphere => sphere.radius = 0.14f);
         var headBox = skull.Add<T>(handler => (handler.m_Multiplier, handler.m_Critical) = (2f, true));
         configureHead?.Invoke(headBox);
+        skull.Add<ImpactHandlerKickTrigger>(kick =>
+            (kick.m_Kicker, kick.m_PositionKickMultiplier) = (head.Get<AdditiveKicker>(), 0.001f));
 
         // Narrower than the capsule, or it would shove what the character has not touched.
         var trunk = AddHitBox("Trunk", drop: 0.9f);

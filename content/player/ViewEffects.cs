@@ -58,7 +58,7 @@ public static class ViewEffects
         head.Add<PositionBob>(bob => bob.m_BobData = StepBob);
         head.Add<BreathingEffect>(breath => (breath.m_PitchMax, breath.m_YawMax) = (0.16f, 0.05f));
         head.Add<AdditiveJiggle>(jiggle => jiggle.m_FullTwistAngle = 3f);
-        head.Add<CameraShake>(shake => shake.m_ShakeTwist = new Vector3(0.8f, 0.8f, 2f));
+        head.Add<VeskFPS.CameraShake>(shake => shake.m_ShakeTwist = new Vector3(0.8f, 0.8f, 2f));
         head.Add<TransformMatcher>();
 
         AdditiveKicker kicker = AddKicker(head, leadIn: 0.06f);
