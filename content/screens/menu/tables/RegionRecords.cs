@@ -27,7 +27,7 @@ public static class RegionRecords
     {
         animalName = species.name,
         animalSprite = AnimalAssets.Of(species).portrait,
-        assetReference = species.stillKey,
+        assetReference = LiveAnimalsPack.KeyOf(species),
         assetReferenceDummy = species.stillKey,
     };
 }
