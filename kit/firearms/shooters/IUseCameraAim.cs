@@ -1,0 +1,6 @@
+namespace VeskFPS.ModularFirearms;
+
+public interface IUseCameraAim
+{
+    UseCameraAim useCameraAim { get; set; }
+}
