@@ -7,7 +7,7 @@ using static VeskFPS.PhysicsFilter;
 namespace Highseat.Content;
 
 /// <summary>
-/// Builds the template of a player's character. It begins as a body that moves, looks and tires; add what else it is to
+/// Builds the template of a player's character. It begins as a body that moves, looks, leans and tires; add what else it is to
 /// have, then <see cref="Build"/> it.
 /// </summary>
 /// <remarks>

@@ -70,7 +70,7 @@ public sealed class OnFoot
         var walk = gaits.AddDefault("Walk", Gait(k_WalkSpeed, 4f, stride: 1.9f), Height(1f));
         var sprint = gaits.Add("Sprint", Gait(k_SprintSpeed, 7f, stride: 2.4f), Height(1f), Shows(m_IsSprinting));
         var sneak = gaits.Add("Sneak", Gait(k_CrouchSpeed, 2f, stride: 1.3f), Height(k_CrouchHeight), Shows(m_IsCrouching));
-        sprint.Runs(new BlockSwitchParameterBehaviour { m_Parameter = m_CanLean });
+        sprint.Runs(new BlockSwitchParameterBehaviour { m_Parameter = m_CanLean }, new DrainStaminaBehaviour { m_DrainRate = 22f });
 
         gaits.LeadsTo(sneak, If.Any(If.On(crouchInput), If.CannotStand));
         walk.LeadsTo(sneak, If.On(crouchInput));

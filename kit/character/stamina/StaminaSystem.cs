@@ -138,6 +138,9 @@ public class StaminaSystem : Component, IMotionGraphDataOverride, IStaminaSystem
     /// <summary>From 0 for slow to 1 for fast.</summary>
     public float breathingRate { get; private set; }
 
+    private float breathPerStep =>
+        k_BreathLength * Clock.fixedStep / Maths.Lerp(m_BreatheSlowInterval, m_BreatheFastInterval, breathingRate);
+
     public void AddStaminaDrain(StaminaDrainDelegate? drain)
     {
         if (drain is not null && !m_StaminaDrains.Contains(drain))
@@ -170,8 +173,12 @@ public class StaminaSystem : Component, IMotionGraphDataOverride, IStaminaSystem
 
     public void DecrementStamina(float amount, bool isFactor = false) => SetStamina(m_Stamina - ToPoints(amount, isFactor));
 
-    public float GetBreathCycle(float offset = 0f, float multiplier = 1f) =>
-        2f * EasingFunctions.EaseInOutQuadratic(Maths.PingPong((breathCounter + offset) * multiplier, 1f)) - 1f;
+    public float GetBreathCycle(float offset = 0f, float multiplier = 1f)
+    {
+        // Carried on between the steps, or a view that breathes would stutter through a scope.
+        float phase = breathCounter + (Clock.inFixedStep ? 0f : breathPerStep * Clock.stepFraction);
+        return 2f * EasingFunctions.EaseInOutQuadratic(Maths.PingPong((phase + offset) * multiplier, 1f)) - 1f;
+    }
 
     public Func<bool, bool>? GetBoolOverride(BoolData data) => null;
 
@@ -235,8 +242,7 @@ public class StaminaSystem : Component, IMotionGraphDataOverride, IStaminaSystem
 
     protected override void OnFixedStep()
     {
-        float interval = Maths.Lerp(m_BreatheSlowInterval, m_BreatheFastInterval, breathingRate);
-        breathCounter += k_BreathLength * Clock.frameTime / interval;
+        breathCounter += breathPerStep;
 
         // By index, since a drain may remove itself.
         float next = m_Stamina + m_StaminaRefreshRate * Clock.frameTime;

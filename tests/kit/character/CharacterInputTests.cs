@@ -76,7 +76,7 @@ public sealed class CharacterInputTests : IDisposable
     [InlineData(Key.E)]
     public void EitherKeyEndsAToggledLean(Key second)
     {
-        var character = m_World.SpawnPlayer(builder => builder.body.sceneObject.GetOrAdd<BodyLean>());
+        var character = m_World.SpawnPlayer();
         character.Part<InputCharacterMotion>().m_ToggleLean = true;
 
         m_World.Press(Key.Q);

@@ -46,6 +46,31 @@ public sealed class ViewTests : IDisposable
         Assert.InRange((turns.Max() - turns.Min()) / radiansAPixel, 0f, 0.05f);
     }
 
+    /// <summary>A stutter would show as a change of speed between frames, far beyond the bob's own smooth one.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void TheBobAndBreathAreSmoothToo(int frameRate)
+    {
+        (Clock.fixedStep, m_World.frameTime) = (0.0334f, 1f / frameRate);
+        var view = m_World.SpawnPlayer().fpCamera.camera.transform;
+        InputFeed.SetKey(Key.W, isDown: true);
+        m_World.Run(3f);
+
+        var poses = Enumerable.Range(0, 3 * frameRate).Select(_ =>
+        {
+            m_World.Step();
+            return (view.position, view.forward);
+        }).ToArray();
+
+        Assert.InRange(LargestAcceleration([.. poses.Select(pose => pose.position)]), 0.5f, 8f);
+        Assert.InRange(float.RadiansToDegrees(LargestAcceleration([.. poses.Select(pose => pose.forward)])), 0f, 5f);
+
+        float LargestAcceleration(Vector3[] path) => frameRate * frameRate
+            * Enumerable.Range(2, path.Length - 2).Max(i => (path[i] - 2f * path[i - 1] + path[i - 2]).Length());
+    }
+
     [Fact]
     public void AZoomSlowsTurningFromWhereItWasAndLandsOnItsTarget()
     {
@@ -163,7 +188,7 @@ public sealed class ViewTests : IDisposable
             new CameraPulseFoVBehaviour { m_When = OneShotBehaviour.When.OnExit });
         steady.LeadsTo(stumble, If.On(stumbles));
         stumble.LeadsTo(steady, If.Off(stumbles));
-        var character = m_World.SpawnPlayer(AddHeadEffects, graph.Build());
+        var character = m_World.SpawnPlayer(graph: graph.Build());
         var head = character.headTransformHandler!;
         var parameters = character.motionController.motionGraph;
 
@@ -182,13 +207,6 @@ public sealed class ViewTests : IDisposable
 
         (Vector3 kick, float shake, float zoom) Feel() => (
             head.Get<AdditiveKicker>()!.position, head.Get<ShakeHandler>()!.continuousShake, character.fpCamera.fovMultiplier);
-
-        static void AddHeadEffects(PlayerBuilder builder)
-        {
-            builder.head.sceneObject.GetOrAdd<AdditiveJiggle>();
-            builder.head.sceneObject.GetOrAdd<AdditiveKicker>();
-            builder.head.sceneObject.GetOrAdd<VeskFPS.CameraShake>();
-        }
 
         void Stumble(bool on)
         {
