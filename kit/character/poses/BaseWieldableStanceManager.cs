@@ -14,6 +14,7 @@ public abstract class BaseWieldableStanceManager : Component
     private int m_CurrentStance = k_NoStance;
     private IPoseHandler? m_PoseHandler;
     private Animator? m_Animator;
+    private ItemActivity? m_Activity;
     private int m_Blockers;
 
     public enum PositionBlend
@@ -88,12 +89,24 @@ public abstract class BaseWieldableStanceManager : Component
     protected override void OnCreate()
     {
         m_Animator = GetInChildren<Animator>();
+        m_Activity = CreateActivity();
         m_PoseHandler = Get<IPoseHandler>();
         if (m_PoseHandler is null)
             Log.Error("WieldableStanceManager requires a component that implements IPoseHandler to function", this);
     }
 
-    protected override void OnDisable() => m_Blockers = 0;
+    protected override void OnEnable() => m_Activity?.Attach(OnBusyChanged);
+
+    protected override void OnFrame() => m_Activity?.Report();
+
+    protected override void OnDisable()
+    {
+        m_Activity?.Detach();
+        m_Blockers = 0;
+    }
+
+    /// <summary>What makes the item busy, and so holds a blocker; none for nothing.</summary>
+    protected virtual ItemActivity? CreateActivity() => null;
 
     protected void AddBlocker()
     {
@@ -131,6 +144,14 @@ public abstract class BaseWieldableStanceManager : Component
         RotationBlend.Overshoot => PoseTransitions.RotationOvershootIn,
         _ => null,
     };
+
+    private void OnBusyChanged(bool isBusy)
+    {
+        if (isBusy)
+            AddBlocker();
+        else
+            RemoveBlocker();
+    }
 
     private int IndexOf(string stanceName)
     {

@@ -35,6 +35,7 @@ public abstract class BaseSprintAnimationHandler : Component
     private const float k_SpeedHysteresis = 0.001f;
 
     private IWieldable? m_Wieldable;
+    private ItemActivity? m_Activity;
     private ICharacter? m_Wielder;
     private IVeskCharacterController? m_CharacterController;
     private SwitchParameter? m_SprintInputParameter;
@@ -121,6 +122,7 @@ public abstract class BaseSprintAnimationHandler : Component
 
     protected override void OnCreate()
     {
+        m_Activity = CreateActivity();
         m_Wieldable = Get<IWieldable>();
         if (m_Wieldable is null)
             Log.Error("Sprint animation handler requires a wieldable component such as a firearm or melee weapon", this);
@@ -130,10 +132,12 @@ public abstract class BaseSprintAnimationHandler : Component
     {
         m_Wieldable?.onWielderChanged += OnWielderChanged;
         OnWielderChanged(m_Wieldable?.wielder);
+        m_Activity?.Attach(OnBusyChanged);
     }
 
     protected override void OnDisable()
     {
+        m_Activity?.Detach();
         m_Wieldable?.onWielderChanged -= OnWielderChanged;
         ResetSprintBlockers();
         OnWielderChanged(null);
@@ -143,6 +147,7 @@ public abstract class BaseSprintAnimationHandler : Component
 
     protected override void OnFrame()
     {
+        m_Activity?.Report();
         if (m_CharacterController is not null)
             FollowSpeed(m_CharacterController.velocity.Length());
 
@@ -156,6 +161,9 @@ public abstract class BaseSprintAnimationHandler : Component
         else if (sprintWeight < 0f)
             sprintState = SprintState.NotSprinting;
     }
+
+    /// <summary>What makes the item busy, and so holds an animation blocker; none for nothing.</summary>
+    protected virtual ItemActivity? CreateActivity() => null;
 
     protected virtual void AttachToWielder(ICharacter wielder)
     {
@@ -205,6 +213,14 @@ public abstract class BaseSprintAnimationHandler : Component
             sprintSpeed = 0f;
             EnterSprint();
         }
+    }
+
+    private void OnBusyChanged(bool isBusy)
+    {
+        if (isBusy)
+            AddAnimationBlocker();
+        else
+            RemoveAnimationBlocker();
     }
 
     private void FollowSpeed(float speed)
