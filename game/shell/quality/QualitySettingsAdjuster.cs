@@ -4,6 +4,9 @@
 /// </summary>
 public sealed class QualitySettingsAdjuster : Component
 {
+    /// <summary>Seconds between fixed steps, from the menu onwards.</summary>
+    public const float k_FixedStep = 0.0334f;
+
     private const string k_GotOriginals = "GotOriginals";
     private const string k_OriginalWidth = "OriginalResolutionWidth";
     private const string k_OriginalHeight = "OriginalResolutionHeight";
@@ -93,7 +96,7 @@ public sealed class QualitySettingsAdjuster : Component
     {
         Display.verticalSync = 0;
         Display.targetFrameRate = 600;
-        Clock.fixedStep = 0.0334f;
+        Clock.fixedStep = k_FixedStep;
     }
 
     protected override void OnFrame()

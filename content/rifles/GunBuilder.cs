@@ -1,0 +1,218 @@
+using VeskFPS;
+using VeskFPS.ModularFirearms;
+
+namespace Highseat.Content;
+
+/// <summary>
+/// Builds the template of a held firearm from a model and a row of figures. Left alone it gives a hunting rifle; a slot
+/// that has been fitted with another module keeps that one.
+/// </summary>
+/// <remarks>Each mover has an object to itself, from the eye outwards: the hip, the pose, the springs, the arms.</remarks>
+public sealed class GunBuilder
+{
+    private const int k_SpareRounds = 80;
+
+    private static readonly Vector3 s_HipPosition = new(0.16f, -0.135f, 0.46f);
+    private static readonly Vector3 s_HipAngles = new(0f, -5f, 0f);
+
+    private readonly RifleModel m_Model;
+    private readonly RifleFigures m_Figures;
+    private readonly AdditiveKicker m_Kicker;
+
+    /// <param name="name">Saves and inventories know the gun by it, so it must be its own.</param>
+    /// <param name="firearm">Another kind of firearm component to add to the root, in place of the usual one.</param>
+    public GunBuilder(string name, RifleModel model, RifleFigures figures, Func<SceneObject, ModularFirearm>? firearm = null)
+    {
+        (m_Model, m_Figures) = (model, figures);
+        root = Template.Create(name);
+        (root.layer, root.active) = (PhysicsFilter.LayerIndex.WieldablesFirstPerson, false);
+
+        var pose = root.Place("Hip", s_HipPosition, s_HipAngles.Y).AddChild("Pose");
+        var springs = pose.AddChild("Springs");
+        m_Kicker = HeldItemEffects.AddTo(springs);
+        rig = model.BuildHeldUnder(springs);
+
+        this.firearm = firearm?.Invoke(root) ?? root.Add<ModularFirearm>();
+        SetUpFirearm(pose.transform);
+    }
+
+    /// <summary>The fixed step of the scenes that it is for: a trigger counts its time in those.</summary>
+    public float stepSeconds { get; init; } = 0.02f;
+
+    public SceneObject root { get; }
+
+    public ModularFirearm firearm { get; }
+
+    public RifleRig rig { get; }
+
+    /// <summary>What its rounds do: the first ammo effect that was fitted, or else a plain bullet's.</summary>
+    public BaseAmmoEffect effect => root.Get<BaseAmmoEffect>() ?? Fit<BulletAmmoEffect>();
+
+    /// <summary>The eyepiece, from where the rifle rests in its pose.</summary>
+    private Vector3 sight => rig.animator.transform.PointToLocal(rig.sight.position);
+
+    /// <summary>Adds a component to the root. A module is set up for this gun first, as far as its kind goes.</summary>
+    public T Fit<T>(Action<T>? configure = null) where T : Component, new() => root.Add<T>(component =>
+    {
+        SetUpFeed(component);
+        SetUpHandling(component);
+        configure?.Invoke(component);
+    });
+
+    /// <summary>As <see cref="Fit"/>, for a chain of calls.</summary>
+    public GunBuilder With<T>(Action<T>? configure = null) where T : Component, new()
+    {
+        Fit(configure);
+        return this;
+    }
+
+    /// <summary>Fills the slots that are still empty, and makes the gun an item for a quick slot.</summary>
+    public FpsInventoryWieldable Build(int slot)
+    {
+        FillSlots();
+        root.GetOrAdd<InputFirearm>();
+        if (root.GetAllInChildren<IFirearmModuleValidity>(includeInactive: true).Find(module => !module.isModuleValid) is { } broken)
+            throw new ContentException($"{broken} lacks something that it cannot work without.");
+
+        return SaveAware.Template(root.Add<FpsInventoryWieldable>(item => (item.m_InventoryID, item.m_QuickSlot, item.m_DisplayImage) =
+            (StableHash.Of(root.name), slot, m_Model.Picture(m_Model.skins[0]))));
+    }
+
+    private bool Lacks<T>() where T : class => root.GetInChildren<T>(includeInactive: true) is null;
+
+    private void SetUpFirearm(Transform pose)
+    {
+        root.Add<SoundSource>(source => source.group = Mix.Effects);
+        (firearm.m_Animator, firearm.m_PoseTransform, firearm.m_AirAccuracy) = (rig.animator, pose, 0.3f);
+        (firearm.m_DryFireSound, firearm.m_WeaponRaiseSound) = (RifleSounds.DryFire, RifleSounds.Raise);
+        (firearm.m_RaiseDuration, firearm.m_LowerAnimTrigger, firearm.m_DeselectDuration) = (RifleClips.k_RaiseSeconds, "Lower", 0.25f);
+        if (m_Figures.isSelfLoading)
+            firearm.m_FireAnimTrigger = "";
+    }
+
+    private void FillSlots()
+    {
+        // The next shot may fall as the hand comes back from the action.
+        if (Lacks<ITrigger>())
+            Fit<SemiAutoTrigger>(trigger => trigger.m_Cooldown = m_Figures.isSelfLoading ? 5 : (int)(RifleClips.k_FireSeconds * 0.9f / stepSeconds));
+        if (Lacks<IShooter>())
+            Fit<BallisticShooter>(SetUpShooter);
+        if (Lacks<IAmmo>())
+            Fit<CustomAmmo>();
+        if (Lacks<IReloader>())
+            Fit<SimpleReloader>();
+        if (Lacks<IAimer>())
+            FitScope();
+        if (Lacks<IRecoilHandler>())
+            Fit<BetterSpringRecoilHandler>();
+        if (Lacks<IMuzzleEffect>())
+            Fit<SimpleParticleMuzzleEffect>(muzzle => muzzle.m_ParticleSystem = MuzzleFlash.AddTo(rig.muzzle.sceneObject));
+        if (Lacks<IEjector>())
+            Fit<StandardShellEject>(SetUpEjector);
+        if (Lacks<BaseSprintAnimationHandler>())
+            Fit<ProceduralFirearmSprintHandler>(HeldItemEffects.Carry);
+    }
+
+    private void FitScope()
+    {
+        if (!m_Figures.hasLens)
+        {
+            Fit<ScopedAimer>();
+            return;
+        }
+
+        LensScope.AddTo(rig, m_Figures.zoom);
+        Fit<WeaponMoveAimer>(aimer =>
+        {
+            (aimer.m_FovMultiplier, aimer.m_InputMultiplier) = (LensScope.k_ViewZoom, 1f / m_Figures.zoom);
+
+            // The shot follows the eye and the lens follows the rifle, so neither may sway against the other.
+            aimer.m_PositionSpringMultiplier = aimer.m_RotationSpringMultiplier = 0f;
+        });
+    }
+
+    private void SetUpShooter(BallisticShooter shooter)
+    {
+        (shooter.m_ProjectileTemplate, shooter.m_MuzzleTip) = (Cartridge.Bullet, rig.muzzle);
+
+        // Only a shot that is aimed by the camera tells a hunt what it was aimed at.
+        (shooter.m_MuzzleSpeed, shooter.m_UseCameraAim) = (m_Figures.muzzleSpeed, UseCameraAim.HipAndAimDownSights);
+    }
+
+    private void SetUpEjector(StandardShellEject ejector)
+    {
+        ejector.m_ShellEjectProxy = rig.port.sceneObject.AddChild("Throw").Turned(0f, 0f, -55f).transform;
+        (ejector.m_ShellTemplate, ejector.m_OutSpeed, ejector.m_BackSpeed, ejector.m_InheritVelocity) = (Cartridge.Casing, 1.7f, 0.2f, 1f);
+        (ejector.m_AngularVelocityA, ejector.m_AngularVelocityB) = (new Vector3(-200f, 500f, 0f), new Vector3(200f, 1100f, 0f));
+        if (!m_Figures.isSelfLoading)
+            (ejector.m_DelayType, ejector.m_Delay) = (FirearmDelayType.ElapsedTime, RifleClips.k_EjectSeconds);
+    }
+
+    private void SetUpFeed(Component module)
+    {
+        if (module is BulletAmmoEffect bullet)
+            (bullet.m_Damage, bullet.m_ImpactForce) = (m_Figures.damage, m_Figures.damage * 0.2f);
+        if (module is BaseAmmoBehaviour ammo)
+            ammo.m_Effect = effect;
+        if (module is CustomAmmo spare)
+            spare.m_StartingAmmo = spare.m_MaxAmmo = Math.Max(k_SpareRounds, 6 * m_Figures.magazine);
+        if (module is BaseReloaderBehaviour magazine)
+            magazine.m_MagazineSize = magazine.m_StartingMagazine = m_Figures.magazine;
+        if (module is BaseMagazineReloader reloader)
+            (reloader.m_ReloadDuration, reloader.m_ReloadAudio) = (RifleClips.k_ReloadSeconds * 0.92f, RifleSounds.Reload);
+        if (module is BaseMuzzleEffectBehaviour muzzle)
+            muzzle.m_FiringSounds = [RifleSounds.Shot(m_Figures.calibre)];
+    }
+
+    private void SetUpHandling(Component module)
+    {
+        if (module is BaseAimerBehaviour aimer)
+            SetUpAimer(aimer);
+        if (module is BetterSpringRecoilHandler recoil)
+            (recoil.m_HipFireRecoil, recoil.m_AimedRecoil) = (Kick(1f, toWeapon: 0.6f), Kick(2f / MathF.Max(m_Figures.zoom, 2.5f), toWeapon: 0.1f));
+        if (module is SpringRecoilHandler springs)
+            (springs.m_WeaponKicker, springs.m_WeaponKnockBack) = (m_Kicker, 0.03f);
+    }
+
+    private void SetUpAimer(BaseAimerBehaviour aimer)
+    {
+        (aimer.m_AimUpAudio, aimer.m_AimDownAudio, aimer.m_HipAccuracyCap) = (RifleSounds.ScopeIn, RifleSounds.ScopeOut, 0.85f);
+        if (aimer is BaseTimedAimer timed)
+            timed.m_AimTime = m_Figures.aimSeconds;
+        if (aimer is BaseZoomingAimer zooming)
+            zooming.m_PositionSpringMultiplier = zooming.m_RotationSpringMultiplier = m_Figures.sway;
+
+        Vector3 toEye = Vector3.Forward * LensScope.k_EyeRelief - s_HipPosition;
+        switch (aimer)
+        {
+            case ScopedAimer scoped:
+                (scoped.m_HudScopeKey, scoped.m_FovMultiplier) = (PlayerHud.k_ScopeKey, 1f / m_Figures.zoom);
+                scoped.m_AimOffset = Quaternion.FromEuler(s_HipAngles).inverse * (toEye + Vector3.Forward * 0.08f) - sight;
+                break;
+            case InstantScopedAimer instant:
+                (instant.m_HudScopeKey, instant.m_FovMultiplier) = (PlayerHud.k_ScopeKey, 1f / m_Figures.zoom);
+                break;
+            case WeaponMoveAimer moving:
+                (moving.m_AimPosition, moving.m_AimRotation) = (toEye - sight, s_HipAngles);
+                moving.m_PositionTransition = WeaponMoveAimer.PositionTransition.EaseInOut;
+                moving.m_RotationTransition = WeaponMoveAimer.RotationTransition.EaseInOut;
+                break;
+            case HeadMoveAimer leaning:
+                leaning.m_AimOffset = rig.sight.sceneObject.Place("Eye", Vector3.Back * LensScope.k_EyeRelief).transform;
+                break;
+        }
+    }
+
+    /// <param name="toWeapon">The share of the kick that turns the weapon in the hands, and not the view.</param>
+    private RecoilProfile Kick(float strength, float toWeapon) => new()
+    {
+        recoilAngle = m_Figures.kick * strength / (1f - toWeapon),
+        verticalDivergence = toWeapon,
+        horizontalDivergence = toWeapon,
+        wander = 0.15f,
+        pushBack = m_Figures.kick * toWeapon * 0.03f,
+        maxPushBack = 0.07f,
+        jiggle = toWeapon,
+        duration = m_Figures.isSelfLoading ? 0.4f : 0.6f,
+    };
+}
