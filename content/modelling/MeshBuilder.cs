@@ -174,6 +174,13 @@ public sealed class MeshBuilder
         return Add(reflection);
     }
 
+    /// <summary>Drops the triangles whose corners all lie where they cannot be seen.</summary>
+    public MeshBuilder DropHidden(Func<Vector3, bool> isHidden)
+    {
+        indices = [.. indices.Chunk(3).Where(face => !face.All(i => isHidden(vertices[i].position))).SelectMany(face => face)];
+        return this;
+    }
+
     public MeshBuilder TurnInsideOut()
     {
         ReverseWinding();

@@ -22,7 +22,7 @@ internal sealed class AmberPlains : Region
         seed = 5,
     };
 
-    private static readonly Broadleaf s_Thorn = new(0.65f, new(0.9f, 0.3f), new(0.8f, 0.6f), Colour.Hex(0x86883F), s_Bark) { clouds = 4 };
+    private static readonly Broadleaf s_Thorn = new(0.4f, new(0.9f, 0.3f), new(0.8f, 0.6f), Colour.Hex(0x86883F), s_Bark) { clouds = 4 };
 
     /// <summary>The boulder hills: where each stands, its radius and its height.</summary>
     private static readonly (float x, float z, float radius, float height)[] s_Hills =
@@ -34,14 +34,14 @@ internal sealed class AmberPlains : Region
 
     internal override AudioClip wind => Ambience.PlainsWind;
 
-    internal override Sun sun => new() { elevation = 16f, bearing = 275f, colour = Colour.Hex(0xFFD49C), intensity = 1.85f };
+    internal override Sun sun => new() { elevation = 16f, bearing = 275f, colour = Colour.Hex(0xFFD494), intensity = 1.75f };
 
     internal override Sky sky => new()
     {
-        zenith = Colour.Hex(0x4A72B0),
-        low = Colour.Hex(0xE6C2A6),
-        shadeLight = Colour.Hex(0x989CC8),
-        groundLight = Colour.Hex(0x987A5C),
+        zenith = Colour.Hex(0x4C6CB4),
+        low = Colour.Hex(0xEFBFA4),
+        shadeLight = Colour.Hex(0xAAA6DC),
+        groundLight = Colour.Hex(0xA88868),
         cloudCover = 0f,
         cloudLight = Colour.Hex(0xFFDDB0),
         cloudShade = Colour.Hex(0xD0A4A4),
@@ -55,7 +55,7 @@ internal sealed class AmberPlains : Region
 
     internal override Colour roof => Colour.Hex(0xB0925C);
 
-    internal override Trail trail => new(Colour.Hex(0xAA7C54), new Vector2(-3f, 50f), 21f);
+    internal override Trail trail => new(Colour.Hex(0xA68058), new Vector2(-3f, 50f), 21f);
 
     internal override float cloudHeight => 0.42f;
 
@@ -69,20 +69,20 @@ internal sealed class AmberPlains : Region
             sizes = (2f, 6.5f),
             landmarks = [(4.6f, -3.5f, 1.8f), (-3.4f, -4.6f, 1.3f), (21f, 23f, 1.9f)],
         },
-        new(s_Acacia.ToProp("Acacia"), 17f, 640f, spot => spot.room * Level(spot) * (0.07f + 0.7f * spot.woods))
+        new(s_Acacia.ToProp("Acacia"), 17f, 640f, spot => Ramp(-8f, -24f, Site.IntoClearing(spot.place)) * spot.room * Level(spot) * (0.07f + 0.7f * spot.woods))
         {
             sizes = (0.75f, 1.35f),
-            landmarks = [(-27f, 27f, 1.25f), (33f, 35f, 1f), (-8f, 92f, 1.3f), (9f, -13f, 1.1f)],
+            landmarks = [(-33f, 35f, 1.25f), (-14f, 88f, 0.9f), (33f, 35f, 1f), (-8f, 92f, 1.3f), (9f, -13f, 1.1f)],
         },
         new((s_Acacia with { isBare = true, spread = new(2.6f, 1.6f), crown = 4.2f, bark = Colour.Hex(0x9A8672) }).ToProp("Dead Tree"), 45f, 200f, spot => 0.3f * spot.room),
         new(Rocks.TermiteMound(Colour.Hex(0xC4865A)), 24f, 200f, spot => 0.35f * spot.room * Level(spot)) { landmarks = [(-15f, 20f, 0.9f)] },
         new(Rocks.Boulder("Boulder", s_Stone, s_Dust, 0.7f, 5), 8f, 170f, spot => 0.08f + Hill(spot.place) * 0.3f) { sizes = (0.4f, 1.2f) },
-        new(s_Thorn.ToProp("Thorn Bush"), 5f, 260f, spot => spot.room * (0.04f + 0.4f * spot.woods + 0.7f * Thicket(spot))) { sizes = (0.7f, 1.6f) },
+        new(s_Thorn.ToProp("Thorn Bush"), 4.2f, 240f, spot => spot.room * (0.025f + 0.25f * spot.woods + Thicket(spot))) { sizes = (0.7f, 1.6f) },
         new(Undergrowth.Reeds(Colour.Hex(0x9CAE4E), Colour.Hex(0x6A4A2C)), 1.3f, 130f,
             spot => spot.height is > -0.3f and < 0.12f ? Ramp(0.1f, 0.4f, Patches(spot.place, 12f, 9)) : 0f),
         new(Undergrowth.Grass("Tall Grass", 0.85f, Colour.Hex(0xFFF4D8), 95f), 1.5f, 125f,
             spot => Turf(spot) * Ramp(12f, 0f, Site.IntoClearing(spot.place)) * Ramp(-0.1f, 0.3f, Patches(spot.place, 10f, 52))) { tint = BladeTint },
-        new(Undergrowth.Grass("Grass", 0.34f, Colour.Hex(0xFFF4D8), 60f), 1f, 125f, spot => 0.85f * Turf(spot)) { tint = BladeTint },
+        new(Undergrowth.Grass("Grass", 0.36f, Colour.Hex(0xFFF4D8), 58f), 1f, 125f, spot => 0.85f * Turf(spot)) { tint = BladeTint },
         new(Undergrowth.Flowers("Flame Lilies", Colour.Hex(0xE8552C), s_Bark), 1.8f, 110f, spot => Turf(spot) * Ramp(0.45f, 0.8f, Patches(spot.place, 8f, 53))),
         new(Rocks.Pebbles(s_Stone), 2.6f, 110f, spot => 0.05f + 0.4f * (1f - Turf(spot))),
     ];
@@ -108,7 +108,7 @@ internal sealed class AmberPlains : Region
         colour = Blend(colour, 0x8A6A4A, Ramp(0.45f, 0.15f, spot.height));
 
         Colour strata = Blend(Colour.Hex(0x9A6450), 0xB4866A, Ramp(-0.4f, 0.4f, MathF.Sin(spot.height * 0.3f)));
-        colour = Colour.Lerp(colour, strata, Ramp(22f, 32f, spot.slope));
+        colour = Colour.Lerp(colour, strata, Ramp(22f, 32f, spot.slope - 12f * Site.Knoll(spot.place)));
         colour = Blend(colour, 0x6C6488, Ramp(200f, 90f, FromOval(spot.place, 150f, 740f, 200f, 200f)));
         return Blend(colour, 0xFAF0EA, Ramp(128f, 130f, spot.height + 16f * Patches(spot.place, 35f, 46)));
     }

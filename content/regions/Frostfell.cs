@@ -8,15 +8,23 @@ internal sealed class Frostfell : Region
     /// <summary>Metres from the water up to the top of the ice.</summary>
     private const float k_Ice = 0.12f;
 
-    private static readonly Colour s_Snow = Colour.Hex(0xEEF3FA), s_Stone = Colour.Hex(0x626C84), s_Bark = Colour.Hex(0x6E564A);
+    private static readonly Colour s_Snow = Colour.Hex(0xE9EEF5), s_Stone = Colour.Hex(0x6A748C), s_Bark = Colour.Hex(0x6E564A);
 
-    private static readonly Conifer s_Spruce = new(12f, 2.6f, 0.09f, Colour.Hex(0x2C5650), s_Bark) { snow = s_Snow };
+    private static readonly Conifer s_Spruce = new(12f, 2.6f, 0.09f, Colour.Hex(0x386460), s_Bark) { snow = s_Snow };
 
     private static readonly Broadleaf s_Birch = new(4.8f, new(1.9f, 2.4f), new(1f, 1f), s_Snow, Colour.Hex(0x8E7F78))
     {
         girth = 0.15f,
         clouds = 14,
         fork = 0.35f,
+        isBare = true,
+    };
+
+    private static readonly Broadleaf s_Willow = new(1.15f, new(0.9f, 0.55f), new(0.6f, 0.6f), s_Snow, Colour.Hex(0x9A4C3A))
+    {
+        girth = 0.05f,
+        clouds = 11,
+        fork = -0.3f,
         isBare = true,
     };
 
@@ -32,7 +40,7 @@ internal sealed class Frostfell : Region
     {
         zenith = Colour.Hex(0x2F62B4),
         low = Colour.Hex(0x93BDE8),
-        shadeLight = Colour.Hex(0x8CA6D8),
+        shadeLight = Colour.Hex(0x92AAD8),
         groundLight = Colour.Hex(0x98A4BE),
         cloudCover = 0f,
         cloudLight = Colour.Hex(0xFFF0E6),
@@ -57,17 +65,18 @@ internal sealed class Frostfell : Region
 
     internal override Planting[] plantings =>
     [
-        Planting.Landmark(Cabin.Roofed(roof), 20f, 104f),
-        new(Rocks.Boulder("Crag", s_Stone, s_Snow, 1.15f, 4), 15f, 260f, spot => 0.3f * spot.room)
+        Planting.Landmark(Cabin.Roofed(roof), 23f, 110f),
+        new(Rocks.Boulder("Crag", s_Stone, s_Snow, 1.15f, 4, cover: 0.52f), 15f, 260f, spot => 0.3f * spot.room)
         {
             sizes = (1.2f, 3.4f),
-            landmarks = [(4.6f, -3.5f, 1.9f), (-3.4f, -4.6f, 1.3f), (-21f, 25f, 2f), (25f, 30f, 1.6f)],
+            landmarks = [(4.6f, -3.5f, 1.9f), (-3.4f, -4.6f, 1.3f), (-23f, 26f, 2f), (25f, 30f, 1.6f)],
         },
         new(s_Spruce.ToProp("Spruce"), 6.4f, 560f, Spruces) { sizes = (0.55f, 1.35f), landmarks = [(22f, 19f, 1.1f), (27f, 23f, 0.7f), (-27f, 24f, 0.9f)] },
         new(s_Birch.ToProp("Birch"), 9f, 170f, spot => spot.room * 2f * spot.woods * (1f - spot.woods)),
-        new((s_Spruce with { height = 2.6f, spread = 0.9f }).ToProp("Sapling"), 7f, 130f, spot => spot.room * 0.3f) { sizes = (0.6f, 1.3f) },
-        new(Rocks.Boulder("Boulder", s_Stone, s_Snow, 0.7f, 5), 7f, 150f, spot => Bank(spot) * 0.5f + 0.1f * Firm(spot)) { sizes = (0.4f, 1.1f) },
+        new((s_Spruce with { height = 2.6f, spread = 0.9f }).ToProp("Sapling"), 8f, 130f, spot => spot.room * 0.3f) { sizes = (0.6f, 1.3f) },
+        new(Rocks.Boulder("Boulder", s_Stone, s_Snow, 0.7f, 5, cover: 0.45f), 7f, 150f, spot => Bank(spot) * 0.5f + 0.1f * Firm(spot)) { sizes = (0.4f, 1.1f) },
         new(Rocks.Log(s_Bark, s_Snow), 17f, 100f, spot => 0.3f * spot.room) { landmarks = [(9f, 20f, 1f)] },
+        new(s_Willow.ToProp("Red Willow"), 4f, 130f, spot => Ramp(4f, 0f, Site.IntoClearing(spot.place)) * Firm(spot) * Ramp(0.15f, 0.5f, Patches(spot.place, 13f, 33))),
         new(Undergrowth.Reeds(Colour.Hex(0xC9A878), Colour.Hex(0x5C3D28)), 1.5f, 130f, spot => Bank(spot) * Ramp(0.1f, 0.4f, Patches(spot.place, 12f, 9))),
         new(Undergrowth.Grass("Dead Grass", 0.34f, Colour.White, 75f), 1.1f, 125f, spot => Firm(spot) * (0.02f + 0.6f * Scoured(spot)))
         {
@@ -81,7 +90,7 @@ internal sealed class Frostfell : Region
     {
         float distance = (place - new Vector2(0f, 45f)).Length();
         float river = FromRiver(place);
-        float drifts = 1.5f + 0.6f * Patches(place, 24f, 21) + 0.55f * Crests(place * new Vector2(0.5f, 1f), 9f, 22, 1);
+        float drifts = 1.35f + 0.6f * Patches(place, 24f, 21) + 0.8f * Crests(place * new Vector2(0.5f, 1f), 9f, 22, 1);
         float fells = Ramp(65f, 280f, distance) * Ramp(0f, 130f, river) * (32f + 18f * Patches(place, 130f, 23, 3));
         float range = Ramp(300f, 680f, distance) * (10f + 95f * Crests(place, 190f, 24));
         float peaks = Mountains(place, 24, (120f, 700f, 280f, 190f), (-70f, 740f, 200f, 120f), (-380f, 620f, 250f, 150f), (500f, 480f, 250f, 140f));
@@ -94,14 +103,15 @@ internal sealed class Frostfell : Region
     internal override float Woods(Vector2 place)
     {
         float beyondMeadow = Ramp(0f, -18f, Site.IntoClearing(place) + 9f * Patches(place, 22f, 26));
-        float stands = Ramp(-0.2f, 0.2f, Patches(place, 65f, 27));
+        float stands = Ramp(-0.05f, 0.3f, Patches(place, 65f, 27));
         float bounds = Ramp(16f, 4f, MathF.Abs(Site.IntoRange(place) + 6f)) * Ramp(75f, 50f, place.Y);
         return beyondMeadow * MathF.Max(stands, bounds) * Ramp(3f, 14f, FromRiver(place));
     }
 
     internal override Colour GroundColour(Spot spot)
     {
-        Colour colour = Blend(s_Snow, 0xDCE7F6, Ramp(-0.3f, 0.5f, Patches(spot.place, 13f, 28)));
+        Colour colour = Blend(s_Snow, 0xD8E1EF, Ramp(-0.3f, 0.5f, Patches(spot.place, 13f, 28)));
+        colour = Blend(colour, 0xBFCFEE, Ramp(0.36f, 0.14f, Vector3.Dot(spot.normal, -sun.direction)) * 0.8f);
         colour = Blend(colour, 0xC9C4BC, Scoured(spot) * 0.35f);
         colour = Blend(colour, 0xA9B9CC, spot.woods * Ramp(105f, 70f, spot.height) * 0.5f);
 

@@ -16,7 +16,7 @@ internal sealed class PinewoodValley : Region
 
     private static readonly Broadleaf s_Maple = new(5f, new(2.1f, 1.7f), new(1.7f, 1.4f), Colour.Hex(0xDB6C2C), s_Bark) { girth = 0.26f, seed = 3 };
 
-    private static readonly Broadleaf s_Bush = new(0.5f, new(0.7f, 0.3f), new(0.7f, 0.6f), Colour.Hex(0xB5552F), s_Bark) { clouds = 4 };
+    private static readonly Broadleaf s_Bush = new(0.36f, new(0.7f, 0.3f), new(0.7f, 0.6f), Colour.Hex(0xB5552F), s_Bark) { clouds = 4 };
 
     public override string name => "Pinewood Valley";
 
@@ -30,12 +30,12 @@ internal sealed class PinewoodValley : Region
     {
         zenith = Colour.Hex(0x3A76C4),
         low = Colour.Hex(0xA4CBE6),
-        shadeLight = Colour.Hex(0x8EA6CC),
-        groundLight = Colour.Hex(0x7E7560),
+        shadeLight = Colour.Hex(0x98AED4),
+        groundLight = Colour.Hex(0x8C8068),
         cloudCover = 0f,
     };
 
-    internal override Fog fog => new() { density = 0.0019f, colour = Colour.Hex(0xC2D4E2) };
+    internal override Fog fog => new() { density = 0.0019f, colour = Colour.Hex(0xBAD2E8) };
 
     internal override byte footing => FpsSurfaceMaterial.Grass;
 
@@ -49,18 +49,20 @@ internal sealed class PinewoodValley : Region
 
     internal override Planting[] plantings =>
     [
-        Planting.Landmark(Cabin.Roofed(roof), -22f, 178f),
+        Planting.Landmark(Cabin.Roofed(roof), 96f, 163f),
         new(Rocks.Boulder("Crag", s_Stone, s_Moss, 0.95f, 2), 17f, 220f, spot => 0.3f * spot.room)
         {
             sizes = (1.2f, 3f),
             landmarks = [(4.6f, -3.5f, 2.1f), (-3.4f, -4.6f, 1.5f), (17f, 24f, 1.7f), (9f, 66f, 2.4f)],
         },
-        new(s_Birch.ToProp("Birch"), 6.3f, 330f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.7f)
+        new(s_Birch.ToProp("Birch"), 6.3f, 215f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.7f)
         {
             landmarks = [(-31f, 33f, 1f), (-37f, 40f, 0.8f), (29f, 29f, 1.05f), (33f, 32f, 0.8f)],
         },
-        new(s_Maple.ToProp("Maple"), 10.5f, 330f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.6f),
+        new(s_Maple.ToProp("Maple"), 10.5f, 260f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.6f),
         new(new Conifer(15f, 2.6f, 0.36f, Colour.Hex(0x4C7040), Colour.Hex(0x8A5A3A)).ToProp("Pine"), 12f, 220f, Conifers),
+        new(new Conifer(12.5f, 2.5f, 0.16f, Colour.Hex(0xD09A34), s_Bark).ToProp("Larch"), 8.5f, 560f,
+            spot => spot.woods * BelowTreeLine(spot) * Ramp(150f, 220f, spot.distance) * Ramp(0.1f, 0.4f, Patches(spot.place, 50f, 13))),
         new(new Conifer(11.5f, 2.7f, 0.1f, Colour.Hex(0x3A6A4C), s_Bark).ToProp("Spruce"), 7.2f, 620f, Conifers) { sizes = (0.6f, 1.35f) },
         new(Rocks.Boulder("Boulder", s_Stone, s_Moss, 0.7f, 5), 8f, 150f, spot => spot.height is > -0.5f and < 0.5f ? 0.5f : 0.1f) { sizes = (0.4f, 1f) },
         new(Rocks.Log(s_Bark, s_Moss), 16f, 100f, spot => 0.3f * spot.room) { landmarks = [(-13f, 22f, 1f)] },
@@ -68,10 +70,11 @@ internal sealed class PinewoodValley : Region
         new((s_Bush with { leaves = Colour.Hex(0x7C8C38), seed = 2 }).ToProp("Green Bush"), 5f, 170f, spot => spot.room * Fringe(spot) * 0.5f),
         new(Undergrowth.Reeds(Colour.Hex(0xD9C070), Colour.Hex(0x5C3D28)), 1.3f, 130f,
             spot => spot.height is > -0.35f and < 0.12f ? Ramp(0f, 0.3f, Patches(spot.place, 14f, 9)) : 0f),
-        new(Undergrowth.Fern(Colour.Hex(0xC98336)), 1.9f, 125f, spot => Dry(spot) * Bracken(spot)),
-        new(Undergrowth.Grass("Grass", 0.34f, Colour.Hex(0xFFF6D2), 62f), 1f, 125f, spot => Dry(spot) * (0.9f - 0.7f * spot.woods)) { tint = BladeTint },
+        new(Undergrowth.Fern(Colour.Hex(0xB47C3C)), 1.9f, 125f, spot => Dry(spot) * Bracken(spot)),
+        new(Undergrowth.Grass("Grass", 0.36f, Colour.Hex(0xFFF6D2), 56f), 1f, 125f, spot => Dry(spot) * (0.9f - 0.5f * spot.woods)) { tint = BladeTint },
         new(Undergrowth.Flowers("Yarrow", Colour.Hex(0xFFF8E6), s_Moss), 1.5f, 110f, spot => Drift(spot, 31)),
         new(Undergrowth.Flowers("Heather", Colour.Hex(0xB877C4), s_Moss), 1.2f, 110f, spot => Drift(spot, 32)),
+        new(Undergrowth.Litter(s_Birch.leaves, s_Bush.leaves), 1.5f, 125f, spot => Dry(spot) * Ramp(0f, 0.3f, spot.woods) * (0.15f + Grove(spot))),
         new(Rocks.Pebbles(s_Stone), 2.6f, 110f, spot => spot.height < 0.4f || spot.slope > 22f ? 0.6f : 0.07f),
     ];
 
@@ -96,15 +99,18 @@ internal sealed class PinewoodValley : Region
 
     internal override Colour GroundColour(Spot spot)
     {
-        Colour colour = Blend(Colour.Hex(0x768840), 0xAA964A, Ramp(-0.35f, 0.5f, Patches(spot.place, 17f, 6, 3)));
+        Colour colour = Blend(Colour.Hex(0x768A46), 0xA6964E, Ramp(-0.35f, 0.5f, Patches(spot.place, 17f, 6, 3)));
         colour = Blend(colour, 0x5F8440, Ramp(1.3f, 0.5f, spot.height) * 0.8f);
         colour = Blend(colour, 0xA8763C, Bracken(spot) * 0.7f);
-        colour = Blend(colour, 0x4A5A36, spot.woods * BelowTreeLine(spot) * 0.85f);
+
+        // Far off, the floor stands in for the trees that are not drawn.
+        Colour floor = Blend(Blend(Colour.Hex(0x6E7C44), 0xA87C44, Grove(spot)), 0x4A5A36, Ramp(90f, 180f, spot.distance));
+        colour = Colour.Lerp(colour, floor, spot.woods * BelowTreeLine(spot) * 0.85f);
         colour = Blend(colour, 0xA89A78, Ramp(0.4f, 0.15f, spot.height));
         colour = Blend(colour, 0x5B6450, Ramp(0f, -0.8f, spot.height));
 
         float altitude = spot.height + 22f * Patches(spot.place, 90f, 7);
-        colour = Blend(colour, 0x686C7C, MathF.Max(Ramp(34f, 40f, spot.slope), Ramp(85f, 105f, altitude)));
+        colour = Blend(colour, 0x5A6480, MathF.Max(Ramp(34f, 40f, spot.slope), Ramp(85f, 105f, altitude)));
         return Blend(colour, 0xF4F6FA, Ramp(130f, 134f, altitude - (spot.slope - 38f) * 2.6f));
     }
 

@@ -32,10 +32,11 @@ vec3 clearSky(vec3 direction)
     return mix(mix(SKY_LOW, SKY_ZENITH, smoothstep(0.02, 0.62, height)), haze(direction), hazy);
 }
 
-// From linear light to the screen, with a shoulder that keeps the facets of snow apart.
+// From linear light to the screen, with a shoulder that keeps the facets of snow apart, and a little more contrast.
 vec3 expose(vec3 light)
 {
     vec3 over = max(light - 0.6, 0.0);
-    return sqrt(min(light, 0.6) + over / (1.0 + over * 2.2));
+    vec3 shown = sqrt(min(light, 0.6) + over / (1.0 + over * 2.2));
+    return shown * (0.8 + shown * (0.62 - 0.4 * shown));
 }
 

@@ -64,7 +64,8 @@ internal sealed class Vista
     private static Vector3 Expose(Vector3 light)
     {
         Vector3 over = Vector3.Max(light - new Vector3(0.6f), Vector3.Zero);
-        return Vector3.SquareRoot(light - over + over / (Vector3.One + over * 2.2f));
+        Vector3 shown = Vector3.SquareRoot(light - over + over / (Vector3.One + over * 2.2f));
+        return shown * (new Vector3(0.8f) + shown * (new Vector3(0.62f) - 0.4f * shown));
     }
 
     /// <summary>The depth is -1 over the distance ahead, which runs evenly across a triangle's picture.</summary>

@@ -6,7 +6,10 @@ namespace Highseat.Content;
 /// <param name="cloud">A cloud's radius in metres, sideways and upwards.</param>
 internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Colour leaves, Colour bark)
 {
-    /// <summary>Metres from the trunk's middle to its bark; 0 for a bush.</summary>
+    /// <summary>Metres of girth from which it is a tree, and stops whoever walks into it.</summary>
+    private const float k_StoutGirth = 0.1f;
+
+    /// <summary>Metres from the trunk's middle to its bark; 0 where leaves hide it all.</summary>
     public float girth { get; init; }
 
     /// <summary>The share of the crown's height at which the lowest limb leaves the trunk.</summary>
@@ -29,11 +32,11 @@ internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Col
         Limb[] limbs = Grow();
         return new Prop(
             name, Finishes.Leaves,
-            (Wood(limbs, sides: 6, bends: 4).Add(Foliage(limbs, isRagged: true)), 12f * size),
+            (Wood(limbs, sides: 6, bends: 4).Add(Foliage(limbs, isRagged: true)), 10.5f * size),
             (Wood(limbs[..Math.Min(isBare || spread.X > 3f ? clouds : 2, clouds)], sides: 3, bends: 2).Add(Foliage(limbs, isRagged: false)), 27f * size),
-            (Wood(limbs[..(isBare ? 4 : 1)], sides: 3, bends: 1).Add(Silhouette()), (girth > 0f ? 400f : 110f) * size))
+            (Wood(limbs[..(isBare ? 5 : 1)], sides: 3, bends: 1).Add(Silhouette()), (girth > k_StoutGirth ? 400f : 110f) * size))
         {
-            footprint = girth,
+            footprint = girth > k_StoutGirth ? girth : 0f,
             trunk = (Vector3.Down, Vector3.Up * crown * fork, girth),
         };
     }
@@ -88,7 +91,7 @@ internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Col
                 .Paint(vertex => vertex.colour * Leaf(vertex.position + end, vertex.position.Y / cloud.Y, index)).Move(end));
         }
 
-        return Without(foliage, point => limbs.Any(limb => ((point - limb.end) / radii).Length() < limb.bulk * 0.7f));
+        return foliage.DropHidden(point => point.Y < -0.1f || limbs.Any(limb => ((point - limb.end) / radii).Length() < limb.bulk * 0.7f));
     }
 
     private static MeshBuilder Puff(float radius, Pcg random) => Shapes.GeodesicSphere(radius, 0).Rotate(random.Rotation())
@@ -114,9 +117,9 @@ internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Col
 
     private MeshBuilder Silhouette()
     {
-        Vector2 radii = spread * 0.85f + cloud;
-        return isBare ? new MeshBuilder() : Shapes.Lathe([new(0f, -0.85f), new(1f, -0.3f), new(0.72f, 0.55f), new(0f, 1f)], 5)
-            .Scale(radii.X, radii.Y, radii.X).Move(0f, crown, 0f).Facet().Paint(vertex => Leaf(vertex.position, 0f, 0));
+        Vector2 radii = spread * 0.9f + cloud * 1.1f;
+        return isBare ? new MeshBuilder() : Puff(1f, new Pcg(seed))
+            .Scale(radii.X, radii.Y, radii.X).Move(0f, crown, 0f).Paint(vertex => Leaf(vertex.position, 0f, 0));
     }
 
     /// <summary>Lighter at the top of the crown and of each cloud; no two clouds are quite alike.</summary>
@@ -125,15 +128,6 @@ internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Col
         float up = (point.Y - crown) / (spread.Y + cloud.Y);
         Colour own = leaves with { g = leaves.g * (0.92f + 0.14f * Noise.Hash(index, seed)) };
         return own.Shaded(0.9f + 0.11f * up + 0.07f * upInCloud);
-    }
-
-    /// <summary>Drops the triangles whose corners are all hidden.</summary>
-    private static MeshBuilder Without(MeshBuilder model, Func<Vector3, bool> isHidden)
-    {
-        int[] shown = [.. model.indices.Chunk(3).Where(face => !face.All(i => isHidden(model.vertices[i].position))).SelectMany(face => face)];
-        model.indices.Clear();
-        model.indices.AddRange(shown);
-        return model;
     }
 
     private readonly record struct Limb(Vector3 start, Vector3 end, float bulk);

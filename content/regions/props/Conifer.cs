@@ -6,20 +6,21 @@ namespace Highseat.Content;
 /// <param name="bare">The share of the height below those boughs.</param>
 internal sealed record Conifer(float height, float spread, float bare, Colour needles, Colour bark)
 {
-    private const float k_TrunkRadius = 0.24f;
-
     /// <summary>What lies on the boughs, if anything.</summary>
     public Colour? snow { get; init; }
 
+    private float girth => height * 0.02f;
+
     public Prop ToProp(string name) => new(
         name, Finishes.Needles,
-        (Model(tiers: 8, boughs: 8, detail: 2), 42f),
-        (Model(tiers: 5, boughs: 5, detail: 1), 105f),
-        (Model(tiers: 3, boughs: 5, detail: 0), 230f),
-        (Model(tiers: 1, boughs: 4, detail: 0), 2400f))
+        (Model(tiers: 8, boughs: 8, detail: 2), 3.4f * height),
+        (Model(tiers: 5, boughs: 5, detail: 1), 8.6f * height),
+        (Model(tiers: 4, boughs: 5, detail: 0), 18f * height),
+        (Model(tiers: 2, boughs: 4, detail: 0), 27f * height),
+        (Model(tiers: 1, boughs: 4, detail: 0), 200f * height))
     {
-        footprint = k_TrunkRadius,
-        trunk = (Vector3.Down, Vector3.Up * height * 0.6f, k_TrunkRadius),
+        footprint = girth,
+        trunk = (Vector3.Down, Vector3.Up * height * 0.6f, girth),
     };
 
     private MeshBuilder Model(int tiers, int boughs, int detail)
@@ -30,16 +31,16 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
         for (int tier = tiers - 1; tier >= 0; tier--)
         {
             float share = tier / (float)tiers;
-            float hem = height * (tiers > 1 ? bare : bare / 2f) + crown * share;
-            float top = MathF.Min(hem + crown * 2f / tiers, height);
+            float hem = height * (tiers > 2 ? bare : bare / 2f) + crown * share;
+            float top = MathF.Min(hem + crown * (detail > 0 ? 2f : 1.6f) / tiers, height);
             Colour colour = needles.Shaded(tiers > 1 ? 0.86f + 0.26f * share : 0.92f);
-            tree.Add(Skirt(spread * (1f - 0.92f * share), top - hem, boughs, detail, colour, random)
+            tree.Add(Skirt(spread * (1f - (detail > 0 ? 0.92f : 0.8f) * share), top - hem, boughs, detail, colour, random)
                 .Rotate(random.Range(-3f, 3f), random.Range(0f, 360f), 0f).Move(0f, hem, 0f));
         }
 
-        if (tiers > 1)
+        if (tiers > 2)
         {
-            tree.Add(Shapes.Lathe([new(k_TrunkRadius * 1.25f, -0.8f), new(k_TrunkRadius * 0.6f, height * bare + 1.5f)], 3 + detail + detail / 2, false)
+            tree.Add(Shapes.Lathe([new(girth * 1.25f, -0.8f), new(girth * 0.6f, height * (bare + 0.13f))], 3 + detail + detail / 2, false)
                 .Paint(vertex => bark.Shaded(vertex.position.Y > 0f ? 1f : 0.7f)));
         }
 
@@ -63,7 +64,7 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
             var (left, right) = (hem[i], hem[(i + 1) % hem.Length]);
             upper.AddFace(colour, Vector3.Up * rise, left, right);
             if (detail > 1 || (detail > 0 && i % 2 == 0))
-                under.AddFace(needles.Shaded(0.62f), Vector3.Up * rise * 0.2f, detail > 1 ? right : hem[(i + 2) % hem.Length], left);
+                under.AddFace(needles.Shaded(0.8f), Vector3.Up * rise * 0.2f, detail > 1 ? right : hem[(i + 2) % hem.Length], left);
         }
 
         // Darker towards the trunk, where the skirt above shades it.
@@ -75,7 +76,7 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
     private static MeshBuilder Snowed(MeshBuilder boughs, Colour white, int detail)
     {
         if (detail == 0)
-            return boughs.Add(boughs.Copy().Scale(0.8f, 0.72f, 0.8f).Rotate(0f, 36f, 0f).Move(0f, boughs.bounds.max.Y * 0.29f, 0f).Paint(white));
+            return boughs.Add(boughs.Copy().Scale(0.82f, 0.76f, 0.82f).Rotate(0f, 36f, 0f).Move(0f, boughs.bounds.max.Y * 0.25f, 0f).Paint(white));
 
         var snowed = new MeshBuilder();
         for (int i = 0; i < boughs.triangleCount; i++)

@@ -5,10 +5,11 @@ internal static class Rocks
 {
     /// <summary>A boulder some 2 m across, with moss, snow or dust on what faces up.</summary>
     /// <param name="height">Metres to its top.</param>
-    public static Prop Boulder(string name, Colour stone, Colour cap, float height, int seed) => new(
+    /// <param name="cover">From 0 to 1: how far down its sides the cap reaches.</param>
+    public static Prop Boulder(string name, Colour stone, Colour cap, float height, int seed, float cover = 0.28f) => new(
         name, Finishes.Matt,
-        (Hewn(1, seed, height).PaintFaces(face => Weathered(face, stone, cap, height)), 110f),
-        (Hewn(0, seed, height).PaintFaces(face => Weathered(face, stone, cap, height)), 900f))
+        (Hewn(1, seed, height).PaintFaces(face => Weathered(face, stone, cap, height, cover)), 110f),
+        (Hewn(0, seed, height).PaintFaces(face => Weathered(face, stone, cap, height, cover)), 900f))
     {
         footprint = 1.15f,
         hugsGround = true,
@@ -25,7 +26,7 @@ internal static class Rocks
             stones.Add(Hewn(0, i, 0.75f).Scale(0.26f / (1f + i * 0.7f)).Move(place.X, 0f, place.Y));
         }
 
-        return new Prop("Pebbles", Finishes.Matt, (stones.Facet().Paint(stone), 55f))
+        return new Prop("Pebbles", Finishes.Matt, (stones.DropHidden(point => point.Y < 0.02f).Facet().Paint(stone), 45f))
         {
             hugsGround = true,
             isUndergrowth = true,
@@ -65,17 +66,17 @@ internal static class Rocks
         for (int cut = 0; cut < 7; cut++)
         {
             // One across the top and the rest round the sides, which leaves a block rather than a heap.
-            var tilt = Quaternion.FromEuler(cut == 0 ? 12f : random.Range(58f, 86f), cut * 60f + random.Range(-20f, 20f), 0f);
+            var tilt = Quaternion.FromEuler(cut == 0 ? 9f : random.Range(58f, 86f), cut * 60f + random.Range(-20f, 20f), 0f);
             Vector3 normal = tilt * Vector3.Up;
-            float depth = (cut == 0 ? 0.82f : random.Range(0.68f, 0.92f)) + (subdivisions > 0 ? 0f : 0.08f);
+            float depth = (cut == 0 ? 0.74f : random.Range(0.68f, 0.92f)) + (subdivisions > 0 ? 0f : 0.08f);
             rock.Warp(point => point - normal * MathF.Max(Vector3.Dot(point, normal) - depth, 0f));
         }
 
-        return rock.Scale(1f, height, 0.85f);
+        return rock.DropHidden(point => point.Y < -0.35f).Scale(1f, height * 1.15f, 0.85f);
     }
 
-    private static Colour Weathered(ModelVertex face, Colour stone, Colour cap, float height) =>
-        face.normal.Y + 0.25f * Noise.Smooth(face.position * 1.3f) > 0.72f
+    private static Colour Weathered(ModelVertex face, Colour stone, Colour cap, float height, float cover) =>
+        face.normal.Y + 0.25f * Noise.Smooth(face.position * 1.3f) > 1f - cover
             ? cap
             : stone.Shaded(0.84f + 0.2f * Maths.Clamp01(face.position.Y / height) + 0.06f * Noise.Smooth(face.position * 3f));
 }

@@ -1,6 +1,6 @@
 namespace Highseat.Content;
 
-/// <summary>Grass, reeds, ferns and flowers. They are lit as the ground is, so that they melt into it from afar.</summary>
+/// <summary>Grass, reeds, ferns, flowers and fallen leaves. They are lit as the ground is, so that they melt into it from afar.</summary>
 internal static class Undergrowth
 {
     /// <summary>The brightness of a blade's foot. A planting's tint, divided by it, is the colour there.</summary>
@@ -72,6 +72,21 @@ internal static class Undergrowth
         }
 
         return Soft(name, isOrnament: true, (Bunch(7, isNear: true), 20f), (Bunch(4, isNear: false), 52f));
+    }
+
+    /// <summary>Fallen leaves, over a couple of metres.</summary>
+    public static Prop Litter(Colour pale, Colour dark)
+    {
+        var random = new Pcg(9);
+        var litter = new MeshBuilder();
+        for (int i = 0; i < 16; i++)
+        {
+            litter.Add(new MeshBuilder()
+                .AddFace(Colour.Lerp(pale, dark, random.Value()), new(-0.06f, 0f, -0.04f), new(0f, 0.02f, 0.11f), new(0.06f, 0f, -0.02f))
+                .Rotate(0f, random.Range(0f, 360f), 0f).Move(Level(random.InUnitCircle()) + Vector3.Up * 0.04f));
+        }
+
+        return new Prop("Fallen Leaves", Finishes.Matt, (litter, 26f)) { hugsGround = true, isUndergrowth = true, isOrnament = true };
     }
 
     private static Prop Soft(string name, params (MeshBuilder, float)[] levels) => Soft(name, isOrnament: false, levels);

@@ -1,5 +1,7 @@
 using Highseat.Content;
+using VeskCC;
 using VeskFPS;
+using VeskFPS.SinglePlayer;
 
 namespace Highseat.Tests;
 
@@ -65,6 +67,43 @@ public sealed class LandscapeTests
         }
     }
 
+    [Theory]
+    [InlineData(Habitat.PinewoodValley)]
+    [InlineData(Habitat.Frostfell)]
+    [InlineData(Habitat.AmberPlains)]
+    public void AHunterWalksUpTheGangwayAndOutOfEveryNookOfTheBluff(Habitat habitat)
+    {
+        using var world = ShippedContent.StartWorld();
+        Open(world, habitat, Stance.Roaming);
+        var hunter = world.Spawn(Hunter.Carrying("Hunter")).Get<FpsSoloCharacter>()!;
+        hunter.controller = world.Spawn(PlayerStart.Controller);
+        world.frameTime = 1f / 30f;
+
+        Vector3 Walk(Vector3 from, float bearing, float seconds)
+        {
+            hunter.Get<VeskCharacterController>()!.Teleport(from, Quaternion.FromEuler(0f, bearing, 0f), relativeRotation: false);
+            world.Run(0.6f);
+            world.Press(Key.W, Maths.RoundToInt(seconds / world.frameTime));
+            return hunter.transform.position;
+        }
+
+        Assert.InRange(Vector3.Distance(Walk(GroundAt(0f, -10f) + Vector3.Up * 0.1f, 0f, 5f), new Vector3(0f, 8.7f, 0f)), 0f, 1.2f);
+
+        // Where the stilts, the crags and the steepest ground meet.
+        foreach (float x in (float[])[-4.5f, -3.5f, -2.5f, -1.9f, 1.9f, 2.5f, 3.5f, 4.5f, 6f])
+        {
+            for (float z = -7f; z < 0f; z += 1f)
+            {
+                Vector3 nook = GroundAt(x, z) + Vector3.Up * 0.5f;
+                bool isFree = Enumerable.Range(0, 8).Any(way => Vector3.Distance(Walk(nook, way * 45f, 1.5f), nook) > 3f);
+                Assert.True(isFree, $"Dropped at {nook}, he is caught at {hunter.transform.position}.");
+            }
+        }
+    }
+
+    private static Vector3 GroundAt(float x, float z) =>
+        Physics.Cast(new Ray(new Vector3(x, 60f, z), Vector3.Down), out Hit hit) ? hit.point : new Vector3(x, 60f, z);
+
     private static Landscape Open(TestWorld world, Habitat habitat, Stance stance)
     {
         var scene = Template.Create("Hunt");
@@ -80,11 +119,8 @@ public sealed class LandscapeTests
         {
             for (float z = -50f; z < 110f; z += 2f)
             {
-                if (Physics.Cast(new Ray(new Vector3(x, 60f, z), Vector3.Down), out Hit hit)
-                    && Navigation.FindNearest(hit.point, 0.3f, out Vector3 point))
-                {
+                if (Navigation.FindNearest(GroundAt(x, z), 0.3f, out Vector3 point))
                     yield return point;
-                }
             }
         }
     }
