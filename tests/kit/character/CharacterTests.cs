@@ -51,6 +51,27 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal(200f - damage, character.healthManager!.health, 0.001f);
     }
 
+    [Theory]
+    [InlineData(0.4f, 0f)]
+    [InlineData(8f, 0.1f)]
+    [InlineData(8.1f, 0.2f)]
+    public void ALandingSoundsSoftOrHardByItsSpeed(float speed, float level)
+    {
+        var character = m_World.SpawnPlayer(builder =>
+        {
+            (builder.character.m_SoftLandings, builder.character.m_HardLandings) = (Landings(0.1f), Landings(0.2f));
+            builder.character.m_MinLandingThreshold = 0.5f;
+            builder.root.Get<FpsCharacterAudioHandler>()!.m_MixerGroup = null;
+        });
+        Listening.Hear();
+
+        character.Part<MotionController>().m_OnGroundImpact.Invoke(Vector3.Up * speed);
+
+        Assert.Equal(level, Listening.Hear(), 0.01f);
+
+        static SurfaceAudioData Landings(float level) => new() { m_Data = [new() { clips = [Listening.FlatClip(level)] }] };
+    }
+
     [Fact]
     public void TheDeadSinkAndIgnoreInputUntilRevived()
     {

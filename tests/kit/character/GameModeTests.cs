@@ -105,6 +105,23 @@ public sealed class GameModeTests : IDisposable
         Assert.Single(Scenes.FindAll<ICharacter>(includeInactive: true));
     }
 
+    [Theory]
+    [InlineData(true, 70f)]
+    [InlineData(false, 100f)]
+    public void ADeathContinuesFromTheSaveOrGoesToTheFirstScene(bool hasSave, float health)
+    {
+        EnterScene("course");
+        FpsGameMode.current!.Get<FpsSoloGameMinimal>()!.m_DeathAction = FpsSoloGameMinimal.DeathAction.ContinueFromSave;
+        player.healthManager!.AddDamage(30f);
+        Assert.True(!hasSave || SaveGameManager.AutoSave());
+        m_World.RunUntil(() => !SaveGameManager.inProgress);
+
+        player.Kill();
+        AwaitSuccessorOf(player);
+
+        Assert.Equal(health, player.healthManager.health);
+    }
+
     [Fact]
     public void ACarriedPlayerKeepsTheirHealthAndStandsAtTheNextStart()
     {
