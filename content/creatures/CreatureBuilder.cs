@@ -41,14 +41,13 @@ public sealed class CreatureBuilder
         root.Add<ZelvikAIBehaviors>();
         root.Add<ZelvikAIDetection>();
         root.Add<ZelvikAIEventsManager>();
-        initializer = root.Add<VeskFpsZelvikAI_InitializerOverride>();
 
+        ProfileOf(m_Assets).ApplyTo(ai);
         SetBody();
         SetMovement();
         SetAttack();
         SetTemperament();
         SetSounds();
-        SetAnimations();
     }
 
     public SceneObject root { get; }
@@ -57,10 +56,51 @@ public sealed class CreatureBuilder
 
     public ZelvikAISystem ai { get; }
 
-    public VeskFpsZelvikAI_InitializerOverride initializer { get; }
-
     /// <summary>The head's first; then chest, hindquarters, neck and the two halves of each leg.</summary>
     public CapsuleCollider[] hitBoxes { get; }
+
+    /// <summary>Gives it the initializer that leaves its hit boxes on, unless it has been given another.</summary>
+    public ZelvikAISystem Build()
+    {
+        if (root.Get<ZelvikAIInitializer>() is null)
+            root.Add<VeskFpsZelvikAI_InitializerOverride>();
+        return ai;
+    }
+
+    private static AnimationProfile ProfileOf(AnimalAssets assets)
+    {
+        var clips = assets.clips;
+        return new AnimationProfile
+        {
+            controller = assets.controller,
+            animations = new CreatureAnimations
+            {
+                NonCombatIdle = clips.stand,
+                NonCombatWalk = Gait(clips.walk),
+                NonCombatRun = Gait(clips.gallop),
+                NonCombatTurnLeft = clips.turnLeft,
+                NonCombatTurnRight = clips.turnRight,
+                IdleAnimationList = [clips.graze, clips.lookUp],
+                HitAnimationList = [clips.hit],
+                IdleWarning = clips.warning,
+                CombatIdle = clips.combatIdle,
+                CombatWalk = Gait(clips.walk),
+                CombatRun = Gait(clips.gallop),
+                CombatTurnLeft = clips.turnLeft,
+                CombatTurnRight = clips.turnRight,
+                CombatWalkBack = clips.walk,
+                ReverseWalkAnimation = true,
+                ReverseRangedWalkAnimation = true,
+                CombatHitAnimationList = [clips.hit],
+                RangedCombatHitAnimationList = [clips.hit],
+                AttackAnimationList = [clips.attack],
+                RangedAttackAnimationList = [clips.attack],
+                DeathAnimationList = [clips.death],
+            },
+        };
+
+        static GaitClips Gait(AnimationClip clip) => new() { Straight = clip, Left = clip, Right = clip };
+    }
 
     private static void TakeBullets(Collider box, bool isHead)
     {
@@ -161,20 +201,5 @@ public sealed class CreatureBuilder
             IdleVolume = 0.7f,
             RunFootstepVolume = 0.55f,
         };
-    }
-
-    private void SetAnimations()
-    {
-        var (clips, slots) = (m_Assets.clips, ai.animations);
-        (slots.NonCombatIdle, slots.CombatIdle, slots.IdleWarning) = (clips.stand, clips.combatIdle, clips.warning);
-        (slots.NonCombatWalk, slots.NonCombatRun) = (Gait(clips.walk), Gait(clips.gallop));
-        (slots.CombatWalk, slots.CombatRun) = (Gait(clips.walk), Gait(clips.gallop));
-        (slots.NonCombatTurnLeft, slots.NonCombatTurnRight) = (clips.turnLeft, clips.turnRight);
-        (slots.CombatTurnLeft, slots.CombatTurnRight) = (clips.turnLeft, clips.turnRight);
-        slots.IdleAnimationList = [clips.graze, clips.lookUp];
-        (slots.HitAnimationList, slots.CombatHitAnimationList) = ([clips.hit], [clips.hit]);
-        (slots.AttackAnimationList, slots.DeathAnimationList) = ([clips.attack], [clips.death]);
-
-        static GaitClips Gait(AnimationClip clip) => new() { Straight = clip, Left = clip, Right = clip };
     }
 }

@@ -21,7 +21,7 @@ public sealed class LiveAnimalsPack : ContentPack
         if (species.isTrophy)
             animal.ai.ZelvikBehaviorsComponent.offScreenTargetsRefrences = [body, head];
 
-        return animal.root;
+        return animal.Build().sceneObject;
     }
 
     public override void Publish(Publisher publisher)

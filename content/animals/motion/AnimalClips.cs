@@ -32,9 +32,9 @@ public sealed class AnimalClips
             stand = Loop("Stand", 3f, 12, moves.Stand).Build(),
             graze = Loop("Graze", 8f, 72, moves.Graze).Build(),
             lookUp = Loop("Look Up", 7f, 64, moves.LookUp).Build(),
-            walk = Loop("Walk", walkSeconds, 32, moves.Walk)
+            walk = Loop("Walk", walkSeconds, 32, moves.Walk).Travel(Vector3.Forward * moves.walk.stride * height)
                 .Event(0.25f, "WalkFootstepSound").Event(0.75f, "WalkFootstepSound").Build(),
-            gallop = Loop("Gallop", gallopSeconds, 40, moves.Run)
+            gallop = Loop("Gallop", gallopSeconds, 40, moves.Run).Travel(Vector3.Forward * moves.gallop.stride * height)
                 .Event(0.1f, "RunFootstepSound").Event(0.5f, "RunFootstepSound").Build(),
             turnLeft = Loop("Turn Left", walkSeconds, 16, phase => moves.Turn(phase, -1f)).Build(),
             turnRight = Loop("Turn Right", walkSeconds, 16, phase => moves.Turn(phase, 1f)).Build(),

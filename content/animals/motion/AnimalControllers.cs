@@ -4,6 +4,7 @@ namespace Highseat.Content;
 internal static class AnimalControllers
 {
     private const string k_Speed = "Speed", k_Fighting = "Combat State Active", k_Resting = "Idle Active";
+    private const string k_Retreating = "Walk Backwards";
 
     /// <summary>Metres a second above which the legs start to step, and below which they stop.</summary>
     private const float k_SetsOff = 0.2f, k_Halts = 0.12f;
@@ -28,6 +29,7 @@ internal static class AnimalControllers
 
         idle.To(combatIdle).When(k_Fighting);
         combatIdle.To(idle, 0.4f).Unless(k_Fighting);
+        AddRetreat(body, clips, combatIdle, combatMove);
         Connect(idle, move);
         Connect(combatIdle, combatMove);
 
@@ -64,6 +66,16 @@ internal static class AnimalControllers
         return controller;
     }
 
+    /// <summary>The walk, which "Backup Speed" plays in reverse.</summary>
+    private static void AddRetreat(
+        AnimationLayer body, AnimalClips clips, AnimationState combatIdle, AnimationState combatMove)
+    {
+        var retreat = body.State("Retreat", clips.walk).WithSpeedFrom("Backup Speed");
+        combatIdle.To(retreat).When(k_Retreating);
+        combatMove.To(retreat).When(k_Retreating);
+        retreat.To(combatIdle).Unless(k_Retreating);
+    }
+
     private static void Connect(AnimationState standing, AnimationState moving)
     {
         standing.To(moving).WhenAbove(k_Speed, k_SetsOff);
@@ -88,7 +100,7 @@ internal static class AnimalControllers
     {
         string[] flags =
         [
-            k_Resting, k_Fighting, "Blocking", "Block Cooldown Active", "Walk Backwards", "Turn Left", "Turn Right",
+            k_Resting, k_Fighting, "Blocking", "Block Cooldown Active", k_Retreating, "Turn Left", "Turn Right",
             "Use Hit", "Emote Loop",
         ];
         string[] triggers = ["Attack", "Run Attack", "Hit", "Dead", "Warning", "Emote Trigger"];

@@ -86,6 +86,10 @@ internal sealed class Attack(ZelvikAISystem ai)
         if (ai.DistanceFromTarget > ai.StoppingDistance && !holdsPosition)
             agent.destination = target.position;
 
+        // The path to someone who stands against a wall ends short of them: stopping short of that is out of reach.
+        if (!ai.isRanged)
+            agent.stoppingDistance = ai.DistanceFromTarget > ai.AttackDistance ? 0f : ai.AttackDistance;
+
         if (whenObstructed != TargetObstructedAction.MoveCloserAfterSetSeconds || !isObstructed
             || (ObstructionTimer += Clock.frameTime) < ai.ObstructionSeconds)
             return;
@@ -138,7 +142,7 @@ internal sealed class Attack(ZelvikAISystem ai)
 
     private void AttackOnTheRun(Transform target)
     {
-        float reach = agent.stoppingDistance + ai.RunAttackDistance;
+        float reach = (ai.isRanged ? agent.stoppingDistance : ai.AttackDistance) + ai.RunAttackDistance;
         if (!ai.IsMoving || Vector3.Distance(target.position, ai.transform.position) > reach
             || (RunAttackTimer += Clock.frameTime) < RunAttackSpeed)
             return;

@@ -1,0 +1,185 @@
+using Highseat.Content;
+using VeskFPS;
+using VeskFPS.ZelvikAI;
+using ZelvikAI;
+
+namespace Highseat.Tests;
+
+/// <summary>The animals as a hunt gets them.</summary>
+public sealed class HuntedAnimalTests
+{
+    public static TheoryData<string> everyFighter =>
+        [.. Bestiary.all.Where(species => species.temperament != Temperament.Prey).Select(species => species.name)];
+
+    [Fact]
+    public void PreyGrazesAndStrollsNearItsPlace()
+    {
+        using var paddock = new Paddock();
+        var deer = paddock.Add("Red Deer", 45f);
+        var seen = new HashSet<string>();
+        for (int second = 0; second < 120; second++)
+        {
+            paddock.world.Run(1f);
+            seen.Add(deer.AIAnimator.clip!.name);
+            Assert.InRange(Vector3.Distance(deer.transform.position, deer.StartingDestination), 0f, deer.WanderRadius);
+        }
+
+        Assert.Superset(new HashSet<string> { "Graze", "Look Up", "Walk" }, seen);
+        Assert.DoesNotContain("Gallop", seen);
+    }
+
+    [Fact]
+    public void AlertedPreyFleesAwayAndCalmsDownOutOfReach()
+    {
+        using var paddock = new Paddock();
+        paddock.hunter.transform.position = new Vector3(0f, 0f, -90f);
+        var deer = paddock.Add("Red Deer", -50f);
+        deer.ZelvikEventsManagerComponent.SetDestination(paddock.hunter.transform);
+        Alert(deer);
+
+        paddock.world.RunUntil(() => deer.inCombat, 1f);
+        float nearest = paddock.DistanceTo(deer);
+        paddock.world.RunUntil(() => !deer.inCombat || paddock.DistanceTo(deer) < nearest - 0.5f);
+
+        Assert.InRange(paddock.DistanceTo(deer), 120f, 121f);
+        paddock.world.Run(10f);
+        Assert.False(deer.inCombat);
+    }
+
+    [Fact]
+    public void AWaryAnimalStandsAndWarnsBeforeItCharges()
+    {
+        using var paddock = new Paddock();
+        var moose = paddock.Add("Moose", 40f);
+        Alert(moose);
+
+        paddock.world.RunUntil(() => moose.AIAnimator.clip!.name == "Warning", 4f);
+        Assert.InRange(paddock.DistanceTo(moose), 39f, 41f);
+        Assert.InRange(moose.TargetAngle(), -1f, 10f);
+        paddock.world.RunUntil(() => paddock.hunterHealth.health < 100f, 12f);
+    }
+
+    [Theory]
+    [MemberData(nameof(everyFighter))]
+    public void AFighterReachesAndKillsAHunterWhoseBackIsToAWall(string species)
+    {
+        using var paddock = new Paddock(() =>
+        {
+            Scenery.Floor();
+            Scenery.Block(new Vector3(0f, 2f, -1.2f), new Vector3(8f, 4f, 1f));
+        });
+        var animal = paddock.Add(species, 30f);
+        Alert(animal);
+
+        paddock.world.RunUntil(() => !paddock.hunterHealth.isAlive, 35f);
+
+        float muzzle = AnimalAssets.Of(Paddock.SpeciesNamed(species)).bounds.max.Z;
+        Assert.InRange(paddock.DistanceTo(animal) - muzzle, 0.2f, 1.3f);
+    }
+
+    [Theory]
+    [InlineData("Red Deer", "Head", 1)]
+    [InlineData("Red Deer", "Chest", 2)]
+    [InlineData("Brown Bear", "Hips", 2)]
+    public void OneHitOnTheHeadOrTwoOnTheBodyKillAndWinTheMapPiece(string species, string bone, int hits)
+    {
+        using var paddock = new Paddock();
+        KeyValueStore.SetInt(PlayerPrefStrings.SelectedRegion, 2);
+        var animal = paddock.Add(species, 40f, animal => animal.ZelvikBehaviorsComponent.animalIndex = 5);
+        int deaths = 0;
+        animal.events.DeathEvent.AddListener(() => deaths++);
+
+        for (int hit = 0; hit < hits; hit++)
+        {
+            Assert.False(animal.IsDead);
+            Assert.Equal(bone == "Head" ? DamageResult.Critical : DamageResult.Standard, HitBox(animal, bone).AddDamage(50f));
+        }
+
+        HitBox(animal, bone).AddDamage(50f);
+        animal.ZelvikBehaviorsComponent.DeadState();
+        Assert.Equal(1, deaths);
+        Assert.Equal(1, KeyValueStore.GetInt(PlayerPrefStrings.PatchIndex + "25"));
+    }
+
+    [Fact]
+    public void ATrophyTakesALethalHitForEachMarkerAndShowsNoneAsACorpse()
+    {
+        using var paddock = new Paddock();
+        var trophy = paddock.Add(Bestiary.TrophiesOf(Habitat.PinewoodValley)[0].name, 40f,
+            animal => animal.ZelvikBehaviorsComponent.isThisAnimalForTrophy = true);
+        var markers = trophy.ZelvikBehaviorsComponent.offScreenTargetsRefrences;
+        bool[] Shown()
+        {
+            paddock.world.Run(3f);
+            return [.. markers.Select(marker => marker.enabled)];
+        }
+
+        Assert.Equal([false, false], Shown());
+        GameStaticValues.isTargetOpen = true;
+        Assert.Equal([true, false], Shown());
+
+        // As the last bullet hits: with no attacker.
+        trophy.Damage(1000, TargetType.Player, null, 100, true);
+        Assert.Equal([false, true], Shown());
+        Assert.False(trophy.IsDead);
+
+        trophy.Damage(1, TargetType.Player, null, 100, true);
+        Assert.Equal([false, false], Shown());
+        Assert.True(trophy.IsDead);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void TheDeadLieOnASlope(float yaw)
+    {
+        using var paddock = new Paddock(() => Scenery.Terrain(120, (x, _) => 0.35f * x));
+        var deer = paddock.Add("Red Deer", 40f);
+        deer.transform.rotation = Quaternion.FromEuler(0f, yaw, 0f);
+        deer.ZelvikEventsManagerComponent.KillAI();
+        paddock.world.Run(8f);
+
+        foreach (string bone in (string[])["Head", "Chest", "Hips"])
+        {
+            Vector3 middle = HitBox(deer, bone).transform.position;
+            Assert.InRange(middle.Y - 0.35f * middle.X, 0f, 0.4f);
+        }
+
+        Assert.False(deer.enabled || deer.AIAnimator.enabled);
+    }
+
+    [Fact]
+    public void NoSpeedHoldsAnAnimalOnItsCourse()
+    {
+        using var paddock = new Paddock();
+        var deer = paddock.Add("Red Deer", 10f);
+        paddock.world.RunUntil(() => deer.IsMoving);
+        (float run, deer.RunSpeed) = (deer.RunSpeed, 0f);
+        paddock.world.Run(0.5f);
+        Vector3 held = deer.transform.position;
+
+        paddock.world.Run(2f);
+        Assert.Equal(held, deer.transform.position);
+        deer.RunSpeed = run;
+        paddock.world.RunUntil(() => paddock.DistanceTo(deer) > 25f, 4f);
+    }
+
+    [Fact]
+    public void TheAlertsBonusIsAddedToABite()
+    {
+        using var paddock = new Paddock();
+        paddock.hunterHealth.health = paddock.hunterHealth.healthMax = 500f;
+        paddock.hunterHealth.health = 500f;
+        paddock.hunter.Add<ZelvikAIPlayerDamage>().damageMultiplier = 100;
+        paddock.Add("Grey Wolf", 8f, wolf => wolf.MeleeAttacks = [new()]);
+
+        paddock.world.RunUntil(() => paddock.hunterHealth.health < 500f);
+
+        Assert.Equal(395f, paddock.hunterHealth.health);
+    }
+
+    private static void Alert(ZelvikAISystem animal) => animal.DetectionRadius = animal.StartingDetectionRadius = 100;
+
+    private static VeskFpsZelvikAI_DamageHandler HitBox(ZelvikAISystem animal, string bone) =>
+        animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>().Single(box => box.name == $"{bone} Hit Box");
+}
