@@ -8,6 +8,13 @@ public static class HunterGraph
     public static MotionGraphContainer Graph => Baked.Once("player/hunter graph", () =>
     {
         var graph = new MotionGraphBuilder("Hunter");
+        AddMoves(graph);
+        return graph.Build();
+    });
+
+    /// <summary>Answers where further moves can lead from, and back to.</summary>
+    public static (MotionGraph gaits, MotionGraph fall) AddMoves(MotionGraphBuilder graph)
+    {
         var onFoot = new OnFoot(graph);
         var gaits = onFoot.AddGaits(graph.root);
         var jump = onFoot.AddJump(graph.root);
@@ -18,6 +25,6 @@ public static class HunterGraph
         gaits.LeadsTo(fall, OnFoot.LeftTheGround);
         jump.LeadsTo(fall, If.Completed);
         fall.LeadsTo(gaits, If.Landed);
-        return graph.Build();
-    });
+        return (gaits, fall);
+    }
 }

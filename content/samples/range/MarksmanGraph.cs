@@ -1,0 +1,24 @@
+using VeskFPS.CharacterMotion;
+using VeskFPS.CharacterMotion.Conditions;
+using VeskFPS.CharacterMotion.States;
+
+namespace Highseat.Content;
+
+/// <summary>How the range's player moves: as the hunter does, and on the grappling gun's rope.</summary>
+internal static class MarksmanGraph
+{
+    public static MotionGraphContainer Graph => Baked.Once("samples/marksman graph", () =>
+    {
+        var graph = new MotionGraphBuilder("Marksman");
+        var (gaits, fall) = HunterGraph.AddMoves(graph);
+        var point = graph.Vector("grapplePoint");
+        var swing = graph.root.Add(
+            "Swing", new GrappleSwingState { m_GrapplePoint = point, m_TargetDistanceMultiplier = 0.45f });
+
+        VectorCondition IsTied() => new() { m_Property = point, m_ComparisonType = ComparisonType.GreaterThan };
+        gaits.LeadsTo(swing, IsTied());
+        fall.LeadsTo(swing, IsTied());
+        swing.LeadsTo(fall, If.Completed);
+        return graph.Build();
+    });
+}
