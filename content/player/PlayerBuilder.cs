@@ -2,6 +2,7 @@ using VeskCC;
 using VeskFPS;
 using VeskFPS.CharacterMotion;
 using VeskFPS.SinglePlayer;
+using VeskSaveGames.Serialization;
 using static VeskFPS.PhysicsFilter;
 
 namespace Highseat.Content;
@@ -81,6 +82,9 @@ public sealed class PlayerBuilder
             (inventory.m_WieldableRoot, inventory.m_WieldableRootScale) = (held.transform, 1f);
             inventory.m_DropTransform = held.Place("Drop Point", new Vector3(0f, -0.25f, k_Radius)).transform;
             inventory.m_StartingItems = items;
+
+            // Items are saved as its children.
+            held.GetOrAdd<VeskSerializedSceneObject>();
         });
 
     /// <summary>Gives it a head and a trunk that shots and blasts can hit.</summary>

@@ -28,15 +28,15 @@ public static class Blasts
     private static PooledExplosion Fiery(string name, float radius)
     {
         var blast = Begin(name, radius, pitch: radius > 3f ? 1f : 1.4f, volume: 1f);
-        AddSmoke(blast.sceneObject, radius, Colour.Hex(0x4A443E, 0.6f));
+        AddSmoke(blast.sceneObject, radius, Colour.Hex(0x6A625A, 0.55f));
 
         var fire = AddBurst(blast.sceneObject, "Fire", Smoke, count: 14, Colour.Hex(0xFFC040));
-        (fire.lifetime, fire.speed, fire.size) = (new(0.3f, 0.6f), new(0.6f * radius, 2.2f * radius), new(0.12f * radius, 0.22f * radius));
+        (fire.lifetime, fire.speed, fire.size) = (new(0.4f, 0.8f), new(0.6f * radius, 2.4f * radius), new(0.12f * radius, 0.24f * radius));
         (fire.drag, fire.gravity) = (7f, -6f);
         fire.look = new ParticleLook { endSizeScale = 2.2f, endTint = Colour.Hex(0xD03A18) };
 
         var flash = AddBurst(blast.sceneObject, "Flash", Glow, count: 2, Colour.Hex(0xFFE0A0));
-        (flash.lifetime, flash.speed, flash.size) = (0.2f, 0f, 0.8f * radius);
+        (flash.lifetime, flash.speed, flash.size) = (0.35f, 0f, 0.8f * radius);
 
         var sparks = AddBurst(blast.sceneObject, "Sparks", Glow, count: 36, Colour.Hex(0xFFC56B));
         (sparks.lifetime, sparks.speed, sparks.size) = (new(0.4f, 1.1f), new(1.5f * radius, 4f * radius), new(0.05f, 0.09f));
@@ -66,7 +66,7 @@ public static class Blasts
         var smoke = AddBurst(blast, "Smoke", Smoke, count: 10, colour);
         (smoke.lifetime, smoke.speed, smoke.size) = (new(0.25f * radius, 0.5f * radius), new(0.4f * radius, 1.4f * radius), 0.17f * radius);
         (smoke.drag, smoke.gravity) = (3.5f, -4.5f);
-        smoke.look = new ParticleLook { endSizeScale = 3f, fadeIn = 0.15f, fadeOut = 0.7f };
+        smoke.look = new ParticleLook { endSizeScale = 3f, fadeIn = 0.35f, fadeOut = 0.6f };
     }
 
     private static ParticleEmitter AddBurst(SceneObject blast, string name, Material material, int count, Colour colour) =>

@@ -18,7 +18,7 @@ internal sealed class GearBuilder
         (root.layer, root.active) = (PhysicsFilter.LayerIndex.WieldablesFirstPerson, false);
         root.Add<SoundSource>(source => source.group = Mix.Effects);
 
-        var spring = root.Place("Hold", new Vector3(0.2f, -0.19f, 0.46f), yaw: -4f).AddChild("Spring");
+        var spring = root.Place("Hold", new Vector3(0.2f, -0.17f, 0.5f), yaw: -4f).AddChild("Spring");
         HeldItemEffects.AddTo(spring, heft: 0.6f);
         m_Animator = spring.AddChild("Arm").Add<Animator>(animator => animator.controller = ArmClips.Controller);
 

@@ -15,7 +15,7 @@ internal sealed class DemolitionExhibit : Exhibit<RangeScene>
     {
         var arm = Shapes.Box(0.12f, 0.012f, 0.012f).Move(0.055f, 0f, 0f);
         var root = Template.Create("Corner Marker");
-        root.Model("Model", Vector3.Zero, arm.Copy().Add(arm.Copy().Rotate(0f, 0f, 90f)).Add(arm.Rotate(0f, -90f, 0f)).Paint(Theme.Cream), PropBuilders.Veil);
+        root.Model("Model", Vector3.Zero, arm.Copy().Add(arm.Copy().Rotate(0f, 0f, 90f)).Add(arm.Rotate(0f, -90f, 0f)).Paint(Theme.Blaze), PropBuilders.Veil);
         return root;
     });
 

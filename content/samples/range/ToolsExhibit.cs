@@ -39,12 +39,17 @@ internal sealed class ToolsExhibit : Exhibit<RangeScene>
 
     private static void AddShed(SceneObject shed)
     {
-        var boards = Finish.Timber with { colour = Colour.Hex(0x6B4A2C) };
+        var boards = Finish.Timber with { colour = Colour.Hex(0xB9623F) };
+        var trim = Finish.Timber with { colour = Theme.Cream };
         shed.Block("Back", new Vector3(0f, 1.2f, 2f), new Vector3(3.2f, 2.4f, 0.15f), boards);
         foreach (float side in (float[])[-1f, 1f])
         {
             shed.Block("Wall", new Vector3(side * 1.55f, 1.2f, 0f), new Vector3(0.15f, 2.4f, 4f), boards);
             shed.Block("Front", new Vector3(side * 1.1f, 1.2f, -2f), new Vector3(1f, 2.4f, 0.15f), boards);
+            shed.Block("Door Post", new Vector3(side * 0.6f, 1.2f, -2f), new Vector3(0.14f, 2.4f, 0.22f), trim);
+            shed.Block("Lintel", new Vector3(0f, 2.35f, side * 2f), new Vector3(3.3f, 0.14f, 0.24f), trim);
+            foreach (float z in (float[])[-2f, 0f, 2f])
+                shed.Block("Post", new Vector3(side * 1.58f, 1.2f, z), new Vector3(0.2f, 2.4f, 0.22f), trim);
             shed.Block("Roof", new(side * 0.95f, 2.8f, 0f), new(2.2f, 0.1f, 4.7f), Finish.Steel).Turned(0f, 0f, side * -28f);
             shed.Solid("Gable", new(0f, 2.4f, side * 2f), Shapes.Extrusion([new(-1.6f, 0f), new(1.6f, 0f), new(0f, 0.87f)], 0.15f), boards);
         }

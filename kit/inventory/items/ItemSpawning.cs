@@ -19,10 +19,27 @@ internal static class ItemSpawning
     public static void AdoptItem(this Transform holder, FpsInventoryItemBase item)
     {
         if (holder.Get<VeskSerializedSceneObject>() is { } saved && item.veskSerializedSceneObject is { } savedItem)
-            savedItem.SetParent(saved);
+            Reparent(savedItem, saved);
         else
             item.transform.SetParent(holder);
         ResetPose(item.transform);
+    }
+
+    /// <summary>
+    /// A load would put an item that came with the level back where it was placed. So it is saved as gone from there, and
+    /// as a copy of its template here.
+    /// </summary>
+    private static void Reparent(VeskSerializedSceneObject item, VeskSerializedSceneObject holder)
+    {
+        if (item.wasRuntimeInstantiated || !VeskSerializedObjectFactory.IsTemplateRegistered(item.templateID))
+        {
+            item.SetParent(holder);
+            return;
+        }
+
+        (item.container ?? item.GetParent()?.serializedChildren)?.UnregisterObject(item);
+        item.transform.SetParent(holder.transform);
+        holder.serializedChildren.Adopt(item, 0);
     }
 
     private static void ResetPose(Transform item)
