@@ -6,6 +6,9 @@ namespace VeskFPS.ModularFirearms;
 /// <summary>The trackers that a targeting system is guiding. Each drops out when its projectile is gone.</summary>
 internal sealed class TrackerSet
 {
+    /// <summary>A save takes no property with the key 0.</summary>
+    private const int k_FirstKey = 1;
+
     private static readonly VeskSerializationKey k_ActiveTrackersKey = new("activeTrackers");
 
     private readonly List<ITargetTracker> m_Trackers = [];
@@ -52,7 +55,7 @@ internal sealed class TrackerSet
 
         writer.PushContext(SerializationContext.ObjectVeskSerialized, k_ActiveTrackersKey);
         for (int i = 0; i < count; i++)
-            writer.WriteComponentReference(i, m_Trackers[i], owner);
+            writer.WriteComponentReference(k_FirstKey + i, m_Trackers[i], owner);
         writer.PopContext(SerializationContext.ObjectVeskSerialized);
     }
 
@@ -61,7 +64,7 @@ internal sealed class TrackerSet
         if (!reader.PushContext(SerializationContext.ObjectVeskSerialized, k_ActiveTrackersKey))
             return;
 
-        for (int i = 0; reader.TryReadComponentReference(i, out ITargetTracker? tracker, owner); i++)
+        for (int key = k_FirstKey; reader.TryReadComponentReference(key, out ITargetTracker? tracker, owner); key++)
             Add(tracker);
         reader.PopContext(SerializationContext.ObjectVeskSerialized, k_ActiveTrackersKey);
     }

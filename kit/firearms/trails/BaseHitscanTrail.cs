@@ -23,11 +23,11 @@ public abstract class BaseHitscanTrail : Component, IPooledHitscanTrail
         m_Timer += Clock.frameTime;
     }
 
-    /// <summary>Emits along the way from start to end, in that order. The emitter is on this object, and its shape is a line.</summary>
+    /// <summary>Emits along the way from start to end, in that order. The emitter is on this object.</summary>
     protected void EmitAlong(ParticleEmitter emitter, Vector3 start, Vector3 end, int count)
     {
         transform.SetPose((start + end) / 2f, Quaternion.LookAlong(end - start));
-        emitter.shape.rotation = new Vector3(0f, -90f, 0f);
+        (emitter.shape.form, emitter.shape.rotation) = (EmitterForm.Line, new Vector3(0f, -90f, 0f));
         emitter.shape.radius = Vector3.Distance(start, end) / 2f;
         emitter.Clear();
         emitter.Emit(count);

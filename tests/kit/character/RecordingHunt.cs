@@ -2,7 +2,7 @@ using VeskFPS;
 
 namespace Highseat.Tests;
 
-/// <summary>A hunt that only notes what the kit tells it of the player.</summary>
+/// <summary>A hunt that only notes what the kit tells it of the player and its shots.</summary>
 internal sealed class RecordingHunt : Component, IHuntHooks
 {
     public List<string> calls { get; } = [];
@@ -11,7 +11,14 @@ internal sealed class RecordingHunt : Component, IHuntHooks
 
     public ContentReference playerTemplate { get; set; }
 
-    public bool isLastBulletFlying => false;
+    /// <summary>Whether a shot that is aimed at anything at all is the last bullet.</summary>
+    public bool isDownToLastTarget { get; set; }
+
+    public bool isLastBulletFlying { get; private set; }
+
+    public Collider? shownAim { get; private set; }
+
+    public Hit? recordedAim { get; private set; }
 
     public static RecordingHunt Begin() => new SceneObject("Hunt").Add<RecordingHunt>(hunt => HuntHooks.current = hunt);
 
@@ -21,17 +28,17 @@ internal sealed class RecordingHunt : Component, IHuntHooks
 
     public void FailHunt() => calls.Add("failed");
 
-    public void AlertAnimals(SceneObject shooter) { }
+    public void AlertAnimals(SceneObject shooter) => calls.Add($"alerted by {shooter.name}");
 
-    public void ShowAim(Collider? target) { }
+    public void ShowAim(Collider? target) => shownAim = target;
 
-    public void RecordAim(Hit? hit, Vector3 shooterPosition) { }
+    public void RecordAim(Hit? hit, Vector3 shooterPosition) => recordedAim = hit;
 
-    public bool TryStartLastBullet() => false;
+    public bool TryStartLastBullet() => isLastBulletFlying = isDownToLastTarget && recordedAim is not null;
 
-    public void OnProjectileFired(Component projectile) { }
+    public void OnProjectileFired(Component projectile) => calls.Add(projectile.isRunning ? "fired" : "fired inactive");
 
-    public void EndLastBullet() { }
+    public void EndLastBullet() => isLastBulletFlying = false;
 
     public void ShowMinimap(bool shown) { }
 }
