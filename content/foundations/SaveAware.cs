@@ -1,3 +1,4 @@
+using VeskFPS;
 using VeskSaveGames;
 using VeskSaveGames.Serialization;
 
@@ -66,8 +67,10 @@ public static class SaveAware
 
     private static bool IsFormatted(Component component) => component is RigidBody or Animator or ZelvikAI.ZelvikAISystem;
 
+    /// <summary>Ladders and water have none of their own, but a character's saved graph refers to them.</summary>
     private static bool HasState(Component component) =>
-        component is IVeskSerializableComponent or VeskSerializedSceneObject || IsFormatted(component);
+        component is IVeskSerializableComponent or VeskSerializedSceneObject or ILadder or IWaterZone
+        || IsFormatted(component);
 
     private static IEnumerable<SceneObject> NearestWithState(Transform parent) => parent.children.ToArray()
         .Where(child => child.Get<VeskSerializedSceneObject>() is not { wasRuntimeInstantiated: true })

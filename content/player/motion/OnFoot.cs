@@ -21,7 +21,7 @@ public sealed class OnFoot
     public const float k_CrouchHeight = 0.6f;
 
     /// <summary>Seconds off an edge in which a jump still counts, and a bump is not yet a fall.</summary>
-    private const float k_GraceTime = 0.12f;
+    public const float k_GraceTime = 0.12f;
 
     private readonly MotionGraphBuilder m_Graph;
     private readonly SwitchParameter m_CanSprint;

@@ -6,13 +6,25 @@ namespace Highseat.Content;
 /// <summary>Shows every way of moving.</summary>
 public sealed class CourseScene : SampleScene
 {
+    /// <summary>As far as the stack of tools, which the grappling gun goes in.</summary>
+    private const int k_Slots = 30;
+
     public override string key => "course";
 
     public override string title => "Movement Course";
 
-    protected override void Furnish(SceneObject scene) => PlayerStart.Add(scene, PlayerFeet, BuildRunner());
+    protected override void Furnish(SceneObject scene)
+    {
+        var runner = BuildRunner();
+        runner.Get<FpsInventoryStacked>()!.m_SlotCount = k_Slots;
+        PlayerStart.Add(scene, PlayerFeet, runner);
+        scene.AddChild("Save Keys").Add<InputGame>();
+    }
 
-    private static FpsSoloCharacter BuildRunner() => new PlayerBuilder("Runner", HunterGraph.Graph)
+    private static FpsSoloCharacter BuildRunner() => new PlayerBuilder("Runner", AthleteGraph.Graph)
+        .WithInventory<FpsInventoryStacked>()
+        .With<SlowMoSystem>()
+        .With<DrowningMotionGraphWatcher>()
         .With<ShieldManager>(shield => (shield.m_Shield, shield.m_StepCapacity, shield.m_StepCount) = (25f, 25f, 3))
         .With<CharacterInteractionHandler>()
         .WithHitBoxes<ShieldedDamageHandler>()

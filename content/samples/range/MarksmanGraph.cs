@@ -1,5 +1,4 @@
 using VeskFPS.CharacterMotion;
-using VeskFPS.CharacterMotion.Conditions;
 using VeskFPS.CharacterMotion.States;
 
 namespace Highseat.Content;
@@ -15,9 +14,8 @@ internal static class MarksmanGraph
         var swing = graph.root.Add(
             "Swing", new GrappleSwingState { m_GrapplePoint = point, m_TargetDistanceMultiplier = 0.45f });
 
-        VectorCondition IsTied() => new() { m_Property = point, m_ComparisonType = ComparisonType.GreaterThan };
-        gaits.LeadsTo(swing, IsTied());
-        fall.LeadsTo(swing, IsTied());
+        gaits.LeadsTo(swing, If.NotZero(point));
+        fall.LeadsTo(swing, If.NotZero(point));
         swing.LeadsTo(fall, If.Completed);
         return graph.Build();
     });
