@@ -8,25 +8,42 @@ internal sealed class Frostfell : Region
     /// <summary>Metres from the water up to the top of the ice.</summary>
     private const float k_Ice = 0.12f;
 
-    private static readonly Colour s_Snow = Colour.Hex(0xE9EEF5), s_Stone = Colour.Hex(0x6A748C), s_Bark = Colour.Hex(0x6E564A);
+    private static readonly Colour s_Snow = Colour.Hex(0xE9EEF5);
+    private static readonly Colour s_Stone = Colour.Hex(0x6A748C);
+    private static readonly Colour s_Bark = Colour.Hex(0x6E564A);
 
-    private static readonly Conifer s_Spruce = new(12f, 2.6f, 0.09f, Colour.Hex(0x386460), s_Bark) { snow = s_Snow };
+    private static readonly Conifer s_Spruce =
+        new(height: 12f, spread: 2.6f, bare: 0.09f, Colour.Hex(0x386460), s_Bark) { snow = s_Snow };
 
-    private static readonly Broadleaf s_Birch = new(4.8f, new(1.9f, 2.4f), new(1f, 1f), s_Snow, Colour.Hex(0x8E7F78))
+    private static readonly Broadleaf s_Birch = new(s_Snow, Colour.Hex(0x8E7F78))
     {
+        crown = 4.8f,
+        spread = new(1.9f, 2.4f),
+        cloud = new(1f, 1f),
         girth = 0.15f,
         clouds = 14,
         fork = 0.35f,
         isBare = true,
     };
 
-    private static readonly Broadleaf s_Willow = new(1.15f, new(0.9f, 0.55f), new(0.6f, 0.6f), s_Snow, Colour.Hex(0x9A4C3A))
+    private static readonly Broadleaf s_Willow = new(s_Snow, Colour.Hex(0x9A4C3A))
     {
+        crown = 1.15f,
+        spread = new(0.9f, 0.55f),
+        cloud = new(0.6f, 0.6f),
         girth = 0.05f,
         clouds = 11,
         fork = -0.3f,
         isBare = true,
     };
+
+    private static readonly Peak[] s_Peaks =
+    [
+        new(120f, 700f, radius: 280f, height: 190f),
+        new(-70f, 740f, radius: 200f, height: 120f),
+        new(-380f, 620f, radius: 250f, height: 150f),
+        new(500f, 480f, radius: 250f, height: 140f),
+    ];
 
     public override string name => "Frostfell";
 
@@ -34,7 +51,8 @@ internal sealed class Frostfell : Region
 
     internal override AudioClip wind => Ambience.FrostfellWind;
 
-    internal override Sun sun => new() { elevation = 19f, bearing = 112f, colour = Colour.Hex(0xFFE2B4), intensity = 1.55f };
+    internal override Sun sun =>
+        new() { elevation = 19f, bearing = 112f, colour = Colour.Hex(0xFFE2B4), intensity = 1.55f };
 
     internal override Sky sky => new()
     {
@@ -66,24 +84,58 @@ internal sealed class Frostfell : Region
     internal override Planting[] plantings =>
     [
         Planting.Landmark(Cabin.Roofed(roof), 23f, 110f),
-        new(Rocks.Boulder("Crag", s_Stone, s_Snow, 1.15f, 4, cover: 0.52f), 15f, 260f, spot => 0.3f * spot.room)
+        new(Rocks.Boulder("Crag", s_Stone, s_Snow, height: 1.15f, seed: 4, cover: 0.52f), spacing: 15f, reach: 260f)
         {
+            chance = spot => 0.3f * spot.room,
             sizes = (1.2f, 3.4f),
-            landmarks = [(4.6f, -3.5f, 1.9f), (-3.4f, -4.6f, 1.3f), (-23f, 26f, 2f), (25f, 30f, 1.6f)],
+            landmarks = [(4.2f, -4.2f, 1.4f), (-3.4f, -4.6f, 1.3f), (-23f, 26f, 2f), (25f, 30f, 1.6f)],
         },
-        new(s_Spruce.ToProp("Spruce"), 6.4f, 560f, Spruces) { sizes = (0.55f, 1.35f), landmarks = [(22f, 19f, 1.1f), (27f, 23f, 0.7f), (-27f, 24f, 0.9f)] },
-        new(s_Birch.ToProp("Birch"), 9f, 170f, spot => spot.room * 2f * spot.woods * (1f - spot.woods)),
-        new((s_Spruce with { height = 2.6f, spread = 0.9f }).ToProp("Sapling"), 8f, 130f, spot => spot.room * 0.3f) { sizes = (0.6f, 1.3f) },
-        new(Rocks.Boulder("Boulder", s_Stone, s_Snow, 0.7f, 5, cover: 0.45f), 7f, 150f, spot => Bank(spot) * 0.5f + 0.1f * Firm(spot)) { sizes = (0.4f, 1.1f) },
-        new(Rocks.Log(s_Bark, s_Snow), 17f, 100f, spot => 0.3f * spot.room) { landmarks = [(9f, 20f, 1f)] },
-        new(s_Willow.ToProp("Red Willow"), 4f, 130f, spot => Ramp(4f, 0f, Site.IntoClearing(spot.place)) * Firm(spot) * Ramp(0.15f, 0.5f, Patches(spot.place, 13f, 33))),
-        new(Undergrowth.Reeds(Colour.Hex(0xC9A878), Colour.Hex(0x5C3D28)), 1.5f, 130f, spot => Bank(spot) * Ramp(0.1f, 0.4f, Patches(spot.place, 12f, 9))),
-        new(Undergrowth.Grass("Dead Grass", 0.34f, Colour.White, 75f), 1.1f, 125f, spot => Firm(spot) * (0.02f + 0.6f * Scoured(spot)))
+        new(s_Spruce.ToProp("Spruce"), spacing: 6.4f, reach: 560f)
         {
-            tint = _ => Colour.Hex(0xD2B283),
+            chance = Spruces,
+            sizes = (0.55f, 1.35f),
+            landmarks = [(22f, 19f, 1.1f), (27f, 23f, 0.7f), (-27f, 24f, 0.9f)],
         },
-        new(Undergrowth.Flowers("Cranberries", Colour.Hex(0xC8323A), s_Bark), 1.8f, 110f, spot => Firm(spot) * Scoured(spot) * 0.25f),
-        new(Rocks.Pebbles(s_Stone), 2.8f, 110f, spot => Firm(spot) * (0.03f + 0.4f * Scoured(spot))),
+        new(s_Birch.ToProp("Birch"), spacing: 9f, reach: 170f)
+        {
+            chance = spot => spot.room * 2f * spot.woods * (1f - spot.woods),
+        },
+        new((s_Spruce with { height = 2.6f, spread = 0.9f }).ToProp("Sapling"), spacing: 8f, reach: 130f)
+        {
+            chance = spot => 0.3f * spot.room,
+            sizes = (0.6f, 1.3f),
+        },
+        new(Rocks.Boulder("Boulder", s_Stone, s_Snow, height: 0.7f, seed: 5, cover: 0.45f), spacing: 7f, reach: 150f)
+        {
+            chance = spot => 0.5f * Bank(spot) + 0.1f * Firm(spot),
+            sizes = (0.4f, 1.1f),
+        },
+        new(Rocks.Log(s_Bark, s_Snow), spacing: 17f, reach: 100f)
+        {
+            chance = spot => 0.3f * spot.room,
+            landmarks = [(9f, 20f, 1f)],
+        },
+        new(s_Willow.ToProp("Red Willow"), spacing: 4f, reach: 130f)
+        {
+            chance = spot => Ramp(4f, 0f, spot.intoClearing) * Firm(spot) * spot.InPatch(13f, 0.15f, seed: 33),
+        },
+        new(Undergrowth.Reeds(Colour.Hex(0xC9A878)), spacing: 1.5f, reach: 130f)
+        {
+            chance = spot => Bank(spot) * spot.InPatch(12f, 0.1f, seed: 9),
+        },
+        new(Undergrowth.Grass("Dead Grass", height: 0.34f, distance: 75f), spacing: 1.1f, reach: 125f)
+        {
+            chance = spot => Firm(spot) * (0.02f + 0.6f * Scoured(spot)),
+            tint = _ => Colour.Hex(0xD2B690),
+        },
+        new(Undergrowth.Flowers("Cranberries", Colour.Hex(0xC8323A), s_Bark), spacing: 1.8f, reach: 110f)
+        {
+            chance = spot => 0.25f * Firm(spot) * Scoured(spot),
+        },
+        new(Rocks.Pebbles(s_Stone), spacing: 2.8f, reach: 110f)
+        {
+            chance = spot => Firm(spot) * (0.03f + 0.4f * Scoured(spot)),
+        },
     ];
 
     internal override float Relief(Vector2 place)
@@ -93,7 +145,7 @@ internal sealed class Frostfell : Region
         float drifts = 1.35f + 0.6f * Patches(place, 24f, 21) + 0.8f * Crests(place * new Vector2(0.5f, 1f), 9f, 22, 1);
         float fells = Ramp(65f, 280f, distance) * Ramp(0f, 130f, river) * (32f + 18f * Patches(place, 130f, 23, 3));
         float range = Ramp(300f, 680f, distance) * (10f + 95f * Crests(place, 190f, 24));
-        float peaks = Mountains(place, 24, (120f, 700f, 280f, 190f), (-70f, 740f, 200f, 120f), (-380f, 620f, 250f, 150f), (500f, 480f, 250f, 140f));
+        float peaks = Mountains(place, s_Peaks, seed: 24);
 
         // The current keeps a lead open down the middle, here and there.
         float lead = Ramp(-8f, -12f, river) * Ramp(-0.35f, 0.05f, Patches(place, 45f, 25)) * Ramp(190f, 160f, distance);
@@ -124,8 +176,9 @@ internal sealed class Frostfell : Region
     /// <summary>The river crosses behind the clearing, and winds off up the valley on the left.</summary>
     private static float FromRiver(Vector2 place)
     {
-        float bend = 70f - 0.28f * place.X + 0.012f * MathF.Pow(MathF.Min(place.X + 15f, 0f), 2f) + 7f * MathF.Sin(place.X / 21f);
-        float steepness = 0.28f - 0.024f * MathF.Min(place.X + 15f, 0f);
+        float upValley = MathF.Max(-15f - place.X, 0f);
+        float bend = 70f - 0.28f * place.X + 0.012f * upValley * upValley + 7f * MathF.Sin(place.X / 21f);
+        float steepness = 0.28f + 0.024f * upValley;
         return MathF.Abs(place.Y - bend) / float.Hypot(1f, steepness) - 14f + 2.5f * Patches(place, 18f, 31);
     }
 
@@ -137,5 +190,5 @@ internal sealed class Frostfell : Region
     private static float Bank(Spot spot) => spot.height is > k_Ice + 0.04f and < 0.7f ? 1f : 0f;
 
     /// <summary>1 where the wind has thinned the snow.</summary>
-    private static float Scoured(Spot spot) => Ramp(0.2f, 0.6f, Patches(spot.place, 9f, 32)) * Ramp(150f, 110f, spot.distance);
+    private static float Scoured(Spot spot) => spot.InPatch(9f, 0.22f, seed: 32) * Ramp(150f, 110f, spot.distance);
 }

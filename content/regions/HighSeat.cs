@@ -17,7 +17,8 @@ internal static class HighSeat
 
     private static readonly Colour s_Timber = Colour.Hex(0x8E6F52), s_Planks = Colour.Hex(0xA08462);
     private static readonly Vector3 s_GangwayTop = new(0f, 0f, -k_HalfWidth);
-    private static readonly Vector3 s_GangwayFoot = new(0f, Site.k_KnollHeight - Site.seat.Y - 0.04f, Site.k_Brow - 1.4f);
+    private static readonly Vector3 s_GangwayFoot =
+        new(0f, Site.k_KnollHeight - Site.seat.Y - 0.04f, Site.k_Brow - 1.4f);
 
     /// <summary>What is walked on.</summary>
     public static Convex[] floors =>
@@ -26,7 +27,7 @@ internal static class HighSeat
         Slab(s_GangwayFoot, s_GangwayTop, k_GangwayHalfWidth, -0.2f, 0f),
     ];
 
-    /// <summary>What stops a hunter but neither bullets nor sight: the rails, and the space between the stilts.</summary>
+    /// <summary>What stops a hunter, but neither bullets nor sight.</summary>
     public static Convex[] rails =>
     [
         .. RailLines().Select(line => Slab(line.from, line.to, 0.05f, 0f, k_RoofHeight)),
@@ -86,14 +87,20 @@ internal static class HighSeat
     private static MeshBuilder Pole(Vector3 from, Vector3 to, float radius)
     {
         Vector3 along = (to - from).normalised;
-        Vector3[] path = [.. Spline.Through([from, to], 2 + Math.Min((int)(Vector3.Distance(from, to) * 0.9f), 2)).Select(point => point + Vector3.One * radius * 0.45f * Noise.Smooth(point * 1.9f))];
+        int lengths = 1 + Math.Min((int)(Vector3.Distance(from, to) * 0.9f), 2);
+        Vector3[] path = Array.ConvertAll(
+            Spline.Through([from, to], lengths + 1),
+            point => point + Vector3.One * radius * 0.45f * Noise.Smooth(point * 1.9f));
         return Shapes.Tube(path, radius * 1.08f, radius * 0.92f, 6).PaintFaces(face =>
-            MathF.Abs(Vector3.Dot(face.normal, along)) > 0.9f ? s_Planks.Shaded(1.15f) : s_Timber.Shaded(1f + 0.2f * Noise.Smooth(face.position * 23f)));
+            MathF.Abs(Vector3.Dot(face.normal, along)) > 0.9f
+                ? s_Planks.Shaded(1.15f)
+                : s_Timber.Shaded(1f + 0.2f * Noise.Smooth(face.position * 23f)));
     }
 
     private static MeshBuilder Stilts()
     {
-        static Vector3 Leg(float x, float z, float share) => new Vector3(x, 0f, z) * k_HalfWidth * (1f + 0.3f * share) + Vector3.Down * k_LegLength * share;
+        static Vector3 Leg(float x, float z, float share) =>
+            new Vector3(x, 0f, z) * k_HalfWidth * (1f + 0.3f * share) + Vector3.Down * k_LegLength * share;
 
         return Pole(Leg(1f, 1f, 1f), Leg(1f, 1f, 0f), 0.12f).Add(Pole(Leg(1f, -1f, 1f), Leg(1f, -1f, 0f), 0.12f))
             .Add(Pole(Leg(1f, 1.08f, 0.68f), Leg(-1f, 1.08f, 0.08f), 0.055f))
@@ -107,7 +114,8 @@ internal static class HighSeat
     {
         var aside = new Vector3(k_GangwayHalfWidth - 0.1f, -0.13f, 0f);
         Vector3 middle = Vector3.Lerp(s_GangwayTop, s_GangwayFoot, 0.42f) + aside;
-        return Pole(s_GangwayTop + aside, s_GangwayFoot + aside, 0.08f).Add(Pole(middle + new Vector3(0.3f, -4f, 0f), middle, 0.09f));
+        return Pole(s_GangwayTop + aside, s_GangwayFoot + aside, 0.08f)
+            .Add(Pole(middle + new Vector3(0.3f, -4f, 0f), middle, 0.09f));
     }
 
     /// <summary>The roof rests on the back posts alone: front ones would stand in the hunter's view.</summary>
@@ -127,7 +135,7 @@ internal static class HighSeat
     }
 
     /// <summary>The upright boards along the deck's front, which hide the hunter's legs.</summary>
-    private static MeshBuilder Boarding() => Planking(Vector3.Back * k_HalfWidth, Vector3.Forward * k_HalfWidth, 0.42f, s_Planks.Shaded(0.9f))
+    private static MeshBuilder Boarding() => Planking(s_GangwayTop, -s_GangwayTop, 0.42f, s_Planks.Shaded(0.9f))
         .Rotate(0f, 90f, 90f).Move(0f, 0.24f, k_HalfWidth + 0.08f);
 
     /// <summary>Boards laid across a line, with their tops on it.</summary>
@@ -138,7 +146,8 @@ internal static class HighSeat
         var boards = new MeshBuilder();
         for (int i = 0; i < count; i++)
         {
-            boards.Add(Shapes.Box(halfWidth * 2f, 0.05f, width - 0.018f).Paint(colour.Shaded(0.86f + 0.2f * Noise.Hash(i, count)))
+            Colour weathered = colour.Shaded(0.86f + 0.2f * Noise.Hash(i, count));
+            boards.Add(Shapes.Box(halfWidth * 2f, 0.05f, width - 0.018f).Paint(weathered)
                 .Move(0.1f * (Noise.Hash(i) - 0.5f), -0.025f, 0f).Rotate(Quaternion.LookAlong(to - from))
                 .Move(Vector3.Lerp(from, to, (i + 0.5f) / count)));
         }
@@ -149,7 +158,8 @@ internal static class HighSeat
     private static MeshBuilder Railing(Vector3 from, Vector3 to)
     {
         Vector3 overhang = (to - from).normalised * 0.14f, rail = Vector3.Up * k_RailHeight;
-        var railing = Pole(from - overhang + rail, to + overhang + rail, 0.036f).Add(Pole(from + rail / 2f, to + rail / 2f, 0.028f));
+        var railing = Pole(from - overhang + rail, to + overhang + rail, 0.036f)
+            .Add(Pole(from + rail / 2f, to + rail / 2f, 0.028f));
         int bays = Maths.CeilToInt(Vector3.Distance(from, to) / (2.1f * k_HalfWidth));
         foreach (Vector3 post in Spline.Through([from, to], bays + 1))
             railing.Add(Pole(post + Vector3.Down * 0.3f, post + rail * 1.1f, 0.048f));

@@ -16,6 +16,7 @@ public sealed class Land : DataAsset
     /// <summary>What is collided with.</summary>
     [Designer] public SceneObject solids = null!;
 
+    /// <summary>Level at height 0; its alpha tells the depth.</summary>
     [Designer] public Mesh water = null!;
 
     /// <summary>The animals' ground before the high seat: the clearing, so that none can flee out of sight.</summary>
@@ -24,10 +25,11 @@ public sealed class Land : DataAsset
     /// <summary>Their ground in a roaming hunt: wherever the hunter can go.</summary>
     [Designer] public NavigationMap range = null!;
 
-    [Designer] public Vector3[] spawnPoints = [];
-    [Designer] public Vector3[] herdPlaces = [];
-    [Designer] public Vector3 trailhead;
-    [Designer] public Vector3 showcase;
+    /// <summary>Where a hunt's animals start, and where those of the outlook stand.</summary>
+    [Designer] public Vector3[] spawnPoints = [], herdPlaces = [];
+
+    /// <summary>The places of those names in the site's plan, on this ground.</summary>
+    [Designer] public Vector3 trailhead, showcase;
 
     public static Land Of(Region region) => Baked.Cached($"Land {region.name}", () => Make(region));
 
@@ -49,6 +51,7 @@ public sealed class Land : DataAsset
         var planter = new Planter(ground, region.trail, sightlines);
         SceneObject scenery = BuildScenery(region, meshes, plantings, planter);
         SceneObject solids = BuildSolids(region, meshes, planter);
+        Mesh bounds = meshes.Fence(Site.Roamable);
 
         var land = new Land
         {
@@ -56,7 +59,7 @@ public sealed class Land : DataAsset
             solids = solids,
             water = meshes.Water(),
             clearing = BakeWithin(meshes.Fence(Site.Huntable), solids),
-            range = BakeWithin(meshes.Fence(Site.Roamable), solids),
+            range = BakeWithin(bounds, solids),
             spawnPoints = sightlines.spawnPoints,
             herdPlaces = [.. region.outlook.herdPlaces.Select(ground.PointAt)],
             trailhead = ground.PointAt(Site.trailhead),
@@ -65,7 +68,7 @@ public sealed class Land : DataAsset
 
         // After the navigation, which the rails would bar from the narrow gangway.
         AddBarrier(solids, "Rails", HighSeat.rails);
-        AddSolid(solids, "Bounds", LayerIndex.IgnoreRaycast, region.footing).Add<MeshCollider>().mesh = meshes.Fence(Site.Roamable);
+        AddSolid(solids, "Bounds", LayerIndex.IgnoreRaycast, region.footing).Add<MeshCollider>().mesh = bounds;
         return land;
     }
 
@@ -84,7 +87,8 @@ public sealed class Land : DataAsset
             Prop prop = planting.prop;
             (prop.isOrnament ? ornaments : scenery).AddChild(prop.name).Add<InstancedVisual>(copies =>
             {
-                (copies.levels, copies.material, copies.instances) = (prop.levels, prop.material, planter.Plant(planting));
+                (copies.levels, copies.material) = (prop.levels, prop.material);
+                copies.instances = planter.Plant(planting);
                 copies.shadows = prop.isUndergrowth ? ShadowCasting.None : ShadowCasting.Static;
             });
         }
@@ -105,7 +109,8 @@ public sealed class Land : DataAsset
         AddSolid(solids, "Ground", LayerIndex.Default, region.footing).Add<MeshCollider>().mesh = meshes.Solid();
         AddSolid(solids, "Rocks", LayerIndex.Default, FpsSurfaceMaterial.Stone).Add<MeshCollider>().mesh =
             GroundMeshes.Bare("Rocks", planter.rockFaces);
-        AddSolid(solids, "Trunks", LayerIndex.Default, FpsSurfaceMaterial.Wood).Add<CompoundCollider>().parts = [.. planter.trunks];
+        AddSolid(solids, "Trunks", LayerIndex.Default, FpsSurfaceMaterial.Wood).Add<CompoundCollider>().parts =
+            [.. planter.trunks];
         AddSolid(solids, "Deck", LayerIndex.Default, FpsSurfaceMaterial.Wood).Add<CompoundCollider>().parts =
             [.. HighSeat.floors.Select(floor => floor.Moved(Site.seat))];
         return solids;
@@ -124,6 +129,7 @@ public sealed class Land : DataAsset
         var limits = Template.Create("Limits");
         limits.Add<MeshCollider>().mesh = fence;
         AddBarrier(limits, "Stilts", HighSeat.underside);
-        return new NavigationBake(Site.range) { cellSize = 0.4f, agentRadius = 0.4f, joinedTo = Site.seat }.Run(solids, limits);
+        var bake = new NavigationBake(Site.range) { cellSize = 0.4f, agentRadius = 0.4f, joinedTo = Site.seat };
+        return bake.Run(solids, limits);
     }
 }

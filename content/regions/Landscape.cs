@@ -42,11 +42,11 @@ public sealed record Landscape(Transform start, SceneObject spawnPoints, SceneOb
             Mark(root, "Showcase", land.showcase, k_ShowcaseBearing + 235f));
     }
 
-    /// <summary>The pose of a camera with a view of 35 degrees that shows an animal of this height on the showcase.</summary>
+    /// <summary>Where a camera with a view of 35 degrees frames an animal of this height on the showcase.</summary>
     public (Vector3 position, Quaternion rotation) ShowcaseView(float animalHeight)
     {
         var rotation = Quaternion.FromEuler(1f, k_ShowcaseBearing, 0f);
-        return (showcase.position + Vector3.Up * animalHeight * 0.55f + rotation * Vector3.Back * animalHeight * 3.2f, rotation);
+        return (showcase.position + (Vector3.Up * 0.55f + rotation * Vector3.Back * 3.2f) * animalHeight, rotation);
     }
 
     private static Transform Mark(SceneObject parent, string name, Vector3 position, float yaw)

@@ -6,17 +6,52 @@ namespace Highseat.Content;
 /// <summary>An autumn morning: a meadow by a lake, among pine and birch, under the first snow of the peaks.</summary>
 internal sealed class PinewoodValley : Region
 {
-    private static readonly Colour s_Stone = Colour.Hex(0x8F8C88), s_Moss = Colour.Hex(0x77853F), s_Bark = Colour.Hex(0x7A5A42);
+    private static readonly Colour s_Stone = Colour.Hex(0x8F8C88);
+    private static readonly Colour s_Moss = Colour.Hex(0x77853F);
+    private static readonly Colour s_Bark = Colour.Hex(0x7A5A42);
 
-    private static readonly Broadleaf s_Birch = new(6.2f, new(1.5f, 2.7f), new(1.35f, 1.3f), Colour.Hex(0xE4B23A), Colour.Hex(0xEBE6D8))
+    private static readonly Conifer s_Pine =
+        new(height: 15f, spread: 2.6f, bare: 0.36f, Colour.Hex(0x4C7040), Colour.Hex(0x8A5A3A));
+
+    private static readonly Conifer s_Larch =
+        new(height: 12.5f, spread: 2.5f, bare: 0.16f, Colour.Hex(0xD09A34), s_Bark);
+
+    private static readonly Conifer s_Spruce =
+        new(height: 11.5f, spread: 2.7f, bare: 0.1f, Colour.Hex(0x3A6A4C), s_Bark);
+
+    private static readonly Broadleaf s_Birch = new(Colour.Hex(0xE4B23A), Colour.Hex(0xEBE6D8))
     {
+        crown = 6.2f,
+        spread = new(1.5f, 2.7f),
+        cloud = new(1.35f, 1.3f),
         girth = 0.17f,
         isBanded = true,
     };
 
-    private static readonly Broadleaf s_Maple = new(5f, new(2.1f, 1.7f), new(1.7f, 1.4f), Colour.Hex(0xDB6C2C), s_Bark) { girth = 0.26f, seed = 3 };
+    private static readonly Broadleaf s_Maple = new(Colour.Hex(0xDB6C2C), s_Bark)
+    {
+        crown = 5f,
+        spread = new(2.1f, 1.7f),
+        cloud = new(1.7f, 1.4f),
+        girth = 0.26f,
+        seed = 3,
+    };
 
-    private static readonly Broadleaf s_Bush = new(0.36f, new(0.7f, 0.3f), new(0.7f, 0.6f), Colour.Hex(0xB5552F), s_Bark) { clouds = 4 };
+    private static readonly Broadleaf s_Bush = new(Colour.Hex(0xB5552F), s_Bark)
+    {
+        crown = 0.36f,
+        spread = new(0.7f, 0.3f),
+        cloud = new(0.7f, 0.6f),
+        clouds = 4,
+    };
+
+    private static readonly Peak[] s_Peaks =
+    [
+        new(-150f, 690f, radius: 290f, height: 165f),
+        new(-20f, 760f, radius: 200f, height: 95f),
+        new(370f, 660f, radius: 250f, height: 125f),
+        new(-520f, 420f, radius: 260f, height: 110f),
+    ];
 
     public override string name => "Pinewood Valley";
 
@@ -24,7 +59,8 @@ internal sealed class PinewoodValley : Region
 
     internal override AudioClip wind => Ambience.PinewoodWind;
 
-    internal override Sun sun => new() { elevation = 25f, bearing = 236f, colour = Colour.Hex(0xFFDEAA), intensity = 1.65f };
+    internal override Sun sun =>
+        new() { elevation = 25f, bearing = 236f, colour = Colour.Hex(0xFFDEAA), intensity = 1.65f };
 
     internal override Sky sky => new()
     {
@@ -50,32 +86,65 @@ internal sealed class PinewoodValley : Region
     internal override Planting[] plantings =>
     [
         Planting.Landmark(Cabin.Roofed(roof), 96f, 163f),
-        new(Rocks.Boulder("Crag", s_Stone, s_Moss, 0.95f, 2), 17f, 220f, spot => 0.3f * spot.room)
+        new(Rocks.Boulder("Crag", s_Stone, s_Moss, height: 0.95f, seed: 2), spacing: 17f, reach: 220f)
         {
+            chance = spot => 0.3f * spot.room,
             sizes = (1.2f, 3f),
             landmarks = [(4.6f, -3.5f, 2.1f), (-3.4f, -4.6f, 1.5f), (17f, 24f, 1.7f), (9f, 66f, 2.4f)],
         },
-        new(s_Birch.ToProp("Birch"), 6.3f, 215f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.7f)
+        new(s_Birch.ToProp("Birch"), spacing: 6.3f, reach: 215f)
         {
+            chance = spot => 0.7f * Broadleaves(spot),
             landmarks = [(-31f, 33f, 1f), (-37f, 40f, 0.8f), (29f, 29f, 1.05f), (33f, 32f, 0.8f)],
         },
-        new(s_Maple.ToProp("Maple"), 10.5f, 260f, spot => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods) * 0.6f),
-        new(new Conifer(15f, 2.6f, 0.36f, Colour.Hex(0x4C7040), Colour.Hex(0x8A5A3A)).ToProp("Pine"), 12f, 220f, Conifers),
-        new(new Conifer(12.5f, 2.5f, 0.16f, Colour.Hex(0xD09A34), s_Bark).ToProp("Larch"), 8.5f, 560f,
-            spot => spot.woods * BelowTreeLine(spot) * Ramp(150f, 220f, spot.distance) * Ramp(0.1f, 0.4f, Patches(spot.place, 50f, 13))),
-        new(new Conifer(11.5f, 2.7f, 0.1f, Colour.Hex(0x3A6A4C), s_Bark).ToProp("Spruce"), 7.2f, 620f, Conifers) { sizes = (0.6f, 1.35f) },
-        new(Rocks.Boulder("Boulder", s_Stone, s_Moss, 0.7f, 5), 8f, 150f, spot => spot.height is > -0.5f and < 0.5f ? 0.5f : 0.1f) { sizes = (0.4f, 1f) },
-        new(Rocks.Log(s_Bark, s_Moss), 16f, 100f, spot => 0.3f * spot.room) { landmarks = [(-13f, 22f, 1f)] },
-        new(s_Bush.ToProp("Red Bush"), 6f, 170f, spot => spot.room * Fringe(spot) * 0.4f),
-        new((s_Bush with { leaves = Colour.Hex(0x7C8C38), seed = 2 }).ToProp("Green Bush"), 5f, 170f, spot => spot.room * Fringe(spot) * 0.5f),
-        new(Undergrowth.Reeds(Colour.Hex(0xD9C070), Colour.Hex(0x5C3D28)), 1.3f, 130f,
-            spot => spot.height is > -0.35f and < 0.12f ? Ramp(0f, 0.3f, Patches(spot.place, 14f, 9)) : 0f),
-        new(Undergrowth.Fern(Colour.Hex(0xB47C3C)), 1.9f, 125f, spot => Dry(spot) * Bracken(spot)),
-        new(Undergrowth.Grass("Grass", 0.36f, Colour.Hex(0xFFF6D2), 56f), 1f, 125f, spot => Dry(spot) * (0.9f - 0.5f * spot.woods)) { tint = BladeTint },
-        new(Undergrowth.Flowers("Yarrow", Colour.Hex(0xFFF8E6), s_Moss), 1.5f, 110f, spot => Drift(spot, 31)),
-        new(Undergrowth.Flowers("Heather", Colour.Hex(0xB877C4), s_Moss), 1.2f, 110f, spot => Drift(spot, 32)),
-        new(Undergrowth.Litter(s_Birch.leaves, s_Bush.leaves), 1.5f, 125f, spot => Dry(spot) * Ramp(0f, 0.3f, spot.woods) * (0.15f + Grove(spot))),
-        new(Rocks.Pebbles(s_Stone), 2.6f, 110f, spot => spot.height < 0.4f || spot.slope > 22f ? 0.6f : 0.07f),
+        new(s_Maple.ToProp("Maple"), spacing: 10.5f, reach: 260f) { chance = spot => 0.6f * Broadleaves(spot) },
+        new(s_Pine.ToProp("Pine"), spacing: 12f, reach: 220f) { chance = Conifers },
+        new(s_Larch.ToProp("Larch"), spacing: 8.5f, reach: 560f) { chance = Larches },
+        new(s_Spruce.ToProp("Spruce"), spacing: 7.2f, reach: 620f) { chance = Conifers, sizes = (0.6f, 1.35f) },
+        new(Rocks.Boulder("Boulder", s_Stone, s_Moss, height: 0.7f, seed: 5), spacing: 8f, reach: 150f)
+        {
+            chance = spot => spot.height is > -0.5f and < 0.5f ? 0.5f : 0.1f,
+            sizes = (0.4f, 1f),
+        },
+        new(Rocks.Log(s_Bark, s_Moss), spacing: 16f, reach: 100f)
+        {
+            chance = spot => 0.3f * spot.room,
+            landmarks = [(-13f, 22f, 1f)],
+        },
+        new(s_Bush.ToProp("Red Bush"), spacing: 6f, reach: 170f) { chance = spot => 0.4f * Fringe(spot) },
+        new((s_Bush with { leaves = Colour.Hex(0x7C8C38), seed = 2 }).ToProp("Green Bush"), spacing: 5f, reach: 170f)
+        {
+            chance = spot => 0.5f * Fringe(spot),
+        },
+        new(Undergrowth.Reeds(Colour.Hex(0xD9C070)), spacing: 1.3f, reach: 130f)
+        {
+            chance = spot => spot.height is > -0.35f and < 0.12f ? spot.InPatch(14f, 0f, seed: 9) : 0f,
+        },
+        new(Undergrowth.Fern(Colour.Hex(0xB47C3C)), spacing: 1.9f, reach: 125f)
+        {
+            chance = spot => Dry(spot) * Bracken(spot),
+        },
+        new(Undergrowth.Grass("Grass", height: 0.36f, distance: 56f), spacing: 1f, reach: 125f)
+        {
+            chance = spot => Dry(spot) * (0.9f - 0.5f * spot.woods),
+            tint = BladeTint,
+        },
+        new(Undergrowth.Flowers("Yarrow", Colour.Hex(0xFFF8E6), s_Moss), spacing: 1.5f, reach: 110f)
+        {
+            chance = spot => Drift(spot, seed: 31),
+        },
+        new(Undergrowth.Flowers("Heather", Colour.Hex(0xB877C4), s_Moss), spacing: 1.2f, reach: 110f)
+        {
+            chance = spot => Drift(spot, seed: 32),
+        },
+        new(Undergrowth.Litter(s_Birch.leaves, s_Bush.leaves), spacing: 1.5f, reach: 125f)
+        {
+            chance = spot => Dry(spot) * Ramp(0f, 0.3f, spot.woods) * (0.15f + Grove(spot)),
+        },
+        new(Rocks.Pebbles(s_Stone), spacing: 2.6f, reach: 110f)
+        {
+            chance = spot => spot.height < 0.4f || spot.slope > 22f ? 0.6f : 0.07f,
+        },
     ];
 
     internal override float Relief(Vector2 place)
@@ -85,7 +154,7 @@ internal sealed class PinewoodValley : Region
         float meadow = 1.7f + 0.75f * Patches(place, 26f, 1);
         float hills = Ramp(65f, 260f, distance) * (8f + 32f * valley) * (1f + 0.45f * Patches(place, 150f, 2, 3));
         float range = Ramp(330f, 720f, distance) * (10f + 85f * Crests(place, 210f, 3));
-        float peaks = Mountains(place, 3, (-150f, 690f, 290f, 165f), (-20f, 760f, 200f, 95f), (370f, 660f, 250f, 125f), (-520f, 420f, 260f, 110f));
+        float peaks = Mountains(place, s_Peaks, seed: 3);
         return float.Lerp(-2.2f, meadow + hills + range + peaks, Ramp(-15f, 13f + 0.12f * distance, FromLake(place)));
     }
 
@@ -104,7 +173,8 @@ internal sealed class PinewoodValley : Region
         colour = Blend(colour, 0xA8763C, Bracken(spot) * 0.7f);
 
         // Far off, the floor stands in for the trees that are not drawn.
-        Colour floor = Blend(Blend(Colour.Hex(0x6E7C44), 0xA87C44, Grove(spot)), 0x4A5A36, Ramp(90f, 180f, spot.distance));
+        Colour floor = Blend(Colour.Hex(0x6E7C44), 0xA87C44, Grove(spot));
+        floor = Blend(floor, 0x4A5A36, Ramp(90f, 180f, spot.distance));
         colour = Colour.Lerp(colour, floor, spot.woods * BelowTreeLine(spot) * 0.85f);
         colour = Blend(colour, 0xA89A78, Ramp(0.4f, 0.15f, spot.height));
         colour = Blend(colour, 0x5B6450, Ramp(0f, -0.8f, spot.height));
@@ -115,7 +185,8 @@ internal sealed class PinewoodValley : Region
     }
 
     private static float FromLake(Vector2 place) =>
-        MathF.Min(FromOval(place, 30f, 125f, 72f, 62f), FromOval(place, 33f, 66f, 24f, 26f)) + 6f * Patches(place, 34f, 8);
+        MathF.Min(FromOval(place, 30f, 125f, 72f, 62f), FromOval(place, 33f, 66f, 24f, 26f))
+            + 6f * Patches(place, 34f, 8);
 
     private static float BelowTreeLine(Spot spot) => Ramp(95f, 65f, spot.height);
 
@@ -123,15 +194,21 @@ internal sealed class PinewoodValley : Region
     private static float Grove(Spot spot) =>
         Ramp(-0.2f, 0.2f, Patches(spot.place, 42f, 10) + 0.5f * (0.7f - spot.woods)) * Ramp(60f, 35f, spot.height);
 
+    private static float Broadleaves(Spot spot) => spot.room * Grove(spot) * Ramp(0.05f, 0.4f, spot.woods);
+
+    /// <summary>They carry the autumn up the far slopes, at a fraction of a birch's triangles.</summary>
+    private static float Larches(Spot spot) =>
+        spot.woods * BelowTreeLine(spot) * Ramp(150f, 220f, spot.distance) * spot.InPatch(50f, 0.1f, seed: 13);
+
     private static float Conifers(Spot spot) =>
         spot.room * spot.woods * BelowTreeLine(spot) * Ramp(42f, 34f, spot.slope) * (0.85f - 0.7f * Grove(spot));
 
-    private static float Fringe(Spot spot) => 0.15f + 3.4f * spot.woods * (1f - spot.woods);
+    private static float Fringe(Spot spot) => spot.room * (0.15f + 3.4f * spot.woods * (1f - spot.woods));
 
     private static float Dry(Spot spot) => Ramp(0.2f, 0.45f, spot.height) * Ramp(38f, 30f, spot.slope);
 
     private static float Bracken(Spot spot) =>
-        Ramp(0.15f, 0.5f, Patches(spot.place, 11f, 12)) * Ramp(9f, 0f, Site.IntoClearing(spot.place)) * Ramp(150f, 110f, spot.distance);
+        spot.InPatch(11f, 0.15f, seed: 12) * Ramp(9f, 0f, spot.intoClearing) * Ramp(150f, 110f, spot.distance);
 
-    private static float Drift(Spot spot, int seed) => Dry(spot) * (1f - spot.woods) * Ramp(0.3f, 0.65f, Patches(spot.place, 9f, seed));
+    private static float Drift(Spot spot, int seed) => Dry(spot) * (1f - spot.woods) * spot.InPatch(9f, 0.3f, seed);
 }

@@ -64,8 +64,11 @@ public abstract class Region
     internal abstract Colour GroundColour(Spot spot);
 
     /// <summary>Gives grass the ground's colour: in some swathes a little darker, in others lighter.</summary>
-    private protected Colour BladeTint(Spot spot) =>
-        GroundColour(spot).Shaded((0.93f + 0.13f * Landforms.Patches(spot.place, 2.5f, 61, 1)) / Undergrowth.k_RootShade);
+    private protected Colour BladeTint(Spot spot)
+    {
+        float swathe = 0.93f + 0.13f * Landforms.Patches(spot.place, 2.5f, 61, octaves: 1);
+        return GroundColour(spot).Shaded(swathe / Undergrowth.k_RootShade);
+    }
 
     private protected static Colour Blend(Colour under, int over, float share) =>
         Colour.Lerp(under, Colour.Hex(over), share);

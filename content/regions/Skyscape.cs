@@ -22,8 +22,14 @@ internal static class Skyscape
     /// <summary>A ring of clouds that wheels slowly round the high seat.</summary>
     public static void AddClouds(SceneObject parent, Region region)
     {
-        var material = new Material { name = "Cloud", emission = region.sky.cloudShade.Shaded(0.86f), translucency = 0.25f };
-        Mesh[] shapes = [.. Enumerable.Range(0, k_CloudShapes).Select(seed => Cloud(seed, region.sky.cloudLight.Shaded(0.74f)))];
+        var material = new Material
+        {
+            name = "Cloud",
+            emission = region.sky.cloudShade.Shaded(0.86f),
+            translucency = 0.25f,
+        };
+        Mesh[] shapes =
+            [.. Enumerable.Range(0, k_CloudShapes).Select(seed => Cloud(seed, region.sky.cloudLight.Shaded(0.74f)))];
         var random = new Pcg(8);
         SceneObject wheel = Wheel(parent, "Clouds", Vector3.Zero, degreesPerSecond: 0.1f);
         for (int i = 0; i < k_Clouds; i++)
@@ -35,8 +41,9 @@ internal static class Skyscape
             // Tipped to show its side: from below it would be a flat patch.
             Quaternion facing = bearing * Quaternion.FromEuler(-elevation, 0f, 0f);
             cloud.transform.SetLocalPose(facing * Vector3.Forward * 850f, Quaternion.Slerp(bearing, facing, 0.8f));
-            cloud.transform.localScale = new Vector3(1f, region.cloudHeight, 1f) * random.Range(0.55f, 1.3f) * (20f + elevation * 0.8f);
-            cloud.Add<MeshVisual>(visual => (visual.mesh, visual.material, visual.receivesShadows) = (shapes[i % k_CloudShapes], material, false));
+            cloud.transform.localScale = new Vector3(1f, region.cloudHeight, 1f) * random.Range(0.55f, 1.3f)
+                * (20f + elevation * 0.8f);
+            Show(cloud, shapes[i % k_CloudShapes], material);
         }
     }
 
@@ -48,11 +55,11 @@ internal static class Skyscape
         {
             var bearing = Quaternion.FromEuler(0f, i * 11f + random.Range(0f, 8f), 0f);
             SceneObject place = flock.AddChild("Place");
-            place.transform.SetLocalPose(
-                bearing * new Vector3(-random.Range(26f, 40f), random.Range(-4f, 4f), 0f), bearing * Quaternion.FromEuler(0f, 0f, -14f));
+            var fromHub = new Vector3(-random.Range(26f, 40f), random.Range(-4f, 4f), 0f);
+            place.transform.SetLocalPose(bearing * fromHub, bearing * Quaternion.FromEuler(0f, 0f, -14f));
             place.transform.localScale = new Vector3(1.5f);
             SceneObject bird = place.AddChild("Bird");
-            bird.Add<MeshVisual>(visual => (visual.mesh, visual.material, visual.receivesShadows) = (Wings, Finishes.Blades, false));
+            Show(bird, Wings, Finishes.Blades);
             bird.Add<ClipPlayer>(player => (player.clips, player.playOnEnable) = ([Wingbeats(3 + i % 4)], true));
         }
 
@@ -70,7 +77,12 @@ internal static class Skyscape
         {
             (emitter.looping, emitter.playOnEnable, emitter.lifetime) = (true, true, seconds);
             (emitter.capacity, emitter.rate) = (flurry.count, flurry.count / seconds);
-            emitter.shape = new EmitterShape { form = EmitterForm.Box, size = new Vector3(46f, 46f, 12f), rotation = new Vector3(90f, 0f, 0f) };
+            emitter.shape = new EmitterShape
+            {
+                form = EmitterForm.Box,
+                size = new Vector3(46f, 46f, 12f),
+                rotation = new Vector3(90f, 0f, 0f),
+            };
             (emitter.speed, emitter.gravity) = (new Spread(0.3f, 0.9f), 0.03f);
             (emitter.size, emitter.colour) = (new Spread(flurry.size * 0.6f, flurry.size), flurry.colour);
             (emitter.roll, emitter.spin) = (new Spread(0f, 360f), new Spread(-200f, 200f));
@@ -84,6 +96,9 @@ internal static class Skyscape
         });
         return cloud;
     }
+
+    private static void Show(SceneObject holder, Mesh mesh, Material material) => holder.Add<MeshVisual>(visual =>
+        (visual.mesh, visual.material, visual.receivesShadows) = (mesh, material, false));
 
     private static SceneObject Wheel(SceneObject parent, string name, Vector3 hub, float degreesPerSecond)
     {
@@ -102,11 +117,13 @@ internal static class Skyscape
         for (int i = 0; i < puffs; i++)
         {
             float along = 2f * i / (puffs - 1) - 1f;
-            float radius = (1f - 0.6f * MathF.Abs(along)) * ((i + seed) % 2 == 0 ? 1.15f : 0.7f) * random.Range(0.85f, 1.1f);
-            cloud.Add(Shapes.GeodesicSphere(radius, radius > 0.55f ? 1 : 0).Rotate(random.Rotation()).Scale(1.1f, 1f, 1f)
-                .Move(along * 1.9f, radius * 0.3f, random.Range(-0.4f, 0.4f)));
+            float radius = (1f - 0.6f * MathF.Abs(along)) * ((i + seed) % 2 == 0 ? 1.15f : 0.7f)
+                * random.Range(0.85f, 1.1f);
+            cloud.Add(Shapes.GeodesicSphere(radius, radius > 0.55f ? 1 : 0).Rotate(random.Rotation())
+                .Scale(1.1f, 1f, 1f).Move(along * 1.9f, radius * 0.3f, random.Range(-0.4f, 0.4f)));
         }
 
-        return cloud.Warp(point => point with { Y = MathF.Max(point.Y, point.Y * 0.15f) }).Facet().Paint(colour).ToMesh("Cloud");
+        return cloud.Warp(point => point with { Y = MathF.Max(point.Y, point.Y * 0.15f) }).Facet().Paint(colour)
+            .ToMesh("Cloud");
     }
 }

@@ -35,10 +35,11 @@ internal sealed class Ground
 
     public IReadOnlyList<Facet> facets => m_Facets;
 
-    /// <summary>The ground above or below a place, exactly as it is drawn. Beyond the rim it is the water's level.</summary>
+    /// <summary>The ground at a place, exactly as it is drawn; beyond the rim, the water's level.</summary>
     public Vector3 PointAt(Vector2 place) => new(place.X, FacetAt(place)?.HeightAt(place) ?? 0f, place.Y);
 
-    public Spot SpotAt(Vector2 place) => new(PointAt(place), FacetAt(place)?.normal ?? Vector3.Up, m_Region.Woods(place));
+    public Spot SpotAt(Vector2 place) =>
+        new(PointAt(place), FacetAt(place)?.normal ?? Vector3.Up, m_Region.Woods(place));
 
     /// <summary>Whether the straight line between two points stays above the ground.</summary>
     public bool IsClear(Vector3 from, Vector3 to, float step)
@@ -65,7 +66,7 @@ internal sealed class Ground
     private Facet? FacetAt(Vector2 place) =>
         m_Buckets[(Bucket(place.X), Bucket(place.Y))].FirstOrDefault(facet => facet.Covers(place));
 
-    /// <param name="crumple">From -1 to 1. It tilts the facets apart: slightly on the plain, into crags high up.</param>
+    /// <param name="crumple">From -1 to 1: tilts facets apart, slightly on the plain and into crags high up.</param>
     private Vector3 Lift(Vector2 place, float crumple)
     {
         float height = m_Region.Relief(place);

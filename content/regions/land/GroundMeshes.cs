@@ -12,14 +12,16 @@ internal sealed class GroundMeshes(Region region, Ground ground)
     private const float k_FenceHeight = 12f;
 
     /// <summary>Each band of pieces: its outer radius, and how many go round it.</summary>
-    private static readonly (float radius, int pieces)[] s_Bands = [(22f, 1), (90f, 12), (k_SolidRadius, 16), (float.MaxValue, 20)];
+    private static readonly (float radius, int pieces)[] s_Bands =
+        [(22f, 1), (90f, 12), (k_SolidRadius, 16), (float.MaxValue, 20)];
 
     /// <summary>The ground in wedges, so that a view draws only those before it.</summary>
     public Mesh[] Pieces() =>
-        [.. ground.facets.Where(CanBeSeen).GroupBy(PieceOf).Select(piece => Paint(piece).ToMesh($"Ground {piece.Key.band}.{piece.Key.wedge}"))];
+        [.. ground.facets.Where(CanBeSeen).GroupBy(PieceOf)
+            .Select(piece => Paint(piece).ToMesh($"Ground {piece.Key.band}.{piece.Key.wedge}"))];
 
     public Mesh Solid() =>
-        Bare("Solid Ground", ground.facets.Where(facet => facet.centre.xz.Length() < k_SolidRadius).Select(facet => facet.corners));
+        Bare("Solid Ground", ground.facets.Where(IsNear).Select(facet => facet.corners));
 
     public Mesh Water()
     {
@@ -40,7 +42,8 @@ internal sealed class GroundMeshes(Region region, Ground ground)
         .OfType<(Vector3 from, Vector3 to)>()
         .Select(cut => new[]
         {
-            cut.from + Vector3.Down, cut.from + Vector3.Up * k_FenceHeight, cut.to + Vector3.Up * k_FenceHeight, cut.to + Vector3.Down,
+            cut.from + Vector3.Down, cut.from + Vector3.Up * k_FenceHeight,
+            cut.to + Vector3.Up * k_FenceHeight, cut.to + Vector3.Down,
         }));
 
     /// <summary>A mesh with nothing but its shape, for a collider.</summary>
@@ -50,12 +53,19 @@ internal sealed class GroundMeshes(Region region, Ground ground)
         foreach (Vector3[] face in faces)
             model.AddFace(Colour.White, face);
         model.Change(vertex => new ModelVertex(vertex.position)).Weld();
-        return new Mesh { name = name, positions = [.. model.vertices.Select(vertex => vertex.position)], indices = [.. model.indices] };
+        return new Mesh
+        {
+            name = name,
+            positions = [.. model.vertices.Select(vertex => vertex.position)],
+            indices = [.. model.indices],
+        };
     }
 
+    private static bool IsNear(Facet facet) => facet.centre.xz.Length() < k_SolidRadius;
+
     /// <summary>The far side of a far ridge never is. Nearer ones stay, for their shadows.</summary>
-    private static bool CanBeSeen(Facet facet) => facet.centre.xz.Length() < k_SolidRadius
-        || Site.farthestEyes.Any(eye => Vector3.Dot(eye - facet.centre, facet.normal) > -15f);
+    private static bool CanBeSeen(Facet facet) =>
+        IsNear(facet) || Site.farthestEyes.Any(eye => Vector3.Dot(eye - facet.centre, facet.normal) > -15f);
 
     private static (int band, int wedge) PieceOf(Facet facet)
     {
@@ -72,8 +82,8 @@ internal sealed class GroundMeshes(Region region, Ground ground)
             Colour light = Light(facet);
             foreach (var (corners, isTrail) in SplitAlongTrail(facet))
             {
-                model.Add(new MeshBuilder().AddFace(Colour.White, corners).Paint(corner =>
-                    light * Colour.Lerp(ColourAt(facet, corner.position), region.trail.colour, isTrail ? region.trail.Wear(corner.position.xz) : 0f)));
+                model.Add(new MeshBuilder().AddFace(Colour.White, corners)
+                    .Paint(corner => light * ColourAt(facet, corner.position, isTrail)));
             }
         }
 
@@ -81,10 +91,11 @@ internal sealed class GroundMeshes(Region region, Ground ground)
     }
 
     /// <summary>Near by, colours flow a little from facet to facet; far off each has one.</summary>
-    private Colour ColourAt(Facet facet, Vector3 corner)
+    private Colour ColourAt(Facet facet, Vector3 corner, bool isTrail)
     {
         Vector3 point = Vector3.LerpClamped(corner, facet.centre, 0.6f + corner.xz.Length() / 400f);
-        return region.GroundColour(new Spot(point, facet.normal, region.Woods(point.xz)));
+        Colour colour = region.GroundColour(new Spot(point, facet.normal, region.Woods(point.xz)));
+        return isTrail ? Colour.Lerp(colour, region.trail.colour, region.trail.Wear(corner.xz)) : colour;
     }
 
     private (Vector3[] corners, bool isTrail)[] SplitAlongTrail(Facet facet)
@@ -98,10 +109,12 @@ internal sealed class GroundMeshes(Region region, Ground ground)
 
         float RightOf(Vector3 point) => across.HeightAt(point.xz) - 1f;
 
+        Vector3[] Beside(Func<Vector3, float> side) => Polygon.Clip(facet.corners, side);
+
         Vector3[] trail = Polygon.Clip(Polygon.Clip(facet.corners, point => -LeftOf(point)), point => -RightOf(point));
         return trail.Length == 0 || region.trail.Wear(facet.centre.xz) == 0f
             ? [(facet.corners, false)]
-            : [(Polygon.Clip(facet.corners, LeftOf), false), (trail, true), (Polygon.Clip(facet.corners, RightOf), false)];
+            : [(Beside(LeftOf), false), (trail, true), (Beside(RightOf), false)];
     }
 
     /// <summary>A little grain; and on far slopes, where none is cast, the shadow of the ridges.</summary>
@@ -111,7 +124,7 @@ internal sealed class GroundMeshes(Region region, Ground ground)
         Colour grain = Colour.White.Shaded(1f - region.grain * Noise.Hash((int)(centre.X * 9f), (int)(centre.Z * 9f)));
         Vector3 toSun = -region.sun.direction;
         float facing = Vector3.Dot(facet.normal, toSun);
-        if (centre.xz.Length() < k_SolidRadius || facing <= 0f || ground.IsClear(centre + Vector3.Up * 3f, centre + toSun * 400f, 16f))
+        if (IsNear(facet) || facing <= 0f || ground.IsClear(centre + Vector3.Up * 3f, centre + toSun * 400f, 16f))
             return grain;
 
         Vector4 shade = (region.sky.shadeLight * region.sky.shadeLight).ToVector();

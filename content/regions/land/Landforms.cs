@@ -19,22 +19,10 @@ internal static class Landforms
     public static float FromOval(Vector2 place, float x, float z, float radiusX, float radiusZ) =>
         (((place - new Vector2(x, z)) / new Vector2(radiusX, radiusZ)).Length() - 1f) * MathF.Min(radiusX, radiusZ);
 
-    /// <summary>From 0 at its foot to 1 at its top: a round hill.</summary>
-    public static float Mound(Vector2 place, float x, float z, float radius) =>
-        Ramp(radius, 0f, Vector2.Distance(place, new Vector2(x, z)));
-
     /// <summary>The height of some mountains, with gullies and lesser summits cut into them.</summary>
-    public static float Mountains(Vector2 place, int seed, params (float x, float z, float radius, float height)[] peaks)
+    public static float Mountains(Vector2 place, Peak[] peaks, int seed)
     {
-        float height = peaks.Max(peak => peak.height * Peak(place, peak.x, peak.z, peak.radius));
+        float height = peaks.Max(peak => peak.Pointed(place));
         return height + MathF.Min(height, 60f) * (Crests(place, 95f, seed, octaves: 2) - 0.6f) * 0.8f;
-    }
-
-    /// <summary>From 0 at its foot to 1 at its summit: a pointed mountain with spurs running down from it.</summary>
-    public static float Peak(Vector2 place, float x, float z, float radius)
-    {
-        Vector2 offset = place - new Vector2(x, z);
-        float spurs = Crests(offset.normalised * 1.3f + offset / radius * 0.5f, 1f, (int)(x + z), octaves: 2);
-        return MathF.Pow(MathF.Max(1f - offset.Length() / (radius * (0.68f + 0.5f * spurs)), 0f), 1.25f);
     }
 }

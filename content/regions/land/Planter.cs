@@ -36,7 +36,8 @@ internal sealed class Planter(Ground ground, Trail trail, Sightlines sightlines)
 
             Spot spot = ground.SpotAt(place);
             float size = m_Random.Range(planting.sizes.min, planting.sizes.max) * MathF.Pow(sparseness, 0.15f);
-            if (m_Random.Chance(planting.chance(spot)) && Fits(planting.prop, spot, size) && CanBeSeen(planting.prop, spot, size))
+            if (m_Random.Chance(planting.chance(spot)) && Fits(planting.prop, spot, size)
+                && CanBeSeen(planting.prop, spot, size))
                 copies.Add(Place(planting, spot, size));
         }
 
@@ -50,18 +51,21 @@ internal sealed class Planter(Ground ground, Trail trail, Sightlines sightlines)
             for (float z = -planting.reach; z < planting.reach; z += planting.spacing)
             {
                 Vector2 place = new Vector2(x, z) + m_Random.InUnitCircle() * planting.spacing * 0.55f;
-                if (place.Length() < planting.reach && (!planting.prop.isUndergrowth || Site.IntoRange(place) > -k_SolidMargin))
+                if (place.Length() < planting.reach
+                    && (!planting.prop.isUndergrowth || Site.IntoRange(place) > -k_SolidMargin))
                     yield return place;
             }
         }
     }
 
     private bool CanBeSeen(Prop prop, Spot spot, float size) => spot.distance < k_ThinningDistance
-        || Site.farthestEyes.Any(eye => ground.IsClear(spot.position + Vector3.Up * prop.height * size * 0.5f, eye, 15f));
+        || Site.farthestEyes.Any(
+            eye => ground.IsClear(spot.position + Vector3.Up * prop.height * size * 0.5f, eye, 15f));
 
     private bool Fits(Prop prop, Spot spot, float size)
     {
-        if (HighSeat.Covers(spot.place, prop.footprint * size) || trail.Covers(spot.place, 0.3f + prop.footprint * size * 1.5f))
+        if (HighSeat.Covers(spot.place, prop.footprint * size)
+            || trail.Covers(spot.place, 0.3f + prop.footprint * size * 1.5f))
             return false;
         if (m_Yards.Exists(yard => Vector2.Distance(yard.place, spot.place) < yard.radius))
             return false;
@@ -80,7 +84,8 @@ internal sealed class Planter(Ground ground, Trail trail, Sightlines sightlines)
     {
         Prop prop = planting.prop;
         Vector3 up = (prop.hugsGround ? spot.normal : Vector3.Up) + m_Random.InUnitSphere() * 0.05f;
-        Quaternion rotation = Quaternion.FromTo(Vector3.Up, up) * Quaternion.FromEuler(0f, m_Random.Range(0f, 360f), 0f);
+        Quaternion rotation = Quaternion.FromTo(Vector3.Up, up)
+            * Quaternion.FromEuler(0f, m_Random.Range(0f, 360f), 0f);
         if (prop.yard > 0f)
         {
             // Turned a little aside from the high seat, to show a side as well, and with its yard towards it.
@@ -110,6 +115,7 @@ internal sealed class Planter(Ground ground, Trail trail, Sightlines sightlines)
         }
 
         Mesh shape = prop.levels[0].mesh;
-        rockFaces.AddRange(shape.indices.Chunk(3).Select(face => Array.ConvertAll(face, i => ToWorld(shape.positions[i]))));
+        rockFaces.AddRange(
+            shape.indices.Chunk(3).Select(face => Array.ConvertAll(face, i => ToWorld(shape.positions[i]))));
     }
 }

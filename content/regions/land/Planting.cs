@@ -3,9 +3,11 @@ namespace Highseat.Content;
 /// <summary>Where one kind of thing stands in a region.</summary>
 /// <param name="spacing">Metres between neighbours where it is thickest.</param>
 /// <param name="reach">Metres from the high seat beyond which there are none.</param>
-/// <param name="chance">How likely it is to take a spot, from 0 to 1.</param>
-internal sealed record Planting(Prop prop, float spacing, float reach, Func<Spot, float> chance)
+internal sealed record Planting(Prop prop, float spacing, float reach)
 {
+    /// <summary>How likely it is to take a spot, from 0 to 1.</summary>
+    public required Func<Spot, float> chance { get; init; }
+
     /// <summary>The least and the greatest factor on its size.</summary>
     public (float min, float max) sizes { get; init; } = (0.75f, 1.25f);
 
@@ -16,5 +18,6 @@ internal sealed record Planting(Prop prop, float spacing, float reach, Func<Spot
     public (float x, float z, float size)[] landmarks { get; init; } = [];
 
     /// <summary>One of a thing, and no more.</summary>
-    public static Planting Landmark(Prop prop, float x, float z) => new(prop, 1f, 0f, _ => 0f) { landmarks = [(x, z, 1f)] };
+    public static Planting Landmark(Prop prop, float x, float z) =>
+        new(prop, spacing: 1f, reach: 0f) { chance = _ => 0f, landmarks = [(x, z, 1f)] };
 }

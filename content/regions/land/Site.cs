@@ -40,9 +40,10 @@ public static class Site
 
     /// <summary>Holds all ground that can be walked on.</summary>
     internal static Bounds range => Bounds.Around(
-        new Vector3(s_RangeCentre.X, 15f, s_RangeCentre.Y), new Vector3(2f * k_RangeRadius, 30f + 2f * k_WadingDepth, 2f * k_RangeRadius));
+        new Vector3(s_RangeCentre.X, 15f, s_RangeCentre.Y),
+        new Vector3(2f * k_RangeRadius, 30f + 2f * k_WadingDepth, 2f * k_RangeRadius));
 
-    /// <summary>Eyes round the rim of the range, higher than any hunter's: what none of them sees can be left out.</summary>
+    /// <summary>Eyes round the rim of the range, above any hunter's: what none of them sees is left out.</summary>
     internal static Vector3[] farthestEyes { get; } = Array.ConvertAll(
         Outline.Circle(k_RangeRadius, 6), rim => new Vector3(rim.X + s_RangeCentre.X, 12f, rim.Y + s_RangeCentre.Y));
 
@@ -63,7 +64,8 @@ public static class Site
     {
         float distance = place.Length();
         float aside = (k_ClearingHalfAngle - Vector2.Angle(place, Vector2.UnitY)) * Maths.k_DegreesToRadians * distance;
-        return MathF.Max(MathF.Min(k_ClearingReach - distance, aside), k_KnollClearing - Vector2.Distance(place, new Vector2(0f, k_Brow / 2f)));
+        float onKnoll = k_KnollClearing - Vector2.Distance(place, new Vector2(0f, k_Brow / 2f));
+        return MathF.Max(MathF.Min(k_ClearingReach - distance, aside), onKnoll);
     }
 
     /// <summary>Metres inside the range; negative outside.</summary>

@@ -10,7 +10,8 @@ internal sealed record Trail(Colour colour, Vector2 end, float bendLength)
     /// <summary>From -1 at its left edge to 1 at its right.</summary>
     public float Across(Vector2 place)
     {
-        float middle = float.Lerp(-9.5f, end.X, Ramp(4f, end.Y, place.Y)) + 2.2f * MathF.Sin(place.Y / bendLength * MathF.Tau);
+        float middle = float.Lerp(-9.5f, end.X, Ramp(4f, end.Y, place.Y))
+            + 2.2f * MathF.Sin(place.Y / bendLength * MathF.Tau);
         return (place.X - middle) / (0.7f + 0.3f * Patches(place, 3f, 60));
     }
 

@@ -6,7 +6,9 @@ internal sealed class Outlook(Region region)
     private const int k_PictureWidth = 1440;
     private const int k_PictureHeight = 900;
 
-    /// <summary>Seen from the left: where each animal stands, its yaw, and its number among the region's species.</summary>
+    /// <summary>
+    /// Seen from the left: where each animal stands, its yaw, and its number among the region's species.
+    /// </summary>
     private static readonly (Vector2 place, float yaw, int species)[] s_Herd =
     [
         (new(-11.5f, -0.5f), 115f, 0),
@@ -29,7 +31,8 @@ internal sealed class Outlook(Region region)
         var scene = Template.Create(region.name);
         LandscapeView.AddTo(scene, region);
         AddAnimals(scene);
-        PixelImage photograph = Vista.Photograph(scene, AddCamera(scene), region.waterColour, k_PictureWidth, k_PictureHeight);
+        PixelImage photograph = Vista.Photograph(
+            scene, AddCamera(scene), region.waterColour, k_PictureWidth, k_PictureHeight);
         return new Sprite(photograph.ToTexture(region.name));
     });
 

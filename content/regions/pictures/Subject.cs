@@ -11,7 +11,8 @@ internal sealed class Subject
 
     public Subject(SceneObject scene, Vector3 eye)
     {
-        foreach (Visual visual in scene.GetAllInChildren<Visual>().Where(visual => visual.material is { isSeeThrough: false }))
+        foreach (Visual visual in scene.GetAllInChildren<Visual>()
+            .Where(visual => visual.material is { isSeeThrough: false }))
         {
             if (visual is MeshVisual { mesh: { } mesh })
                 Add(visual, MeshBuilder.From(mesh).Transform(visual.transform.localToWorld));
@@ -44,8 +45,10 @@ internal sealed class Subject
         if (material.texture is not { } texture)
             return (point, point.paint, material);
 
-        Vector2 texel = Vector2.Clamp(point.uv, Vector2.Zero, Vector2.One) * new Vector2(texture.width - 1, texture.height - 1);
-        return (point, point.paint * ((Colour)texture.GetPixel((int)texel.X, (int)texel.Y)).ToVector().AsVector3(), material);
+        Vector2 texel = Vector2.Clamp(point.uv, Vector2.Zero, Vector2.One)
+            * new Vector2(texture.width - 1, texture.height - 1);
+        Colour coat = texture.GetPixel((int)texel.X, (int)texel.Y);
+        return (point, point.paint * coat.ToVector().AsVector3(), material);
     }
 
     private void AddCopies(InstancedVisual visual, Vector3 eye)

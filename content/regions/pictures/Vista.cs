@@ -35,8 +35,10 @@ internal sealed class Vista
 
         var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.LookAlong(-m_ToSun).inverse);
         Bounds box = m_Air.shadowArea.Transformed(toSunSpace);
-        m_ToShadow = toSunSpace * Matrix4x4.CreateTranslation(-box.min) * Matrix4x4.CreateScale(k_ShadowSize / box.size.X, k_ShadowSize / box.size.Y, 1f);
-        m_Shadow = m_Subject.Draw(new Vector2Int(k_ShadowSize, k_ShadowSize), point => Vector3.Transform(point, m_ToShadow), castersOnly: true);
+        m_ToShadow = toSunSpace * Matrix4x4.CreateTranslation(-box.min)
+            * Matrix4x4.CreateScale(k_ShadowSize / box.size.X, k_ShadowSize / box.size.Y, 1f);
+        var shadowSize = new Vector2Int(k_ShadowSize, k_ShadowSize);
+        m_Shadow = m_Subject.Draw(shadowSize, point => Vector3.Transform(point, m_ToShadow), castersOnly: true);
         m_Seen = m_Subject.Draw(size, Project);
         m_Mirrored = m_Subject.Draw(size, point => point.Y > -1f ? Project(point with { Y = -point.Y }) : Vector3.NaN);
     }
@@ -72,9 +74,9 @@ internal sealed class Vista
     private Vector3 Project(Vector3 point)
     {
         Vector3 local = m_Camera.PointToLocal(point);
-        return local.Z < k_Near
-            ? Vector3.NaN
-            : new Vector3(m_Size.X / 2f + m_Focal * local.X / local.Z, m_Size.Y / 2f - m_Focal * local.Y / local.Z, -1f / local.Z);
+        var middle = new Vector3(m_Size.X / 2f, m_Size.Y / 2f, 0f);
+        Vector3 offset = new Vector3(m_Focal * local.X, -m_Focal * local.Y, -1f) / local.Z;
+        return local.Z < k_Near ? Vector3.NaN : middle + offset;
     }
 
     /// <summary>The way from the camera through a sample, to 1 m ahead.</summary>
@@ -90,9 +92,10 @@ internal sealed class Vista
             return direct;
 
         Vector3 surface = eye - ray * eye.Y / ray.Y;
-        float ripple = Noise.Smooth(surface.X * 0.25f, surface.Z * 1.1f) * m_Size.Y / 250f;
-        Vector3 mirrored = Look(m_Mirrored, Maths.Clamp(x + (int)ripple, 0, m_Size.X - 1), Maths.Clamp(y + (int)ripple, 0, m_Size.Y - 1), up: -1f);
-        return Vector3.Lerp(direct, Vector3.Lerp(Rgb(water.Shaded(1.35f)), mirrored, 0.55f), Landforms.Ramp(0f, 0.25f, depth));
+        int ripple = (int)(Noise.Smooth(surface.X * 0.25f, surface.Z * 1.1f) * m_Size.Y / 250f);
+        (x, y) = (Maths.Clamp(x + ripple, 0, m_Size.X - 1), Maths.Clamp(y + ripple, 0, m_Size.Y - 1));
+        Vector3 mirrored = Vector3.Lerp(Rgb(water.Shaded(1.35f)), Look(m_Mirrored, x, y, up: -1f), 0.55f);
+        return Vector3.Lerp(direct, mirrored, Landforms.Ramp(0f, 0.25f, depth));
     }
 
     /// <param name="up">-1 for the picture of the mirrored world.</param>
@@ -106,7 +109,8 @@ internal sealed class Vista
 
         Vector3 offset = ray / -picture.DepthAt(x, y);
         var (point, paint, material) = m_Subject.SurfaceAt(triangle, picture.SharesAt(triangle, x, y));
-        Vector3 colour = Expose(paint * paint * Light((m_Camera.position + offset) * flip, point.normal, material) + Linear(material.emission));
+        Vector3 light = Light((m_Camera.position + offset) * flip, point.normal, material);
+        Vector3 colour = Expose(paint * paint * light + Linear(material.emission));
         float metres = offset.Length();
         metres *= metres / ((metres + 60f) * (1f + MathF.Max(direction.Y, 0f) * metres / 110f));
         return Vector3.Lerp(Haze(direction), colour, MathF.Exp(-metres * m_Air.fog.density));
@@ -116,9 +120,11 @@ internal sealed class Vista
     {
         float sunlit = Sunlit(position + normal * 0.15f + m_ToSun * (0.25f + 2f * material.wind));
         float facing = Vector3.Dot(normal, m_ToSun);
-        float direct = float.Lerp(sunlit * MathF.Max(facing, 0f) / (0.6f + 0.4f * facing), (0.42f + 0.15f * facing) * (0.4f + 0.6f * sunlit), material.translucency);
-        return Vector3.Lerp(Linear(m_Air.sky.groundLight), Linear(m_Air.sky.shadeLight), 0.5f + 0.5f * normal.Y) * (1.05f + 0.3f * facing)
-            + Linear(m_Air.sun.colour) * m_Air.sun.intensity * direct;
+        float onSurface = sunlit * MathF.Max(facing, 0f) / (0.6f + 0.4f * facing);
+        float through = (0.42f + 0.15f * facing) * (0.4f + 0.6f * sunlit);
+        var around = Vector3.Lerp(Linear(m_Air.sky.groundLight), Linear(m_Air.sky.shadeLight), 0.5f + 0.5f * normal.Y);
+        return around * (1.05f + 0.3f * facing)
+            + Linear(m_Air.sun.colour) * m_Air.sun.intensity * float.Lerp(onSurface, through, material.translucency);
     }
 
     /// <summary>The share of the sun that reaches a point, blended between the shadow's four nearest samples.</summary>
@@ -132,7 +138,8 @@ internal sealed class Vista
     }
 
     private Vector3 Haze(Vector3 direction) =>
-        Vector3.Lerp(Rgb(m_Air.fog.colour), Rgb(m_Air.sun.colour), 0.75f * MathF.Pow(MathF.Max(Vector3.Dot(direction, m_ToSun), 0f), 4f));
+        Vector3.Lerp(Rgb(m_Air.fog.colour), Rgb(m_Air.sun.colour),
+            0.75f * MathF.Pow(MathF.Max(Vector3.Dot(direction, m_ToSun), 0f), 4f));
 
     private Vector3 SkyAt(Vector3 direction)
     {

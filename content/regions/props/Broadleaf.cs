@@ -1,13 +1,19 @@
 namespace Highseat.Content;
 
 /// <summary>Trees and bushes: limbs that fork from a trunk, each ending in a cloud of leaves.</summary>
-/// <param name="crown">The middle of the crown, in metres above the foot.</param>
-/// <param name="spread">Metres from there to the clouds, sideways and upwards.</param>
-/// <param name="cloud">A cloud's radius in metres, sideways and upwards.</param>
-internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Colour leaves, Colour bark)
+internal sealed record Broadleaf(Colour leaves, Colour bark)
 {
     /// <summary>Metres of girth from which it is a tree, and stops whoever walks into it.</summary>
     private const float k_StoutGirth = 0.1f;
+
+    /// <summary>The middle of the crown, in metres above the foot.</summary>
+    public required float crown { get; init; }
+
+    /// <summary>Metres from there to the clouds, sideways and upwards.</summary>
+    public required Vector2 spread { get; init; }
+
+    /// <summary>A cloud's radius in metres, sideways and upwards.</summary>
+    public required Vector2 cloud { get; init; }
 
     /// <summary>Metres from the trunk's middle to its bark; 0 where leaves hide it all.</summary>
     public float girth { get; init; }
@@ -30,13 +36,17 @@ internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Col
     public Prop ToProp(string name)
     {
         Limb[] limbs = Grow();
+        bool isTree = girth > k_StoutGirth;
+
+        // A spreading or a bare crown shows its limbs from afar; a round one hides them.
+        Limb[] shown = isBare || spread.X > 3f ? limbs : limbs[..2];
+        MeshBuilder near = Wood(limbs, sides: 6, bends: 4).Add(Foliage(limbs, isRagged: true));
+        MeshBuilder middle = Wood(shown, sides: 3, bends: 2).Add(Foliage(limbs, isRagged: false));
+        MeshBuilder far = Wood(limbs[..(isBare ? 5 : 1)], sides: 3, bends: 1).Add(Silhouette());
         return new Prop(
-            name, Finishes.Leaves,
-            (Wood(limbs, sides: 6, bends: 4).Add(Foliage(limbs, isRagged: true)), 10.5f * size),
-            (Wood(limbs[..Math.Min(isBare || spread.X > 3f ? clouds : 2, clouds)], sides: 3, bends: 2).Add(Foliage(limbs, isRagged: false)), 27f * size),
-            (Wood(limbs[..(isBare ? 5 : 1)], sides: 3, bends: 1).Add(Silhouette()), (girth > k_StoutGirth ? 400f : 110f) * size))
+            name, Finishes.Leaves, (near, 10.5f * size), (middle, 27f * size), (far, (isTree ? 400f : 110f) * size))
         {
-            footprint = girth > k_StoutGirth ? girth : 0f,
+            footprint = isTree ? girth : 0f,
             trunk = (Vector3.Down, Vector3.Up * crown * fork, girth),
         };
     }
@@ -63,14 +73,17 @@ internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Col
             return wood;
 
         Vector3 top = limbs[0].end;
-        Vector3[] spine = [Vector3.Down * 0.6f, new(girth * 0.4f, top.Y * 0.33f, 0f), new(0f, top.Y * 0.66f, girth * 0.3f), top];
+        Vector3[] spine =
+            [Vector3.Down * 0.6f, new(girth * 0.4f, top.Y * 0.33f, 0f), new(0f, top.Y * 0.66f, girth * 0.3f), top];
         bool hasBands = isBanded && bends > 2;
-        wood.Add(Shapes.Tube(Spline.Through(spine, hasBands ? 16 : bends + 1), t => girth * (1.2f - t * (1.7f - 0.7f * t)), sides)
+        float Taper(float along) => girth * (1.2f - along * (1.7f - 0.7f * along));
+        wood.Add(Shapes.Tube(Spline.Through(spine, hasBands ? 16 : bends + 1), Taper, sides)
             .PaintFaces(face => bark.Shaded(hasBands && Noise.Smooth(face.position * 9f) > 0.28f ? 0.35f : 1f)));
         foreach (var (start, end, _) in limbs[1..])
         {
             Vector3 elbow = Vector3.Lerp(start, end, 0.5f) + (end - start) with { Y = -(end - start).Y } * 0.1f;
-            wood.Add(Shapes.Tube(Spline.Through([start, elbow, end], Math.Min(bends, 3) + 1), girth * 0.5f, girth * 0.1f, 3).Paint(bark));
+            Vector3[] path = Spline.Through([start, elbow, end], Math.Min(bends, 3) + 1);
+            wood.Add(Shapes.Tube(path, girth * 0.5f, girth * 0.1f, 3).Paint(bark));
         }
 
         return wood;
@@ -88,26 +101,33 @@ internal sealed record Broadleaf(float crown, Vector2 spread, Vector2 cloud, Col
             if (isRagged)
                 puff.Add(Fringe(((end - Vector3.Up * crown) / radii).normalised, random));
             foliage.Add(puff.Scale(radii.X * bulk, radii.Y * bulk, radii.Z * bulk)
-                .Paint(vertex => vertex.colour * Leaf(vertex.position + end, vertex.position.Y / cloud.Y, index)).Move(end));
+                .Paint(vertex => vertex.colour * Leaf(vertex.position + end, vertex.position.Y / cloud.Y, index))
+                .Move(end));
         }
 
-        return foliage.DropHidden(point => point.Y < -0.1f || limbs.Any(limb => ((point - limb.end) / radii).Length() < limb.bulk * 0.7f));
+        return foliage.DropHidden(
+            point => point.Y < -0.1f || limbs.Any(limb => ((point - limb.end) / radii).Length() < limb.bulk * 0.7f));
     }
 
-    private static MeshBuilder Puff(float radius, Pcg random) => Shapes.GeodesicSphere(radius, 0).Rotate(random.Rotation())
-        .Warp(point => point * (1f + 0.22f * Noise.Smooth(point * 2.3f / radius))).Facet();
+    private static MeshBuilder Puff(float radius, Pcg random) => Shapes.GeodesicSphere(radius, 0)
+        .Rotate(random.Rotation()).Warp(point => point * (1f + 0.22f * Noise.Smooth(point * 2.3f / radius))).Facet();
 
     /// <summary>What breaks the outline of a cloud of radius 1, mostly on its outward side.</summary>
     private static MeshBuilder Fringe(Vector3 outward, Pcg random)
     {
         var fringe = new MeshBuilder();
         for (int i = 0; i < 2; i++)
-            fringe.Add(Puff(random.Range(0.42f, 0.6f), random).Move((outward * 0.7f + random.OnUnitSphere()).normalised * 0.8f));
+        {
+            MeshBuilder puff = Puff(random.Range(0.42f, 0.6f), random);
+            fringe.Add(puff.Move((outward * 0.7f + random.OnUnitSphere()).normalised * 0.8f));
+        }
+
         for (int i = 0; i < 12; i++)
         {
             Vector3 away = (outward * 0.5f + random.OnUnitSphere()).normalised;
+            Colour shade = Colour.White.Shaded(random.Range(0.92f, 1.1f));
             fringe.Add(new MeshBuilder()
-                .AddFace(Colour.White.Shaded(random.Range(0.92f, 1.1f)), new(-0.12f, -0.09f, 0f), new(0f, 0.17f, 0f), new(0.12f, -0.06f, 0f))
+                .AddFace(shade, new(-0.12f, -0.09f, 0f), new(0f, 0.17f, 0f), new(0.12f, -0.06f, 0f))
                 .AddBackFaces().Rotate(random.Rotation()).Move(away * random.Range(0.95f, 1.25f))
                 .Change(vertex => vertex with { normal = away }));
         }

@@ -34,13 +34,15 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
             float hem = height * (tiers > 2 ? bare : bare / 2f) + crown * share;
             float top = MathF.Min(hem + crown * (detail > 0 ? 2f : 1.6f) / tiers, height);
             Colour colour = needles.Shaded(tiers > 1 ? 0.86f + 0.26f * share : 0.92f);
-            tree.Add(Skirt(spread * (1f - (detail > 0 ? 0.92f : 0.8f) * share), top - hem, boughs, detail, colour, random)
+            float radius = spread * (1f - (detail > 0 ? 0.92f : 0.8f) * share);
+            tree.Add(Skirt(radius, top - hem, boughs, detail, colour, random)
                 .Rotate(random.Range(-3f, 3f), random.Range(0f, 360f), 0f).Move(0f, hem, 0f));
         }
 
         if (tiers > 2)
         {
-            tree.Add(Shapes.Lathe([new(girth * 1.25f, -0.8f), new(girth * 0.6f, height * (bare + 0.13f))], 3 + detail + detail / 2, false)
+            Vector2[] profile = [new(girth * 1.25f, -0.8f), new(girth * 0.6f, height * (bare + 0.13f))];
+            tree.Add(Shapes.Lathe(profile, 3 + detail + detail / 2, capped: false)
                 .Paint(vertex => bark.Shaded(vertex.position.Y > 0f ? 1f : 0.7f)));
         }
 
@@ -63,8 +65,9 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
         {
             var (left, right) = (hem[i], hem[(i + 1) % hem.Length]);
             upper.AddFace(colour, Vector3.Up * rise, left, right);
+            Vector3 next = detail > 1 ? right : hem[(i + 2) % hem.Length];
             if (detail > 1 || (detail > 0 && i % 2 == 0))
-                under.AddFace(needles.Shaded(0.8f), Vector3.Up * rise * 0.2f, detail > 1 ? right : hem[(i + 2) % hem.Length], left);
+                under.AddFace(needles.Shaded(0.8f), Vector3.Up * rise * 0.2f, next, left);
         }
 
         // Darker towards the trunk, where the skirt above shades it.
@@ -76,7 +79,10 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
     private static MeshBuilder Snowed(MeshBuilder boughs, Colour white, int detail)
     {
         if (detail == 0)
-            return boughs.Add(boughs.Copy().Scale(0.82f, 0.76f, 0.82f).Rotate(0f, 36f, 0f).Move(0f, boughs.bounds.max.Y * 0.25f, 0f).Paint(white));
+        {
+            MeshBuilder cap = boughs.Copy().Scale(0.82f, 0.76f, 0.82f).Rotate(0f, 36f, 0f).Paint(white);
+            return boughs.Add(cap.Move(0f, boughs.bounds.max.Y * 0.25f, 0f));
+        }
 
         var snowed = new MeshBuilder();
         for (int i = 0; i < boughs.triangleCount; i++)

@@ -5,9 +5,11 @@ internal static class Finishes
 {
     public static Material Matt => Baked.Once("regions/matt", () => new Material());
 
-    public static Material Needles => Baked.Once("regions/needles", () => new Material { wind = 0.22f, translucency = 0.12f });
+    public static Material Needles =>
+        Baked.Once("regions/needles", () => new Material { wind = 0.22f, translucency = 0.12f });
 
-    public static Material Leaves => Baked.Once("regions/leaves", () => new Material { wind = 0.28f, translucency = 0.38f });
+    public static Material Leaves =>
+        Baked.Once("regions/leaves", () => new Material { wind = 0.28f, translucency = 0.38f });
 
     public static Material Blades => Baked.Once("regions/blades", () => new Material { wind = 0.09f, twoSided = true });
 

@@ -8,7 +8,8 @@ internal sealed class Prop
     {
         this.name = name;
         this.material = material;
-        this.levels = [.. levels.Select((level, i) => new DetailLevel(level.model.Weld().ToMesh($"{name} {i}"), level.distance))];
+        this.levels =
+            [.. levels.Select((level, i) => new DetailLevel(level.model.Weld().ToMesh($"{name} {i}"), level.distance))];
         radius = levels[0].model.vertices.Max(vertex => vertex.position.xz.Length());
     }
 
@@ -26,7 +27,9 @@ internal sealed class Prop
     /// <summary>Metres round it that it makes impassable; 0 for what one walks through.</summary>
     public float footprint { get; init; }
 
-    /// <summary>The capsule that one collides with. Without one, a solid thing is stone in the shape of its model.</summary>
+    /// <summary>
+    /// The capsule that one collides with. Without one, a solid thing is stone in the shape of its model.
+    /// </summary>
     public (Vector3 from, Vector3 to, float radius)? trunk { get; init; }
 
     /// <summary>For a building: the radius in metres of the open ground before it.</summary>

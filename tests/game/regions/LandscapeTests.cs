@@ -7,10 +7,9 @@ namespace Highseat.Tests;
 
 public sealed class LandscapeTests
 {
-    private const int k_Obstacles = Physics.k_AllLayers;
-
     public static IEnumerable<object[]> Hunts =>
-        Enum.GetValues<Habitat>().SelectMany(_ => Enum.GetValues<Stance>(), (habitat, stance) => new object[] { habitat, stance });
+        Enum.GetValues<Habitat>()
+            .SelectMany(_ => Enum.GetValues<Stance>(), (habitat, stance) => new object[] { habitat, stance });
 
     [Theory]
     [MemberData(nameof(Hunts))]
@@ -27,7 +26,8 @@ public sealed class LandscapeTests
             Vector3 toHare = point.position + Vector3.Up * 0.15f - eye;
             Assert.InRange(toHare.Length(), 30f, 60f);
             Assert.InRange(Vector2.Angle(toHare.xz, land.start.forward.xz), 0f, Site.k_Arc / 2f - 10f);
-            Assert.False(Physics.Cast(new Ray(eye, toHare.normalised), out _, toHare.Length(), PhysicsFilter.Masks.BulletBlockers));
+            Assert.False(Physics.Cast(
+                new Ray(eye, toHare.normalised), out _, toHare.Length(), PhysicsFilter.Masks.BulletBlockers));
 
             Assert.True(Navigation.FindNearest(point.position, 0.2f, out _));
             Assert.Equal(PathOutcome.Complete, Navigation.FindPath(point.position, feet, path));
@@ -45,7 +45,8 @@ public sealed class LandscapeTests
         Vector3 eye = Open(world, habitat, Stance.Stand).start.position + Vector3.Up * 1.5f;
 
         // Beyond the knoll, which only predators climb.
-        Vector3[] views = [.. WalkableGround().Select(point => point + Vector3.Up * 0.4f - eye).Where(view => view.xz.Length() > 22f)];
+        Vector3[] views = [.. WalkableGround().Select(point => point + Vector3.Up * 0.4f - eye)
+            .Where(view => view.xz.Length() > 22f)];
         int hidden = views.Count(view => Physics.Cast(new Ray(eye, view.normalised), out _, view.Length()));
 
         Assert.All(views, view => Assert.InRange(Vector2.Angle(view.xz, Vector2.UnitY), 0f, Site.k_Arc / 2f));
@@ -58,12 +59,14 @@ public sealed class LandscapeTests
     {
         using var world = new TestWorld();
         Vector3 start = Open(world, habitat, stance).start.position + Vector3.Up;
-        Assert.False(Physics.Overlaps(Convex.Capsule(start + Vector3.Down * 0.5f, start + Vector3.Up * 0.5f, 0.4f), k_Obstacles));
+        Assert.False(Physics.Overlaps(
+            Convex.Capsule(start + Vector3.Down * 0.5f, start + Vector3.Up * 0.5f, 0.4f), Physics.k_AllLayers));
 
         for (float bearing = 0f; bearing < 360f; bearing += 1.5f)
         {
             Vector3 way = Quaternion.FromEuler(0f, bearing, 0f) * Vector3.Forward;
-            Assert.InRange(Vector2.Distance(FollowGroundToFence(start, way).xz, start.xz), 0f, stance == Stance.Stand ? 1.2f : 125f);
+            Assert.InRange(Vector2.Distance(FollowGroundToFence(start, way).xz, start.xz), 0f,
+                stance == Stance.Stand ? 1.2f : 125f);
         }
     }
 
@@ -81,13 +84,15 @@ public sealed class LandscapeTests
 
         Vector3 Walk(Vector3 from, float bearing, float seconds)
         {
-            hunter.Get<VeskCharacterController>()!.Teleport(from, Quaternion.FromEuler(0f, bearing, 0f), relativeRotation: false);
+            hunter.Get<VeskCharacterController>()!.Teleport(
+                from, Quaternion.FromEuler(0f, bearing, 0f), relativeRotation: false);
             world.Run(0.6f);
             world.Press(Key.W, Maths.RoundToInt(seconds / world.frameTime));
             return hunter.transform.position;
         }
 
-        Assert.InRange(Vector3.Distance(Walk(GroundAt(0f, -10f) + Vector3.Up * 0.1f, 0f, 5f), new Vector3(0f, 8.7f, 0f)), 0f, 1.2f);
+        Vector3 onDeck = Walk(GroundAt(0f, -10f) + Vector3.Up * 0.1f, bearing: 0f, seconds: 5f);
+        Assert.InRange(Vector3.Distance(onDeck, GroundAt(0f, 0f)), 0f, 1.2f);
 
         // Where the stilts, the crags and the steepest ground meet.
         foreach (float x in (float[])[-4.5f, -3.5f, -2.5f, -1.9f, 1.9f, 2.5f, 3.5f, 4.5f, 6f])
@@ -95,7 +100,8 @@ public sealed class LandscapeTests
             for (float z = -7f; z < 0f; z += 1f)
             {
                 Vector3 nook = GroundAt(x, z) + Vector3.Up * 0.5f;
-                bool isFree = Enumerable.Range(0, 8).Any(way => Vector3.Distance(Walk(nook, way * 45f, 1.5f), nook) > 3f);
+                bool isFree = Enumerable.Range(0, 8)
+                    .Any(way => Vector3.Distance(Walk(nook, way * 45f, 1.5f), nook) > 3f);
                 Assert.True(isFree, $"Dropped at {nook}, he is caught at {hunter.transform.position}.");
             }
         }
