@@ -15,6 +15,14 @@ public enum ItemKind
     Tonic,
     ShieldCell,
     Thumper,
+    Sporter,
+    TargetRifle,
+    Carbine,
+    CarbineRounds,
+    ServiceRifle,
+    LeverGun,
+    CoilGun,
+    DrumGun,
 }
 
 /// <summary>The names that the HUD shows for items.</summary>
@@ -31,5 +39,5 @@ public sealed class ItemDatabase : ContentPack
         m_Entries = [.. Enum.GetValues<ItemKind>().Select(kind => new FpsInventoryDatabaseEntry((int)kind, InWords(kind)))],
     };
 
-    private static string InWords(ItemKind kind) => Regex.Replace(kind.ToString(), "(?<=[a-z])(?=[A-Z])", " ");
+    public static string InWords(ItemKind kind) => Regex.Replace(kind.ToString(), "(?<=[a-z])(?=[A-Z])", " ");
 }

@@ -20,6 +20,11 @@ public static class Cartridge
 
     public static Material Polished => Baked.Once("Cartridge Metal", () => new Material { gloss = 0.7f });
 
+    /// <summary>The inventory item of a kind of round: half as many as can be carried.</summary>
+    public static FpsInventoryAmmo Rounds(SharedAmmoType type) => Baked.Once($"rifles/{type.printableName}", () =>
+        SaveAware.Template(Template.Create(type.printableName)
+            .Add<FpsInventoryAmmo>(rounds => (rounds.m_AmmoType, rounds.m_Quantity) = (type, type.maxQuantity / 2))));
+
     private static MeshBuilder Turned(int sides, Colour colour, params Vector2[] profile) =>
         Shapes.Lathe(profile, sides).Smooth(40f).Paint(colour).Rotate(90f, 0f, 0f).Scale(k_Millimetre);
 

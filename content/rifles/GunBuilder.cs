@@ -48,6 +48,13 @@ public sealed class GunBuilder
     /// <summary>What its rounds do: the first ammo effect that was fitted, or else a plain bullet's.</summary>
     public BaseAmmoEffect effect => root.Get<BaseAmmoEffect>() ?? Fit<BulletAmmoEffect>();
 
+    /// <summary>The pose, from the hip, in which the eye looks along the scope.</summary>
+    public (Vector3 position, Quaternion rotation) aimPose => (Unturn * (ToEye - sight), Unturn);
+
+    private static Quaternion Unturn => Quaternion.FromEuler(s_HipAngles).inverse;
+
+    private static Vector3 ToEye => Vector3.Forward * LensScope.k_EyeRelief - s_HipPosition;
+
     /// <summary>The eyepiece, from where the rifle rests in its pose.</summary>
     private Vector3 sight => rig.animator.transform.PointToLocal(rig.sight.position);
 
@@ -76,6 +83,27 @@ public sealed class GunBuilder
 
         return SaveAware.Template(root.Add<FpsInventoryWieldable>(item => (item.m_InventoryID, item.m_QuickSlot, item.m_DisplayImage) =
             (StableHash.Of(root.name), slot, m_Model.Picture(m_Model.skins[0]))));
+    }
+
+    /// <summary>As <see cref="Build"/>, for a gun that has a name in the HUD and can lie about to be picked up.</summary>
+    public FpsInventoryWieldable BuildDroppable(ItemKind kind, int slot)
+    {
+        var item = Build(slot);
+        item.m_InventoryID = (int)kind;
+        var drop = Drops.For<ModularFirearmDrop>(item, m_Model.Plain().Rotate(0f, 0f, 90f));
+        if (root.Get<SharedPoolAmmo>()?.m_AmmoType is { } type)
+            OfferRounds(drop, type);
+        return item;
+    }
+
+    /// <summary>Whoever walks over the dropped gun takes the rounds out of it.</summary>
+    private static void OfferRounds(ModularFirearmDrop drop, SharedAmmoType type)
+    {
+        var zone = drop.sceneObject.Zone("Loose Rounds", Vector3.Zero, Vector3.One * 0.3f);
+        zone.Add<SoundSource>(source => (source.clip, source.group) = (RifleSounds.MagazineOut, Mix.Effects));
+        zone.Add<PickupTriggerZone>();
+        drop.m_AmmoPickup = zone.Add<ModularFirearmAmmoPickup>(pickup =>
+            (pickup.m_WeaponPickup, pickup.m_AmmoObject) = (drop.pickup, Cartridge.Rounds(type)));
     }
 
     private bool Lacks<T>() where T : class => root.GetInChildren<T>(includeInactive: true) is null;
@@ -122,9 +150,11 @@ public sealed class GunBuilder
         }
 
         LensScope.AddTo(rig, m_Figures.zoom);
+        GunClips.AddAim(rig, (Vector3.Zero, Quaternion.Identity), firmness: 0.8f);
         Fit<WeaponMoveAimer>(aimer =>
         {
             (aimer.m_FovMultiplier, aimer.m_InputMultiplier) = (LensScope.k_ViewZoom, 1f / m_Figures.zoom);
+            (aimer.m_AimAnimBool, aimer.m_BlockTrigger) = (GunClips.k_Aim, false);
 
             // The shot follows the eye and the lens follows the rifle, so neither may sway against the other.
             aimer.m_PositionSpringMultiplier = aimer.m_RotationSpringMultiplier = 0f;
@@ -182,22 +212,23 @@ public sealed class GunBuilder
         if (aimer is BaseZoomingAimer zooming)
             zooming.m_PositionSpringMultiplier = zooming.m_RotationSpringMultiplier = m_Figures.sway;
 
-        Vector3 toEye = Vector3.Forward * LensScope.k_EyeRelief - s_HipPosition;
         switch (aimer)
         {
             case ScopedAimer scoped:
                 (scoped.m_HudScopeKey, scoped.m_FovMultiplier) = (PlayerHud.k_ScopeKey, 1f / m_Figures.zoom);
-                scoped.m_AimOffset = Quaternion.FromEuler(s_HipAngles).inverse * (toEye + Vector3.Forward * 0.08f) - sight;
+                scoped.m_AimOffset = Unturn * (ToEye + Vector3.Forward * 0.08f) - sight;
                 break;
             case InstantScopedAimer instant:
                 (instant.m_HudScopeKey, instant.m_FovMultiplier) = (PlayerHud.k_ScopeKey, 1f / m_Figures.zoom);
                 break;
             case WeaponMoveAimer moving:
-                (moving.m_AimPosition, moving.m_AimRotation) = (toEye - sight, s_HipAngles);
+                (moving.m_AimPosition, moving.m_AimRotation) = (ToEye - sight, s_HipAngles);
                 moving.m_PositionTransition = WeaponMoveAimer.PositionTransition.EaseInOut;
                 moving.m_RotationTransition = WeaponMoveAimer.RotationTransition.EaseInOut;
                 break;
             case HeadMoveAimer leaning:
+                // The head turns with the sights, so a gun that is carried at an angle would pull the aim aside.
+                firearm.m_PoseTransform!.parent!.localRotation = Quaternion.Identity;
                 leaning.m_AimOffset = rig.sight.sceneObject.Place("Eye", Vector3.Back * LensScope.k_EyeRelief).transform;
                 break;
         }

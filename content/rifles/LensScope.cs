@@ -66,7 +66,8 @@ public static class LensScope
     private static MeshBuilder Bar(float from, float to, float width) => new MeshBuilder().AddFace(
         s_Ink, new(from, -width / 2f, 0f), new(from, width / 2f, 0f), new(to, width / 2f, 0f), new(to, -width / 2f, 0f));
 
+    /// <summary>Faces the eye. A camera's picture counts its rows from the top.</summary>
     private static MeshBuilder Disc(float radius) => new MeshBuilder()
         .AddFace(Colour.White, [.. Outline.Circle(radius, k_Sides).Reverse().Select(point => new Vector3(point, 0f))])
-        .Change(corner => corner with { uv = corner.position.xy / (2f * radius) + new Vector2(0.5f) });
+        .Change(corner => corner with { uv = new Vector2(0.5f) + corner.position.xy * new Vector2(0.5f, -0.5f) / radius });
 }

@@ -3,8 +3,9 @@ namespace Highseat.Content;
 /// <summary>What leaves a muzzle with the bullet: a tongue of flame, and a wisp of smoke that stays behind.</summary>
 public static class MuzzleFlash
 {
+    /// <summary>Not additive: that would not show against snow or a bright sky.</summary>
     private static Material Flame => Baked.Once("Muzzle Flame", () =>
-        new Material { shading = Shading.Unlit, blending = Blending.Additive, softDisc = 1f, fogged = false });
+        new Material { shading = Shading.Unlit, blending = Blending.Transparent, softDisc = 0.8f, fogged = false });
 
     private static Material Smoke => Baked.Once("Muzzle Smoke", () =>
         new Material { shading = Shading.Unlit, blending = Blending.Transparent, softDisc = 1f });
@@ -22,10 +23,10 @@ public static class MuzzleFlash
         });
         return flash.Add<ParticleEmitter>(flame =>
         {
-            (flame.material, flame.colour, flame.burst, flame.capacity) = (Flame, Colour.Hex(0xFFB45A), 12, 24);
-            (flame.lifetime, flame.speed, flame.size) = (new Spread(0.04f, 0.07f), new Spread(1f, 7f), new Spread(0.07f, 0.16f));
-            (flame.shape, flame.space) = (new EmitterShape { angle = 16f }, ParticleSpace.Local);
-            flame.look = new ParticleLook { endSizeScale = 1.6f, endTint = Colour.Hex(0xFF7030), fadeOut = 0.6f };
+            (flame.material, flame.colour, flame.burst, flame.capacity) = (Flame, Colour.Hex(0xFFF0A8), 14, 28);
+            (flame.lifetime, flame.speed, flame.size) = (new Spread(0.06f, 0.09f), new Spread(1f, 8f), new Spread(0.06f, 0.15f));
+            (flame.shape, flame.space) = (new EmitterShape { angle = 22f }, ParticleSpace.Local);
+            flame.look = new ParticleLook { endSizeScale = 1.6f, endTint = Colour.Hex(0xFF5010), fadeOut = 0.5f };
         });
     }
 }

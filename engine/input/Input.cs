@@ -64,6 +64,9 @@ public static class Input
     /// <summary>Hides the present press of a key from the game, until and including its release.</summary>
     public static void Take(Key key) => InputFeed.keys.Take(key);
 
+    /// <summary>Hides this frame's turn of the wheel from everything that reads it later.</summary>
+    internal static void TakeWheel() => wheel = 0f;
+
     /// <summary>Lets an on-screen control drive an axis in place of the devices, for as long as it is not 0.</summary>
     internal static void SetOnScreenAxis(string name, float value) => s_OnScreenAxes[name] = value;
 

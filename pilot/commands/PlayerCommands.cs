@@ -1,4 +1,5 @@
 using VeskFPS;
+using VeskFPS.ModularFirearms;
 using VeskFPS.SinglePlayer;
 
 namespace Highseat.Pilot;
@@ -26,6 +27,12 @@ internal static class PlayerCommands
 
         /// <summary>Degrees above level.</summary>
         Pitch,
+
+        /// <summary>In the magazine of the firearm in the hands.</summary>
+        Rounds,
+
+        /// <summary>How many times the view is magnified.</summary>
+        Zoom,
     }
 
     [Command("player")]
@@ -49,6 +56,8 @@ internal static class PlayerCommands
         Gauge.Height => Steering.view.position.Y,
         Gauge.Lean => Vector3.Dot(Steering.view.position - player.transform.position, player.transform.right),
         Gauge.Yaw => Maths.DeltaAngle(0f, Steering.view.eulerAngles.Y),
+        Gauge.Rounds => player.quickSlots?.selected?.Get<IModularFirearm>()?.reloader?.currentMagazine,
+        Gauge.Zoom => 1f / player.fpCamera.fovMultiplier,
         _ => player.aimController.pitch,
     };
 }

@@ -28,6 +28,10 @@ public sealed record RifleModel(string name, string description, RifleSkin[] ski
         return model;
     }
 
+    /// <summary>The rifle as one shape in metres, with its first skin in its vertex colours.</summary>
+    public MeshBuilder Plain() => Whole().Scale(k_Centimetre)
+        .Paint(vertex => vertex.colour * Colour.FromVector(skins[0].Paint().Sample(vertex.uv)));
+
     /// <summary>The rifle in the hunter's hands, with its animator on a new child of the parent.</summary>
     public RifleRig BuildHeldUnder(SceneObject parent)
     {

@@ -27,6 +27,7 @@ public sealed class CourseScene : SampleScene
         .With<DrowningMotionGraphWatcher>()
         .With<ShieldManager>(shield => (shield.m_Shield, shield.m_StepCapacity, shield.m_StepCount) = (25f, 25f, 3))
         .With<CharacterInteractionHandler>()
+        .WithShoulderGun()
         .WithHitBoxes<ShieldedDamageHandler>()
         .Build();
 }

@@ -44,8 +44,14 @@ public sealed class UiShortcut : UiComponent
         }
 
         if (control is UiSlider slider)
+        {
+            // The notch that zooms a scope must not also put the rifle away.
             slider.share += wheelStep * Input.wheel;
+            Input.TakeWheel();
+        }
         else
+        {
             control.OnSubmit();
+        }
     }
 }

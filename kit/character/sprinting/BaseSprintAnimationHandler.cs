@@ -135,6 +135,9 @@ public abstract class BaseSprintAnimationHandler : Component
         m_Activity?.Attach(OnBusyChanged);
     }
 
+    // A save holds the graph's switch, but not the blockers that had turned it off.
+    protected override void OnStart() => m_CanSprintParameter?.on = m_SprintBlockers == 0;
+
     protected override void OnDisable()
     {
         m_Activity?.Detach();

@@ -1,4 +1,3 @@
-using Highseat.Content;
 using VeskFPS;
 using VeskFPS.ModularFirearms;
 using VeskFPS.SinglePlayer;
@@ -8,14 +7,13 @@ namespace Highseat.Tests;
 /// <summary>A world with a floor, one fixed step to a frame, in which firearms are mounted or carried.</summary>
 internal sealed class GunBench : IDisposable
 {
-    public GunBench(Func<HostOptions, HostOptions>? configure = null)
+    public GunBench()
     {
-        world = ShippedContent.StartWorld(configure ?? (options => options));
         world.frameTime = Clock.fixedStep;
         Scenery.Floor();
     }
 
-    public TestWorld world { get; }
+    public TestWorld world { get; } = ShippedContent.StartWorld();
 
     /// <summary>The one who last took up guns.</summary>
     public FpsSoloCharacter player { get; private set; } = null!;
@@ -41,12 +39,7 @@ internal sealed class GunBench : IDisposable
     public ModularFirearm Carry(params Action<SceneObject>?[] fittings)
     {
         FpsInventoryItemBase[] items = [.. fittings.Select((fit, slot) => AsItem(Assemble($"Gun {slot}", fit), slot))];
-        player = world.Spawn(new PlayerBuilder("Player", HunterGraph.Graph)
-            .WithInventory<FpsInventoryQuickSwitch>(items)
-            .With<InputInventory>()
-            .Build());
-        world.Spawn(PlayerStart.Controller).currentCharacter = player;
-        world.Run(0.1f);
+        player = world.SpawnPlayer(builder => builder.WithInventory<FpsInventoryQuickSwitch>(items).With<InputInventory>());
         player.quickSlots!.SelectSlot(0);
         world.Run(1f);
         return GunIn(0);

@@ -1,0 +1,29 @@
+using Highseat.Content;
+using Highseat.Tests;
+using VeskFPS.ModularFirearms;
+using VeskFPS.SinglePlayer;
+
+namespace Highseat.Benchmarks;
+
+internal sealed class FirearmBenchmark : Benchmark
+{
+    public override void Run()
+    {
+        using var world = ShippedContent.StartWorld();
+        Scenery.Floor();
+        Scenery.Block(Vector3.Forward * 40f, new Vector3(40f, 40f, 1f));
+
+        var figures = new RifleFigures(Calibre.Light, damage: 25f, zoom: 2f, stability: 0.7f, magazine: 30) { isSelfLoading = true };
+        var gun = new GunBuilder("Automatic", RifleModels.All[7], figures)
+            .With<AutomaticTrigger>().With<InfiniteAmmo>().With<PassthroughReloader>()
+            .Build(slot: 0);
+        Template.Validate(gun.sceneObject);
+        world.Spawn(Hunter.Carrying("Gunner", gun)).Get<FpsSoloCharacter>()!.controller = world.Spawn(PlayerStart.Controller);
+        world.Run(1f);
+        Measure("A second of holding a rifle", 3000, () => world.Run(1f));
+
+        InputFeed.SetKey(Key.Mouse0, isDown: true);
+        world.Run(20f);
+        Measure("A second of automatic fire: ten shots, hits and casings", 30_000, () => world.Run(1f));
+    }
+}
