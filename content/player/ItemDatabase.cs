@@ -36,7 +36,8 @@ public sealed class ItemDatabase : ContentPack
     {
         name = "Items",
         m_TableName = "Highseat",
-        m_Entries = [.. Enum.GetValues<ItemKind>().Select(kind => new FpsInventoryDatabaseEntry((int)kind, InWords(kind)))],
+        m_Entries =
+            [.. Enum.GetValues<ItemKind>().Select(kind => new FpsInventoryDatabaseEntry((int)kind, InWords(kind)))],
     };
 
     public static string InWords(ItemKind kind) => Regex.Replace(kind.ToString(), "(?<=[a-z])(?=[A-Z])", " ");

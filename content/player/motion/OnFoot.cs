@@ -17,6 +17,9 @@ public sealed class OnFoot
     public const string k_Sprint = "sprint";
     public const string k_Exhausted = "exhausted";
 
+    /// <summary>The stance that a held item takes in a crouch, if it has one of this name.</summary>
+    public const string k_CrouchStance = "Crouching";
+
     /// <summary>The share of the standing height that a crouch leaves.</summary>
     public const float k_CrouchHeight = 0.6f;
 
@@ -70,6 +73,7 @@ public sealed class OnFoot
         var walk = gaits.AddDefault("Walk", Gait(k_WalkSpeed, 4f, stride: 1.9f), Height(1f));
         var sprint = gaits.Add("Sprint", Gait(k_SprintSpeed, 7f, stride: 2.4f), Height(1f), Shows(m_IsSprinting));
         var sneak = gaits.Add("Sneak", Gait(k_CrouchSpeed, 2f, stride: 1.3f), Height(k_CrouchHeight), Shows(m_IsCrouching));
+        sneak.Runs(new SetWieldableStanceBehaviour { m_StanceName = k_CrouchStance });
         sprint.Runs(new BlockSwitchParameterBehaviour { m_Parameter = m_CanLean }, new DrainStaminaBehaviour { m_DrainRate = 22f });
 
         gaits.LeadsTo(sneak, If.Any(If.On(crouchInput), If.CannotStand));

@@ -8,7 +8,8 @@ internal sealed class SwapsExhibit : Exhibit<ArmouryScene>
 {
     public override string title => "One of Each";
 
-    public override string hint => "You can carry one thing to swing (2) and one to throw (3). Take another with F, and the old one drops.";
+    public override string hint =>
+        "You can carry one thing to swing (2) and one to throw (3). Take another with F, and the old one drops.";
 
     public override Lot lot => Lot.Left(0, depth: 16f);
 

@@ -1,3 +1,5 @@
+using VeskFPS;
+
 namespace Highseat.Content;
 
 /// <summary>A scene that shows the kit: an avenue in a meadow, lined with exhibits.</summary>
@@ -33,6 +35,7 @@ public abstract class SampleScene : ContentPack
 
         Furnish(scene);
         PlayerHud.AddTo(scene);
+        scene.AddChild("Game Keys").Add<InputGame>();
         return SaveAware.Scene(scene, title);
     }
 

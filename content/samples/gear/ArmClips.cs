@@ -1,6 +1,8 @@
 namespace Highseat.Content;
 
-/// <summary>How one hand draws, swings, throws and uses what it holds. Times are seconds, and lengths centimetres.</summary>
+/// <summary>
+/// How one hand draws, swings, throws and uses what it holds. Times are seconds, and lengths centimetres.
+/// </summary>
 internal static class ArmClips
 {
     public const string k_Hand = "Hand", k_Lower = "Lower", k_Use = "Use", k_Raised = "Raised";
@@ -11,6 +13,8 @@ internal static class ArmClips
 
     private static readonly Pose s_Rest = new(Vector3.Zero, Vector3.Zero);
     private static readonly Pose s_Away = new(new(4f, -32f, -10f), new(40f, 0f, 0f));
+    private static readonly Pose s_PumpBack = new(new(3f, -10f, -6f), new(14f, 0f, 0f));
+    private static readonly Pose s_PumpForward = new(new(-5f, 1f, 3f), new(-16f, -10f, 8f));
 
     public static AnimationController Controller => Baked.Once("samples/arm clips", () =>
     {
@@ -34,7 +38,11 @@ internal static class ArmClips
             state.To(idle, 0.18f).Unless(flag);
         }
 
-        return controller;
+        var pump = Clip("Sprint", (0f, s_PumpBack), (0.32f, s_PumpForward), (0.64f, s_PumpBack));
+        var sprint = layer.State(pump.name, pump).WithSpeedFrom("SprintSpeed");
+        idle.To(sprint).When(pump.name);
+        sprint.To(idle).Unless(pump.name);
+        return controller.Flag(pump.name).Float("SprintSpeed", 1f);
     });
 
     private static AnimationClip[] Actions() =>
@@ -64,13 +72,17 @@ internal static class ArmClips
 
     /// <summary>Ends by bringing up the next one, from the moment at which the weapon shows it again.</summary>
     private static AnimationClip Throw(string name, Pose windUp, Pose release) => Clip(
-        name, (0.24f, windUp), (k_ReleaseAt + 0.02f, release), (k_ThrowSeconds, s_Away), (k_ThrowSeconds + k_DrawSeconds, s_Rest));
+        name, (0.24f, windUp), (k_ReleaseAt + 0.02f, release), (k_ThrowSeconds, s_Away),
+            (k_ThrowSeconds + k_DrawSeconds, s_Rest));
 
-    /// <summary>Eases from each pose to the next, starting at rest unless a pose is given for time 0.</summary>
+    /// <summary>
+    /// Eases from each pose to the next. It starts at rest unless it has a pose for time 0, and loops if it ends in
+    /// that.
+    /// </summary>
     private static AnimationClip Clip(string name, params (float time, Pose pose)[] keys)
     {
         float seconds = keys[^1].time;
-        return new ClipBuilder(name, seconds)
+        return new ClipBuilder(name, seconds) { loops = keys[0] == (0f, keys[^1].pose) }
             .Position(k_Hand, phase => At(phase * seconds).offset * RifleModel.k_Centimetre)
             .Rotation(k_Hand, phase => Quaternion.FromEuler(At(phase * seconds).angles))
             .Build();
@@ -81,7 +93,8 @@ internal static class ArmClips
             foreach (var to in keys)
             {
                 if (time < to.time)
-                    return from.pose.Towards(to.pose, Maths.SmoothStep(0f, 1f, Maths.InverseLerp(from.time, to.time, time)));
+                    return from.pose.Towards(
+                        to.pose, Maths.SmoothStep(0f, 1f, Maths.InverseLerp(from.time, to.time, time)));
                 from = to;
             }
 

@@ -31,7 +31,8 @@ public static class Blasts
         AddSmoke(blast.sceneObject, radius, Colour.Hex(0x6A625A, 0.55f));
 
         var fire = AddBurst(blast.sceneObject, "Fire", Smoke, count: 14, Colour.Hex(0xFFC040));
-        (fire.lifetime, fire.speed, fire.size) = (new(0.4f, 0.8f), new(0.6f * radius, 2.4f * radius), new(0.12f * radius, 0.24f * radius));
+        (fire.lifetime, fire.speed, fire.size) =
+            (new(0.4f, 0.8f), new(0.6f * radius, 2.4f * radius), new(0.12f * radius, 0.24f * radius));
         (fire.drag, fire.gravity) = (7f, -6f);
         fire.look = new ParticleLook { endSizeScale = 2.2f, endTint = Colour.Hex(0xD03A18) };
 
@@ -39,7 +40,8 @@ public static class Blasts
         (flash.lifetime, flash.speed, flash.size) = (0.35f, 0f, 0.8f * radius);
 
         var sparks = AddBurst(blast.sceneObject, "Sparks", Glow, count: 36, Colour.Hex(0xFFC56B));
-        (sparks.lifetime, sparks.speed, sparks.size) = (new(0.4f, 1.1f), new(1.5f * radius, 4f * radius), new(0.05f, 0.09f));
+        (sparks.lifetime, sparks.speed, sparks.size) =
+            (new(0.4f, 1.1f), new(1.5f * radius, 4f * radius), new(0.05f, 0.09f));
         (sparks.drag, sparks.gravity, sparks.look) = (1f, 9.8f, new ParticleLook { facing = ParticleFacing.Velocity });
         return SaveAware.Template(blast);
     }
@@ -57,19 +59,22 @@ public static class Blasts
         return root.Add<PooledExplosion>(blast =>
         {
             (blast.m_Radius, blast.m_Lifetime) = (radius, 4f);
-            (blast.m_ShakeStrength, blast.m_ShakeInnerRadius, blast.m_ShakeFalloffDistance) = (0.15f * radius * volume, radius, 4f * radius);
+            (blast.m_ShakeStrength, blast.m_ShakeInnerRadius, blast.m_ShakeFalloffDistance) =
+                (0.15f * radius * volume, radius, 4f * radius);
         });
     }
 
     private static void AddSmoke(SceneObject blast, float radius, Colour colour)
     {
         var smoke = AddBurst(blast, "Smoke", Smoke, count: 10, colour);
-        (smoke.lifetime, smoke.speed, smoke.size) = (new(0.25f * radius, 0.5f * radius), new(0.4f * radius, 1.4f * radius), 0.17f * radius);
+        (smoke.lifetime, smoke.speed, smoke.size) =
+            (new(0.25f * radius, 0.5f * radius), new(0.4f * radius, 1.4f * radius), 0.17f * radius);
         (smoke.drag, smoke.gravity) = (3.5f, -4.5f);
         smoke.look = new ParticleLook { endSizeScale = 3f, fadeIn = 0.35f, fadeOut = 0.6f };
     }
 
-    private static ParticleEmitter AddBurst(SceneObject blast, string name, Material material, int count, Colour colour) =>
+    private static ParticleEmitter AddBurst(
+        SceneObject blast, string name, Material material, int count, Colour colour) =>
         blast.AddChild(name).Add<ParticleEmitter>(emitter =>
         {
             (emitter.material, emitter.colour, emitter.playOnEnable) = (material, colour, true);

@@ -9,7 +9,9 @@ public static class Drops
     /// <summary>Metres by which the player's aim may miss a thing that is to be used.</summary>
     private const float k_AimSlack = 0.15f;
 
-    /// <summary>Makes an item droppable, and both it and its drop save-aware. Call it last, on the finished item.</summary>
+    /// <summary>
+    /// Makes an item droppable, and both it and its drop save-aware. Call it last, on the finished item.
+    /// </summary>
     /// <param name="shape">In metres, the way up that it lies.</param>
     public static TDrop For<TDrop>(FpsInventoryWieldableBase item, MeshBuilder shape)
         where TDrop : FpsInventoryWieldableDrop, new()

@@ -34,6 +34,15 @@ internal sealed class GearBuilder
 
     private static Material Finished => Baked.Once("samples/gear finish", () => new Material { gloss = 0.35f });
 
+    /// <summary>
+    /// Pumps the arm in a sprint, rather than lowering the item. Call it before saying what the item is.
+    /// </summary>
+    public GearBuilder PumpedBy<T>() where T : AnimatedSprintAnimationHandler, new()
+    {
+        root.Add<T>(sprint => (sprint.m_UnscaledSprintMoveSpeed, sprint.m_BlendFloatParameter) = (7f, ""));
+        return this;
+    }
+
     public GearBuilder Swung(float damage, float force, float range)
     {
         var weapon = AddWieldable<MeleeWeapon, InputMeleeWeapon>();
@@ -42,7 +51,7 @@ internal sealed class GearBuilder
         (weapon.m_RaiseDuration, weapon.m_TriggerLower) = (ArmClips.k_DrawSeconds, ArmClips.k_Lower);
         weapon.m_AudioAttack = WorldSounds.Swings[0];
         (weapon.m_AudioBlockRaise, weapon.m_AudioBlockLower) = (RifleSounds.ScopeIn, RifleSounds.ScopeOut);
-        return this;
+        return Carried<MeleeWieldableStanceManager, ProceduralMeleeSprintHandler>();
     }
 
     /// <param name="configure">Makes the loose body that leaves the hand into a projectile.</param>
@@ -56,14 +65,16 @@ internal sealed class GearBuilder
         (weapon.m_SpawnedProjectile, weapon.m_HeldObject) = (SaveAware.Template(projectile.Add<PooledObject>()), model);
 
         // Clear of the thrower's own hit boxes, and aimed to come down about where the crosshair was.
-        weapon.m_ProjectileSpawnPointStrong = root.Place("Overarm", new(0.12f, -0.02f, 0.55f)).Turned(-10f, -1f, 0f).transform;
-        weapon.m_ProjectileSpawnPointWeak = root.Place("Underarm", new(0.14f, -0.15f, 0.55f)).Turned(-15f, -1f, 0f).transform;
+        weapon.m_ProjectileSpawnPointStrong = root.Place("Overarm", new(0.12f, -0.02f, 0.55f)).Turned(-10f, -1f, 0f)
+            .transform;
+        weapon.m_ProjectileSpawnPointWeak = root.Place("Underarm", new(0.14f, -0.15f, 0.55f)).Turned(-15f, -1f, 0f)
+            .transform;
         (weapon.m_ThrowSpeedWeak, weapon.m_ThrowSpeedStrong) = (6f, 13f);
         weapon.m_SpawnTimeWeak = weapon.m_SpawnTimeStrong = ArmClips.k_ReleaseAt;
         weapon.m_ThrowDurationWeak = weapon.m_ThrowDurationStrong = ArmClips.k_ThrowSeconds;
         (weapon.m_DrawDuration, weapon.m_AnimKeyLower) = (ArmClips.k_DrawSeconds, ArmClips.k_Lower);
         (weapon.m_AudioThrowLight, weapon.m_AudioThrowHeavy) = (WorldSounds.Swings[1], WorldSounds.Swings[2]);
-        return this;
+        return Carried<ThrownWieldableStanceManager, ProceduralThrownSprintHandler>();
     }
 
     /// <summary>Makes it a tool, with these modules for its primary action.</summary>
@@ -72,13 +83,15 @@ internal sealed class GearBuilder
         var tool = AddWieldable<WieldableTool, InputWieldableTool>();
         tool.m_PrimaryModules = [.. modules];
         (tool.m_DrawDuration, tool.m_AnimKeyLower) = (ArmClips.k_DrawSeconds, ArmClips.k_Lower);
-        return this;
+        return Carried<WieldableToolStanceManager, ProceduralToolSprintHandler>();
     }
 
     /// <summary>A module that jolts the hand.</summary>
-    public AnimatorTriggerToolAction Jolt() => root.Add<AnimatorTriggerToolAction>(jolt => jolt.m_ParameterKey = ArmClips.k_Use);
+    public AnimatorTriggerToolAction Jolt() =>
+        root.Add<AnimatorTriggerToolAction>(jolt => jolt.m_ParameterKey = ArmClips.k_Use);
 
-    public PlayAudioToolAction Noise(AudioClip clip, WieldableToolOneShotTiming timing = WieldableToolOneShotTiming.Start) =>
+    public PlayAudioToolAction Noise(
+        AudioClip clip, WieldableToolOneShotTiming timing = WieldableToolOneShotTiming.Start) =>
         root.Add<PlayAudioToolAction>(audio => (audio.m_Clip, audio.m_Timing) = (clip, timing));
 
     /// <summary>Finishes it as an item with a quick slot of its own.</summary>
@@ -87,7 +100,8 @@ internal sealed class GearBuilder
 
     /// <summary>Finishes it as an item for a swappable inventory.</summary>
     public FpsInventoryWieldableSwappable InGroup(int category, int identifier, int quantity = 1, int most = 1) =>
-        Finish(root.Add<FpsInventoryWieldableSwappable>(item => item.m_Category = category), identifier, quantity, most);
+        Finish(root.Add<FpsInventoryWieldableSwappable>(item => item.m_Category = category), identifier, quantity,
+            most);
 
     private T AddWieldable<T, TInput>() where T : HandHeld, new() where TInput : WieldableInputBase, new()
     {
@@ -98,13 +112,29 @@ internal sealed class GearBuilder
         return wieldable;
     }
 
+    /// <summary>Says how it is held in a crouch and in a sprint.</summary>
+    private GearBuilder Carried<TStances, TSprint>()
+        where TStances : BaseWieldableStanceManager, new()
+        where TSprint : ProceduralSprintAnimationHandler, new()
+    {
+        root.Add<TStances>().m_Stances =
+        [
+            new() { name = OnFoot.k_CrouchStance, position = new(-0.03f, -0.01f, -0.04f), inTime = 0.25f,
+                outTime = 0.25f },
+        ];
+        if (root.Get<BaseSprintAnimationHandler>() is null)
+            root.Add<TSprint>(HeldItemEffects.Carry);
+        return this;
+    }
+
     private T Finish<T>(T item, int identifier, int quantity, int most) where T : FpsInventoryWieldableBase
     {
         (item.m_InventoryID, item.m_Quantity, item.m_MaxQuantity) = (identifier, quantity, most);
         if (m_Shape is null)
             return SaveAware.Template(item);
 
-        var picture = new Portrait(192, 192) { yaw = 75f, gloss = 0.3f, samples = 2 }.Render(m_Shape.Copy().Rotate(20f, 0f, 0f));
+        var picture =
+            new Portrait(192, 192) { yaw = 75f, gloss = 0.3f, samples = 2 }.Render(m_Shape.Copy().Rotate(20f, 0f, 0f));
         item.m_DisplayImage = new Sprite(picture.ToTexture($"{item.name} Picture"));
         Drops.For<FpsInventoryWieldableDrop>(item, m_Shape.Copy().Rotate(0f, 0f, 90f));
         return item;

@@ -11,9 +11,11 @@ internal static class GearModels
     public static MeshBuilder Knife() => Turned(s_Walnut, new(1.5f, -5.5f), new(1.75f, -1f), new(1.5f, 5f))
         .Add(Turned(Theme.Brass, new(1.2f, -7f), new(1.9f, -6.3f), new(1.6f, -5.5f)))
         .Add(Shapes.Box(1.8f, 0.8f, 6.4f, bevel: 0.3f).Move(0f, 5.3f, 0.4f).Paint(Theme.Brass))
-        .Add(Plate(s_Blade, 0.7f, new(-1.4f, 5.5f), new(1.9f, 5.5f), new(2.2f, 15f), new(1.3f, 20f), new(-1f, 24f), new(-1.5f, 18f)));
+        .Add(Plate(s_Blade, 0.7f, new(-1.4f, 5.5f), new(1.9f, 5.5f), new(2.2f, 15f), new(1.3f, 20f), new(-1f, 24f),
+            new(-1.5f, 18f)));
 
-    public static MeshBuilder Baton() => Turned(s_Iron, new(1.9f, -7f), new(k_Grip, -6f), new(k_Grip, 6f), new(2.2f, 6.5f))
+    public static MeshBuilder Baton() =>
+        Turned(s_Iron, new(1.9f, -7f), new(k_Grip, -6f), new(k_Grip, 6f), new(2.2f, 6.5f))
         .Add(Turned(s_Ash, new(1.6f, 6.5f), new(2.1f, 20f), new(2.8f, 33f), new(1.8f, 35f)))
         .Add(Band(s_Iron, 2.75f, 27f, 1.2f))
         .Add(Band(s_Iron, 2.9f, 30f, 1.2f));
@@ -28,15 +30,18 @@ internal static class GearModels
 
     public static MeshBuilder Dynamite() => Band(Theme.Ember, 1.85f, -7f, 20f)
         .Add(Band(Theme.Cream, 1.92f, 7f, 3f))
-        .Add(Shapes.Tube([new(0f, 13f, 0f), new(0f, 15f, 0.2f), new(-0.8f, 17f, 1f), new(-2.2f, 18f, 2f)], 0.25f, 0.22f, 5)
+        .Add(Shapes.Tube(
+            [new(0f, 13f, 0f), new(0f, 15f, 0.2f), new(-0.8f, 17f, 1f), new(-2.2f, 18f, 2f)], 0.25f, 0.22f, 5)
             .Paint(s_Iron));
 
     public static MeshBuilder Skittle() =>
-        Turned(Theme.Cream, new(1.4f, -7f), new(2.2f, -6f), new(1.5f, -4f), new(1.6f, 4f), new(3.8f, 13f), new(3.6f, 17f), new(2.4f, 22f))
+        Turned(Theme.Cream, new(1.4f, -7f), new(2.2f, -6f), new(1.5f, -4f), new(1.6f, 4f), new(3.8f, 13f),
+            new(3.6f, 17f), new(2.4f, 22f))
             .Add(Turned(Theme.Ember, new(2.25f, 6.2f), new(2.7f, 8f)));
 
     public static MeshBuilder Tonic() =>
-        Turned(Colour.Hex(0x3E9A4D), new(1.8f, -6f), new(1.8f, 4.5f), new(3.2f, 6f), new(3.2f, 11.5f), new(1.1f, 13.5f), new(1.1f, 15.5f))
+        Turned(Colour.Hex(0x3E9A4D), new(1.8f, -6f), new(1.8f, 4.5f), new(3.2f, 6f), new(3.2f, 11.5f), new(1.1f, 13.5f),
+            new(1.1f, 15.5f))
             .Add(Band(Theme.Cream, 3.3f, 7f, 3.5f))
             .Add(Band(s_Ash, 1.3f, 15f, 1.8f));
 
@@ -60,7 +65,8 @@ internal static class GearModels
             .Add(Band(s_Blade, 0.6f, 15f, 8f));
         for (int fluke = 0; fluke < 3; fluke++)
         {
-            barrel.Add(Shapes.Tube([new(0f, 22.5f, 0f), new(0f, 22f, -3f), new(0f, 19.5f, -5f), new(0f, 16.5f, -5.2f)], 0.6f, 0.15f, 5)
+            barrel.Add(Shapes.Tube(
+                [new(0f, 22.5f, 0f), new(0f, 22f, -3f), new(0f, 19.5f, -5f), new(0f, 16.5f, -5.2f)], 0.6f, 0.15f, 5)
                 .Rotate(0f, fluke * 120f, 0f).Paint(s_Blade));
         }
 

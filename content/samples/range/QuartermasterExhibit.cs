@@ -9,7 +9,8 @@ internal sealed class QuartermasterExhibit : Exhibit<RangeScene>
 
     public override string title => "Quartermaster";
 
-    public override string hint => "F takes, G drops. Keys 1 to 3 choose blades, things to throw and tools; press again for the next.";
+    public override string hint =>
+        "F takes, G drops. Keys 1 to 3 choose blades, things to throw and tools; press again for the next.";
 
     public override Lot lot => Lot.Left(0, depth: 12f);
 
@@ -31,11 +32,13 @@ internal sealed class QuartermasterExhibit : Exhibit<RangeScene>
     }
 
     private static FpsInventoryItem Armour(string name, int key, int points) => SaveAware.Template(
-        Template.Create(name).Add<FpsInventoryItem>(item => (item.m_ItemKey, item.m_Quantity, item.m_MaxQuantity) = (key, points, points)));
+        Template.Create(name).Add<FpsInventoryItem>(item =>
+            (item.m_ItemKey, item.m_Quantity, item.m_MaxQuantity) = (key, points, points)));
 
     private static void AddHelmet(SceneObject place)
     {
-        var shape = Shapes.Lathe([new(0.17f, -0.07f), new(0.125f, -0.045f), new(0.115f, 0.03f), new(0.07f, 0.085f), new(0f, 0.1f)])
+        var shape = Shapes.Lathe(
+            [new(0.17f, -0.07f), new(0.125f, -0.045f), new(0.115f, 0.03f), new(0.07f, 0.085f), new(0f, 0.1f)])
             .Facet().Paint(Colour.Hex(0x77834B));
         var model = place.Model("Model", Vector3.Zero, shape).Moving();
         var reach = place.Usable<InteractivePickupTrigger>("Helmet", "Wear", shape.bounds.size).sceneObject;
@@ -46,8 +49,10 @@ internal sealed class QuartermasterExhibit : Exhibit<RangeScene>
 
     private static void AddKeys(SceneObject place)
     {
-        Vector3[] ring = [.. Enumerable.Range(0, 13).Select(step => Quaternion.FromEuler(0f, step * 30f, 0f) * Vector3.Forward * 0.05f)];
-        var key = Shapes.Box(0.014f, 0.012f, 0.13f).Move(0f, 0f, -0.11f).Add(Shapes.Box(0.03f, 0.012f, 0.03f).Move(0.018f, 0f, -0.155f));
+        Vector3[] ring = [.. Enumerable.Range(0, 13)
+            .Select(step => Quaternion.FromEuler(0f, step * 30f, 0f) * Vector3.Forward * 0.05f)];
+        var key = Shapes.Box(0.014f, 0.012f, 0.13f).Move(0f, 0f, -0.11f)
+            .Add(Shapes.Box(0.03f, 0.012f, 0.03f).Move(0.018f, 0f, -0.155f));
         var shape = Shapes.Tube(ring, 0.007f, 0.007f, 5).Add(key).Add(key.Rotate(0f, 40f, 0f)).Paint(Theme.Brass);
         var model = place.Model("Model", Vector3.Zero, shape).Moving();
         var reach = place.Usable<InteractivePickupTrigger>("Keys", "Take", shape.bounds.size).sceneObject;
@@ -58,10 +63,13 @@ internal sealed class QuartermasterExhibit : Exhibit<RangeScene>
 
     private static void AddVest(SceneObject plot, Vector3 foot)
     {
-        Vector2[] half = [new(0.19f, -0.3f), new(0.22f, 0.05f), new(0.16f, 0.12f), new(0.17f, 0.3f), new(0.09f, 0.3f), new(0.05f, 0.18f)];
-        var shape = Shapes.Extrusion([.. half, .. half.Reverse().Select(point => point with { X = -point.X })], 0.18f, 0.03f)
+        Vector2[] half = [new(0.19f, -0.3f), new(0.22f, 0.05f), new(0.16f, 0.12f), new(0.17f, 0.3f), new(0.09f, 0.3f),
+            new(0.05f, 0.18f)];
+        var shape =
+            Shapes.Extrusion([.. half, .. half.Reverse().Select(point => point with { X = -point.X })], 0.18f, 0.03f)
             .Paint(Colour.Hex(0x5E6B38))
-            .Add(Shapes.Box(0.12f, 0.14f, 0.24f, bevel: 0.015f).Move(0.09f, -0.16f, 0f).Mirror().Paint(Colour.Hex(0xB09A6E)));
+            .Add(Shapes.Box(0.12f, 0.14f, 0.24f, bevel: 0.015f).Move(0.09f, -0.16f, 0f).Mirror()
+                .Paint(Colour.Hex(0xB09A6E)));
 
         plot.Solid("Vest Pad", foot, Shapes.Cone(0.8f, 0.08f, sides: 8, topRadius: 0.7f).Facet(), Finish.Steel);
         var zone = plot.Zone("Vest", foot + Vector3.Up, Vector3.One);

@@ -18,72 +18,31 @@ public sealed class WieldableFlashlight : Component, IWieldableFlashlight, IVesk
     /// <summary>Raised as it is switched off.</summary>
     [Designer] internal DesignerEvent m_OnToggleOff = new();
 
-    private static readonly VeskSerializationKey k_OnKey = new("on");
-    private static readonly VeskSerializationKey k_BrightnessKey = new("brightness");
-
-    private Light? m_Light;
-    private float m_FullIntensity;
-    private float m_Brightness = 1f;
-
     public bool on
     {
-        get => m_LightObject.OrNone() is { active: true };
-        set
-        {
-            if (!m_LightObject.Exists() || value == on)
-                return;
-
-            m_LightObject.active = value;
-            (value ? m_OnToggleOn : m_OnToggleOff).Invoke();
-        }
+        get => light.on;
+        set => light.on = value;
     }
 
     public float brightness
     {
-        get => m_Brightness;
-        set
-        {
-            m_Brightness = Maths.Clamp01(value);
-            m_Light?.intensity = m_Brightness * m_FullIntensity;
-        }
+        get => light.brightness;
+        set => light.brightness = value;
     }
+
+    private LightSwitch light => field ??= new(m_LightObject, m_StartEnabled, m_OnToggleOn, m_OnToggleOff);
 
     public void Toggle() => on = !on;
 
-    public void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode)
-    {
-        writer.WriteValue(k_OnKey, on);
-        writer.WriteValue(k_BrightnessKey, m_Brightness);
-    }
+    public void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode) =>
+        light.WriteProperties(writer);
 
-    public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner)
-    {
-        reader.TryReadValue(k_OnKey, out m_StartEnabled, m_StartEnabled);
-        reader.TryReadValue(k_BrightnessKey, out m_Brightness, m_Brightness);
-    }
+    public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner) =>
+        light.ReadProperties(reader);
 
-    protected override void OnValidate()
-    {
-        if (m_LightObject != sceneObject)
-            return;
+    protected override void OnValidate() => LightSwitch.Validate(this, ref m_LightObject);
 
-        Log.Error("Light object should be a child of the flashlight", this);
-        m_LightObject = null;
-    }
-
-    protected override void OnStart()
-    {
-        if (!m_LightObject.Exists())
-        {
-            enabled = false;
-            return;
-        }
-
-        m_Light = m_LightObject.Get<Light>();
-        m_FullIntensity = m_Light?.intensity ?? 0f;
-        brightness = m_Brightness;
-        m_LightObject.active = m_StartEnabled;
-    }
+    protected override void OnStart() => enabled = light.Initialise();
 
     protected override void OnDisable() => on = false;
 }

@@ -59,7 +59,8 @@ public class ExplosiveObject : Component, IDamageHandler, IVeskSerializableCompo
 
     public virtual DamageResult AddDamage(float damage, IDamageSource? source)
     {
-        bool isAccepted = source is null || inDamageFilter.CollidesWith(source.outDamageFilter, FpsGameMode.friendlyFire);
+        bool isAccepted =
+            source is null || inDamageFilter.CollidesWith(source.outDamageFilter, FpsGameMode.friendlyFire);
         if (!isAccepted || m_Health <= 0f)
             return DamageResult.Ignored;
 

@@ -9,7 +9,9 @@ public class PooledExplosion : Component, IDamageSource, IVeskSerializableCompon
     private const int k_MaxHits = 128;
     private const float k_Lift = 0.25f;
 
-    /// <summary>Metres. A collider this close to the centre counts as containing it: no ray from there can hit it.</summary>
+    /// <summary>
+    /// Metres. A collider this close to the centre counts as containing it: no ray from there can hit it.
+    /// </summary>
     private const float k_CoreRadius = 0.001f;
 
     private static readonly VeskSerializationKey k_OutFilterKey = new("outFilter");
@@ -186,7 +188,9 @@ public class PooledExplosion : Component, IDamageSource, IVeskSerializableCompon
         return hit.collider == collider;
     }
 
-    /// <summary>A handler that is reached through several colliders is hit once, as hard as through the nearest.</summary>
+    /// <summary>
+    /// A handler that is reached through several colliders is hit once, as hard as through the nearest.
+    /// </summary>
     private void NoteVictim(IDamageHandler handler, float falloff)
     {
         int index = m_DetectedDamageHandlers.FindIndex(info => info.damageHandler == handler);

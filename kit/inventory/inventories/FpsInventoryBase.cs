@@ -312,7 +312,9 @@ public abstract class FpsInventoryBase : Component, IInventory, IQuickSlots, IVe
     /// <summary>Selects whether or not the selection is locked.</summary>
     protected abstract bool SelectSlotInternal(int slot);
 
-    /// <summary>A variant's last chance to refuse an item, or its template, before anything is changed for it.</summary>
+    /// <summary>
+    /// A variant's last chance to refuse an item, or its template, before anything is changed for it.
+    /// </summary>
     protected virtual bool HasRoomFor(FpsInventoryItemBase item) => true;
 
     /// <summary>Draws a new item if the hands are empty, or if the player wants that and it ranks higher.</summary>

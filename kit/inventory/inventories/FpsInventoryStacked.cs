@@ -4,7 +4,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS;
 
-/// <summary>An inventory whose slots form stacks of ten. A key chooses a stack, and pressed again steps through it.</summary>
+/// <summary>
+/// An inventory whose slots form stacks of ten. A key chooses a stack, and pressed again steps through it.
+/// </summary>
 public class FpsInventoryStacked : FpsInventoryTable
 {
     private const int k_MaxStackSize = 10;
@@ -33,7 +35,8 @@ public class FpsInventoryStacked : FpsInventoryTable
 
         var stack = stacks[slot];
         bool isInHand = selected?.quickSlot / k_MaxStackSize == slot;
-        return SelectSlotInternal(isInHand || stack.currentItem == Stack.k_None ? stack.GetNextItem() : stack.currentItem);
+        return SelectSlotInternal(
+            isInHand || stack.currentItem == Stack.k_None ? stack.GetNextItem() : stack.currentItem);
     }
 
     public override void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode)

@@ -21,13 +21,17 @@ public class FpsInventorySwappable : FpsInventoryTable
     private static readonly VeskSerializationKey k_HistoryKey = new("history");
     private static readonly VeskSerializationKey k_SlotMapKey = new("slotMap");
 
-    /// <summary>What becomes of a weapon that is replaced. One that cannot be dropped is not swapped for a drop.</summary>
+    /// <summary>
+    /// What becomes of a weapon that is replaced. One that cannot be dropped is not swapped for a drop.
+    /// </summary>
     [Designer] internal SwapAction m_SwapAction;
 
     /// <summary>The number of slots of each category, in order. What exceeds the slot count is cut off.</summary>
     [Designer] internal int[] m_GroupSizes = [];
 
-    /// <summary>The slots of the items by their save keys, while a save is read: the items are read afterwards.</summary>
+    /// <summary>
+    /// The slots of the items by their save keys, while a save is read: the items are read afterwards.
+    /// </summary>
     private readonly Dictionary<int, int> m_SaveSlotsMap = [];
     private ItemGroup[]? m_ItemGroups;
 

@@ -43,7 +43,9 @@ public abstract class FpsInventoryItemBase : Component, IInventoryItem, IVeskSer
         remove => m_OnQuantityChange.RemoveListener(value!);
     }
 
-    /// <summary>The inventory that the item last entered or was appended to; it stays set after the item leaves.</summary>
+    /// <summary>
+    /// The inventory that the item last entered or was appended to; it stays set after the item leaves.
+    /// </summary>
     public FpsInventoryBase? fpsInventory { get => field.OrNone(); private set; }
 
     public IInventory? inventory => fpsInventory;
@@ -65,7 +67,9 @@ public abstract class FpsInventoryItemBase : Component, IInventoryItem, IVeskSer
 
     public virtual int maxQuantity => 1;
 
-    /// <summary>Holds up to one more than the maximum. A carried item that reaches 0 is removed and destroyed.</summary>
+    /// <summary>
+    /// Holds up to one more than the maximum. A carried item that reaches 0 is removed and destroyed.
+    /// </summary>
     public int quantity
     {
         get => m_Quantity;

@@ -9,7 +9,9 @@ public enum WieldableDeselectAction
     Nothing,
 }
 
-/// <summary>Lets the wieldable on its object be carried, drawn, put away and dropped. Subclasses give the slot.</summary>
+/// <summary>
+/// Lets the wieldable on its object be carried, drawn, put away and dropped. Subclasses give the slot.
+/// </summary>
 public abstract class FpsInventoryWieldableBase : FpsInventoryItemBase, IQuickSlotItem
 {
     /// <summary>One of the kit's fixed keys; stands in for an identifier of 0.</summary>

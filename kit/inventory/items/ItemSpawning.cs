@@ -2,7 +2,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS;
 
-/// <summary>Puts items under the objects that hold them, in a way that saves follow where both are save-aware.</summary>
+/// <summary>
+/// Puts items under the objects that hold them, in a way that saves follow where both are save-aware.
+/// </summary>
 internal static class ItemSpawning
 {
     /// <summary>Makes an inactive copy of an item's template at the holder's own pose.</summary>
@@ -26,7 +28,8 @@ internal static class ItemSpawning
     }
 
     /// <summary>
-    /// A load would put an item that came with the level back where it was placed. So it is saved as gone from there, and
+    /// A load would put an item that came with the level back where it was placed. So it is saved as gone from there,
+    /// and
     /// as a copy of its template here.
     /// </summary>
     private static void Reparent(VeskSerializedSceneObject item, VeskSerializedSceneObject holder)

@@ -10,7 +10,8 @@ internal static class PickupSteps
         Sound.PlayAt(source.clip, source.transform.position, source.volume, source.group);
 
     /// <summary>
-    /// What a pickup offers after a load. The load has made the saved item again, so one that the pickup made for itself
+    /// What a pickup offers after a load. The load has made the saved item again, so one that the pickup made for
+    /// itself
     /// in the meantime is destroyed.
     /// </summary>
     public static FpsInventoryItemBase? ReadOfferedItem(

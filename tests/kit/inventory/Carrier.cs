@@ -72,9 +72,11 @@ internal sealed class Carrier : IDisposable
         }));
 
     public FpsInventoryItem Stack(int id, int quantity, int most) => Register(Template.Create($"Stack {++m_Templates}")
-        .Add<FpsInventoryItem>(item => (item.m_InventoryID, item.m_Quantity, item.m_MaxQuantity) = (id, quantity, most)));
+        .Add<FpsInventoryItem>(item =>
+            (item.m_InventoryID, item.m_Quantity, item.m_MaxQuantity) = (id, quantity, most)));
 
-    public InventoryAddResult Give(FpsInventoryItemBase template) => inventory.AddItemFromTemplate(template.sceneObject);
+    public InventoryAddResult Give(FpsInventoryItemBase template) =>
+        inventory.AddItemFromTemplate(template.sceneObject);
 
     /// <summary>Gives an item, waits until it is in the hands, and answers one of its components.</summary>
     public T Draw<T>(FpsInventoryWieldable template) where T : class

@@ -39,7 +39,8 @@ public sealed class InventoryTests
     [InlineData(DuplicateEntryBehaviour.DropOld, false, false, 0)]
     public void ADuplicateFollowsThePolicy(DuplicateEntryBehaviour policy, bool droppable, bool replaces, int drops)
     {
-        using var carrier = new Carrier(configure: made => ((FpsInventoryQuickSwitch)made).m_DuplicateBehaviour = policy);
+        using var carrier =
+            new Carrier(configure: made => ((FpsInventoryQuickSwitch)made).m_DuplicateBehaviour = policy);
         var knife = carrier.Weapon(1, slot: 0, droppable: droppable);
         var old = carrier.Draw<FpsInventoryWieldable>(knife);
 
@@ -73,7 +74,8 @@ public sealed class InventoryTests
     [InlineData(WieldableDeselectAction.DeactivateSceneObject, false, false)]
     [InlineData(WieldableDeselectAction.DisableWieldableComponent, true, false)]
     [InlineData(WieldableDeselectAction.Nothing, true, true)]
-    public void AnItemAppearsAndIsPutAwayByItsAction(WieldableDeselectAction action, bool staysActive, bool staysRunning)
+    public void AnItemAppearsAndIsPutAwayByItsAction(
+        WieldableDeselectAction action, bool staysActive, bool staysRunning)
     {
         using var carrier = new Carrier();
         var template = carrier.Weapon(1, slot: 0);
@@ -119,8 +121,12 @@ public sealed class InventoryTests
         Assert.Equal([inHands], carrier.inHands);
     }
 
-    /// <param name="keys">A digit selects that slot or stack; n, p, s and h are next, previous, switch and holster.</param>
-    /// <param name="slots">The slot selected after each key. The items are in slots 0, 1, 2 and, if there is one, 12.</param>
+    /// <param name="keys">
+    /// A digit selects that slot or stack; n, p, s and h are next, previous, switch and holster.
+    /// </param>
+    /// <param name="slots">
+    /// The slot selected after each key. The items are in slots 0, 1, 2 and, if there is one, 12.
+    /// </param>
     [Theory]
     [InlineData(typeof(FpsInventoryQuickSwitch), "20ss", new[] { 2, 0, 2, 0 })]
     [InlineData(typeof(FpsInventoryQuickSwitch), "ns", new[] { 1, 2 })]
@@ -166,7 +172,8 @@ public sealed class InventoryTests
         carrier.Settle();
         inventory.UnlockSelection(new SceneObject("Stranger"));
         inventory.DropSelected();
-        Assert.False(inventory.SelectSlot(0) || inventory.SelectNextSlot() || inventory.LockSelectionToNothing(ladder, false));
+        Assert.False(
+            inventory.SelectSlot(0) || inventory.SelectNextSlot() || inventory.LockSelectionToNothing(ladder, false));
         Assert.Equal([other + 1], carrier.inHands);
 
         inventory.UnlockSelection(ladder);
@@ -203,10 +210,12 @@ public sealed class InventoryTests
         carrier.Give(carrier.Swappable(4));
         carrier.Settle();
 
-        int?[] slots = [.. Enumerable.Range(0, 4).Select(slot => carrier.inventory.GetSlotItem(slot)?.Get<IInventoryItem>()!.itemIdentifier)];
+        int?[] slots = [.. Enumerable.Range(0, 4)
+            .Select(slot => carrier.inventory.GetSlotItem(slot)?.Get<IInventoryItem>()!.itemIdentifier)];
         Assert.Equal([1, swaps ? 4 : 2, null, 3], slots);
         Assert.Equal([swaps ? 4 : 3], carrier.inHands);
-        Assert.Equal((swaps ? 0 : 1, drops), (carrier.QuantityOf(2), Scenes.FindAll<FpsInventoryWieldableDrop>().Count));
+        Assert.Equal(
+            (swaps ? 0 : 1, drops), (carrier.QuantityOf(2), Scenes.FindAll<FpsInventoryWieldableDrop>().Count));
     }
 
     [Fact]
@@ -299,7 +308,8 @@ public sealed class InventoryTests
 
         VeskFpsInventoryDatabase.Publish(new() { m_Tables = [new FpsInventoryKeyDbTable(), first, second] });
 
-        Assert.Equal(["Rope", "MeleeReserved03", "Lockpick"], ((int[])[500, 5, 29]).Select(VeskFpsInventoryDatabase.GetEntryName));
+        Assert.Equal(["Rope", "MeleeReserved03", "Lockpick"], ((int[])[500, 5, 29])
+            .Select(VeskFpsInventoryDatabase.GetEntryName));
         Assert.Equal("Twin", VeskFpsInventoryDatabase.GetEntryName(VeskFpsInventoryDatabase.GetByName("Twin")!.id));
         Assert.Equal(2, world.log.Count(entry => entry.level == LogLevel.Warning));
     }

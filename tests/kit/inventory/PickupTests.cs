@@ -121,7 +121,8 @@ public sealed class PickupTests
         var ring = Carrier.Register(Template.Create("Ring").Add<KeyRing>(made => made.m_StartingKeys = ["home"]));
         bool Takes(params string[] keys)
         {
-            var pickup = new SceneObject("Keys").Add<KeyRingPickup>(made => (made.m_KeyRingTemplate, made.m_KeyCodes) = (ring, keys));
+            var pickup = new SceneObject("Keys")
+                .Add<KeyRingPickup>(made => (made.m_KeyRingTemplate, made.m_KeyCodes) = (ring, keys));
             pickup.Trigger(carrier.character);
             return pickup.sceneObject.isDoomed;
         }
@@ -129,6 +130,7 @@ public sealed class PickupTests
         Assert.Equal([true, false, true, false], [Takes(), Takes("home"), Takes("home", "shed"), Takes("shed")]);
 
         carrier.SaveAndLoad();
-        Assert.Equal(["home", "shed"], ((KeyRing)carrier.inventory.GetItem(FpsInventoryKey.KeyRing)!).GetKeys().Order());
+        Assert.Equal(["home", "shed"], ((KeyRing)carrier.inventory.GetItem(FpsInventoryKey.KeyRing)!).GetKeys()
+            .Order());
     }
 }

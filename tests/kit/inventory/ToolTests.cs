@@ -6,10 +6,13 @@ namespace Highseat.Tests;
 public sealed class ToolTests
 {
     /// <param name="script">
-    /// P and S press the two buttons, p and s release them, i interrupts, b blocks, x puts the tool away, and a point is a
+    /// P and S press the two buttons, p and s release them, i interrupts, b blocks, x puts the tool away, and a point
+    /// is a
     /// fixed step.
     /// </param>
-    /// <param name="calls">Brackets are the primary action's start and end and 1 its ticks; braces and 2 the secondary's.</param>
+    /// <param name="calls">
+    /// Brackets are the primary action's start and end and 1 its ticks; braces and 2 the secondary's.
+    /// </param>
     [Theory]
     [InlineData("P...p..", "[111]")]
     [InlineData("Pp...", "[1]")]
@@ -80,7 +83,8 @@ public sealed class ToolTests
         var tool = DrawTool(carrier, (item, made) => made.m_PrimaryModules =
         [
             item.Add<HealToolAction>(heal => (heal.m_Timing, heal.m_HealAmount, heal.m_HealInterval) = (k_Held, 10, 5)),
-            item.Add<ConsumeInventoryItemToolAction>(use => (use.m_Timing, use.m_ItemKey, use.m_ConsumeInterval) = (k_Held, 2, 5)),
+            item.Add<ConsumeInventoryItemToolAction>(use =>
+                (use.m_Timing, use.m_ItemKey, use.m_ConsumeInterval) = (k_Held, 2, 5)),
         ]);
         carrier.character.healthManager!.health = 50f;
         int ends = 0;

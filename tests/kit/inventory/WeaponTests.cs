@@ -34,7 +34,8 @@ public sealed class WeaponTests
         using var carrier = new Carrier();
         var stone = Projectile<RigidbodyThrownProjectile>();
         carrier.Draw<ThrownWeapon>(carrier.Wielding(item => item.Add<ThrownWeapon>(made =>
-            (made.m_SpawnedProjectile, made.m_HeldObject) = (stone.Get<PooledObject>()!, item.AddChild("Stone"))), quantity: 2));
+            (made.m_SpawnedProjectile, made.m_HeldObject) = (stone.Get<PooledObject>()!, item.AddChild("Stone"))),
+                quantity: 2));
         ThrownWeapon Weapon() => carrier.inventory.GetItem(1)!.Get<ThrownWeapon>()!;
         carrier.Settle();
 

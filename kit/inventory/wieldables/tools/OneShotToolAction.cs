@@ -6,7 +6,9 @@ public enum WieldableToolOneShotTiming
     End = WieldableToolActionTiming.End,
 }
 
-/// <summary>A module that does one thing at one end of the action. One that lacks what it needs disables itself.</summary>
+/// <summary>
+/// A module that does one thing at one end of the action. One that lacks what it needs disables itself.
+/// </summary>
 public abstract class OneShotToolAction : BaseWieldableToolModule
 {
     /// <summary>When it fires.</summary>
