@@ -72,8 +72,11 @@ internal static class ArmClips
 
     /// <summary>Ends by bringing up the next one, from the moment at which the weapon shows it again.</summary>
     private static AnimationClip Throw(string name, Pose windUp, Pose release) => Clip(
-        name, (0.24f, windUp), (k_ReleaseAt + 0.02f, release), (k_ThrowSeconds, s_Away),
-            (k_ThrowSeconds + k_DrawSeconds, s_Rest));
+        name,
+        (0.24f, windUp),
+        (k_ReleaseAt + 0.02f, release),
+        (k_ThrowSeconds, s_Away),
+        (k_ThrowSeconds + k_DrawSeconds, s_Rest));
 
     /// <summary>
     /// Eases from each pose to the next. It starts at rest unless it has a pose for time 0, and loops if it ends in

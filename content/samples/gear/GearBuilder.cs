@@ -65,10 +65,10 @@ internal sealed class GearBuilder
         (weapon.m_SpawnedProjectile, weapon.m_HeldObject) = (SaveAware.Template(projectile.Add<PooledObject>()), model);
 
         // Clear of the thrower's own hit boxes, and aimed to come down about where the crosshair was.
-        weapon.m_ProjectileSpawnPointStrong = root.Place("Overarm", new(0.12f, -0.02f, 0.55f)).Turned(-10f, -1f, 0f)
-            .transform;
-        weapon.m_ProjectileSpawnPointWeak = root.Place("Underarm", new(0.14f, -0.15f, 0.55f)).Turned(-15f, -1f, 0f)
-            .transform;
+        weapon.m_ProjectileSpawnPointStrong =
+            root.Place("Overarm", new(0.12f, -0.02f, 0.55f)).Turned(-10f, -1f, 0f).transform;
+        weapon.m_ProjectileSpawnPointWeak =
+            root.Place("Underarm", new(0.14f, -0.15f, 0.55f)).Turned(-15f, -1f, 0f).transform;
         (weapon.m_ThrowSpeedWeak, weapon.m_ThrowSpeedStrong) = (6f, 13f);
         weapon.m_SpawnTimeWeak = weapon.m_SpawnTimeStrong = ArmClips.k_ReleaseAt;
         weapon.m_ThrowDurationWeak = weapon.m_ThrowDurationStrong = ArmClips.k_ThrowSeconds;
@@ -100,8 +100,7 @@ internal sealed class GearBuilder
 
     /// <summary>Finishes it as an item for a swappable inventory.</summary>
     public FpsInventoryWieldableSwappable InGroup(int category, int identifier, int quantity = 1, int most = 1) =>
-        Finish(root.Add<FpsInventoryWieldableSwappable>(item => item.m_Category = category), identifier, quantity,
-            most);
+        Finish(root.Add<FpsInventoryWieldableSwappable>(it => it.m_Category = category), identifier, quantity, most);
 
     private T AddWieldable<T, TInput>() where T : HandHeld, new() where TInput : WieldableInputBase, new()
     {
@@ -117,11 +116,9 @@ internal sealed class GearBuilder
         where TStances : BaseWieldableStanceManager, new()
         where TSprint : ProceduralSprintAnimationHandler, new()
     {
+        var tucked = new Vector3(-0.03f, -0.01f, -0.04f);
         root.Add<TStances>().m_Stances =
-        [
-            new() { name = OnFoot.k_CrouchStance, position = new(-0.03f, -0.01f, -0.04f), inTime = 0.25f,
-                outTime = 0.25f },
-        ];
+            [new() { name = OnFoot.k_CrouchStance, position = tucked, inTime = 0.25f, outTime = 0.25f }];
         if (root.Get<BaseSprintAnimationHandler>() is null)
             root.Add<TSprint>(HeldItemEffects.Carry);
         return this;

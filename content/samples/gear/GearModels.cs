@@ -16,9 +16,9 @@ internal static class GearModels
 
     public static MeshBuilder Baton() =>
         Turned(s_Iron, new(1.9f, -7f), new(k_Grip, -6f), new(k_Grip, 6f), new(2.2f, 6.5f))
-        .Add(Turned(s_Ash, new(1.6f, 6.5f), new(2.1f, 20f), new(2.8f, 33f), new(1.8f, 35f)))
-        .Add(Band(s_Iron, 2.75f, 27f, 1.2f))
-        .Add(Band(s_Iron, 2.9f, 30f, 1.2f));
+            .Add(Turned(s_Ash, new(1.6f, 6.5f), new(2.1f, 20f), new(2.8f, 33f), new(1.8f, 35f)))
+            .Add(Band(s_Iron, 2.75f, 27f, 1.2f))
+            .Add(Band(s_Iron, 2.9f, 30f, 1.2f));
 
     public static MeshBuilder Grenade() => Stick(s_Ash)
         .Add(Turned(s_Olive, new(k_Grip, 6f), new(3.4f, 7.5f), new(3.4f, 14.5f), new(2.4f, 15.5f)))

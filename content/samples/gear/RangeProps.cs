@@ -16,7 +16,8 @@ public static class RangeProps
         /// <summary>A trestle table with a green cloth, whose length runs along x.</summary>
         public SceneObject Bench(string name, Vector3 foot, float length)
         {
-            var shape = Shapes.Box(length, 0.06f, 0.8f, bevel: 0.015f).Move(0f, k_BenchHeight - 0.035f, 0f).Paint(Finish.Timber.colour)
+            var shape = Shapes.Box(length, 0.06f, 0.8f, bevel: 0.015f).Move(0f, k_BenchHeight - 0.035f, 0f)
+                .Paint(Finish.Timber.colour)
                 .Add(Shapes.Box(length - 0.2f, 0.01f, 0.62f).Move(0f, k_BenchHeight - 0.005f, 0f).Paint(Theme.Moss))
                 .Add(Shapes.Box(length - 0.5f, 0.08f, 0.05f).Move(0f, 0.4f, 0f).Paint(s_DarkWood));
             var trestle = Shapes.Box(0.07f, 0.07f, 0.6f).Move(0f, 0.4f, 0f);
@@ -25,7 +26,8 @@ public static class RangeProps
             shape.Add(trestle.Move(length / 2f - 0.25f, 0f, 0f).Mirror().Paint(s_DarkWood));
 
             var bench = parent.Model(name, foot, shape).Sounding(Finish.Timber);
-            bench.Add<BoxCollider>(box => (box.size, box.centre) = (new(length, 0.3f, 0.8f), Vector3.Up * (k_BenchHeight - 0.15f)));
+            bench.Add<BoxCollider>(box =>
+                (box.size, box.centre) = (new(length, 0.3f, 0.8f), Vector3.Up * (k_BenchHeight - 0.15f)));
             return bench;
         }
 
@@ -42,7 +44,8 @@ public static class RangeProps
                 .Sounding(new Finish(Theme.Ember, FpsSurfaceMaterial.MetalSolid));
             barrel.Add<ExplosiveObject>(explosive =>
             {
-                (explosive.m_Explosion, explosive.m_Offset, explosive.m_Health) = (Blasts.Large, Vector3.Up * 0.45f, 20f);
+                (explosive.m_Explosion, explosive.m_Offset, explosive.m_Health) =
+                    (Blasts.Large, Vector3.Up * 0.45f, 20f);
                 (explosive.m_ExplosionDamage, explosive.m_ExplosionForce) = (100f, 120f);
             });
             return barrel;
@@ -57,13 +60,17 @@ public static class RangeProps
                 .Add(Shapes.Lathe([new(0.16f, 0.86f), new(0.25f, 1.1f), new(0.26f, 1.34f), new(0.08f, 1.48f)], 8)
                     .Scale(1f, 1f, 0.65f).Paint(s_Sacking))
                 .Add(Shapes.Tube([new(0.2f, 1.34f, 0f), new(0.5f, 1.3f, 0f)], 0.075f, 0.055f, 6).Paint(s_Sacking)
-                    .Add(Shapes.Tube([new(0.5f, 1.3f, 0f), new(0.62f, 1.28f, 0f)], 0.04f, 0.08f, 6).Paint(s_Straw)).Mirror())
+                    .Add(Shapes.Tube([new(0.5f, 1.3f, 0f), new(0.62f, 1.28f, 0f)], 0.04f, 0.08f, 6).Paint(s_Straw))
+                        .Mirror())
                 .Add(Shapes.GeodesicSphere(0.14f).Move(0f, 1.6f, 0f).Paint(s_Sacking))
                 .Add(Shapes.Lathe([new(0.25f, 1.66f), new(0.12f, 1.71f), new(0.09f, 1.82f)], 8).Paint(s_Straw));
-            foreach (var (radius, colour) in ((float, Colour)[])[(0.13f, Theme.Ember), (0.085f, Theme.Cream), (0.04f, Theme.Ember)])
-                shape.Add(Shapes.Cylinder(radius, 0.19f - radius * 0.1f).Rotate(-90f, 0f, 0f).Move(0f, 1.2f, 0f).Paint(colour));
+            foreach (var (radius, colour) in ((float, Colour)[])[(0.13f, Theme.Ember), (0.085f, Theme.Cream),
+                (0.04f, Theme.Ember)])
+                shape.Add(Shapes.Cylinder(radius, 0.19f - radius * 0.1f).Rotate(-90f, 0f, 0f).Move(0f, 1.2f, 0f)
+                    .Paint(colour));
 
-            var dummy = parent.Standing("Dummy", foot, shape.Facet(), new(0.55f, 1.8f, 0.5f), mass: 60f).Sounding(Finish.Timber);
+            var dummy = parent.Standing("Dummy", foot, shape.Facet(), new(0.55f, 1.8f, 0.5f), mass: 60f)
+                .Sounding(Finish.Timber);
             dummy.Add<BasicHealthManager>().m_OnIsAliveChanged.BindSet(() => dummy.active);
             dummy.Add<BasicDamageHandler>();
             return dummy;
@@ -101,7 +108,8 @@ public static class RangeProps
                 for (int bag = 0; bag < count; bag++)
                 {
                     float chance = Noise.Hash(course, bag);
-                    shape.Add(Shapes.Box(k_Length, k_Height * 1.1f, 0.45f, bevel: 0.07f).Rotate(0f, 10f * chance - 5f, 0f)
+                    shape.Add(Shapes.Box(k_Length, k_Height * 1.1f, 0.45f, bevel: 0.07f)
+                        .Rotate(0f, 10f * chance - 5f, 0f)
                         .Move((bag - (count - 1) / 2f) * k_Length, (course + 0.5f) * k_Height, 0f)
                         .Paint(Colour.Lerp(s_Sacking, s_DarkWood, 0.35f * chance)));
                 }

@@ -298,6 +298,23 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void ASwapperStepsRoundItsEntries()
+    {
+        using var carrier = new Carrier(configure: made => made.m_BackupItem = null);
+        var swapper = new FpsInventorySwapper(carrier.inventory, slotIndex: 0, maxEntries: 3);
+        var hands = carrier.inventory.m_WieldableRoot!;
+        swapper.SetSlotItem(0, (IQuickSlotItem)hands.SpawnItem(carrier.Weapon(1, slot: 0)));
+        swapper.SetSlotItem(1, (IQuickSlotItem)hands.SpawnItem(carrier.Weapon(2, slot: 0)));
+
+        foreach (int[] expected in (int[][])[[1], [2], [], [1]])
+        {
+            swapper.OnSelect();
+            carrier.Settle();
+            Assert.Equal(expected, carrier.inHands);
+        }
+    }
+
+    [Fact]
     public void TheDatabaseRepairsIdentifiersAndLetsTheFirstEntryWin()
     {
         using var world = new TestWorld();
@@ -308,8 +325,8 @@ public sealed class InventoryTests
 
         VeskFpsInventoryDatabase.Publish(new() { m_Tables = [new FpsInventoryKeyDbTable(), first, second] });
 
-        Assert.Equal(["Rope", "MeleeReserved03", "Lockpick"], ((int[])[500, 5, 29])
-            .Select(VeskFpsInventoryDatabase.GetEntryName));
+        int[] ids = [500, 5, 29];
+        Assert.Equal(["Rope", "MeleeReserved03", "Lockpick"], ids.Select(VeskFpsInventoryDatabase.GetEntryName));
         Assert.Equal("Twin", VeskFpsInventoryDatabase.GetEntryName(VeskFpsInventoryDatabase.GetByName("Twin")!.id));
         Assert.Equal(2, world.log.Count(entry => entry.level == LogLevel.Warning));
     }

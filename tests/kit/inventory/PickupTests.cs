@@ -130,7 +130,7 @@ public sealed class PickupTests
         Assert.Equal([true, false, true, false], [Takes(), Takes("home"), Takes("home", "shed"), Takes("shed")]);
 
         carrier.SaveAndLoad();
-        Assert.Equal(["home", "shed"], ((KeyRing)carrier.inventory.GetItem(FpsInventoryKey.KeyRing)!).GetKeys()
-            .Order());
+        var carried = (KeyRing)carrier.inventory.GetItem(FpsInventoryKey.KeyRing)!;
+        Assert.Equal(["home", "shed"], carried.GetKeys().Order());
     }
 }

@@ -8,7 +8,7 @@ namespace VeskFPS.WieldableTools;
 /// A wieldable whose two actions are lists of modules. One action runs at a time; the other button, pressed meanwhile,
 /// starts its action when the first is let go.
 /// </summary>
-public class WieldableTool : BaseWieldableItem, IWieldableTool
+public class WieldableTool : BaseWieldableItem, IWieldableTool, IPoseHandler
 {
     private static readonly VeskSerializationKey k_PrimaryStateKey = new("pState");
     private static readonly VeskSerializationKey k_SecondaryStateKey = new("sState");
