@@ -18,12 +18,17 @@ internal sealed class FirearmBenchmark : Benchmark
             .With<AutomaticTrigger>().With<InfiniteAmmo>().With<PassthroughReloader>()
             .Build(slot: 0);
         Template.Validate(gun.sceneObject);
-        world.Spawn(Hunter.Carrying("Gunner", gun)).Get<FpsSoloCharacter>()!.controller = world.Spawn(PlayerStart.Controller);
+        var gunner = world.Spawn(Hunter.Carrying("Gunner", gun));
+        gunner.Get<FpsSoloCharacter>()!.controller = world.Spawn(PlayerStart.Controller);
         world.Run(1f);
-        Measure("A second of holding a rifle", 3000, () => world.Run(1f));
+        Measure("A second of holding a rifle", 6000, () => world.Run(1f));
 
         InputFeed.SetKey(Key.Mouse0, isDown: true);
         world.Run(20f);
         Measure("A second of automatic fire: ten shots, hits and casings", 30_000, () => world.Run(1f));
+
+        gunner.GetInChildren<ModularFirearm>()!.SetEjector(null);
+        world.Run(20f);
+        Measure("The same without casings", 10_000, () => world.Run(1f));
     }
 }

@@ -26,7 +26,7 @@ public static class MuzzleFlash
             (flame.material, flame.colour, flame.burst, flame.capacity) = (Flame, Colour.Hex(0xFFF0A8), 14, 28);
             (flame.lifetime, flame.speed, flame.size) = (new Spread(0.06f, 0.09f), new Spread(1f, 8f), new Spread(0.06f, 0.15f));
             (flame.shape, flame.space) = (new EmitterShape { angle = 22f }, ParticleSpace.Local);
-            flame.look = new ParticleLook { endSizeScale = 1.6f, endTint = Colour.Hex(0xFF5010), fadeOut = 0.5f };
+            flame.look = new ParticleLook { endSizeScale = 1.6f, endTint = Colour.Hex(0xFFA040), fadeOut = 0.5f };
         });
     }
 }

@@ -10,7 +10,9 @@ internal static class ItemSpawning
     /// <summary>Makes an inactive copy of an item's template at the holder's own pose.</summary>
     public static FpsInventoryItemBase SpawnItem(this Transform holder, FpsInventoryItemBase template)
     {
-        var item = holder.Get<VeskSerializedSceneObject>() is { } saved && template.veskSerializedSceneObject.Exists()
+        // A scene that takes no part in saves, such as a hunt, has registered no templates.
+        var item = holder.Get<VeskSerializedSceneObject>() is { serializedScene: not null } saved
+            && template.veskSerializedSceneObject.Exists()
             ? saved.InstantiateTemplate(template)
             : Template.Instantiate(template, holder);
         item.sceneObject.active = false;
@@ -29,8 +31,7 @@ internal static class ItemSpawning
 
     /// <summary>
     /// A load would put an item that came with the level back where it was placed. So it is saved as gone from there,
-    /// and
-    /// as a copy of its template here.
+    /// and as a copy of its template here.
     /// </summary>
     private static void Reparent(VeskSerializedSceneObject item, VeskSerializedSceneObject holder)
     {
