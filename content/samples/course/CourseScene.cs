@@ -18,7 +18,6 @@ public sealed class CourseScene : SampleScene
         var runner = BuildRunner();
         runner.Get<FpsInventoryStacked>()!.m_SlotCount = k_Slots;
         PlayerStart.Add(scene, PlayerFeet, runner);
-        scene.AddChild("Save Keys").Add<InputGame>();
     }
 
     private static FpsSoloCharacter BuildRunner() => new PlayerBuilder("Runner", AthleteGraph.Graph)
