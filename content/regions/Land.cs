@@ -10,6 +10,9 @@ public sealed class Land : DataAsset
     /// <summary>The name of the scenery's child that holds what a slow device can do without.</summary>
     internal const string k_Ornaments = "Ornaments";
 
+    /// <summary>Keeps a look into a thicket, or through a scope at one, from drawing all of it at its finest.</summary>
+    private const int k_TriangleAllowance = 7500;
+
     /// <summary>What is seen, and only that: ground, plants and the high seat.</summary>
     [Designer] public SceneObject scenery = null!;
 
@@ -88,7 +91,7 @@ public sealed class Land : DataAsset
             (prop.isOrnament ? ornaments : scenery).AddChild(prop.name).Add<InstancedVisual>(copies =>
             {
                 (copies.levels, copies.material) = (prop.levels, prop.material);
-                copies.instances = planter.Plant(planting);
+                (copies.instances, copies.triangleAllowance) = (planter.Plant(planting), k_TriangleAllowance);
                 copies.shadows = prop.isUndergrowth ? ShadowCasting.None : ShadowCasting.Static;
             });
         }

@@ -3,6 +3,9 @@ namespace Highseat.Engine;
 /// <summary>The drawing stage of the frame. All that the game can observe of it happens without a painter too.</summary>
 public static class Drawing
 {
+    /// <summary>A lens draws the world a second time; the view round it, which nobody watches, pays.</summary>
+    private const float k_DetailAroundLens = 0.45f;
+
     private static readonly List<Camera> s_Cameras = [];
     private static View? s_View;
 
@@ -21,7 +24,7 @@ public static class Drawing
         foreach (Camera camera in Camera.InDrawingOrder([]))
         {
             if (!camera.target.Exists())
-                Paint(camera, target);
+                Paint(camera, target, detail: 1f);
         }
 
         target.EndFrame();
@@ -31,6 +34,7 @@ public static class Drawing
     internal static void DrawFrame()
     {
         painter?.BeginFrame();
+        float detail = 1f;
         foreach (Camera camera in Camera.InDrawingOrder(s_Cameras))
         {
             // An earlier camera's listener may have switched this one off.
@@ -39,7 +43,9 @@ public static class Drawing
 
             Visual.MarkSeenBy(camera);
             if (painter is not null)
-                Paint(camera, painter);
+                Paint(camera, painter, detail);
+            if (camera.target.Exists() && camera.background == CameraBackground.Sky)
+                detail = k_DetailAroundLens;
             ReportDrawn(camera);
         }
 
@@ -48,10 +54,10 @@ public static class Drawing
         DebugLines.Age(Clock.frameTime);
     }
 
-    private static void Paint(Camera camera, IPainter target)
+    private static void Paint(Camera camera, IPainter target, float detail)
     {
         s_View ??= new View();
-        s_View.Collect(camera);
+        s_View.Collect(camera, detail);
         target.Paint(s_View);
     }
 

@@ -44,7 +44,7 @@ internal sealed record Broadleaf(Colour leaves, Colour bark)
         MeshBuilder middle = Wood(shown, sides: 3, bends: 2).Add(Foliage(limbs, isRagged: false));
         MeshBuilder far = Wood(limbs[..(isBare ? 5 : 1)], sides: 3, bends: 1).Add(Silhouette());
         return new Prop(
-            name, Finishes.Leaves, (near, 10.5f * size), (middle, 27f * size), (far, (isTree ? 400f : 110f) * size))
+            name, Finishes.Leaves, (near, 9f * size), (middle, 25f * size), (far, (isTree ? 400f : 110f) * size))
         {
             footprint = isTree ? girth : 0f,
             trunk = (Vector3.Down, Vector3.Up * crown * fork, girth),

@@ -12,7 +12,8 @@ public sealed class SunShadows
 
     private readonly List<Visual> m_MovingCasters = [];
     private readonly List<Bounds> m_MovingBoxes = [];
-    private StaticInputs? m_StaticInputs;
+    private StaticInputs? m_SeenInputs;
+    private StaticInputs? m_MappedInputs;
     private bool m_HasStaticCasters;
 
     /// <summary>Turns the world so that the sun shines along z.</summary>
@@ -61,22 +62,36 @@ public sealed class SunShadows
     private void PrepareStatic(in Bounds area)
     {
         var inputs = new StaticInputs(worldToSun, area, Quality.current.staticShadowSize, Visual.staticVersion);
-        if (inputs == m_StaticInputs)
+        if (inputs == m_SeenInputs)
             return;
 
-        m_StaticInputs = inputs;
+        m_SeenInputs = inputs;
         var extent = Extent.Empty;
+        int fingerprint = 0;
         foreach (Visual visual in Visual.all)
         {
-            if (visual.shadows == ShadowCasting.Static)
-                extent.Add(visual.bounds.Transformed(worldToSun));
+            if (visual.shadows != ShadowCasting.Static)
+                continue;
+
+            extent.Add(visual.bounds.Transformed(worldToSun));
+            fingerprint += HashCode.Combine(visual, visual.bounds);
         }
 
+        // A landscape that is hidden and shown again, as the menu's is, finds its map as it left it.
         m_HasStaticCasters = !extent.isEmpty;
-        Bounds box = area.size == Vector3.Zero ? extent.bounds : area.Transformed(worldToSun);
-        staticPass.Begin(worldToSun, box.Grown(0.5f), inputs.size);
+        inputs = inputs with { casters = fingerprint };
+        if (!m_HasStaticCasters || inputs == m_MappedInputs)
+            return;
 
-        var sunView = new Viewpoint(new Frustum(staticPass.worldToClip), default, Quaternion.Identity, 0f, float.MaxValue);
+        m_MappedInputs = inputs;
+        MapStatic(area.size == Vector3.Zero ? extent.bounds : area.Transformed(worldToSun), inputs.size);
+    }
+
+    private void MapStatic(in Bounds box, int size)
+    {
+        staticPass.Begin(worldToSun, box.Grown(0.5f), size);
+        var frustum = new Frustum(staticPass.worldToClip);
+        var sunView = new Viewpoint(frustum, default, Quaternion.Identity, 0f, float.MaxValue);
         foreach (Visual visual in Visual.all)
         {
             if (visual.shadows == ShadowCasting.Static && sunView.Sees(visual.bounds))
@@ -137,5 +152,6 @@ public sealed class SunShadows
 
     private static float RoundUp(float length) => MathF.Pow(2f, MathF.Ceiling(MathF.Log2(length) * 2f) / 2f);
 
-    private readonly record struct StaticInputs(Matrix4x4 worldToSun, Bounds area, int size, int casterVersion);
+    /// <param name="casters">Any number that changes when they do.</param>
+    private readonly record struct StaticInputs(Matrix4x4 worldToSun, Bounds area, int size, int casters);
 }

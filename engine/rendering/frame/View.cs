@@ -32,7 +32,8 @@ public sealed class View
 
     public Matrix4x4 firstPersonToClip { get; private set; }
 
-    internal void Collect(Camera source)
+    /// <param name="detail">Multiplies the distances of all levels of detail.</param>
+    internal void Collect(Camera source, float detail)
     {
         camera = source;
         Atmosphere? atmosphere = source.atmosphere.OrNone() ?? Atmosphere.current;
@@ -45,6 +46,7 @@ public sealed class View
         firstPersonToClip = source.WorldToClip(firstPersonField, k_FirstPersonNear, k_FirstPersonFar);
 
         Viewpoint viewpoint = source.viewpoint;
+        viewpoint = viewpoint with { detailScale = viewpoint.detailScale / detail };
         shadows.Prepare(source, sun, viewpoint);
         CollectLights(viewpoint);
         CollectItems(viewpoint);

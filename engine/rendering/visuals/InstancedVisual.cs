@@ -14,8 +14,11 @@ public sealed class InstancedVisual : Visual
     /// <summary>From the finest to the coarsest. Beyond the last one's distance nothing is drawn.</summary>
     [Designer] public DetailLevel[] levels = [];
 
-    /// <summary>The copies. They and the transform are read when it is first drawn after being enabled.</summary>
+    /// <summary>The copies. They and the transform are read once, when it is first drawn.</summary>
     [Designer] public MeshInstance[] instances = [];
+
+    /// <summary>The most triangles that a view spends on any level but the last; farther copies take the next.</summary>
+    [Designer] public int triangleAllowance = int.MaxValue;
 
     private readonly List<Placement> m_Shown = [];
     private readonly List<float> m_Distances = [];
@@ -44,16 +47,16 @@ public sealed class InstancedVisual : Visual
         foreach (DetailLevel level in levels)
         {
             int first = next;
-            while (next < shown.Length && m_Distances[next] * viewpoint.detailScale <= level.distance)
+            bool isRationed = viewpoint.detailScale > 0f && !ReferenceEquals(level, levels[^1]);
+            int allowed = isRationed ? triangleAllowance / Math.Max(level.mesh.triangleCount, 1) : shown.Length;
+            while (next < shown.Length && next - first < allowed
+                && m_Distances[next] * viewpoint.detailScale <= level.distance)
+            {
                 next++;
+            }
+
             if (next > first)
                 list.Add(this, level.mesh.geometry, level.mesh, shown[first..next], m_Distances[first]);
         }
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        m_Grid = null;
     }
 }

@@ -44,13 +44,15 @@ public sealed class ViewTests
     [InlineData(2, 50f, 2, 3)]
     [InlineData(0, 50f, 1, 1)]
     [InlineData(2, 12f, 7, 2)]
-    public void InstancesTakeTheirLevelFromDistanceQualityAndZoom(int quality, float fieldOfView, int fine, int coarse)
+    [InlineData(2, 12f, 3, 6, 6)]
+    public void InstancesTakeTheirLevelFromDistanceQualityZoomAndAllowance(
+        int quality, float fieldOfView, int fine, int coarse, int allowance = int.MaxValue)
     {
         using var studio = new Studio();
         (Quality.level, studio.camera.fieldOfView) = (quality, fieldOfView);
         studio.Add<InstancedVisual>(default, visual =>
         {
-            visual.material = new Material();
+            (visual.material, visual.triangleAllowance) = (new Material(), allowance);
             visual.levels = [new(Studio.Square(), 25f), new(Studio.Square(), 55f)];
             visual.instances = [.. Enumerable.Range(-9, 19).Where(i => i != 0).Select(i => new MeshInstance(new(0f, 0f, i * 10f)))];
         });
@@ -61,10 +63,10 @@ public sealed class ViewTests
     }
 
     [Fact]
-    public void StaticShadowsAreDrawnAgainOnlyWhenACasterComesOrGoes()
+    public void StaticShadowsAreDrawnAgainOnlyForOtherCasters()
     {
         using var studio = new Studio();
-        studio.AddSquare(new Vector3(0f, 0f, 5f), shadows: ShadowCasting.Static);
+        MeshVisual ahead = studio.AddSquare(new Vector3(0f, 0f, 5f), shadows: ShadowCasting.Static);
         MeshVisual behind = studio.AddSquare(new Vector3(0f, 0f, -5f), shadows: ShadowCasting.Static);
         studio.world.Step();
         ShadowPass pass = studio.view.shadows.staticPass;
@@ -78,6 +80,13 @@ public sealed class ViewTests
         behind.enabled = false;
         studio.world.Step();
         Assert.Equal((version + 1, 1), (pass.version, pass.casters.solid.Length));
+
+        foreach (bool isShown in (bool[])[false, true])
+        {
+            ahead.enabled = isShown;
+            studio.world.Step();
+            Assert.Equal((version + 1, isShown), (pass.version, studio.view.shadows.hasStatic));
+        }
     }
 
     [Fact]

@@ -107,6 +107,28 @@ public sealed class LandscapeTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Hunts))]
+    public void NoViewLeavesTooFewTrianglesForAnimalsAndRifle(Habitat habitat, Stance stance)
+    {
+        using var world = new TestWorld();
+        var tally = new Tally();
+        Drawing.painter = tally;
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        camera.transform.position = Open(world, habitat, stance).start.position + Vector3.Up * 1.6f;
+
+        foreach (float fieldOfView in (float[])[60f, 38f, 18f, 9f, 2f])
+        {
+            for (float yaw = -180f; yaw < 180f; yaw += 15f)
+            {
+                (camera.fieldOfView, camera.transform.eulerAngles) = (fieldOfView, Vector3.Up * yaw);
+                world.Step();
+                Assert.InRange(tally.triangles, 1, 85_000);
+                Assert.InRange(tally.drawCalls, 1, 90);
+            }
+        }
+    }
+
     private static Vector3 GroundAt(float x, float z) =>
         Physics.Cast(new Ray(new Vector3(x, 60f, z), Vector3.Down), out Hit hit) ? hit.point : new Vector3(x, 60f, z);
 
@@ -141,5 +163,29 @@ public sealed class LandscapeTests
         }
 
         return point;
+    }
+
+    /// <summary>Counts what the last view drew.</summary>
+    private sealed class Tally : IPainter
+    {
+        public int triangles { get; private set; }
+
+        public int drawCalls { get; private set; }
+
+        public void Paint(View view)
+        {
+            DrawItem[] items = [.. view.items.solid, .. view.items.seeThrough];
+            (triangles, drawCalls) = (items.Sum(item => item.part.count / 3 * item.placementCount), items.Length);
+        }
+
+        public void BeginFrame()
+        {
+        }
+
+        public void EndFrame()
+        {
+        }
+
+        public Texture ReadPicture() => new();
     }
 }
