@@ -92,15 +92,15 @@ internal sealed class PinewoodValley : Region
             sizes = (1.2f, 3f),
             landmarks = [(4.6f, -3.5f, 2.1f), (-3.4f, -4.6f, 1.5f), (17f, 24f, 1.7f), (9f, 66f, 2.4f)],
         },
-        new(s_Birch.ToProp("Birch"), spacing: 6.3f, reach: 215f)
+        new(s_Birch.ToProp("Birch"), spacing: 7f, reach: 215f)
         {
             chance = spot => 0.7f * Broadleaves(spot),
             landmarks = [(-31f, 33f, 1f), (-37f, 40f, 0.8f), (29f, 29f, 1.05f), (33f, 32f, 0.8f)],
         },
-        new(s_Maple.ToProp("Maple"), spacing: 10.5f, reach: 260f) { chance = spot => 0.6f * Broadleaves(spot) },
-        new(s_Pine.ToProp("Pine"), spacing: 12f, reach: 220f) { chance = Conifers },
+        new(s_Maple.ToProp("Maple"), spacing: 12f, reach: 260f) { chance = spot => 0.6f * Broadleaves(spot) },
+        new(s_Pine.ToProp("Pine"), spacing: 14f, reach: 220f) { chance = Conifers },
         new(s_Larch.ToProp("Larch"), spacing: 8.5f, reach: 560f) { chance = Larches },
-        new(s_Spruce.ToProp("Spruce"), spacing: 7.2f, reach: 620f) { chance = Conifers, sizes = (0.6f, 1.35f) },
+        new(s_Spruce.ToProp("Spruce"), spacing: 7.5f, reach: 620f) { chance = Conifers, sizes = (0.6f, 1.35f) },
         new(Rocks.Boulder("Boulder", s_Stone, s_Moss, height: 0.7f, seed: 5), spacing: 8f, reach: 150f)
         {
             chance = spot => spot.height is > -0.5f and < 0.5f ? 0.5f : 0.1f,
@@ -111,8 +111,8 @@ internal sealed class PinewoodValley : Region
             chance = spot => 0.3f * spot.room,
             landmarks = [(-13f, 22f, 1f)],
         },
-        new(s_Bush.ToProp("Red Bush"), spacing: 6f, reach: 170f) { chance = spot => 0.4f * Fringe(spot) },
-        new((s_Bush with { leaves = Colour.Hex(0x7C8C38), seed = 2 }).ToProp("Green Bush"), spacing: 5f, reach: 170f)
+        new(s_Bush.ToProp("Red Bush"), spacing: 6.5f, reach: 140f) { chance = spot => 0.4f * Fringe(spot) },
+        new((s_Bush with { leaves = Colour.Hex(0x7C8C38), seed = 2 }).ToProp("Green Bush"), spacing: 5.5f, reach: 140f)
         {
             chance = spot => 0.5f * Fringe(spot),
         },
