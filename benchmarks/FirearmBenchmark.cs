@@ -13,7 +13,7 @@ internal sealed class FirearmBenchmark : Benchmark
         Scenery.Floor();
         Scenery.Block(Vector3.Forward * 40f, new Vector3(40f, 40f, 1f));
 
-        var figures = new RifleFigures(Calibre.Light, damage: 25f, zoom: 2f, stability: 0.7f, magazine: 30) { isSelfLoading = true };
+        var figures = HuntingRifle.All[7].figures with { isSelfLoading = true };
         var gun = new GunBuilder("Automatic", RifleModels.All[7], figures)
             .With<AutomaticTrigger>().With<InfiniteAmmo>().With<PassthroughReloader>()
             .Build(slot: 0);
@@ -21,7 +21,7 @@ internal sealed class FirearmBenchmark : Benchmark
         var gunner = world.Spawn(Hunter.Carrying("Gunner", gun));
         gunner.Get<FpsSoloCharacter>()!.controller = world.Spawn(PlayerStart.Controller);
         world.Run(1f);
-        Measure("A second of holding a rifle", 6000, () => world.Run(1f));
+        Measure("A second of holding a rifle", 10_000, () => world.Run(1f));
 
         InputFeed.SetKey(Key.Mouse0, isDown: true);
         world.Run(20f);

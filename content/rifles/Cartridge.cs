@@ -25,20 +25,25 @@ public static class Cartridge
         SaveAware.Template(Template.Create(type.printableName)
             .Add<FpsInventoryAmmo>(rounds => (rounds.m_AmmoType, rounds.m_Quantity) = (type, type.maxQuantity / 2))));
 
-    private static MeshBuilder Turned(int sides, Colour colour, params Vector2[] profile) =>
+    private static MeshBuilder Turned(int sides, Colour colour, Vector2[] profile) =>
         Shapes.Lathe(profile, sides).Smooth(40f).Paint(colour).Rotate(90f, 0f, 0f).Scale(k_Millimetre);
 
-    private static MeshBuilder Case(int sides) =>
-        Turned(sides, s_Brass, new(6f, -26f), new(6f, -24.5f), new(5f, -23f), new(6f, -21.5f), new(5.6f, 14f), new(4.3f, 18f), new(4.3f, 26f));
+    private static MeshBuilder Case(int sides) => Turned(
+        sides,
+        s_Brass,
+        [new(6f, -26f), new(6f, -24.5f), new(5f, -23f), new(6f, -21f), new(5.6f, 14f), new(4.3f, 18f), new(4.3f, 26f)]);
 
     private static PooledObject BuildBullet()
     {
         // Its tip is on the origin, which is what the flight is worked out for.
         var shape = Turned(
-            16, s_Copper, new(3.1f, -33f), new(3.9f, -28f), new(3.9f, -17f), new(3.4f, -11f), new(2.2f, -5f), new(0.4f, 0f));
+            16,
+            s_Copper,
+            [new(3.1f, -33f), new(3.9f, -28f), new(3.9f, -17f), new(3.4f, -11f), new(2.2f, -5f), new(0.4f, 0f)]);
         var root = Template.Create("Bullet");
         root.layer = PhysicsFilter.LayerIndex.Effects;
-        root.AddChild("Slug").Add<MeshVisual>(visual => (visual.mesh, visual.material) = (shape.ToMesh("Bullet"), Polished));
+        root.AddChild("Slug")
+            .Add<MeshVisual>(visual => (visual.mesh, visual.material) = (shape.ToMesh("Bullet"), Polished));
         root.Add<BallisticProjectile>(flight => flight.m_RecycleDelay = 0.1f);
         return SaveAware.Template(root.Add<PooledObject>());
     }
@@ -50,9 +55,11 @@ public static class Cartridge
         root.Add<MeshVisual>(visual => (visual.mesh, visual.material) = (CasingMesh, Polished));
         root.Add<BoxCollider>(box => (box.size, box.bounce) = (CasingMesh.bounds.size, 0.35f));
         root.Add<RigidBody>(body => body.mass = 0.02f);
-        root.Add<ClipSetContactAudioHandler>(audio => (audio.m_Clips, audio.m_MinImpulse) = (RifleSounds.Casings, 0.03f));
+        root.Add<ClipSetContactAudioHandler>(audio =>
+            (audio.m_Clips, audio.m_MinImpulse) = (RifleSounds.Casings, 0.03f));
         root.Add<PhysicsBulletCasing>(casing =>
-            (casing.m_DetailMesh, casing.m_LowPolyMesh, casing.m_Lifespan) = (CasingMesh, Case(sides: 5).ToMesh("Far Casing"), 8f));
+            (casing.m_DetailMesh, casing.m_LowPolyMesh, casing.m_Lifespan) =
+                (CasingMesh, Case(sides: 5).ToMesh("Far Casing"), 5f));
         return root.Add<PooledObject>();
     }
 }

@@ -13,7 +13,8 @@ internal static class GunClips
 
     /// <summary>Holds the rifle at the eye while the flag <see cref="k_Aim"/> is on.</summary>
     /// <param name="pose">Where that is, from where the rifle rests.</param>
-    /// <param name="firmness">The share that is held back of the action's stroke, which puts a fist before the eye.</param>
+    /// <param name="firmness">The share that is held back of the action's stroke, which puts a fist before the
+    /// eye.</param>
     public static void AddAim(RifleRig rig, (Vector3 position, Quaternion rotation) pose, float firmness = 1f)
     {
         var held = new ClipBuilder(k_Aim, 1f)
@@ -28,9 +29,9 @@ internal static class GunClips
     /// <summary>Swings the rifle across the chest for an animated sprint handler.</summary>
     public static void AddSprint(RifleRig rig)
     {
-        static float Swing(float phase) => MathF.Sin(phase * MathF.Tau);
         var carried = new ClipBuilder("Sprint", 0.65f) { loops = true }
-            .Position(RifleClips.k_Rifle, phase => new Vector3(0.025f * Swing(phase) - 0.02f, 0.008f * Swing(2f * phase) - 0.05f, 0f))
+            .Position(RifleClips.k_Rifle, phase =>
+                new Vector3(0.025f * Swing(phase) - 0.02f, 0.008f * Swing(2f * phase) - 0.05f, 0f))
             .Rotation(RifleClips.k_Rifle, phase => Quaternion.FromEuler(9f, 3f * Swing(phase) - 28f, 14f));
         var (there, back) = AddLayer(OwnController(rig).Flag("Sprint"), carried, fade: 0.25f);
         there.When("Sprint");
@@ -40,9 +41,10 @@ internal static class GunClips
     /// <summary>Thumbs rounds in for as long as an incremental reloader has some to load.</summary>
     public static void AddLoading(RifleRig rig)
     {
+        var (atPort, toPouch) = (new Vector3(0f, -0.03f, -0.17f), new Vector3(-0.04f, -0.14f, -0.05f));
         var thumbing = new ClipBuilder("Load", k_RoundSeconds) { loops = true }
             .Rotation(RifleClips.k_Rifle, _ => Quaternion.FromEuler(-12f, -12f, -28f))
-            .Position(k_LeftHand, phase => new Vector3(0f, -0.03f, -0.17f) + new Vector3(-0.04f, -0.14f, -0.05f) * MathF.Pow(MathF.Sin(phase * MathF.PI), 2f));
+            .Position(k_LeftHand, phase => atPort + toPouch * MathF.Pow(Swing(phase / 2f), 2f));
         var (there, back) = AddLayer(OwnController(rig).Integer("ReloadCount"), thumbing, fade: 0.25f);
         there.WhenAbove("ReloadCount", 0f);
         back.WhenEqual("ReloadCount", 0);
@@ -52,7 +54,7 @@ internal static class GunClips
     public static int AddTremor(RifleRig rig)
     {
         var shaking = new ClipBuilder("Tremor", 0.15f) { loops = true }.Position(RifleClips.k_Rifle, phase =>
-            new Vector3(0.002f * MathF.Sin(2f * phase * MathF.Tau), 0.002f * MathF.Sin(3f * phase * MathF.Tau), -0.02f));
+            new Vector3(0.002f * Swing(2f * phase), 0.002f * Swing(3f * phase), -0.02f));
         var controller = OwnController(rig);
         controller.AddLayer("Tremor", weight: 0f).State("Tremor", shaking.Build());
         return controller.layers.Count - 1;
@@ -67,6 +69,8 @@ internal static class GunClips
         reload.points[0].clip = clip;
         rig.animator.sceneObject.Add<FirearmAnimEventsHandler>();
     }
+
+    private static float Swing(float phase) => MathF.Sin(phase * MathF.Tau);
 
     // The model's own is shared with every other gun of that model.
     private static AnimationController OwnController(RifleRig rig) =>

@@ -1,9 +1,11 @@
-using VeskFPS;
 using VeskFPS.ModularFirearms;
+using static VeskFPS.PhysicsFilter;
 
 namespace Highseat.Content;
 
-/// <summary>Turns a rifle's scope into one that is looked through: a lens in its eyepiece, a camera and a reticle.</summary>
+/// <summary>
+/// Turns a rifle's scope into one that is looked through: a lens in its eyepiece, a camera and a reticle.
+/// </summary>
 public static class LensScope
 {
     /// <summary>Metres from the eye to the lens when aimed.</summary>
@@ -44,12 +46,12 @@ public static class LensScope
         var lens = rig.sight.sceneObject.Model("Lens", Vector3.Zero, Disc(rig.lensRadius), Glass);
         lens.Get<MeshVisual>()!.shadows = ShadowCasting.None;
 
-        var camera = lens.AddChild("Scope Camera").Add<Camera>(added => (added.near, added.layers) =
-            (0.3f, ~LayerMask.Of(PhysicsFilter.LayerIndex.WieldablesFirstPerson, PhysicsFilter.LayerIndex.CharacterFirstPerson)));
+        var held = LayerMask.Of(LayerIndex.WieldablesFirstPerson, LayerIndex.CharacterFirstPerson);
+        var camera = lens.AddChild("Scope Camera").Add<Camera>(added => (added.near, added.layers) = (0.3f, ~held));
         camera.sceneObject.active = false;
 
         var reticle = camera.sceneObject.Place("Reticle", Vector3.Forward * (camera.near + 0.02f));
-        reticle.layer = PhysicsFilter.LayerIndex.TransparentFX;
+        reticle.layer = LayerIndex.TransparentFX;
         reticle.Add<MeshVisual>(visual => (visual.mesh, visual.material) = (Reticle, Etching));
 
         float lensDegrees = 2f * float.RadiansToDegrees(MathF.Atan(rig.lensRadius / k_EyeRelief)) / k_ViewZoom;
@@ -63,11 +65,13 @@ public static class LensScope
         });
     }
 
-    private static MeshBuilder Bar(float from, float to, float width) => new MeshBuilder().AddFace(
-        s_Ink, new(from, -width / 2f, 0f), new(from, width / 2f, 0f), new(to, width / 2f, 0f), new(to, -width / 2f, 0f));
+    private static MeshBuilder Bar(float from, float to, float width) => new MeshBuilder()
+        .AddFace(s_Ink, new(from, 0f, 0f), new(from, width, 0f), new(to, width, 0f), new(to, 0f, 0f))
+        .Move(0f, -width / 2f, 0f);
 
     /// <summary>Faces the eye. A camera's picture counts its rows from the top.</summary>
     private static MeshBuilder Disc(float radius) => new MeshBuilder()
         .AddFace(Colour.White, [.. Outline.Circle(radius, k_Sides).Reverse().Select(point => new Vector3(point, 0f))])
-        .Change(corner => corner with { uv = new Vector2(0.5f) + corner.position.xy * new Vector2(0.5f, -0.5f) / radius });
+        .Change(corner =>
+            corner with { uv = new Vector2(0.5f) + corner.position.xy * new Vector2(0.5f, -0.5f) / radius });
 }

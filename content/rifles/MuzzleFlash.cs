@@ -17,14 +17,16 @@ public static class MuzzleFlash
         flash.AddChild("Smoke").Add<ParticleEmitter>(smoke =>
         {
             (smoke.material, smoke.colour, smoke.burst, smoke.capacity) = (Smoke, Colour.Hex(0xD8D4CC, 0.1f), 5, 30);
-            (smoke.lifetime, smoke.speed, smoke.size) = (new Spread(0.35f, 0.7f), new Spread(1f, 5f), new Spread(0.05f, 0.1f));
+            (smoke.lifetime, smoke.speed, smoke.size) =
+                (new Spread(0.35f, 0.7f), new Spread(1f, 5f), new Spread(0.05f, 0.1f));
             (smoke.shape, smoke.drag, smoke.gravity) = (new EmitterShape { angle = 14f }, 6f, -0.6f);
             (smoke.space, smoke.look) = (ParticleSpace.World, new ParticleLook { endSizeScale = 4f, fadeOut = 0.9f });
         });
         return flash.Add<ParticleEmitter>(flame =>
         {
             (flame.material, flame.colour, flame.burst, flame.capacity) = (Flame, Colour.Hex(0xFFF0A8), 14, 28);
-            (flame.lifetime, flame.speed, flame.size) = (new Spread(0.06f, 0.09f), new Spread(1f, 8f), new Spread(0.06f, 0.15f));
+            (flame.lifetime, flame.speed, flame.size) =
+                (new Spread(0.06f, 0.09f), new Spread(1f, 8f), new Spread(0.06f, 0.15f));
             (flame.shape, flame.space) = (new EmitterShape { angle = 22f }, ParticleSpace.Local);
             flame.look = new ParticleLook { endSizeScale = 1.6f, endTint = Colour.Hex(0xFFA040), fadeOut = 0.5f };
         });

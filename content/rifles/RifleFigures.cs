@@ -3,7 +3,8 @@ namespace Highseat.Content;
 /// <summary>How a rifle shoots, apart from how it looks.</summary>
 /// <param name="damage">Of one hit on a body.</param>
 /// <param name="zoom">How many times its scope magnifies.</param>
-/// <param name="stability">From 0 to 1: the higher, the less it kicks and sways, and the sooner it is at the eye.</param>
+/// <param name="stability">From 0 to 1: the higher, the less it kicks and sways, and the sooner it is at the
+/// eye.</param>
 /// <param name="magazine">Rounds between reloads.</param>
 public sealed record RifleFigures(Calibre calibre, float damage, float zoom, float stability, int magazine)
 {

@@ -160,7 +160,8 @@ public class ModularFirearm
         set
         {
             if (value is not null && modeSwitcher is not null)
-                Log.Error($"Assigning a mode switcher to the weapon while one is already assigned. Weapon: {name}", this);
+                Log.Error(
+                    $"Assigning a mode switcher to the weapon while one is already assigned. Weapon: {name}", this);
 
             m_ModeSwitcher = value;
             GetStartingModeInternal();
@@ -185,7 +186,8 @@ public class ModularFirearm
     {
         get
         {
-            float cap = aimer is not { } sights ? 1f : sights.isAiming ? sights.aimedAccuracyCap : sights.hipAccuracyCap;
+            float cap =
+                aimer is not { } sights ? 1f : sights.isAiming ? sights.aimedAccuracyCap : sights.hipAccuracyCap;
             return Maths.Clamp(m_CurrentAccuracy * m_MoveAccuracyModifier * cap, m_MinAccuracy, m_MaxAccuracy);
         }
     }
@@ -397,7 +399,8 @@ public class ModularFirearm
 
     public void ResetPose(float duration) => poseHandler?.ResetPose(duration);
 
-    public void ResetPose(CustomPositionInterpolation? posInterp, CustomRotationInterpolation? rotInterp, float duration) =>
+    public void ResetPose(
+        CustomPositionInterpolation? posInterp, CustomRotationInterpolation? rotInterp, float duration) =>
         poseHandler?.ResetPose(posInterp, rotInterp, duration);
 
     public virtual void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode)
@@ -435,7 +438,8 @@ public class ModularFirearm
     protected override void OnCreate()
     {
         m_AudioSource = Get<SoundSource>();
-        m_DeselectionWait = m_DeselectDuration > k_ShortestDeselection ? new DeselectionWaitable(m_DeselectDuration) : null;
+        m_DeselectionWait =
+            m_DeselectDuration > k_ShortestDeselection ? new DeselectionWaitable(m_DeselectDuration) : null;
         GetAllInChildren(includeInactive: true, m_Geometry);
     }
 
@@ -672,7 +676,9 @@ public class ModularFirearm
         UnblockIfIdle();
     }
 
-    /// <summary>Raising, reloading and lowering share the firearm as their blocker: the last to end removes it.</summary>
+    /// <summary>
+    /// Raising, reloading and lowering share the firearm as their blocker: the last to end removes it.
+    /// </summary>
     private void UnblockIfIdle()
     {
         if (m_RaiseRoutine is null && m_ReloadRoutine is null && !m_IsLowered)
@@ -723,5 +729,6 @@ public class ModularFirearm
             onCrosshairChanged?.Invoke(to);
     }
 
-    private void OnAimStateChanged(IModularFirearm firearm, FirearmAimState state) => onAccuracyChanged?.Invoke(accuracy);
+    private void OnAimStateChanged(IModularFirearm firearm, FirearmAimState state) =>
+        onAccuracyChanged?.Invoke(accuracy);
 }

@@ -13,10 +13,12 @@ internal static class ShoulderGun
         gun.Add<ModularFirearm>();
         gun.Add<SemiAutoTrigger>(trigger => trigger.m_Cooldown = 15);
         gun.Add<BallisticShooter>(shooter =>
-            (shooter.m_ProjectileTemplate, shooter.m_MuzzleTip, shooter.m_MuzzleSpeed) = (Cartridge.Bullet, gun.transform, 200f));
+            (shooter.m_ProjectileTemplate, shooter.m_MuzzleTip, shooter.m_MuzzleSpeed) =
+                (Cartridge.Bullet, gun.transform, 200f));
         gun.Add<InfiniteAmmo>(ammo => ammo.m_Effect = gun.Add<BulletAmmoEffect>(effect => effect.m_ImpactForce = 40f));
         gun.Add<SimpleParticleMuzzleEffect>(muzzle =>
-            (muzzle.m_ParticleSystem, muzzle.m_FiringSounds) = (MuzzleFlash.AddTo(gun), [RifleSounds.Shot(Calibre.Pistol)]));
+            (muzzle.m_ParticleSystem, muzzle.m_FiringSounds) =
+                (MuzzleFlash.AddTo(gun), [RifleSounds.Shot(Calibre.Pistol)]));
         gun.Add<InputAbilityFirearm>();
         return player;
     }

@@ -6,7 +6,8 @@ internal sealed class ArmouryExhibit : Exhibit<RangeScene>
 {
     public override string title => "Armoury";
 
-    public override string hint => "Key 5 steps through them. X changes mode, R reloads. Hold the trigger of the coil and the drum gun.";
+    public override string hint =>
+        "Key 5 steps through them. X changes mode, R reloads. Hold the trigger of the coil and the drum gun.";
 
     public override Lot lot => Lot.Right(1, depth: 26f);
 
@@ -33,6 +34,7 @@ internal sealed class ArmouryExhibit : Exhibit<RangeScene>
         var size = new Vector3(0.8f, 0.7f, 0.5f);
         var chest = plot.Block("Ammo Chest", foot + Vector3.Up * size.Y / 2f, size, Finish.Steel);
         chest.Model("Band", Vector3.Up * 0.15f, Shapes.Box(size.X + 0.02f, 0.1f, size.Z + 0.02f).Paint(Theme.Brass));
-        chest.Usable<InteractiveMultiPickup>("Carbine Rounds", "Restock", size).m_Items = [Cartridge.Rounds(RangeGuns.CarbineAmmo)];
+        chest.Usable<InteractiveMultiPickup>("Carbine Rounds", "Restock", size).m_Items =
+            [Cartridge.Rounds(RangeGuns.CarbineAmmo)];
     }
 }

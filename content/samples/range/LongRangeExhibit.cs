@@ -4,7 +4,8 @@ internal sealed class LongRangeExhibit : Exhibit<RangeScene>
 {
     public override string title => "Long Range";
 
-    public override string hint => "Two hunting rifles, on key 4. The right button raises the scope, and the wheel zooms it.";
+    public override string hint =>
+        "Two hunting rifles, on key 4. The right button raises the scope, and the wheel zooms it.";
 
     public override Lot lot => Lot.Right(0, depth: 108f);
 

@@ -79,7 +79,8 @@ public class WeaponMoveAimer : BaseZoomingAimer
     protected override void OnRaising()
     {
         base.OnRaising();
-        poseHandler?.SetPose(m_PosePosition, PositionBlend(up: true), m_PoseRotation, RotationBlend(up: true), m_AimTime);
+        poseHandler?.SetPose(
+            m_PosePosition, PositionBlend(up: true), m_PoseRotation, RotationBlend(up: true), m_AimTime);
     }
 
     protected override void OnLowering() =>
@@ -103,7 +104,8 @@ public class WeaponMoveAimer : BaseZoomingAimer
         (PositionTransition.Lerp, _) => PoseTransitions.PositionLerp,
         (PositionTransition.EaseIn, _) => PoseTransitions.PositionEaseInCubic,
         (PositionTransition.EaseOut, _) => PoseTransitions.PositionEaseOutCubic,
-        (PositionTransition.SwingUp, true) or (PositionTransition.SwingAcross, false) => PoseTransitions.PositionSwingUp,
+        (PositionTransition.SwingUp, true) or (PositionTransition.SwingAcross, false) =>
+            PoseTransitions.PositionSwingUp,
         (PositionTransition.SwingUp or PositionTransition.SwingAcross, _) => PoseTransitions.PositionSwingAcross,
         (PositionTransition.Spring, _) or (PositionTransition.SpringIn, true) => PoseTransitions.PositionSpringIn,
         (PositionTransition.Bounce, _) or (PositionTransition.BounceIn, true) => PoseTransitions.PositionBounceIn,

@@ -1,6 +1,8 @@
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>Hands out the rounds in a dropped firearm's magazine as inventory ammo, which empties that magazine.</summary>
+/// <summary>
+/// Hands out the rounds in a dropped firearm's magazine as inventory ammo, which empties that magazine.
+/// </summary>
 public class ModularFirearmAmmoPickup : Pickup
 {
     /// <summary>The pickup of the weapon that holds the rounds.</summary>

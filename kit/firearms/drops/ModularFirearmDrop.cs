@@ -6,7 +6,9 @@ public class ModularFirearmDrop : FpsInventoryWieldableDrop
     /// <summary>Hands out the magazine's rounds to whoever walks over it.</summary>
     [Designer] internal ModularFirearmAmmoPickup? m_AmmoPickup;
 
-    /// <summary>Seconds before the rounds are on offer, so that the one who dropped them does not take them back.</summary>
+    /// <summary>
+    /// Seconds before the rounds are on offer, so that the one who dropped them does not take them back.
+    /// </summary>
     [Designer] internal float m_AmmoPickupDelay = 0.5f;
 
     private Routine? m_SetUp;

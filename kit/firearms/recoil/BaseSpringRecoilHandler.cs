@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>Recoil that moves the weapon and the view through their additive effects, whose springs aiming softens.</summary>
+/// <summary>
+/// Recoil that moves the weapon and the view through their additive effects, whose springs aiming softens.
+/// </summary>
 public abstract class BaseSpringRecoilHandler : BaseRecoilHandlerBehaviour
 {
     private static readonly VeskSerializationKey k_MoveKey = new("move");

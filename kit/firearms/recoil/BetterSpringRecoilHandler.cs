@@ -1,6 +1,8 @@
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>Recoil by a profile for the hip and one for the sights, shared between the weapon and the upper body.</summary>
+/// <summary>
+/// Recoil by a profile for the hip and one for the sights, shared between the weapon and the upper body.
+/// </summary>
 public class BetterSpringRecoilHandler : BaseSpringRecoilHandler
 {
     /// <summary>The kick of a shot from the hip.</summary>

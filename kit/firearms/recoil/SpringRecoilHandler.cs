@@ -21,7 +21,9 @@ public class SpringRecoilHandler : BaseSpringRecoilHandler
     /// <summary>From 0 to 1: how far to either side the head's kick may lean.</summary>
     [Designer] internal float m_HeadWander;
 
-    /// <summary>Degrees that the head rises with a shot from the hip, -45..45. Unless above 0, the head is never kicked.</summary>
+    /// <summary>
+    /// Degrees that the head rises with a shot from the hip, -45..45. Unless above 0, the head is never kicked.
+    /// </summary>
     [Designer] internal float m_HeadRotation = 0.5f;
 
     /// <summary>Degrees that the head rises with an aimed shot, -45..45.</summary>
@@ -102,9 +104,11 @@ public class SpringRecoilHandler : BaseSpringRecoilHandler
             return;
 
         float twist = m_WeaponWander != 0f || m_HeadWander != 0f ? Rng.Range(-90f, 90f) : 0f;
-        var (weapon, head) = isAimed ? (m_WeaponRotationAimed, m_HeadRotationAimed) : (m_WeaponRotation, m_HeadRotation);
+        var (weapon, head) =
+            isAimed ? (m_WeaponRotationAimed, m_HeadRotationAimed) : (m_WeaponRotation, m_HeadRotation);
         m_WeaponKicker?.KickRotation(Rise((weapon + head) * turn, twist * m_WeaponWander), m_RotationDuration);
-        if (m_HeadRotation > 0f && firearm.wielder?.headTransformHandler?.GetAdditiveTransform<AdditiveKicker>() is { } kicker)
+        if (m_HeadRotation > 0f
+            && firearm.wielder?.headTransformHandler?.GetAdditiveTransform<AdditiveKicker>() is { } kicker)
             kicker.KickRotation(Rise(head * turn, twist * m_HeadWander), m_RotationDuration);
     }
 }

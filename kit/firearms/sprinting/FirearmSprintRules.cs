@@ -117,7 +117,9 @@ internal sealed class FirearmSprintRules(
     private void UpdateFiring() => Hold(
         ref m_Firing,
         m_TriggerPressed || m_TriggerTimer > 0f,
-        onFire == SprintFireAction.StopSprinting ? SprintInterruptAction.StopSprinting : SprintInterruptAction.StopAnimation);
+        onFire == SprintFireAction.StopSprinting
+            ? SprintInterruptAction.StopSprinting
+            : SprintInterruptAction.StopAnimation);
 
     private void Hold(ref bool isHeld, bool holds, SprintInterruptAction action)
     {

@@ -8,7 +8,7 @@ internal readonly struct DetectionCone(Transform eye, float openingAngle, float 
 
     /// <summary>None without a wielder.</summary>
     public static DetectionCone? Of(IModularFirearm firearm, float openingAngle, float range) =>
-        firearm.wielder is { } wielder ? new DetectionCone(wielder.fpCamera.camera.transform, openingAngle, range) : null;
+        firearm.wielder?.fpCamera is { } view ? new DetectionCone(view.camera.transform, openingAngle, range) : null;
 
     public bool IsInRange(Collider target) => ToTarget(target).Length() <= range;
 

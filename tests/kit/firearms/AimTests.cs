@@ -148,8 +148,10 @@ public sealed class AimTests : IDisposable
     {
         var gun = m_Bench.Carry(FitLens, null);
         var lens = gun.GetInChildren<RenderTextureScope>()!;
-        (bool, bool, bool) Shown() =>
-            (lens.m_Camera!.isRunning, m_Overlay.renderScopSlidder!.active, m_Overlay.hipUIControls!.sceneObject.active);
+        (bool, bool, bool) Shown() => (
+            lens.m_Camera!.isRunning,
+            m_Overlay.renderScopSlidder!.active,
+            m_Overlay.hipUIControls!.sceneObject.active);
         Assert.Equal((false, false, true), Shown());
 
         InputFeed.SetKey(Key.Mouse1, isDown: true);
@@ -170,7 +172,10 @@ public sealed class AimTests : IDisposable
         var gun = m_Bench.Carry(root =>
         {
             root.GetInChildren<AdditiveTransformHandler>()!.sceneObject.Add<AdditiveKicker>();
-            _ = kind == typeof(SpringRecoilHandler) ? root.With<SpringRecoilHandler>() : root.With<BetterSpringRecoilHandler>();
+            if (kind == typeof(SpringRecoilHandler))
+                root.Add<SpringRecoilHandler>();
+            else
+                root.Add<BetterSpringRecoilHandler>();
         });
         m_Bench.player.headTransformHandler!.sceneObject.GetOrAdd<AdditiveKicker>();
         Transform springs = gun.GetInChildren<AdditiveTransformHandler>()!.transform;
@@ -187,7 +192,8 @@ public sealed class AimTests : IDisposable
     private static HudScope AddOverlay() => new SceneObject("Overlay").Add<HudScope>(scope =>
     {
         (scope.m_Key, scope.m_HudGroup) = (k_Key, new SceneObject("HUD").Add<UiGroup>());
-        (scope.hipUIControls, scope.renderScopSlidder) = (new SceneObject("Hip").Add<UiGroup>(), new SceneObject("Slider"));
+        (scope.hipUIControls, scope.renderScopSlidder) =
+            (new SceneObject("Hip").Add<UiGroup>(), new SceneObject("Slider"));
     });
 
     private static void FitScope(SceneObject root) =>

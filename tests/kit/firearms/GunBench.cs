@@ -39,7 +39,8 @@ internal sealed class GunBench : IDisposable
     public ModularFirearm Carry(params Action<SceneObject>?[] fittings)
     {
         FpsInventoryItemBase[] items = [.. fittings.Select((fit, slot) => AsItem(Assemble($"Gun {slot}", fit), slot))];
-        player = world.SpawnPlayer(builder => builder.WithInventory<FpsInventoryQuickSwitch>(items).With<InputInventory>());
+        player = world.SpawnPlayer(builder =>
+            builder.WithInventory<FpsInventoryQuickSwitch>(items).With<InputInventory>());
         player.quickSlots!.SelectSlot(0);
         world.Run(1f);
         return GunIn(0);

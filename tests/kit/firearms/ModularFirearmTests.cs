@@ -34,7 +34,8 @@ public sealed class ModularFirearmTests : IDisposable
 
         InputFeed.SetKey(Key.W, isDown: true);
         world.Run(2f);
-        Assert.Equal(1f - m_Bench.player.motionController.characterController.velocity.Length() / 15f, gun.accuracy, 0.01f);
+        Assert.Equal(
+            1f - m_Bench.player.motionController.characterController.velocity.Length() / 15f, gun.accuracy, 0.01f);
 
         InputFeed.SetKey(Key.W, isDown: false);
         world.Press(Key.Space);
@@ -112,7 +113,8 @@ public sealed class ModularFirearmTests : IDisposable
         switcher.SwitchModes(2);
         switcher.SwitchModes("");
         switcher.SwitchModes("Burst");
-        SaveRoundTrip.Copy(writer => writer.WriteValue("modeIndex", 7), reader => switcher.ReadProperties(reader, null!));
+        SaveRoundTrip.Copy(writer => writer.WriteValue("modeIndex", 7), reader =>
+            switcher.ReadProperties(reader, null!));
 
         Assert.Equal(3, world.TakeErrors().Count);
         Assert.Equal("Single", gun.mode);
@@ -124,7 +126,8 @@ public sealed class ModularFirearmTests : IDisposable
     [InlineData(SprintFireAction.StopAnimation, true, true)]
     public void FiringInASprintDoesWhatTheHandlerSays(SprintFireAction action, bool fires, bool runsOn)
     {
-        var gun = m_Bench.Carry(root => root.Add<ProceduralFirearmSprintHandler>(sprint => sprint.m_ActionOnFire = action));
+        var gun =
+            m_Bench.Carry(root => root.Add<ProceduralFirearmSprintHandler>(sprint => sprint.m_ActionOnFire = action));
         InputFeed.SetKey(Key.W, isDown: true);
         InputFeed.SetKey(Key.LeftShift, isDown: true);
         world.Run(1.5f);
@@ -187,11 +190,15 @@ public sealed class ModularFirearmTests : IDisposable
         Assert.Empty(GunBench.ShotsOf(first));
     }
 
-    private static void FitModes(SceneObject root) => root.Add<ModularFirearmModeSwitcher>(switcher => switcher.m_Modes =
-    [
-        new() { descriptiveName = "Single", components = [root.Add<SemiAutoTrigger>()] },
-        new() { descriptiveName = "Auto", components = [root.Add<AutomaticTrigger>(auto => auto.m_StartActive = false)] },
-    ]);
+    private static void FitModes(SceneObject root)
+    {
+        var automatic = root.Add<AutomaticTrigger>(trigger => trigger.m_StartActive = false);
+        root.Add<ModularFirearmModeSwitcher>().m_Modes =
+        [
+            new() { descriptiveName = "Single", components = [root.Add<SemiAutoTrigger>()] },
+            new() { descriptiveName = "Auto", components = [automatic] },
+        ];
+    }
 
     private static ModularFirearmDrop DropOf(FpsInventoryWieldable item, SharedAmmoType type)
     {

@@ -5,11 +5,14 @@ using VeskSaveGames;
 
 namespace Highseat.Tests;
 
-/// <summary>Plays the range's own guns at random, through keys, real save files and whole reloads of the scene.</summary>
+/// <summary>
+/// Plays the range's own guns at random, through keys, real save files and whole reloads of the scene.
+/// </summary>
 public sealed class RandomHandlingTests : IDisposable
 {
     private static readonly Key[] s_Held = [Key.Mouse0, Key.Mouse0, Key.Mouse1, Key.Mouse1, Key.LeftShift, Key.W];
-    private static readonly Key[] s_Tapped = [Key.R, Key.X, Key.Digit4, Key.Digit5, Key.Digit5, Key.Mouse2];
+    private static readonly Key[] s_Tapped =
+        [Key.R, Key.X, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Mouse2];
 
     private readonly TestWorld m_World = ShippedContent.StartWorld("range");
     private readonly List<string> m_Story = [];
@@ -18,8 +21,8 @@ public sealed class RandomHandlingTests : IDisposable
     private static FpsSoloCharacter Player => FpsSoloCharacter.localPlayerCharacter!;
 
     /// <summary>All that the player has, but for what comes back by itself.</summary>
-    private static int Rounds => Player.GetAllInChildren<FpsInventoryAmmo>(includeInactive: true).Sum(item => item.quantity)
-        + Player.GetAllInChildren<ModularFirearm>(includeInactive: true).Sum(gun => gun.Get<IAmmo>() switch
+    private static int Rounds => Carried<FpsInventoryAmmo>().Sum(item => item.quantity)
+        + Carried<ModularFirearm>().Sum(gun => gun.Get<IAmmo>() switch
         {
             InfiniteAmmo or RechargingAmmo => 0,
             var ammo => gun.Get<IReloader>()!.currentMagazine + (ammo is CustomAmmo ? ammo.currentAmmo : 0),
@@ -51,9 +54,10 @@ public sealed class RandomHandlingTests : IDisposable
         }
     }
 
+    private static List<T> Carried<T>() where T : class => Player.GetAllInChildren<T>(includeInactive: true);
+
     private static bool IsForGuns(InteractiveObject thing) =>
-        thing is InteractivePickup { item.itemIdentifier: >= (int)Content.ItemKind.Sporter and <= (int)Content.ItemKind.DrumGun }
-        || thing.m_TooltipName == "Carbine Rounds";
+        thing.GetInParents<ModularFirearmDrop>() is not null || thing.m_TooltipName == "Carbine Rounds";
 
     private void Act(Pcg random)
     {
@@ -141,5 +145,6 @@ public sealed class RandomHandlingTests : IDisposable
         Check(Player.motionController.motionGraph.GetSwitch("canSprint"), "Sprinting is blocked");
     }
 
-    private void Check(bool holds, string otherwise) => Assert.True(holds, $"{otherwise} after: {string.Join(", ", m_Story)}");
+    private void Check(bool holds, string otherwise) =>
+        Assert.True(holds, $"{otherwise} after: {string.Join(", ", m_Story)}");
 }

@@ -34,7 +34,8 @@ public sealed class ReloadTests : IDisposable
     [InlineData("chambered, empty", 3f, 30, 70)]
     [InlineData("incremental", 5f, 6, 96)]
     [InlineData("incremental, in pairs", 4f, 6, 95)]
-    public void MovesRoundsIntoTheMagazineAndBlocksTheTriggerMeanwhile(string kind, float seconds, int loaded, int? left)
+    public void MovesRoundsIntoTheMagazineAndBlocksTheTriggerMeanwhile(
+        string kind, float seconds, int loaded, int? left)
     {
         var gun = m_Bench.Mount(s_Guns[kind]);
         List<string> heard = [];
@@ -151,7 +152,8 @@ public sealed class ReloadTests : IDisposable
     public void FirearmsOfOneAmmoTypeShareTheRoundsInTheInventory()
     {
         var type = new SharedAmmoType { m_InventoryID = 77 };
-        void Fit(SceneObject gun) => gun.With<PassthroughReloader>().With<SharedPoolAmmo>(pool => pool.m_AmmoType = type);
+        void Fit(SceneObject gun) =>
+            gun.With<PassthroughReloader>().With<SharedPoolAmmo>(pool => pool.m_AmmoType = type);
         void GiveRounds(int count) => m_Bench.player.inventory!.AddItem(new SceneObject("Rounds")
             .Add<FpsInventoryAmmo>(rounds => (rounds.m_AmmoType, rounds.m_Quantity) = (type, count)));
         var first = m_Bench.Carry(Fit, Fit);

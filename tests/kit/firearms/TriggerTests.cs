@@ -134,7 +134,8 @@ public sealed class TriggerTests : IDisposable
         gun.trigger.Release();
         m_Bench.world.Run(1f);
 
-        Assert.Equal([(first, "locked"), (doomed, "locked"), (last, "locked"), (first, "broken"), (last, "broken")], heard);
+        Assert.Equal(
+            [(first, "locked"), (doomed, "locked"), (last, "locked"), (first, "broken"), (last, "broken")], heard);
         Assert.Equal([0, 6], GunBench.ShotsOf(gun));
     }
 
