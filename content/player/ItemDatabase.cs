@@ -23,6 +23,20 @@ public enum ItemKind
     LeverGun,
     CoilGun,
     DrumGun,
+    RailGun,
+    WallPiercer,
+    Skipper,
+    Scattergun,
+    FowlingPiece,
+    ArcGun,
+    DartGun,
+    SeekerLauncher,
+    LaserLauncher,
+    SightLauncher,
+    TagLauncher,
+    LockLauncher,
+    SwarmLauncher,
+    BoomerangLauncher,
 }
 
 /// <summary>The names that the HUD shows for items.</summary>

@@ -61,6 +61,7 @@ public sealed class GunBuilder
     /// <summary>Adds a component to the root. A module is set up for this gun first, as far as its kind goes.</summary>
     public T Fit<T>(Action<T>? configure = null) where T : Component, new() => root.Add<T>(component =>
     {
+        SetUpShooter(component);
         SetUpFeed(component);
         SetUpHandling(component);
         configure?.Invoke(component);
@@ -72,6 +73,9 @@ public sealed class GunBuilder
         Fit(configure);
         return this;
     }
+
+    /// <summary>Gives it a reserve of rounds that have an effect.</summary>
+    public GunBuilder Load(BaseAmmoEffect rounds) => With<CustomAmmo>(ammo => ammo.m_Effect = rounds);
 
     /// <summary>Fills the slots that are still empty, and makes the gun an item for a quick slot.</summary>
     public FpsInventoryWieldable Build(int slot)
@@ -124,7 +128,7 @@ public sealed class GunBuilder
         if (Lacks<ITrigger>())
             Fit<SemiAutoTrigger>(trigger => trigger.m_Cooldown = m_Figures.isSelfLoading ? 5 : (int)(RifleClips.k_FireSeconds * 0.9f / stepSeconds));
         if (Lacks<IShooter>())
-            Fit<BallisticShooter>(SetUpShooter);
+            Fit<BallisticShooter>();
         if (Lacks<IAmmo>())
             Fit<CustomAmmo>();
         if (Lacks<IReloader>())
@@ -161,12 +165,16 @@ public sealed class GunBuilder
         });
     }
 
-    private void SetUpShooter(BallisticShooter shooter)
+    private void SetUpShooter(Component module)
     {
-        (shooter.m_ProjectileTemplate, shooter.m_MuzzleTip) = (Cartridge.Bullet, rig.muzzle);
+        if (module is BaseMuzzleShooter shooter)
+            shooter.m_MuzzleTip = rig.muzzle;
+        if (module is BaseHuntingShooter hunting)
+            (hunting.m_ProjectileTemplate, hunting.m_MuzzleSpeed) = (Cartridge.Bullet, m_Figures.muzzleSpeed);
 
         // Only a shot that is aimed by the camera tells a hunt what it was aimed at.
-        (shooter.m_MuzzleSpeed, shooter.m_UseCameraAim) = (m_Figures.muzzleSpeed, UseCameraAim.HipAndAimDownSights);
+        if (module is IUseCameraAim aimed)
+            aimed.useCameraAim = UseCameraAim.HipAndAimDownSights;
     }
 
     private void SetUpEjector(StandardShellEject ejector)

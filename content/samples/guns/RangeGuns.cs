@@ -6,6 +6,17 @@ namespace Highseat.Content;
 /// <summary>The range's guns that show how a firearm is triggered, fed, aimed and kicked.</summary>
 internal static class RangeGuns
 {
+    private static readonly BaseWieldableStanceManager.Stance s_Canted = new()
+    {
+        name = OnFoot.k_CrouchStance,
+        position = new Vector3(-0.03f, -0.005f, -0.02f),
+        rotation = new Vector3(0f, 0f, 18f),
+        inPositionBlend = BaseWieldableStanceManager.PositionBlend.EaseInOut,
+        inRotationBlend = BaseWieldableStanceManager.RotationBlend.EaseInOut,
+        inTime = 0.25f,
+        outTime = 0.2f,
+    };
+
     public static FpsInventoryWieldable Sporter => Hunting(ItemKind.Sporter, slot: 30, HuntingRifle.All[0]);
 
     public static FpsInventoryWieldable TargetRifle => Hunting(ItemKind.TargetRifle, slot: 31, HuntingRifle.All[4]);
@@ -91,13 +102,13 @@ internal static class RangeGuns
             .With<CustomRevolverReloader>(drum => (drum.m_EmptyShells, drum.m_LoaderShells) = (cases, slugs));
     });
 
-    private static RifleFigures SelfLoader(int magazine) =>
+    public static RifleFigures SelfLoader(int magazine) =>
         new(Calibre.Pistol, damage: 25f, zoom: 2.5f, stability: 0.7f, magazine) { isSelfLoading = true };
 
     private static FpsInventoryWieldable Hunting(ItemKind kind, int slot, HuntingRifle rifle) =>
         Gun(kind, slot, rifle.model.number, rifle.figures, _ => { });
 
-    private static FpsInventoryWieldable Gun(ItemKind kind, int slot, int model, RifleFigures figures, Action<GunBuilder> fit) =>
+    public static FpsInventoryWieldable Gun(ItemKind kind, int slot, int model, RifleFigures figures, Action<GunBuilder> fit) =>
         Gun(kind, slot, model, figures, null, fit);
 
     private static FpsInventoryWieldable Gun(
@@ -106,6 +117,7 @@ internal static class RangeGuns
         {
             var gun = new GunBuilder(ItemDatabase.InWords(kind), RifleModels.All[model], figures, firearm);
             fit(gun);
+            gun.Fit<FirearmWieldableStanceManager>(stances => stances.m_Stances = [s_Canted]);
             return gun.BuildDroppable(kind, slot);
         });
 

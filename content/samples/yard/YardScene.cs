@@ -19,7 +19,11 @@ public sealed class YardScene : SampleScene
             .With<InputCharacterSlowMo>()
             .WithHitBoxes<ShieldedArmouredDamageHandler>()
             .Build();
-        Template.Instantiate(character, PlayerFeet, Quaternion.Identity, scene.transform);
+        var placed = Template.Instantiate(character, PlayerFeet, Quaternion.Identity, scene.transform);
+        GlancesExhibit.Wire(scene, placed);
+
+        // It walks with a roll of the shoulders, on top of the hunter's bob.
+        placed.m_HeadTransformHandler!.sceneObject.Add<HeadBob>(bob => bob.m_BobInterval = 1.9f);
         TouchControls.AddTo(scene);
     }
 }

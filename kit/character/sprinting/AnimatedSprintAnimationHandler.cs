@@ -1,7 +1,7 @@
 namespace VeskFPS;
 
 /// <summary>Lets the item's animator play the sprint, at a rate and a blend that follow the wielder's speed.</summary>
-public class AnimatedSprintAnimationHandler : BaseSprintAnimationHandler
+public abstract class AnimatedSprintAnimationHandler : BaseSprintAnimationHandler
 {
     /// <summary>The speed at which the animation plays as it was made, 1..50.</summary>
     [Designer] internal float m_UnscaledSprintMoveSpeed = 10f;

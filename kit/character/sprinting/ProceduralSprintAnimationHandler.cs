@@ -3,7 +3,7 @@ using VeskFPS.CharacterMotion;
 namespace VeskFPS;
 
 /// <summary>Carries the item in a sprint pose, and swings it in step with the wielder's feet.</summary>
-public class ProceduralSprintAnimationHandler : BaseSprintAnimationHandler, IAdditiveTransform
+public abstract class ProceduralSprintAnimationHandler : BaseSprintAnimationHandler, IAdditiveTransform
 {
     /// <summary>The position of the pose, within a metre.</summary>
     [Designer] internal Vector3 m_SprintOriginPos = new(0.05f, -0.05f, 0.05f);
