@@ -1,4 +1,5 @@
-using VeskCC;
+using Highseat.Content;
+using VeskFPS.CharacterMotion;
 
 namespace Highseat.Benchmarks;
 
@@ -41,8 +42,8 @@ internal sealed class PhysicsBenchmark : Benchmark
         world.Run(15f);
         Measure("A frame with a physics step, 20 crates at rest", 300, () => world.Step());
 
-        AddRoamer();
-        Measure("The same with a character on the run", 100, () => world.Step());
+        MeasureRoamer(world, "The same with the hunter on the move", HunterGraph.Graph);
+        MeasureRoamer(world, "The same with the athlete on the move", AthleteGraph.Graph);
     }
 
     private void MeasureQueries()
@@ -71,20 +72,20 @@ internal sealed class PhysicsBenchmark : Benchmark
             obstacle.Add<BoxCollider>(rock => rock.size = new Vector3(m_Random.Range(0.5f, 2.5f)));
     }
 
-    /// <summary>A character that runs in a circle about 40 m across.</summary>
-    private static void AddRoamer()
+    /// <summary>A player's character, less its input, that walks in a circle about 40 m across.</summary>
+    private static void MeasureRoamer(TestWorld world, string name, MotionGraphContainer graph)
     {
-        var roamer = new SceneObject("Roamer");
-        roamer.transform.position = Vector3.Up * 3f;
-        var controller = roamer.Add<VeskCharacterController>();
-        controller.SetMoveCallback(RunOn, null);
+        var roamer = world.Spawn(new PlayerBuilder("Roamer", graph).character);
+        var motion = roamer.motionController;
+        motion.characterController.Teleport(Vector3.Up * 3f, Quaternion.Identity);
+        (motion.inputMoveDirection, motion.inputMoveScale) = (Vector2.UnitY, 1f);
 
-        void RunOn(out Vector3 move, out bool applyGravity, out bool stickToGround)
+        Measure(name, 100, () =>
         {
-            var pace = Quaternion.FromEuler(0f, Clock.time * 15f % 360f, 0f) * Vector3.Forward * 5f;
-            float fall = controller.isGrounded ? 0f : controller.velocity.Y;
-            (move, applyGravity, stickToGround) = ((pace + Vector3.Up * fall) * Clock.fixedStep, true, true);
-        }
+            roamer.aimController.AddYaw(12f * Clock.fixedStep);
+            world.Step();
+        });
+        roamer.sceneObject.active = false;
     }
 
     private Vector3 Somewhere()

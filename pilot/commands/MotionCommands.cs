@@ -16,7 +16,11 @@ internal static class MotionCommands
     /// <summary>Waits until the player is in a state.</summary>
     [Command("state")]
     public static void State(Flight flight, string name, float seconds = 2f) =>
-        Await(flight, name, seconds, () => FpsSoloCharacter.localPlayerCharacter?.motionController.currentState?.name == name);
+        Await(
+            flight,
+            name,
+            seconds,
+            () => FpsSoloCharacter.localPlayerCharacter?.motionController.currentState?.name == name);
 
     /// <summary>Begins to note the states that the present character enters.</summary>
     [Command("watch-states")]
@@ -56,7 +60,8 @@ internal static class MotionCommands
         for (int frames = flight.FramesIn(seconds); !condition(); frames--)
         {
             if (frames == 0)
-                throw new PilotFailure($"The player is in {motion.currentState?.name} at {motion.transform.position:F1}, not {name}.");
+                throw new PilotFailure(
+                    $"The player is in {motion.currentState?.name} at {motion.transform.position:F1}, not {name}.");
             flight.Step();
         }
     }

@@ -15,7 +15,9 @@ public static class If
 
     public static MotionGraphCondition Airborne => new GroundContactCondition { m_Comparison = false };
 
-    /// <summary>Has touched the ground. Being grounded is not enough: the first centimetres of a jump still are.</summary>
+    /// <summary>
+    /// Has touched the ground. Being grounded is not enough: the first centimetres of a jump still are.
+    /// </summary>
     public static MotionGraphCondition Landed =>
         All(Grounded, new CollisionFlagsCondition { m_Filter = VeskCharacterCollisionFlags.Below });
 
@@ -48,7 +50,9 @@ public static class If
     /// <summary>The node that the connection leaves has been active for so long.</summary>
     public static MotionGraphCondition After(float seconds) => new ElapsedTimeCondition { m_TimeoutValue = seconds };
 
-    /// <summary>So long has passed since a recorded time. A load can leave that time in the future, which counts too.</summary>
+    /// <summary>
+    /// So long has passed since a recorded time. A load can leave that time in the future, which counts too.
+    /// </summary>
     public static MotionGraphCondition CooledDown(FloatParameter since, float seconds) => Any(
         new CompareTimeCondition { m_TimeValue = since, m_CompareValue = seconds },
         new CompareTimeCondition { m_TimeValue = since, m_ComparisonType = CompareTimeCondition.Comparison.Less });
@@ -81,7 +85,12 @@ public static class If
         new() { m_VelocityType = part, m_ComparisonType = comparison, m_CompareValue = value };
 
     private static InputVectorCondition ForwardInput(InputVectorCondition.Comparison comparison, float share) =>
-        new() { m_Compare = InputVectorCondition.InputComponent.InputY, m_Comparison = comparison, m_CompareValue = share };
+        new()
+        {
+            m_Compare = InputVectorCondition.InputComponent.InputY,
+            m_Comparison = comparison,
+            m_CompareValue = share,
+        };
 
     /// <summary>A condition group that has not been given to its connection yet.</summary>
     internal sealed class Bracket(ConditionRequirements requirements, MotionGraphCondition[] members)

@@ -4,7 +4,9 @@ using VeskFPS.CharacterMotion.Conditions;
 
 namespace Highseat.Content;
 
-/// <summary>Puts the nodes of a motion graph together. Every state, behaviour and condition goes in one place only.</summary>
+/// <summary>
+/// Puts the nodes of a motion graph together. Every state, behaviour and condition goes in one place only.
+/// </summary>
 public static class MotionGraphNodes
 {
     extension(MotionGraph graph)

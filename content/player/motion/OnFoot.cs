@@ -7,7 +7,9 @@ using static VeskFPS.CharacterMotion.Behaviours.ModifySwitchParameterBehaviour;
 
 namespace Highseat.Content;
 
-/// <summary>The gaits, the jump and the fall that every player's graph starts from. The graph connects the three.</summary>
+/// <summary>
+/// The gaits, the jump and the fall that every player's graph starts from. The graph connects the three.
+/// </summary>
 public sealed class OnFoot
 {
     // What the stamina system knows the speeds and switches by.
@@ -60,7 +62,8 @@ public sealed class OnFoot
 
     public MotionGraphCondition wantsToJump => If.All(If.Fired(jumpInput), If.CanStand);
 
-    public static SetTargetHeightBehaviour Height(float share) => new() { m_OnEnterValue = share, m_ResizeDuration = 0.28f };
+    public static SetTargetHeightBehaviour Height(float share) =>
+        new() { m_OnEnterValue = share, m_ResizeDuration = 0.28f };
 
     /// <summary>Keeps a switch on while its owner is active.</summary>
     public static ModifySwitchParameterBehaviour Shows(SwitchParameter status) =>
@@ -72,15 +75,19 @@ public sealed class OnFoot
         var gaits = parent.AddDefault("Gaits", new MotionGraph());
         var walk = gaits.AddDefault("Walk", Gait(k_WalkSpeed, 4f, stride: 1.9f), Height(1f));
         var sprint = gaits.Add("Sprint", Gait(k_SprintSpeed, 7f, stride: 2.4f), Height(1f), Shows(m_IsSprinting));
-        var sneak = gaits.Add("Sneak", Gait(k_CrouchSpeed, 2f, stride: 1.3f), Height(k_CrouchHeight), Shows(m_IsCrouching));
+        var sneak = gaits.Add(
+            "Sneak", Gait(k_CrouchSpeed, 2f, stride: 1.3f), Height(k_CrouchHeight), Shows(m_IsCrouching));
         sneak.Runs(new SetWieldableStanceBehaviour { m_StanceName = k_CrouchStance });
-        sprint.Runs(new BlockSwitchParameterBehaviour { m_Parameter = m_CanLean }, new DrainStaminaBehaviour { m_DrainRate = 22f });
+        sprint.Runs(
+            new BlockSwitchParameterBehaviour { m_Parameter = m_CanLean },
+            new DrainStaminaBehaviour { m_DrainRate = 22f });
 
         gaits.LeadsTo(sneak, If.Any(If.On(crouchInput), If.CannotStand));
         walk.LeadsTo(sneak, If.On(crouchInput));
         walk.LeadsTo(sprint, If.On(sprintInput), If.On(m_CanSprint), If.Off(m_Exhausted), If.ForwardInputOver(0.5f));
         sprint.LeadsTo(sneak, If.On(crouchInput));
-        sprint.LeadsTo(walk, If.Any(If.Off(sprintInput), If.Off(m_CanSprint), If.On(m_Exhausted), If.ForwardInputUnder(0.4f)));
+        sprint.LeadsTo(
+            walk, If.Any(If.Off(sprintInput), If.Off(m_CanSprint), If.On(m_Exhausted), If.ForwardInputUnder(0.4f)));
         sneak.LeadsTo(walk, If.Off(crouchInput), If.CanStand);
         return gaits;
     }
@@ -119,7 +126,12 @@ public sealed class OnFoot
         };
         gait.Runs(
             new TrackStepsBehaviour { m_StrideLength = stride },
-            new FootstepAudioBehaviour { m_AudioData = Surfaces.StepSounds, m_StepInterval = stride, m_MinimumSpeed = 0.3f });
+            new FootstepAudioBehaviour
+            {
+                m_AudioData = Surfaces.StepSounds,
+                m_StepInterval = stride,
+                m_MinimumSpeed = 0.3f,
+            });
         return gait;
     }
 }

@@ -18,6 +18,11 @@ public abstract class SampleScene : ContentPack
     /// <summary>Adds what belongs to no exhibit, such as the player's start. The exhibits are in place by then.</summary>
     protected abstract void Furnish(SceneObject scene);
 
+    /// <summary>Adds widgets that only this scene's character has a use for.</summary>
+    protected virtual void ExtendHud(PlayerHud hud)
+    {
+    }
+
     private SceneObject Build()
     {
         var kind = typeof(Exhibit<>).MakeGenericType(GetType());
@@ -34,7 +39,7 @@ public abstract class SampleScene : ContentPack
             AddPlot(scene, exhibit);
 
         Furnish(scene);
-        PlayerHud.AddTo(scene);
+        ExtendHud(PlayerHud.AddTo(scene));
         scene.AddChild("Game Keys").Add<InputGame>();
         return SaveAware.Scene(scene, title);
     }

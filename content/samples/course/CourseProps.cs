@@ -12,12 +12,15 @@ internal static class CourseProps
         {
             var half = new MeshBuilder()
                 .AddFace(colour, new(0f, 0f, 0f), new(0f, 0f, 0.3f), new(0.5f, 0f, -0.05f), new(0.5f, 0f, -0.35f));
-            var chevron = parent.Model("Chevron", position + Vector3.Up * 0.012f, half.Mirror().Scale(width)).Turned(0f, yaw, 0f);
+            var chevron = parent.Model("Chevron", position + Vector3.Up * 0.012f, half.Mirror().Scale(width))
+                .Turned(0f, yaw, 0f);
             chevron.Get<MeshVisual>()!.shadows = ShadowCasting.None;
             return chevron;
         }
 
-        /// <summary>A plate in the floor that leaves a vector, in its own frame, in a parameter of whoever steps on it.</summary>
+        /// <summary>
+        /// A plate in the floor that leaves a vector, in its own frame, in a parameter of whoever steps on it.
+        /// </summary>
         public SceneObject Pad(string name, Vector3 foot, Colour colour, string parameter, Vector3 vector)
         {
             var pad = parent.Block(name, foot + Vector3.Up * 0.04f, new Vector3(1.8f, 0.08f, 1.8f), Finish.Steel);
@@ -46,7 +49,10 @@ internal static class CourseProps
         public SceneObject Pier(string name, Vector3 foot, Vector3 size, Colour cap)
         {
             var pier = parent.Block(name, foot + Vector3.Up * size.Y / 2f, size, Finish.Stone);
-            pier.Model("Cap", Vector3.Up * (size.Y / 2f - 0.1f), Shapes.Box(size.X + 0.03f, 0.22f, size.Z + 0.03f, 0.02f).Paint(cap));
+            pier.Model(
+                "Cap",
+                Vector3.Up * (size.Y / 2f - 0.1f),
+                Shapes.Box(size.X + 0.03f, 0.22f, size.Z + 0.03f, 0.02f).Paint(cap));
             return pier;
         }
     }

@@ -20,6 +20,20 @@ public sealed class CourseScene : SampleScene
         PlayerStart.Add(scene, PlayerFeet, runner);
     }
 
+    protected override void ExtendHud(PlayerHud hud)
+    {
+        var meters = hud.root.transform.Find("Readouts/Meters")!.Get<UiColumn>()!;
+        var gauge = meters.Meter("Fuel", Icons.Up, Theme.Blaze, out var bar);
+        gauge.transform.siblingIndex = 0;
+        gauge.Add<HudMotionGraphParameterMeter>(meter =>
+            (meter.m_ParameterKey, meter.m_BarRect, meter.m_MaxValue) = (FlightMoves.k_Fuel, bar, FlightMoves.k_Tank));
+
+        var seconds = meters.Chip("Seconds of Fuel", Icons.Up, "", out var figure).sceneObject;
+        seconds.transform.siblingIndex = 0;
+        seconds.Add<HudMotionGraphParameterReadout>(readout =>
+            (readout.m_ParameterKey, readout.m_ReadoutText, readout.m_Formatting) = (FlightMoves.k_Fuel, figure, "0.0 s"));
+    }
+
     private static FpsSoloCharacter BuildRunner() => new PlayerBuilder("Runner", AthleteGraph.Graph)
         .WithInventory<FpsInventoryStacked>()
         .With<SlowMoSystem>()

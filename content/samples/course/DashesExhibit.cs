@@ -5,7 +5,8 @@ internal sealed class DashesExhibit : Exhibit<CourseScene>
     public override string title => "Dashes";
 
     public override string hint =>
-        "V darts the way you steer, charges from a sprint, and dashes in the air. Tap A or D twice to dodge. Space jumps again in the air.";
+        "V darts the way you steer, charges from a sprint, and dashes in the air. Tap A or D twice to dodge. "
+        + "Space jumps again in the air.";
 
     public override Lot lot => Lot.Right(1, depth: 30f);
 

@@ -17,7 +17,8 @@ internal sealed class FlightExhibit : Exhibit<CourseScene>
     public override string title => "Flight";
 
     public override string hint =>
-        "Step on a pad to put its gear on, then jump and hold Space. The packs refill on the ground. With wings, fly where you look and sink with C.";
+        "Step on a pad to put its gear on, then jump and hold Space. The packs refill on the ground. With wings, "
+        + "fly where you look and sink with C.";
 
     public override Lot lot => Lot.Left(4, depth: 26f);
 

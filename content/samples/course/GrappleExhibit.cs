@@ -6,7 +6,8 @@ internal sealed class GrappleExhibit : Exhibit<CourseScene>
 
     public override string title => "Grapple";
 
-    public override string hint => "Take the gun with F. Aim at a beam and hold the left button to swing. Let go, or press Space.";
+    public override string hint =>
+        "Take the gun with F. Aim at a beam and hold the left button to swing. Let go, or press Space.";
 
     public override Lot lot => Lot.Left(5, depth: 35f);
 

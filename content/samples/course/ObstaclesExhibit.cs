@@ -6,7 +6,9 @@ internal sealed class ObstaclesExhibit : Exhibit<CourseScene>
 {
     public override string title => "Steps and Slopes";
 
-    public override string hint => "Walk up the low step and the gentle ramp. Jump the high step, crouch under the roof, push the crates and ride the turntable.";
+    public override string hint =>
+        "Walk up the low step and the gentle ramp. Jump the high step, crouch under the roof, push the crates and "
+        + "ride the turntable.";
 
     public override Lot lot => Lot.Right(0, depth: 26f);
 
@@ -43,7 +45,8 @@ internal sealed class ObstaclesExhibit : Exhibit<CourseScene>
             var plank = table.Place("Plank", Vector3.Up * height / 2f, yaw: spoke * 30f);
             plank.layer = PhysicsFilter.LayerIndex.MovingPlatforms;
             plank.Add<BoxCollider>(box => box.size = new Vector3(radius * 0.52f, height, radius * 1.93f));
-            table.Place("Spoke", Vector3.Zero, yaw: spoke * 60f).Chevron(new(0f, height, 2.1f), Theme.Blaze, width: 1.2f, yaw: 90f);
+            table.Place("Spoke", Vector3.Zero, yaw: spoke * 60f)
+                .Chevron(new(0f, height, 2.1f), Theme.Blaze, width: 1.2f, yaw: 90f);
         }
 
         table.Moving().Add<RigidBody>(body => body.isKinematic = true);

@@ -7,7 +7,8 @@ internal sealed class PadsExhibit : Exhibit<CourseScene>
     public override string title => "Pads";
 
     public override string hint =>
-        "The orange pad throws you onto its deck. The blue one lifts you right through its deck. The red bumper throws you back.";
+        "The orange pad throws you onto its deck. The blue one lifts you right through its deck. The red bumper "
+        + "throws you back.";
 
     public override Lot lot => Lot.Right(5, depth: 22f);
 
@@ -20,10 +21,12 @@ internal sealed class PadsExhibit : Exhibit<CourseScene>
         plot.Deck("Lift Deck", new(5.5f, 4f, 10f), side: 4f, Finish.Painted(Theme.Sky));
 
         // It faces the avenue, since it throws along its own forward.
-        var bumper = plot.Block("Bumper", new(-5.5f, 1.25f, 15f), new(3f, 2.5f, 0.4f), Finish.Painted(Theme.Ember)).Turned(0f, 180f, 0f);
+        var bumper = plot.Block("Bumper", new(-5.5f, 1.25f, 15f), new(3f, 2.5f, 0.4f), Finish.Painted(Theme.Ember))
+            .Turned(0f, 180f, 0f);
         bumper.Model("Boss", Vector3.Forward * 0.2f, Shapes.Cylinder(0.95f, 0.02f, sides: 24).Paint(Theme.Cream)
             .Add(Shapes.Cylinder(0.55f, 0.04f, sides: 24).Paint(Theme.Ember)).Rotate(90f, 0f, 0f));
-        bumper.Add<JumpPad>(pad => (pad.m_ParameterName, pad.m_BoostVector, pad.m_Cooldown) = (PadMoves.k_Bumper, Vector3.Back, 0.2f));
+        bumper.Add<JumpPad>(
+            pad => (pad.m_ParameterName, pad.m_BoostVector, pad.m_Cooldown) = (PadMoves.k_Bumper, Vector3.Back, 0.2f));
         plot.Chevron(new(-5.5f, 0f, 11f), Theme.Ember).name = "Bumper Approach";
     }
 }

@@ -13,7 +13,8 @@ internal sealed class PoolExhibit : Exhibit<CourseScene>
     public override string title => "Pool";
 
     public override string hint =>
-        "Wade in. Shift swims in strokes, C dives and Space rises. Swim at the rim to climb out. The lane with the arrows has a current.";
+        "Wade in. Shift swims in strokes, C dives and Space rises. Swim at the rim to climb out. The lane with "
+        + "the arrows has a current.";
 
     public override Lot lot => Lot.Left(3, depth: 31f);
 
@@ -23,16 +24,24 @@ internal sealed class PoolExhibit : Exhibit<CourseScene>
     {
         float half = lot.width / 2f, length = k_Far - k_Near;
         SampleGrounds.Slab(plot, "Floor", new(-half, 0f), new(half, k_Near), Finish.Concrete);
-        plot.Block("Far Wall", new(0f, -k_Depth / 2f, (k_Far + lot.depth) / 2f), new(lot.width, k_Depth, lot.depth - k_Far), Finish.Concrete);
+        plot.Block(
+            "Far Wall",
+            new(0f, -k_Depth / 2f, (k_Far + lot.depth) / 2f),
+            new(lot.width, k_Depth, lot.depth - k_Far),
+            Finish.Concrete);
         plot.Place("Far Rim", new(-3.5f, 0f, k_Far + 1.5f));
-        foreach (var (x, width) in ((float, float)[])[(-half + 0.5f, half - k_Side), (0f, 2f * k_Divide), (half - 0.5f, half - k_Side)])
-            plot.Block("Wall", new(x, -k_Depth / 2f, k_Near + length / 2f), new(width, k_Depth, length), Finish.Concrete);
+        AddWall(0f, 2f * k_Divide);
+        AddWall((k_Side + half) / 2f, half - k_Side);
+        AddWall(-(k_Side + half) / 2f, half - k_Side);
 
         plot.Block("Bed", new(0f, -k_Depth - 0.5f, k_Near + length / 2f), new(lot.width, 1f, length), s_Tiles);
         plot.Ramp("Shallows", new(0f, -k_Depth, k_Near + 11f), 2f * k_Side, k_Depth, 20f, s_Tiles).Turned(0f, 180f, 0f);
 
         AddLane(plot, "Still", side: -1f, Vector3.Zero);
         AddLane(plot, "Current", side: 1f, Vector3.Back * 1.5f);
+
+        void AddWall(float x, float width) =>
+            plot.Block("Wall", new(x, -k_Depth / 2f, k_Near + length / 2f), new(width, k_Depth, length), Finish.Concrete);
     }
 
     /// <summary>The lanes do not touch: one who left a water while still in another would be in none.</summary>
@@ -40,7 +49,8 @@ internal sealed class PoolExhibit : Exhibit<CourseScene>
     {
         var size = new Vector3(k_Side - k_Divide, k_Depth + k_Surface, k_Far - k_Near);
         var surface = new Vector3(side * (k_Side + k_Divide) / 2f, k_Surface, (k_Near + k_Far) / 2f);
-        plot.Zone($"{name} Water", surface + Vector3.Down * size.Y / 2f, size).Add<BasicWaterZone>(water => water.m_Flow = flow);
+        plot.Zone($"{name} Water", surface + Vector3.Down * size.Y / 2f, size)
+            .Add<BasicWaterZone>(water => water.m_Flow = flow);
         plot.Place($"{name} Shore", surface with { Z = 2f });
 
         // The inside of this box tints all that a diver sees.

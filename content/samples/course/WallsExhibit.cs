@@ -5,7 +5,8 @@ internal sealed class WallsExhibit : Exhibit<CourseScene>
     public override string title => "Ledges and Walls";
 
     public override string hint =>
-        "Jump at a ledge to pull yourself over. Hold Space to run up the high one. Sprint and jump beside the long wall; there V dashes and Space kicks off.";
+        "Jump at a ledge to pull yourself over. Hold Space to run up the high one. Sprint and jump beside the "
+        + "long wall; there V dashes and Space kicks off.";
 
     public override Lot lot => Lot.Right(3, depth: 34f);
 

@@ -18,8 +18,9 @@ public sealed class DebugBehaviour : MotionGraphBehaviour
     public override void OnExit()
     {
         Report(m_OnExitMessage);
+        string label = owner is MotionGraphState ? "Time in state: " : "Time in sub-graph: ";
         if (m_LogElapsedTime)
-            Report((owner is MotionGraphState ? "Time in state: " : "Time in sub-graph: ") + owner.elapsedTime.ToString("F5"));
+            Report(label + owner.elapsedTime.ToString("F5"));
     }
 
     private static void Report(string message)

@@ -92,7 +92,9 @@ internal sealed class CharacterCapsule(VeskCharacterController controller, Capsu
     public bool HasGroundUnderfoot() => PhysicsExtensions.RaycastFiltered(
         new Ray(position + up * skin, -up), skin + controller.stepHeight, controller.collisionMask, controller.transform);
 
-    /// <summary>Tells an edge from a slope: just beyond an edge, uphill, the surface is flatter than the contact.</summary>
+    /// <summary>
+    /// Tells an edge from a slope: just beyond an edge, uphill, the surface is flatter than the contact.
+    /// </summary>
     /// <param name="surfaceNormal">The flatter surface's on an edge, else the contact's.</param>
     public bool IsOnEdge(in Hit contact, out Vector3 surfaceNormal)
     {
@@ -112,7 +114,9 @@ internal sealed class CharacterCapsule(VeskCharacterController controller, Capsu
         return true;
     }
 
-    /// <summary>Pushes the capsule out of what it overlaps: out of scenery first, so that no crate pushes it into a wall.</summary>
+    /// <summary>
+    /// Pushes the capsule out of what it overlaps: out of scenery first, so that no crate pushes it into a wall.
+    /// </summary>
     public void Depenetrate()
     {
         if (!controller.collisionsEnabled)
@@ -123,7 +127,10 @@ internal sealed class CharacterCapsule(VeskCharacterController controller, Capsu
         do
         {
             int count = Physics.Overlap(
-                Convex.Capsule(bottom, top, radius - skin), m_Overlaps, controller.depenetrationMask, TriggerQuery.Ignore);
+                Convex.Capsule(bottom, top, radius - skin),
+                m_Overlaps,
+                controller.depenetrationMask,
+                TriggerQuery.Ignore);
             if (PushOutOf(m_Overlaps.AsSpan(0, count), withBodies: false))
                 limit = k_LowDepenetrationLimit;
             else if (PushOutOf(m_Overlaps.AsSpan(0, count), withBodies: true))

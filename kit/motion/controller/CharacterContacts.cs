@@ -2,7 +2,9 @@ using static VeskCC.VeskCharacterControllerDelegates;
 
 namespace VeskCC;
 
-/// <summary>What a character's contacts do to others: it pushes characters and bodies, and tells the hit handlers.</summary>
+/// <summary>
+/// What a character's contacts do to others: it pushes characters and bodies, and tells the hit handlers.
+/// </summary>
 internal sealed class CharacterContacts(VeskCharacterController controller, OnCharacterControllerHit announce)
 {
     private const int k_MaxRigidbodyHits = 8;
@@ -34,7 +36,9 @@ internal sealed class CharacterContacts(VeskCharacterController controller, OnCh
         announce(contact);
     }
 
-    /// <summary>Lets a heavy body that has run into the character knock it back, unless the character ran into that.</summary>
+    /// <summary>
+    /// Lets a heavy body that has run into the character knock it back, unless the character ran into that.
+    /// </summary>
     public void TakeKnock(in Contact contact)
     {
         if (contact.body is { } body && Record(body) && body.mass >= k_MinRigidbodyKnockMass)

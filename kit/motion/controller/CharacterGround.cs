@@ -2,7 +2,9 @@ using static VeskCC.VeskCharacterController;
 
 namespace VeskCC;
 
-/// <summary>What a character stands on: finds it, keeps the character down on it, and lets it carry the character.</summary>
+/// <summary>
+/// What a character stands on: finds it, keeps the character down on it, and lets it carry the character.
+/// </summary>
 internal sealed class CharacterGround(VeskCharacterController controller, CharacterCapsule capsule)
 {
     private const float k_GroundingCheckDistance = 0.05f;
@@ -78,7 +80,9 @@ internal sealed class CharacterGround(VeskCharacterController controller, Charac
         return platform is { } boarded ? (boarded.previousPosition - boarded.fixedPosition) / step : m_PlatformVelocity;
     }
 
-    /// <summary>Pulls a character that was grounded down onto ground that has fallen away. False when it does not.</summary>
+    /// <summary>
+    /// Pulls a character that was grounded down onto ground that has fallen away. False when it does not.
+    /// </summary>
     public bool Snap()
     {
         float reach = controller.groundSnapHeight;

@@ -139,7 +139,9 @@ internal sealed class CharacterMoveLoop(
         return Vector3.LerpClamped(sliding, gripping, friction);
     }
 
-    /// <summary>Keeps the heading and follows the slope: up as far as it takes, down no more than the move already went.</summary>
+    /// <summary>
+    /// Keeps the heading and follows the slope: up as far as it takes, down no more than the move already went.
+    /// </summary>
     private Vector3 WalkOn(Vector3 rest, Vector3 normal)
     {
         var level = capsule.Flatten(rest);

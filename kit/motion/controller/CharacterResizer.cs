@@ -2,7 +2,9 @@ using static VeskCC.VeskCharacterControllerDelegates;
 
 namespace VeskCC;
 
-/// <summary>Changes a character's height and radius without pushing it into the world, waiting for room where asked to.</summary>
+/// <summary>
+/// Changes a character's height and radius without pushing it into the world, waiting for room where asked to.
+/// </summary>
 internal sealed class CharacterResizer(CharacterCapsule capsule, RigidBody body, OnHeightChange announce)
 {
     private const int k_HeightCheckFrequency = 10;
@@ -18,7 +20,9 @@ internal sealed class CharacterResizer(CharacterCapsule capsule, RigidBody body,
 
     public float startingRadius { get; } = capsule.radius;
 
-    /// <summary>Stands the capsule on the object's origin, unless a height has been asked for or loaded already.</summary>
+    /// <summary>
+    /// Stands the capsule on the object's origin, unless a height has been asked for or loaded already.
+    /// </summary>
     public void Start()
     {
         if (!m_IsHeightChosen)

@@ -2,7 +2,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskCC;
 
-/// <summary>What a save game holds of a character controller: its pose, the settings that code changes, its motion.</summary>
+/// <summary>
+/// What a save game holds of a character controller: its pose, the settings that code changes, its motion.
+/// </summary>
 internal static class CharacterSaveState
 {
     private static readonly VeskSerializationKey k_PositionKey = new("position");
@@ -73,7 +75,9 @@ internal static class CharacterSaveState
         writer.WriteValue(k_GroundSurfaceNormalKey, character.ground.surfaceNormal);
     }
 
-    /// <summary>Goes through the setters, whose clamps depend on the order: the radius before the step height, say.</summary>
+    /// <summary>
+    /// Goes through the setters, whose clamps depend on the order: the radius before the step height, say.
+    /// </summary>
     public static void Read(VeskCharacterController character, IVeskDeserializer reader)
     {
         ReadPlacement(character, reader);

@@ -16,7 +16,9 @@ public interface IVeskCharacterController
 
     event OnTeleported? onTeleported;
 
-    /// <summary>Without what is no motion of its own: steps, ground snaps, pushes out of walls, a platform's carry.</summary>
+    /// <summary>
+    /// Without what is no motion of its own: steps, ground snaps, pushes out of walls, a platform's carry.
+    /// </summary>
     Vector3 velocity { get; }
 
     /// <summary>Of the whole movement.</summary>
@@ -147,7 +149,9 @@ public interface IVeskCharacterController
 
     void ResetRadius();
 
-    /// <summary>Puts it somewhere else at once, and turns its velocity with it. It shows turned from the next step.</summary>
+    /// <summary>
+    /// Puts it somewhere else at once, and turns its velocity with it. It shows turned from the next step.
+    /// </summary>
     /// <param name="relativeRotation">Whether the rotation is a turn from how it stands now.</param>
     void Teleport(Vector3 position, Quaternion rotation, bool relativeRotation = true);
 

@@ -3,7 +3,9 @@ namespace VeskCC;
 /// <summary>A character's own gravity, and the way that is up for it.</summary>
 public interface IVeskCharacterVariableGravity
 {
-    /// <summary>The direction that the capsule turns to stand along. Setting it does nothing while gravity decides it.</summary>
+    /// <summary>
+    /// The direction that the capsule turns to stand along. Setting it does nothing while gravity decides it.
+    /// </summary>
     Vector3 up { get; set; }
 
     /// <summary>Seconds (0..1) for the capsule to turn upside down.</summary>

@@ -2,7 +2,9 @@ using static VeskCC.VeskCharacterController;
 
 namespace VeskCC;
 
-/// <summary>The moves that a character has yet to make in a step. One that is too short, or NaN, is never queued.</summary>
+/// <summary>
+/// The moves that a character has yet to make in a step. One that is too short, or NaN, is never queued.
+/// </summary>
 internal sealed class MoveQueue
 {
     private const int k_MoveBufferLength = 8;

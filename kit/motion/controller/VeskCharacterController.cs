@@ -303,7 +303,8 @@ public sealed class VeskCharacterController
 
         capsule = new CharacterCapsule(this, sceneObject.GetOrAdd<CapsuleCollider>());
         ground = new CharacterGround(this, capsule);
-        resizer = new CharacterResizer(capsule, m_Body, (newHeight, offset) => onHeightChanged?.Invoke(newHeight, offset));
+        resizer = new CharacterResizer(
+            capsule, m_Body, (newHeight, offset) => onHeightChanged?.Invoke(newHeight, offset));
         m_Contacts = new CharacterContacts(this, hit => onControllerHit?.Invoke(hit));
         m_MoveLoop = new CharacterMoveLoop(this, capsule, m_Contacts);
 
@@ -400,7 +401,11 @@ public sealed class VeskCharacterController
     public bool SphereCast(
         float normalisedHeight, Vector3 castVector, CastSpace space, int layerMask = Physics.k_DefaultLayers) =>
         PhysicsExtensions.SphereCastFiltered(
-            SphereRay(normalisedHeight, castVector, space), radius - skinWidth, castVector.Length(), layerMask, transform);
+            SphereRay(normalisedHeight, castVector, space),
+            radius - skinWidth,
+            castVector.Length(),
+            layerMask,
+            transform);
 
     public bool SphereCast(
         float normalisedHeight,
@@ -429,7 +434,12 @@ public sealed class VeskCharacterController
         var toTransform = transform.position - capsule.position;
         bool found = PhysicsExtensions.CapsuleCastNonAllocSingle(
             capsule.bottom + toTransform, capsule.top + toTransform, radius - skinWidth,
-            InWorld(castVector, space).normalised, out hit, castVector.Length() + skinWidth, layerMask, transform, triggers);
+            InWorld(castVector, space).normalised,
+            out hit,
+            castVector.Length() + skinWidth,
+            layerMask,
+            transform,
+            triggers);
         return DeductSkin(found, ref hit);
     }
 
@@ -594,7 +604,8 @@ public sealed class VeskCharacterController
     }
 
     private void ProjectVelocities(Func<Vector3, Vector3, Vector3> project) =>
-        (velocity, rawVelocity, targetVelocity) = (project(velocity, up), project(rawVelocity, up), project(targetVelocity, up));
+        (velocity, rawVelocity, targetVelocity) =
+            (project(velocity, up), project(rawVelocity, up), project(targetVelocity, up));
 
     private Vector3 InWorld(Vector3 vector, CastSpace space) =>
         space == CastSpace.Self ? transform.DirectionToWorld(vector) : vector;

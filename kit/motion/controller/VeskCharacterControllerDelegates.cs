@@ -16,7 +16,8 @@ public static class VeskCharacterControllerDelegates
     public delegate void OnCharacterControllerHit(VeskCharacterControllerHit hit);
 
     /// <param name="normal">From the other character towards this one.</param>
-    public delegate void OnHitCharacter(IVeskCharacterController other, Vector3 normal, VeskCharacterCollisionFlags flags);
+    public delegate void OnHitCharacter(
+        IVeskCharacterController other, Vector3 normal, VeskCharacterCollisionFlags flags);
 
     public delegate void OnHitRigidbody(
         RigidBody rigidbody, Vector3 point, Vector3 normal, VeskCharacterCollisionFlags flags);

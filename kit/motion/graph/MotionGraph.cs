@@ -29,7 +29,8 @@ public sealed class MotionGraph : MotionGraphConnectable
     public bool isRoot => m_Parent is null;
 
     /// <summary>Itself, its states, and then the same of each graph inside it.</summary>
-    internal IEnumerable<MotionGraphConnectable> nodes => [this, .. m_States, .. m_SubGraphs.SelectMany(graph => graph.nodes)];
+    internal IEnumerable<MotionGraphConnectable> nodes =>
+        [this, .. m_States, .. m_SubGraphs.SelectMany(graph => graph.nodes)];
 
     public MotionGraph GetGraphRoot() => m_Parent?.GetGraphRoot() ?? this;
 

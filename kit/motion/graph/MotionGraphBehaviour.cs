@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.CharacterMotion;
 
-/// <summary>Something that runs while a state or a graph is active. One that lacks what it acts on does nothing.</summary>
+/// <summary>
+/// Something that runs while a state or a graph is active. One that lacks what it acts on does nothing.
+/// </summary>
 public abstract class MotionGraphBehaviour : MotionGraphAsset, IVeskSerializableObject
 {
     /// <summary>Whether it is enabled at first.</summary>
@@ -62,7 +64,9 @@ public abstract class MotionGraphBehaviour : MotionGraphAsset, IVeskSerializable
 
     public virtual void ReadProperties(IVeskDeserializer reader) => KeepValues(new SavedValues(reader));
 
-    /// <summary>Lists the run-time values that are saved. A load enters the owner first, and reads them afterwards.</summary>
+    /// <summary>
+    /// Lists the run-time values that are saved. A load enters the owner first, and reads them afterwards.
+    /// </summary>
     protected virtual void KeepValues(SavedValues values)
     {
     }

@@ -128,7 +128,9 @@ public abstract class MotionGraphConnectable : MotionGraphAsset, IVeskSerializab
         KeepValues(new SavedValues(reader));
     }
 
-    /// <summary>Lists the run-time values that are saved. A load enters the node first, and reads them afterwards.</summary>
+    /// <summary>
+    /// Lists the run-time values that are saved. A load enters the node first, and reads them afterwards.
+    /// </summary>
     protected virtual void KeepValues(SavedValues values)
     {
     }

@@ -24,7 +24,7 @@ public sealed class ConstantMoveState : SteeredState
     {
         base.Update();
         m_OutVelocity = characterController.velocity;
-        if (m_MoveDirection is not null)
-            m_OutVelocity = Steer(m_OutVelocity, m_MoveDirection.value.normalised * m_MoveSpeed.value, m_Acceleration.value);
+        if (m_MoveDirection?.value.normalised is { } direction)
+            m_OutVelocity = Steer(m_OutVelocity, direction * m_MoveSpeed.value, m_Acceleration.value);
     }
 }

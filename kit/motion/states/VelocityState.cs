@@ -37,7 +37,8 @@ public abstract class VelocityState : MotionGraphState
         if (!characterController.isGrounded)
             return vector;
 
-        float rise = MotionInput.GetRiseOntoPlane(vector, characterController.groundSurfaceNormal, characterController.up);
+        float rise = MotionInput.GetRiseOntoPlane(
+            vector, characterController.groundSurfaceNormal, characterController.up);
         return rise > k_TinyValue ? vector + characterController.up * rise : vector;
     }
 

@@ -25,6 +25,8 @@ public sealed class DrivenMovingPlatform : Component, IMovingPlatform
             (m_Initialised, fixedPosition, fixedRotation) = (true, transform.position, transform.rotation);
 
         (previousPosition, previousRotation) = (fixedPosition, fixedRotation);
-        (fixedPosition, fixedRotation) = m_Body.Exists() ? (m_Body.position, m_Body.rotation) : (transform.position, transform.rotation);
+        (fixedPosition, fixedRotation) = m_Body.Exists()
+            ? (m_Body.position, m_Body.rotation)
+            : (transform.position, transform.rotation);
     }
 }

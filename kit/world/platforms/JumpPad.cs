@@ -4,7 +4,9 @@ using VeskFPS.CharacterMotion.Parameters;
 
 namespace VeskFPS;
 
-/// <summary>Leaves a boost in the graph of any character that touches it. It is for the graph to launch the character.</summary>
+/// <summary>
+/// Leaves a boost in the graph of any character that touches it. It is for the graph to launch the character.
+/// </summary>
 public sealed class JumpPad : Component, IVeskCharacterControllerHitHandler
 {
     /// <summary>The parameter that takes the boost.</summary>

@@ -31,7 +31,8 @@ public sealed class BasicWaterZone : Component, IWaterZone
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.sceneObject.layer != PhysicsFilter.LayerIndex.CharacterControllers || FindParameter(other) is not { } zone)
+        bool isCharacter = other.sceneObject.layer == PhysicsFilter.LayerIndex.CharacterControllers;
+        if (!isCharacter || FindParameter(other) is not { } zone)
             return;
 
         m_Swimmers.Add(other);

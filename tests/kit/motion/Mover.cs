@@ -10,7 +10,8 @@ internal class Mover
     /// <param name="equip">Adds further components before it comes to life.</param>
     public Mover(MotionGraphContainer graph, Vector3 feet = default, Action<SceneObject>? equip = null)
     {
-        var character = new SceneObject("Mover") { active = false, layer = PhysicsFilter.LayerIndex.CharacterControllers };
+        var character =
+            new SceneObject("Mover") { active = false, layer = PhysicsFilter.LayerIndex.CharacterControllers };
         character.transform.position = feet;
         character.Add<RigidBody>(body => body.mass = 80f);
         character.Add<CapsuleCollider>(capsule => capsule.centre = Vector3.Up);
@@ -18,7 +19,8 @@ internal class Mover
         var yaw = character.AddChild("Yaw");
         eyes = yaw.AddChild("Eyes").transform;
         eyes.localPosition = Vector3.Up * 1.8f;
-        aim = character.Add<AimController>(added => (added.m_YawTransform, added.m_PitchTransform) = (yaw.transform, eyes));
+        aim = character.Add<AimController>(
+            added => (added.m_YawTransform, added.m_PitchTransform) = (yaw.transform, eyes));
         motion = character.Add<MotionController>(added => (added.m_MotionGraph, added.m_UpperBodyRoot) = (graph, eyes));
         equip?.Invoke(character);
         character.active = true;

@@ -14,7 +14,8 @@ public sealed class PlatformTests : IDisposable
     [Fact]
     public void AShuttleLoadedOnItsWayBackGoesOnBack()
     {
-        SimpleMovingPlatform Shuttle() => Slab<SimpleMovingPlatform>(shuttle => shuttle.m_OffsetPosition = Vector3.Right * 10f);
+        SimpleMovingPlatform Shuttle() =>
+            Slab<SimpleMovingPlatform>(shuttle => shuttle.m_OffsetPosition = Vector3.Right * 10f);
         var saved = Shuttle();
         m_World.Run(17.5f);
         Expect.Near(Vector3.Right * 5f, saved.fixedPosition, 0.2f);

@@ -34,7 +34,11 @@ internal sealed class Athlete
 
         gaits.Runs(
             new ModifyIntParameterBehaviour { m_Parameter = airMoves },
-            new ImpactDamageBehaviour { m_FallDamageOnEnter = DamageSetting.Enable, m_FallDamageOnExit = DamageSetting.Ignore });
+            new ImpactDamageBehaviour
+            {
+                m_FallDamageOnEnter = DamageSetting.Enable,
+                m_FallDamageOnExit = DamageSetting.Ignore,
+            });
         gaits.LeadsTo(jump, onFoot.wantsToJump);
         gaits.LeadsTo(fall, OnFoot.LeftTheGround);
         jump.LeadsTo(fall, If.Completed);
@@ -42,7 +46,8 @@ internal sealed class Athlete
     }
 
     /// <summary>Spares the character the harm of its next landing.</summary>
-    public static MotionGraphBehaviour SoftLanding => new ImpactDamageBehaviour { m_FallDamageOnExit = DamageSetting.Ignore };
+    public static MotionGraphBehaviour SoftLanding =>
+        new ImpactDamageBehaviour { m_FallDamageOnExit = DamageSetting.Ignore };
 
     /// <summary>Puts away what is held for as long as its owner is active.</summary>
     public static MotionGraphBehaviour[] BothHands =>
@@ -81,12 +86,22 @@ internal sealed class Athlete
         new CompareIntsCondition { m_PropertyA = airMoves, m_Comparison = Comparison.Less, m_PropertyB = airMoveLimit };
 
     public MotionGraphBehaviour spendsAirMove =>
-        new ModifyIntParameterBehaviour { m_Parameter = airMoves, m_What = ModifyIntParameterBehaviour.What.Add, m_Value = 1 };
+        new ModifyIntParameterBehaviour
+        {
+            m_Parameter = airMoves,
+            m_What = ModifyIntParameterBehaviour.What.Add,
+            m_Value = 1,
+        };
 
     /// <summary>A new hold on a wall wins one back.</summary>
     public MotionGraphBehaviour[] regainsAirMove =>
     [
-        new ModifyIntParameterBehaviour { m_Parameter = airMoves, m_What = ModifyIntParameterBehaviour.What.Subtract, m_Value = 1 },
+        new ModifyIntParameterBehaviour
+        {
+            m_Parameter = airMoves,
+            m_What = ModifyIntParameterBehaviour.What.Subtract,
+            m_Value = 1,
+        },
         new ClampIntParameterBehaviour { m_Parameter = airMoves, m_To = int.MaxValue },
     ];
 

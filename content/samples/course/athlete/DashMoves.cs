@@ -34,19 +34,32 @@ internal static class DashMoves
             choice,
             If.Any(If.Fired(athlete.ability), new ScriptedComponentCondition { m_Key = "dash" }),
             If.CooledDown(lastDash, k_Cooldown),
-            new CharacterHeightCondition { m_ComparisonType = ComparisonType.GreaterThan, m_CompareTo = OnFoot.k_CrouchHeight + 0.1f });
+            new CharacterHeightCondition
+            {
+                m_ComparisonType = ComparisonType.GreaterThan,
+                m_CompareTo = OnFoot.k_CrouchHeight + 0.1f,
+            });
 
         var charge = Add("Charge", new DashState { m_DashSpeed = 22f, m_DashDistance = 8f });
         var hasRoom = new CapsuleCastCondition { m_DoesHit = false };
         choice.LeadsTo(charge, If.On(athlete.onFoot.sprintInput), If.ForwardInputOver(0.9f), hasRoom);
-        choice.LeadsTo(Add("Dart", new DirectionalDashState { m_DashSpeed = 18f, m_DashDistance = 4f, m_ReverseMultiplier = 0.75f }), If.Completed);
+        var dart = new DirectionalDashState { m_DashSpeed = 18f, m_DashDistance = 4f, m_ReverseMultiplier = 0.75f };
+        choice.LeadsTo(Add("Dart", dart), If.Completed);
 
         MotionGraphState Add(string name, DistanceDashState dash)
         {
             athlete.free.Add(name, dash, Rush).Runs(
                 Athlete.RecordsExit(lastDash),
-                new ModifyCharacterVelocityBehaviour { m_When = ModifyCharacterVelocityBehaviour.When.ExitOnly, m_FloatValue = 7f });
-            var isAboutToCrash = new CapsuleLookaheadCondition { m_Lookahead = LookaheadType.VelocityHorizontalPlane, m_MultiplyValue = 0.04f };
+                new ModifyCharacterVelocityBehaviour
+                {
+                    m_When = ModifyCharacterVelocityBehaviour.When.ExitOnly,
+                    m_FloatValue = 7f,
+                });
+            var isAboutToCrash = new CapsuleLookaheadCondition
+            {
+                m_Lookahead = LookaheadType.VelocityHorizontalPlane,
+                m_MultiplyValue = 0.04f,
+            };
             dash.LeadsTo(athlete.gaits, If.Any(If.Completed, If.After(0.6f), If.All(If.After(0.05f), isAboutToCrash)));
             return dash;
         }
@@ -54,9 +67,13 @@ internal static class DashMoves
 
     private static void AddAirDash(Athlete athlete)
     {
-        var dash = athlete.free.Add("Air Dash", new AnimCurveDashState { m_DashSpeed = 14f, m_DashOutTime = 0.4f, m_ApplyGravity = false }, Rush);
+        var dash = athlete.free.Add(
+            "Air Dash",
+            new AnimCurveDashState { m_DashSpeed = 14f, m_DashOutTime = 0.4f, m_ApplyGravity = false },
+            Rush);
         dash.Runs(athlete.spendsAirMove, new SetTimeScaleBehaviour { m_TimeScale = 0.7f });
-        var hasRoom = new SphereLookaheadCondition { m_Lookahead = LookaheadType.DirectionHorizontalPlane, m_DoesHit = false };
+        var hasRoom =
+            new SphereLookaheadCondition { m_Lookahead = LookaheadType.DirectionHorizontalPlane, m_DoesHit = false };
         athlete.fall.LeadsTo(dash, If.Fired(athlete.ability), athlete.hasAirMove, If.Any(If.SlowerThan(0.5f), hasRoom));
         dash.LeadsTo(athlete.fall, If.Completed);
     }
@@ -64,7 +81,10 @@ internal static class DashMoves
     private static void AddDodges(Athlete athlete)
     {
         var request = athlete.graph.Int("dodgeDirection");
-        foreach (var (side, direction, roll) in ((string, DodgeDirection, float)[])[("Left", DodgeDirection.West, 3f), ("Right", DodgeDirection.East, -3f)])
+        Add("Left", DodgeDirection.West, roll: 3f);
+        Add("Right", DodgeDirection.East, roll: -3f);
+
+        void Add(string side, DodgeDirection direction, float roll)
         {
             var dodge = athlete.free.Add(
                 $"Dodge {side}",

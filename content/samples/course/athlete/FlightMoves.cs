@@ -12,8 +12,10 @@ internal sealed class FlightMoves
     /// <summary>The parameter in whose x a pad leaves the number of the gear that it hands out.</summary>
     public const string k_Offer = "gearOffer";
 
+    public const string k_Fuel = "fuel";
+
     /// <summary>Seconds of thrust in a full tank, which takes as long to fill on foot.</summary>
-    private const float k_Tank = 3f;
+    public const float k_Tank = 3f;
 
     private readonly Athlete m_Athlete;
     private readonly IntParameter m_Gear;
@@ -24,7 +26,7 @@ internal sealed class FlightMoves
     {
         m_Athlete = athlete;
         m_Gear = athlete.graph.Int("gear", (int)FlightGear.Boots);
-        m_Fuel = athlete.graph.Float("fuel", k_Tank);
+        m_Fuel = athlete.graph.Float(k_Fuel, k_Tank);
         m_Reserve = athlete.graph.Float("fuelReserve", 0.3f);
     }
 
@@ -61,7 +63,12 @@ internal sealed class FlightMoves
             new GrappleSwingState { m_GrapplePoint = point, m_TargetDistanceMultiplier = 0.6f, m_MaxAccel = 25f },
             Athlete.SoftLanding,
             Athlete.Clears(point, OneShotBehaviour.When.OnExit),
-            new AddForceBehaviour { m_When = AddForceBehaviour.When.OnExit, m_Force = Vector3.Up * 2f, m_ForceMode = ForceKind.VelocityChange });
+            new AddForceBehaviour
+            {
+                m_When = AddForceBehaviour.When.OnExit,
+                m_Force = Vector3.Up * 2f,
+                m_ForceMode = ForceKind.VelocityChange,
+            });
         m_Athlete.free.LeadsTo(swing, If.NotZero(point));
         swing.LeadsTo(m_Athlete.free, If.Any(If.Completed, m_Athlete.jumps));
     }
@@ -82,8 +89,18 @@ internal sealed class FlightMoves
                 Puppet.Dresses(m_Athlete, gear));
             m_Athlete.gaits.LeadsTo(
                 take,
-                new VectorCondition { m_Property = offer, m_What = VectorCondition.VectorComponent.x, m_CompareValue = (int)gear },
-                new IntCondition { m_Property = m_Gear, m_ComparisonType = ComparisonType.NotEqualTo, m_CompareValue = (int)gear });
+                new VectorCondition
+                {
+                    m_Property = offer,
+                    m_What = VectorCondition.VectorComponent.x,
+                    m_CompareValue = (int)gear,
+                },
+                new IntCondition
+                {
+                    m_Property = m_Gear,
+                    m_ComparisonType = ComparisonType.NotEqualTo,
+                    m_CompareValue = (int)gear,
+                });
             take.LeadsTo(m_Athlete.gaits, If.After(0.001f));
         }
 
@@ -99,7 +116,8 @@ internal sealed class FlightMoves
             new JumpDirectionState { m_JumpSpeed = 5f, m_MaxJumpAngle = 25f },
             m_Athlete.spendsAirMove,
             Athlete.Plays(WorldSounds.Swings[2], volume: 0.6f));
-        var hasHeadroom = new SphereCastCondition { m_NormalisedHeight = 1f, m_CastVector = Vector3.Up * 0.3f, m_DoesHit = false };
+        var hasHeadroom =
+            new SphereCastCondition { m_NormalisedHeight = 1f, m_CastVector = Vector3.Up * 0.3f, m_DoesHit = false };
         m_Athlete.fall.LeadsTo(jump, m_Athlete.jumps, Wears(FlightGear.Boots), m_Athlete.hasAirMove, hasHeadroom);
         jump.LeadsTo(m_Athlete.fall, If.Completed);
     }
@@ -108,22 +126,32 @@ internal sealed class FlightMoves
     {
         AddJetpack(FlightGear.Rocket, new JetpackState { m_Force = 13f }, pitch: 0.8f)
             .Runs(burnsFuel, new CameraShakeBehaviour());
-        AddJetpack(FlightGear.Jetpack, new ControlledJetpackState { m_JetpackForce = 11.5f, m_HorizontalAcceleration = 15f }, pitch: 1.1f)
-            .Runs(burnsFuel);
+        var jetpack = new ControlledJetpackState { m_JetpackForce = 11.5f, m_HorizontalAcceleration = 15f };
+        AddJetpack(FlightGear.Jetpack, jetpack, pitch: 1.1f).Runs(burnsFuel);
         var hover = AddJetpack(
             FlightGear.HoverPack,
-            new AdaptiveJetpackState { m_JetpackFuel = m_Fuel, m_MaxVerticalSpeed = 1.5f, m_JetpackForce = 40f, m_HorizontalAcceleration = 15f },
+            new AdaptiveJetpackState
+            {
+                m_JetpackFuel = m_Fuel,
+                m_MaxVerticalSpeed = 1.5f,
+                m_JetpackForce = 40f,
+                m_HorizontalAcceleration = 15f,
+            },
             pitch: 1.5f);
 
         // It catches a bad fall by itself, and then holds on for a moment without the key.
-        var groundIsNear = new RayLookaheadCondition { m_Lookahead = LookaheadType.VelocityVertical, m_MultiplyValue = 0.4f };
+        var groundIsNear =
+            new RayLookaheadCondition { m_Lookahead = LookaheadType.VelocityVertical, m_MultiplyValue = 0.4f };
         m_Athlete.fall.LeadsTo(hover, Wears(FlightGear.HoverPack), hasFuel, If.FallingFasterThan(8f), groundIsNear);
     }
 
     private MotionGraphState AddJetpack(FlightGear gear, MotionGraphState jetpack, float pitch)
     {
         m_Athlete.free.Add(
-            gear.ToString(), jetpack, Athlete.SoftLanding, new LoopingAudioBehaviour { m_Clip = WorldSounds.Motor, m_Pitch = pitch });
+            gear.ToString(),
+            jetpack,
+            Athlete.SoftLanding,
+            new LoopingAudioBehaviour { m_Clip = WorldSounds.Motor, m_Pitch = pitch });
         m_Athlete.fall.LeadsTo(jetpack, Wears(gear), takesOff, hasFuel);
         jetpack.LeadsTo(m_Athlete.fall, If.Any(
             If.All(If.Off(m_Athlete.jumpHold), If.After(0.3f)),
@@ -135,7 +163,13 @@ internal sealed class FlightMoves
     {
         var fly = m_Athlete.free.Add(
             nameof(FlightGear.Wings),
-            new FlyState { m_JumpHold = m_Athlete.jumpHold, m_CrouchHold = m_Athlete.crouchHold, m_TopSpeed = 8f, m_UpDownMultiplier = 0.5f },
+            new FlyState
+            {
+                m_JumpHold = m_Athlete.jumpHold,
+                m_CrouchHold = m_Athlete.crouchHold,
+                m_TopSpeed = 8f,
+                m_UpDownMultiplier = 0.5f,
+            },
             OnFoot.Height(1f),
             Athlete.SoftLanding,
             new BodyTiltBehaviour { m_TiltMode = BodyTiltBehaviour.TiltMode.VelocityLateral, m_TiltAngle = 12f },

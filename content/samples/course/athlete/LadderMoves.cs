@@ -8,7 +8,9 @@ namespace Highseat.Content;
 /// <summary>Both kinds of ladder, and the jump that leaves either.</summary>
 internal static class LadderMoves
 {
-    /// <summary>Ladders that are used have a parameter of their own, by which the graph tells the two kinds apart.</summary>
+    /// <summary>
+    /// Ladders that are used have a parameter of their own, by which the graph tells the two kinds apart.
+    /// </summary>
     public const string k_UsedLadder = "usedLadder";
 
     public static void AddTo(Athlete athlete)

@@ -26,7 +26,10 @@ internal static class PadMoves
     {
         var boost = athlete.graph.Vector(k_Launcher);
         var launch = athlete.graph.root.Add(
-            "Launch", new BoostPadState { m_BoostVector = boost }, Athlete.SoftLanding, Athlete.Plays(WorldSounds.Swings[0]));
+            "Launch",
+            new BoostPadState { m_BoostVector = boost },
+            Athlete.SoftLanding,
+            Athlete.Plays(WorldSounds.Swings[0]));
         athlete.free.LeadsTo(launch, If.NotZero(boost));
         launch.LeadsTo(athlete.free, If.Completed);
     }

@@ -29,7 +29,8 @@ internal static class WallMoves
             },
             Athlete.RecordsExit(leftWall));
         kick.LeadsTo(athlete.fall, If.Completed);
-        athlete.fall.LeadsTo(kick, athlete.jumps, If.CooledDown(leftWall, 0.3f), MeetsWall(athlete.wallNormal), IsUpright(athlete));
+        athlete.fall.LeadsTo(
+            kick, athlete.jumps, If.CooledDown(leftWall, 0.3f), MeetsWall(athlete.wallNormal), IsUpright(athlete));
 
         AddClimb(athlete, kick);
         AddRun(athlete, kick, leftWall);
@@ -58,7 +59,9 @@ internal static class WallMoves
         m_CompareValue = 0.97f,
     };
 
-    /// <summary>Degrees between the way that the character faces and the wall's normal: 180 when it faces the wall.</summary>
+    /// <summary>
+    /// Degrees between the way that the character faces and the wall's normal: 180 when it faces the wall.
+    /// </summary>
     private static DirectionCondition Facing(Athlete athlete, float degrees, bool orLess) =>
         new() { m_VectorParameter = athlete.wallNormal, m_Angle = degrees, m_LessThan = orLess };
 
@@ -83,7 +86,11 @@ internal static class WallMoves
             If.RisingFasterThan(1f),
             athlete.hasAirMove,
             new TargetVelocityCondition { m_VelocityType = VelocityConditionBase.VelocityType.YawVelocity },
-            new EnhancedSphereCastCondition { m_CastVector = Vector3.Forward * 0.08f, m_OutputNormal = athlete.wallNormal },
+            new EnhancedSphereCastCondition
+            {
+                m_CastVector = Vector3.Forward * 0.08f,
+                m_OutputNormal = athlete.wallNormal,
+            },
             IsUpright(athlete),
             Facing(athlete, 145f, orLess: false));
         climb.LeadsTo(athlete.fall, If.Completed);
@@ -106,11 +113,21 @@ internal static class WallMoves
         run.Runs(athlete.regainsAirMove);
         run.Runs(
             StepsOnWall(athlete, stride: 1.8f),
-            new BodyTiltBehaviour { m_TiltMode = BodyTiltBehaviour.TiltMode.WorldSpace, m_DirectionVector = normal, m_TiltAngle = 10f },
+            new BodyTiltBehaviour
+            {
+                m_TiltMode = BodyTiltBehaviour.TiltMode.WorldSpace,
+                m_DirectionVector = normal,
+                m_TiltAngle = 10f,
+            },
             Athlete.RecordsExit(leftWall));
 
         // A load leaves no normal, which the run would report as a fault.
-        var isLost = new VectorCondition { m_Property = normal, m_ComparisonType = ComparisonType.LessThan, m_CompareValue = 0.5f };
+        var isLost = new VectorCondition
+        {
+            m_Property = normal,
+            m_ComparisonType = ComparisonType.LessThan,
+            m_CompareValue = 0.5f,
+        };
         athlete.fall.LeadsTo(
             run,
             If.On(athlete.onFoot.sprintInput),
@@ -123,7 +140,8 @@ internal static class WallMoves
         run.LeadsTo(athlete.fall, If.Any(If.Completed, isLost, If.Landed, If.ForwardInputUnder(0.3f), If.SlowerThan(2f)));
         run.LeadsTo(kick, athlete.jumps);
 
-        var dash = athlete.free.Add("Wall Dash", new AnimCurveWallDashState { m_WallNormal = normal, m_DashSpeed = 9f }, DashMoves.Rush);
+        var dash = athlete.free.Add(
+            "Wall Dash", new AnimCurveWallDashState { m_WallNormal = normal, m_DashSpeed = 9f }, DashMoves.Rush);
         run.LeadsTo(dash, If.Fired(athlete.ability));
         dash.LeadsTo(run, If.Completed);
 
@@ -131,6 +149,11 @@ internal static class WallMoves
             new() { m_NormalisedHeight = k_Knees, m_CastVector = side * 0.8f, m_OutputNormal = normal };
 
         EnhancedRayLookaheadCondition Approaching() =>
-            new() { m_NormalisedHeight = k_Knees, m_Lookahead = LookaheadType.DirectionHorizontalPlane, m_OutputNormal = normal };
+            new()
+            {
+                m_NormalisedHeight = k_Knees,
+                m_Lookahead = LookaheadType.DirectionHorizontalPlane,
+                m_OutputNormal = normal,
+            };
     }
 }

@@ -28,7 +28,12 @@ internal static class WaterMoves
         water.LeadsTo(athlete.mantle, athlete.HeadsForLedge(reach: 2f));
 
         var surface = water.AddDefault("Surface", new MotionGraph());
-        AddPaces(athlete, surface, zone, new SwimSmoothSurfaceState { m_SwimSpeed = 2.2f }, new SwimStrokeSurfaceState { m_StrokeSpeed = 7f });
+        AddPaces(
+            athlete,
+            surface,
+            zone,
+            new SwimSmoothSurfaceState { m_SwimSpeed = 2.2f },
+            new SwimStrokeSurfaceState { m_StrokeSpeed = 7f });
 
         var heldBreath = athlete.graph.Float("underwaterTime");
         var under = water.Add(
@@ -67,7 +72,8 @@ internal static class WaterMoves
         var splashes = new SurfaceAudioData
         {
             name = "Wading Sounds",
-            m_Data = Surfaces.ForEachMaterial(_ => new SurfaceAudioData.SurfaceAudioClips { clips = SurfaceSounds.Steps(Substance.Water) }),
+            m_Data = Surfaces.ForEachMaterial(
+                _ => new SurfaceAudioData.SurfaceAudioClips { clips = SurfaceSounds.Steps(Substance.Water) }),
         };
         var wade = athlete.free.Add(
             "Wade",
@@ -80,7 +86,8 @@ internal static class WaterMoves
         wade.LeadsTo(athlete.fall, OnFoot.LeftTheGround);
     }
 
-    private static void AddPaces(Athlete athlete, MotionGraph depth, TransformParameter zone, SwimState glide, SwimState stroke)
+    private static void AddPaces(
+        Athlete athlete, MotionGraph depth, TransformParameter zone, SwimState glide, SwimState stroke)
     {
         glide.m_WaterZoneParameter = stroke.m_WaterZoneParameter = zone;
         depth.AddDefault($"{depth.name} Glide", glide);

@@ -40,7 +40,8 @@ public abstract class SurfaceProbeBehaviour : CharacterAudioBehaviour
         var character = characterController;
         var vector = GetWorldDirection(direction) * (character.radius + m_MaxRayDistance);
         float start = character.radius / character.height;
-        if (!character.RayCast(start, vector, CastSpace.World, out var hit, PhysicsFilter.Masks.BulletBlockers, TriggerQuery.Ignore))
+        int solids = PhysicsFilter.Masks.BulletBlockers;
+        if (!character.RayCast(start, vector, CastSpace.World, out var hit, solids, TriggerQuery.Ignore))
             return null;
 
         return hit.transform.Get<BaseSurface>()?.GetSurface(hit) ?? FpsSurfaceMaterial.Default;

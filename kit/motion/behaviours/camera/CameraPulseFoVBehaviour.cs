@@ -29,5 +29,6 @@ public sealed class CameraPulseFoVBehaviour : OneShotBehaviour
         m_PulseCurve.SpanZeroToOne();
     }
 
-    protected override void Act() => m_FirstPersonCamera.OrNone()?.PulseFoV(m_PulseCurve, m_FovMultiplier, m_PulseDuration);
+    protected override void Act() =>
+        m_FirstPersonCamera.OrNone()?.PulseFoV(m_PulseCurve, m_FovMultiplier, m_PulseDuration);
 }

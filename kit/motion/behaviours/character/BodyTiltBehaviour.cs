@@ -43,7 +43,9 @@ public sealed class BodyTiltBehaviour : MotionGraphBehaviour
     }
 
     private Vector3 towardsPoint =>
-        m_DirectionVector is null ? Vector3.Zero : (m_DirectionVector.value - controller.localTransform.position).normalised;
+        m_DirectionVector is null
+            ? Vector3.Zero
+            : (m_DirectionVector.value - controller.localTransform.position).normalised;
 
     public override void Initialise(MotionGraphConnectable owner)
     {

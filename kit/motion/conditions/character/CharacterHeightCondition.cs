@@ -21,7 +21,9 @@ public sealed class CharacterHeightCondition : MotionGraphCondition
 
     public override bool CheckCondition(MotionGraphConnectable connectable)
     {
-        float height = m_HeightMode == HeightMode.Multiplier ? controller.GetHeightMultiplier() : characterController.height;
+        float height = m_HeightMode == HeightMode.Multiplier
+            ? controller.GetHeightMultiplier()
+            : characterController.height;
         return m_ComparisonType.Holds(height, m_CompareTo);
     }
 }

@@ -7,5 +7,6 @@ public sealed class GroundContactCondition : MotionGraphCondition
     /// <summary>Whether it must be grounded.</summary>
     [Designer] internal bool m_Comparison;
 
-    public override bool CheckCondition(MotionGraphConnectable connectable) => characterController.isGrounded == m_Comparison;
+    public override bool CheckCondition(MotionGraphConnectable connectable) =>
+        characterController.isGrounded == m_Comparison;
 }

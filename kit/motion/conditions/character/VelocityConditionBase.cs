@@ -43,7 +43,9 @@ public abstract class VelocityConditionBase : MotionGraphCondition
         _ => false,
     };
 
-    private bool CompareSpeed(Vector3 part) => m_ComparisonType.Holds(part.LengthSquared(), m_CompareValue * m_CompareValue);
+    private bool CompareSpeed(Vector3 part) =>
+        m_ComparisonType.Holds(part.LengthSquared(), m_CompareValue * m_CompareValue);
 
-    private bool CompareAlong(Vector3 part, Vector3 axis) => m_ComparisonType.Holds(Vector3.Dot(part, axis), m_CompareValue);
+    private bool CompareAlong(Vector3 part, Vector3 axis) =>
+        m_ComparisonType.Holds(Vector3.Dot(part, axis), m_CompareValue);
 }

@@ -22,11 +22,14 @@ public readonly record struct CastVector(Vector3 vector, CastSpace space)
             LookaheadType.DirectionAllAxes => velocity.normalised,
             LookaheadType.DirectionHorizontalPlane => (local with { Y = 0f }).normalised,
             LookaheadType.DirectionVertical => (Vector3.Up * local.Y).normalised,
-            LookaheadType.InputDirection when controller.inputMoveScale > k_MinInputScale => controller.localInputDirection,
+            LookaheadType.InputDirection when controller.inputMoveScale > k_MinInputScale =>
+                controller.localInputDirection,
             _ => Vector3.Zero,
         };
 
         bool inWorld = type is LookaheadType.VelocityAllAxes or LookaheadType.DirectionAllAxes;
-        return vector.Length() < k_MinLookahead ? null : new CastVector(vector, inWorld ? CastSpace.World : CastSpace.Self);
+        return vector.Length() < k_MinLookahead
+            ? null
+            : new CastVector(vector, inWorld ? CastSpace.World : CastSpace.Self);
     }
 }

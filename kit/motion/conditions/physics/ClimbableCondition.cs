@@ -48,13 +48,17 @@ public sealed class ClimbableCondition : MotionGraphCondition
         if (m_OutputWallNormal is null)
             return false;
 
-        var direction = m_CheckDirection == CheckDirection.YawForward ? characterController.forward : -m_OutputWallNormal.value;
+        var direction = m_CheckDirection == CheckDirection.YawForward
+            ? characterController.forward
+            : -m_OutputWallNormal.value;
         if (direction.Length() < k_MinNormalLength)
             return false;
 
         direction = direction.normalised;
         var reach = direction * m_CheckDistance.value;
-        if (!characterController.CapsuleCast(reach, CastSpace.World, out var wall, m_WallCollisionMask, TriggerQuery.Ignore))
+        bool hasWall = characterController.CapsuleCast(
+            reach, CastSpace.World, out var wall, m_WallCollisionMask, TriggerQuery.Ignore);
+        if (!hasWall)
             return false;
 
         m_OutputWallNormal.value = wall.normal;

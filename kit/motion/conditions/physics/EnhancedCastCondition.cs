@@ -35,7 +35,9 @@ public abstract class EnhancedCastCondition : EnhancedCondition
     protected sealed override CastVector? GetCastVector()
     {
         bool isLocal = m_CastType is CastType.LocalVector or CastType.LocalParameter or CastType.LocalParameterInverse;
-        return GetScaledVector() is { } vector ? new CastVector(vector, isLocal ? CastSpace.Self : CastSpace.World) : null;
+        return GetScaledVector() is { } vector
+            ? new CastVector(vector, isLocal ? CastSpace.Self : CastSpace.World)
+            : null;
     }
 
     private Vector3? GetScaledVector()

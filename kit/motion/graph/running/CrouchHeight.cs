@@ -41,7 +41,8 @@ internal sealed class CrouchHeight
 
     public float targetMultiplier => m_TargetHeight / m_StandingHeight;
 
-    public bool IsRestricted(float multiplier) => m_Character.IsHeightRestricted(Maths.Clamp01(multiplier) * m_StandingHeight);
+    public bool IsRestricted(float multiplier) =>
+        m_Character.IsHeightRestricted(Maths.Clamp01(multiplier) * m_StandingHeight);
 
     public void Resize(float multiplier, float duration, bool keepsTop)
     {

@@ -2,7 +2,9 @@ using VeskCC;
 
 namespace VeskFPS.CharacterMotion;
 
-/// <summary>Moves a character by a motion graph: what the graph's elements and the rest of the character see of it.</summary>
+/// <summary>
+/// Moves a character by a motion graph: what the graph's elements and the rest of the character see of it.
+/// </summary>
 public interface IMotionController
 {
     /// <summary>Raised after every change of state.</summary>
@@ -35,7 +37,8 @@ public interface IMotionController
 
     /// <summary>Crouches or stands up. Standing up waits until there is room.</summary>
     /// <param name="duration">Seconds that the head takes for a metre.</param>
-    void SetHeightMultiplier(float multiplier, float duration, CharacterResizePoint point = CharacterResizePoint.Automatic);
+    void SetHeightMultiplier(
+        float multiplier, float duration, CharacterResizePoint point = CharacterResizePoint.Automatic);
 
     /// <summary>Whether there is no room for this share (0..1) of the standing height.</summary>
     bool CheckIsHeightMultiplierRestricted(float multiplier);

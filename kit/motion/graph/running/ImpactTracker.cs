@@ -26,7 +26,8 @@ internal sealed class ImpactTracker(IVeskCharacterController character)
             m_HeadHitNormal += hit.normal * -Vector3.Dot(hit.normal, character.up);
             m_HeadHitCount++;
         }
-        else if ((hit.collisionFlags & VeskCharacterCollisionFlags.Sides) != 0 && IsNew(VeskCharacterCollisionFlags.Sides))
+        else if ((hit.collisionFlags & VeskCharacterCollisionFlags.Sides) != 0
+            && IsNew(VeskCharacterCollisionFlags.Sides))
         {
             m_BodyHitNormal += hit.normal;
             m_BodyHitCount++;

@@ -47,7 +47,9 @@ public sealed class MotionController : Component, IMotionController, ICharacterS
     /// <summary>The highest speed that counts for footsteps, in metres per second.</summary>
     [Designer] internal float m_StepSpeedCap = 20f;
 
-    /// <summary>Whether it counts steps at a fixed stride whenever it is grounded, for graphs that set no stride.</summary>
+    /// <summary>
+    /// Whether it counts steps at a fixed stride whenever it is grounded, for graphs that set no stride.
+    /// </summary>
     [Designer] internal bool m_UseDumbStepping;
 
     private readonly StateSearch m_Search;
@@ -161,7 +163,8 @@ public sealed class MotionController : Component, IMotionController, ICharacterS
 
         // The parameters are read twice: a state may need them as it is entered (its ladder), and may change them.
         reader.ReadWithin(k_ParametersContext, m_GraphInstance.ReadProperties);
-        if (reader.TryReadValue(k_CurrentStateKey, out int key) && m_GraphInstance.rootNode.GetStateFromKey(key) is { } state)
+        if (reader.TryReadValue(k_CurrentStateKey, out int key)
+            && m_GraphInstance.rootNode.GetStateFromKey(key) is { } state)
         {
             ChangeState(state);
             reader.ReadWithin(key, state.ReadProperties);

@@ -17,7 +17,8 @@ public static class MotionInput
 
         /// <summary>The turn that takes the character's forward to the way that it looks.</summary>
         public Quaternion aimTilt =>
-            Quaternion.FromAngleAxis(-(controller.aimController.OrNone()?.pitch ?? 0f), controller.characterController.right);
+            Quaternion.FromAngleAxis(
+                -(controller.aimController.OrNone()?.pitch ?? 0f), controller.characterController.right);
 
         /// <summary>The direction of the input, with forward and right each raised or lowered onto a slope.</summary>
         public Vector3 GetInputDirectionOnSlope(Vector3 normal, Vector3 up) =>
@@ -31,7 +32,9 @@ public static class MotionInput
             return (input * new Vector2(strafeMultiplier, input.Y < 0f ? reverseMultiplier : 1f)).Length();
         }
 
-        /// <summary>The same as the product of the two shares, each as far as the input leans its way; 1 without input.</summary>
+        /// <summary>
+        /// The same as the product of the two shares, each as far as the input leans its way; 1 without input.
+        /// </summary>
         public float GetSpeedFactor(float strafeMultiplier, float reverseMultiplier)
         {
             var input = controller.inputMoveDirection;
@@ -43,7 +46,9 @@ public static class MotionInput
     public static float GetVerticalInput(SwitchParameter? rise, SwitchParameter? sink) =>
         (rise is { on: true } ? 1f : 0f) - (sink is { on: true } ? 1f : 0f);
 
-    /// <summary>How far a vector's tip must move along up to lie in a plane. Unlike a projection, that keeps its heading.</summary>
+    /// <summary>
+    /// How far a vector's tip must move along up to lie in a plane. Unlike a projection, that keeps its heading.
+    /// </summary>
     public static float GetRiseOntoPlane(Vector3 vector, Vector3 normal, Vector3 up)
     {
         float facing = Vector3.Dot(normal, up);

@@ -71,5 +71,6 @@ public sealed class AdaptiveJetpackState : SteeredJetpackState
         return fullThrust * power;
     }
 
-    private void UseFuel(float rate) => m_JetpackFuel?.value = MathF.Max(m_JetpackFuel.value - rate * Clock.frameTime, 0f);
+    private void UseFuel(float rate) =>
+        m_JetpackFuel?.value = MathF.Max(m_JetpackFuel.value - rate * Clock.frameTime, 0f);
 }

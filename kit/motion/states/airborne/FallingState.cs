@@ -48,7 +48,9 @@ public class FallingState : SteeredState
             target *= Maths.Clamp01(1f - m_HorizontalDrag.value * Clock.frameTime);
 
         float rate = m_HorizontalAcceleration.value;
-        horizontal = rate < k_TinyValue || IsThere(horizontal, target) ? target : Steer(horizontal, target, rate * multiplier);
+        horizontal = rate < k_TinyValue || IsThere(horizontal, target)
+            ? target
+            : Steer(horizontal, target, rate * multiplier);
         m_OutVelocity = Vector3.ProjectOnPlane(horizontal, up) + vertical;
     }
 

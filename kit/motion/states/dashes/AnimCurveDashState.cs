@@ -61,7 +61,9 @@ public sealed class AnimCurveDashState : EasedDashState
         var (isEasingIn, progress) = Advance();
         float weight = EasingFunctions.EaseInQuadratic(progress);
         var full = m_DashHeading * (GetSlopeSpeed() * m_DashSpeed.value);
-        m_DashVelocity = isEasingIn ? Vector3.Lerp(m_EntryVelocity, full, weight) : Vector3.Lerp(full, FollowInput(), weight);
+        m_DashVelocity = isEasingIn
+            ? Vector3.Lerp(m_EntryVelocity, full, weight)
+            : Vector3.Lerp(full, FollowInput(), weight);
 
         // The rise or fall fades as the dash does, or a ramp would launch the character.
         var vertical = Vector3.Project(characterController.velocity, characterController.up);

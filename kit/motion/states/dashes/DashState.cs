@@ -1,6 +1,8 @@
 namespace VeskFPS.CharacterMotion.States;
 
-/// <summary>Dashes the way that the character faces or moves. A ramp tilts it upwards until it leaves the ground.</summary>
+/// <summary>
+/// Dashes the way that the character faces or moves. A ramp tilts it upwards until it leaves the ground.
+/// </summary>
 [MotionGraphElement("Dashes/Dash", "Dash")]
 public sealed class DashState : DistanceDashState
 {
@@ -18,7 +20,8 @@ public sealed class DashState : DistanceDashState
 
     protected override Vector3 GetDashVelocity()
     {
-        m_DashHeading = (characterController.isGrounded ? LiftOntoGround(m_DashHeading) : Level(m_DashHeading)).normalised;
+        var heading = characterController.isGrounded ? LiftOntoGround(m_DashHeading) : Level(m_DashHeading);
+        m_DashHeading = heading.normalised;
         return m_DashHeading * m_DashSpeed.value;
     }
 }

@@ -20,6 +20,8 @@ public abstract class DashStateBase : MotorState
     protected Vector3 ChooseHeading(DashDirection basis, Vector3 velocity, float degrees)
     {
         var heading = basis == DashDirection.YawRelative ? characterController.forward : velocity.normalised;
-        return MathF.Abs(degrees) > k_MinAngle ? Quaternion.FromAngleAxis(degrees, characterController.up) * heading : heading;
+        return MathF.Abs(degrees) > k_MinAngle
+            ? Quaternion.FromAngleAxis(degrees, characterController.up) * heading
+            : heading;
     }
 }

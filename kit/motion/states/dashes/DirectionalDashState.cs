@@ -21,7 +21,8 @@ public sealed class DirectionalDashState : DistanceDashState
         base.OnEnter();
         var direction = controller.inputMoveScale > k_MinInput ? controller.localInputDirection : Vector3.Forward;
         m_DashHeading = characterController.transform.DirectionToWorld(direction);
-        m_TargetSpeed = m_DashSpeed.value * controller.GetSpeedFactor(m_StrafeMultiplier.value, m_ReverseMultiplier.value);
+        float factor = controller.GetSpeedFactor(m_StrafeMultiplier.value, m_ReverseMultiplier.value);
+        m_TargetSpeed = m_DashSpeed.value * factor;
     }
 
     protected override Vector3 GetDashVelocity() => LiftOntoGround(m_DashHeading).normalised * m_TargetSpeed;

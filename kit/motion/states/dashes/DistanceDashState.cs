@@ -31,7 +31,9 @@ public abstract class DistanceDashState : DashStateBase
         base.Update();
         var target = GetDashVelocity();
         bool accelerates = m_Acceleration.value > 0f;
-        m_OutVelocity = accelerates ? Steer(characterController.velocity, target, k_SmoothTime, m_Acceleration.value) : target;
+        m_OutVelocity = accelerates
+            ? Steer(characterController.velocity, target, k_SmoothTime, m_Acceleration.value)
+            : target;
         m_TotalDashDistance += m_OutVelocity.Length() * Clock.frameTime;
 
         // A dash towards nowhere would never cover its distance.

@@ -64,7 +64,8 @@ public class MovementState : SteeredState
         if (m_SlopeSpeedCurve is null || !characterController.isGrounded)
             return controller.worldInputDirection * speed;
 
-        var direction = controller.GetInputDirectionOnSlope(characterController.groundSurfaceNormal, characterController.up);
+        var direction = controller.GetInputDirectionOnSlope(
+            characterController.groundSurfaceNormal, characterController.up);
         return direction * (speed * GetSlopeMultiplier(m_SlopeSpeedCurve.curve, direction));
     }
 

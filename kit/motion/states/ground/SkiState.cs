@@ -60,8 +60,9 @@ public sealed class SkiState : VelocityState
         m_Completed = speed < k_RestSpeed;
 
         float turn = controller.inputMoveDirection.X;
+        float degrees = m_MaxTurnRate.value * turn / MathF.Max(speed, 1f);
         if (!m_Completed && MathF.Abs(turn) > k_MinTurnInput)
-            m_OutVelocity = Quaternion.FromAngleAxis(m_MaxTurnRate.value * turn / MathF.Max(speed, 1f), normal) * m_OutVelocity;
+            m_OutVelocity = Quaternion.FromAngleAxis(degrees, normal) * m_OutVelocity;
     }
 
     protected override void KeepValues(SavedValues values)

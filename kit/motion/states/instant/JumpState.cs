@@ -22,7 +22,9 @@ public sealed class JumpState : JumpStateBase
     /// <summary>Whether the jump replaces the vertical speed, rather than adding to it.</summary>
     [Designer] internal bool m_IgnoreFallSpeed = true;
 
-    /// <summary>Whether the strength suits the world's gravity at the start, so that weaker gravity gives higher jumps.</summary>
+    /// <summary>
+    /// Whether the strength suits the world's gravity at the start, so that weaker gravity gives higher jumps.
+    /// </summary>
     [Designer] internal bool m_UseInitialGravity = true;
 
     private float m_Charge = 1f;

@@ -2,7 +2,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.CharacterMotion.States;
 
-/// <summary>Climbs the middle of a ladder that the character has chosen to use. It gets on and off the top unaided.</summary>
+/// <summary>
+/// Climbs the middle of a ladder that the character has chosen to use. It gets on and off the top unaided.
+/// </summary>
 [MotionGraphElement("Ladders/Interactive Ladder", "Ladder")]
 public sealed class InteractiveLadderState() : LadderState(acceleration: 100f)
 {

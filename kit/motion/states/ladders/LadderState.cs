@@ -115,7 +115,9 @@ public abstract class LadderState(float acceleration) : MotorState
     protected float GetAimFactor(in Grip grip) =>
         Maths.Clamp(grip.aimElevation / MathF.Max(m_CenterZone, k_TinyValue), -1f, 1f);
 
-    /// <summary>The velocity that reaches a place on the track in this step, as far as the climb's speed allows.</summary>
+    /// <summary>
+    /// The velocity that reaches a place on the track in this step, as far as the climb's speed allows.
+    /// </summary>
     protected Vector3 GetVelocityTo(ILadder ladder, float place, float across)
     {
         var local = new Vector3(across, place, m_Radius);

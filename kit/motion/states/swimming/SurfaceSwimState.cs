@@ -39,7 +39,9 @@ public abstract class SurfaceSwimState : SwimState
         float step = Clock.frameTime;
         var (normal, swell, heightError) = MeasureSurface();
         var effort = GetEffort();
-        var target = isIdle ? Vector3.Zero : controller.GetInputDirectionOnSlope(normal, Vector3.Up) * (effort.speed * urge);
+        var target = isIdle
+            ? Vector3.Zero
+            : controller.GetInputDirectionOnSlope(normal, Vector3.Up) * (effort.speed * urge);
 
         var carried = Vector3.Up * swell;
         var throughWater = characterController.velocity - flowVelocity - carried / step;
@@ -75,6 +77,7 @@ public abstract class SurfaceSwimState : SwimState
         var surface = zone.SurfaceInfoAtPosition(WaterZoneHelpers.GetHighestSphereCenter(controller));
         float swell = float.IsNaN(m_LastSurfaceHeight) ? 0f : surface.height - m_LastSurfaceHeight;
         m_LastSurfaceHeight = surface.height;
-        return (surface.normal, swell, surface.height + m_TargetHeadHeight - WaterZoneHelpers.GetHighestPoint(controller) - swell);
+        float shortfall = surface.height + m_TargetHeadHeight - WaterZoneHelpers.GetHighestPoint(controller);
+        return (surface.normal, swell, shortfall - swell);
     }
 }

@@ -70,7 +70,8 @@ public abstract class SwimState : MotorState
         if (waterZone is not { } zone)
             return;
 
-        var flow = zone.FlowAtPosition(controller.localTransform.position + characterController.up * characterController.radius);
+        var flow = zone.FlowAtPosition(
+            controller.localTransform.position + characterController.up * characterController.radius);
         m_FlowVelocity = Vector3.SmoothDamp(
             m_FlowVelocity, flow, ref m_FlowAcceleration, smoothTime, Clock.frameTime, m_Acceleration.value);
     }

@@ -16,7 +16,8 @@ public sealed class AnimCurveWallDashState : EasedDashState
 
     /// <summary>The share of the dash's speed over the easing out, 0..1. Below zero it brakes.</summary>
     [Designer]
-    internal Curve m_DashOutCurve = new(new CurveKey(0f, 1f), new(0.1f, 1f), new(0.7f, -0.05f), new(0.9f, 0.02f), new(1f, 0f));
+    internal Curve m_DashOutCurve = new(
+        new CurveKey(0f, 1f), new(0.1f, 1f), new(0.7f, -0.05f), new(0.9f, 0.02f), new(1f, 0f));
 
     /// <summary>Whether the view turns with a wall that bends.</summary>
     [Designer] internal bool m_YawWithCurve = true;
@@ -70,7 +71,8 @@ public sealed class AnimCurveWallDashState : EasedDashState
     private void TurnTo(Vector3 heading)
     {
         if (m_YawWithCurve)
-            controller.aimController.OrNone()?.AddYaw(Vector3.SignedAngle(m_DashHeading, heading, characterController.up));
+            controller.aimController.OrNone()?.AddYaw(
+                Vector3.SignedAngle(m_DashHeading, heading, characterController.up));
         m_DashHeading = heading;
     }
 }

@@ -101,9 +101,9 @@ public sealed class MantleState : VelocityState
             return null;
 
         var reach = -normal * m_WallCheckDistance.value;
-        return characterController.SphereCast(0f, reach, CastSpace.World, out var hit, m_WallCollisionMask, TriggerQuery.Ignore)
-            ? hit.normal
-            : null;
+        bool touches = characterController.SphereCast(
+            0f, reach, CastSpace.World, out var hit, m_WallCollisionMask, TriggerQuery.Ignore);
+        return touches ? hit.normal : null;
     }
 
     private void Climb(Vector3 normal)
@@ -112,10 +112,17 @@ public sealed class MantleState : VelocityState
         if (m_StartingWallNormal.LengthSquared() < WallProbe.k_MinNormalSquared)
             m_StartingWallNormal = Level(normal).normalised;
 
-        float steepness = characterController.isGrounded ? Vector3.Angle(normal, characterController.groundSurfaceNormal) : 90f;
+        float steepness = characterController.isGrounded
+            ? Vector3.Angle(normal, characterController.groundSurfaceNormal)
+            : 90f;
         float speed = m_ClimbSpeed.value * Maths.Lerp(m_EndingSpeedMultiplier, 1f, steepness / 90f);
         m_ClimbMotorSpeed = Maths.SmoothDamp(
-            m_ClimbMotorSpeed, speed, ref m_ClimbMotorAcceleration, k_SmoothTime, Clock.frameTime, k_MaxClimbAcceleration);
+            m_ClimbMotorSpeed,
+            speed,
+            ref m_ClimbMotorAcceleration,
+            k_SmoothTime,
+            Clock.frameTime,
+            k_MaxClimbAcceleration);
 
         var upTheWall = Vector3.ProjectOnPlane(characterController.up, normal).normalised;
         m_OutVelocity = upTheWall * m_ClimbMotorSpeed - normal * k_PressSpeed;

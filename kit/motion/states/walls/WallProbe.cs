@@ -11,7 +11,9 @@ internal static class WallProbe
 
     private const float k_RayHeight = 0.25f;
 
-    /// <summary>Looks for the wall within a metre of the character's axis, and stores its normal if it is there.</summary>
+    /// <summary>
+    /// Looks for the wall within a metre of the character's axis, and stores its normal if it is there.
+    /// </summary>
     public static bool FollowWall(this IVeskCharacterController character, VectorParameter wallNormal)
     {
         int walls = PhysicsFilter.Masks.CharacterBlockers;

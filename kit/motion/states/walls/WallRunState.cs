@@ -134,14 +134,16 @@ public sealed class WallRunState : MotorState
         if (!isRising && m_CapFallSpeed && rise < -m_MaxFallSpeed.value)
             return characterController.up * -m_MaxFallSpeed.value;
 
-        return characterController.up * rise + Vector3.Project(characterController.gravity, wallUp) * (Clock.frameTime * share);
+        var pull = Vector3.Project(characterController.gravity, wallUp) * share;
+        return characterController.up * rise + pull * Clock.frameTime;
     }
 
     /// <summary>Without any speed along the wall there is no direction to gain it in.</summary>
     private Vector3 RunOn(Vector3 level)
     {
         bool isSlow = level.Length() < m_HorizontalSpeed.value;
-        if (m_HorizontalMode == HorizontalSpeed.MaintainExisting || (m_HorizontalMode == HorizontalSpeed.MinimumSpeed && !isSlow))
+        bool isFastEnough = m_HorizontalMode == HorizontalSpeed.MinimumSpeed && !isSlow;
+        if (isFastEnough || m_HorizontalMode == HorizontalSpeed.MaintainExisting)
             return level;
 
         float rate = isSlow ? m_Acceleration.value : m_Deceleration.value;

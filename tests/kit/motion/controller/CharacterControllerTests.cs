@@ -224,7 +224,8 @@ public sealed class CharacterControllerTests
         Assert.True(controller.RayCast(0.2f, ahead, CastSpace.Self, out var ray));
         Assert.True(controller.SphereCast(0f, ahead, CastSpace.Self, out var sphere));
         Assert.True(controller.CapsuleCast(Vector3.Right * 3f, CastSpace.World, out var capsule));
-        Assert.InRange(Vector3.Distance(new(2f, 1.5f, 1.5f), new(ray.distance, sphere.distance, capsule.distance)), 0f, 1e-3f);
+        Assert.InRange(
+            Vector3.Distance(new(2f, 1.5f, 1.5f), new(ray.distance, sphere.distance, capsule.distance)), 0f, 1e-3f);
         Assert.False(controller.RayCast(0.5f, ahead, CastSpace.Self));
         Assert.False(controller.SphereCast(1f, ahead, CastSpace.Self));
         Assert.False(controller.CapsuleCast(ahead, CastSpace.World));
@@ -266,7 +267,8 @@ public sealed class CharacterControllerTests
         Assert.Equal(isRestored ? (saved.controller.velocity, true) : default, (loaded.velocity, loaded.isGrounded));
         world.Step();
 
-        Assert.InRange(Vector3.Distance(isRestored ? saved.position : Vector3.Back * 5f, loaded.transform.position), 0f, 1e-3f);
+        Assert.InRange(
+            Vector3.Distance(isRestored ? saved.position : Vector3.Back * 5f, loaded.transform.position), 0f, 1e-3f);
         Assert.Equal(isRestored ? 70f : 0f, loaded.transform.eulerAngles.Y, 0.01f);
         Assert.Equal(
             isRestored ? (1.2f, 0.4f, 66f, 0) : (2f, 1f, 80f, 1),

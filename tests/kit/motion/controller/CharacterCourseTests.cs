@@ -279,7 +279,8 @@ public sealed class CharacterCourseTests
 
     private static void AddClutter(int kind, Vector3 at, Pcg random)
     {
-        var block = Scenery.Block(at, new Vector3(random.Range(0.2f, 2f), random.Range(0.2f, 1f), random.Range(0.2f, 2.5f)));
+        var block = Scenery.Block(
+            at, new Vector3(random.Range(0.2f, 2f), random.Range(0.2f, 1f), random.Range(0.2f, 2.5f)));
         block.transform.rotation = random.Rotation();
         Place(asMesh: kind == 1, block);
         if (kind == 2)

@@ -2,7 +2,9 @@ using VeskCC;
 
 namespace Highseat.Tests;
 
-/// <summary>A character controller 2 m tall and 1 m wide under the simplest motion source: it walks as told, and falls.</summary>
+/// <summary>
+/// A character controller 2 m tall and 1 m wide under the simplest motion source: it walks as told, and falls.
+/// </summary>
 internal sealed class Walker
 {
     public Walker(Vector3 feet = default, Action<VeskCharacterController>? configure = null)

@@ -24,7 +24,8 @@ public sealed class BehaviourTests : IDisposable
     public void ChangesANumberOnEntryOrExit(FloatChange what, OneShotBehaviour.When when, float inside, float after)
     {
         var number = new FloatParameter { m_StartingValue = -1.5f };
-        var change = new ModifyFloatParameterBehaviour { m_Parameter = number, m_What = what, m_When = when, m_Value = 2f };
+        var change =
+            new ModifyFloatParameterBehaviour { m_Parameter = number, m_What = what, m_When = when, m_Value = 2f };
 
         Assert.Equal((inside, after), Visit(change, () => number.value));
     }
@@ -45,7 +46,8 @@ public sealed class BehaviourTests : IDisposable
     [InlineData(SwitchChange.False, SwitchChange.Previous, false, true)]
     [InlineData(SwitchChange.Unchanged, SwitchChange.Previous, true, true)]
     [InlineData(SwitchChange.Toggle, SwitchChange.Unchanged, false, false)]
-    public void ChangesASwitchAndRestoresOnlyWhatItCaptured(SwitchChange onEnter, SwitchChange onExit, bool inside, bool after)
+    public void ChangesASwitchAndRestoresOnlyWhatItCaptured(
+        SwitchChange onEnter, SwitchChange onExit, bool inside, bool after)
     {
         var lit = new SwitchParameter { m_StartingValue = true };
         var change = new ModifySwitchParameterBehaviour { m_Parameter = lit, m_OnEnter = onEnter, m_OnExit = onExit };
@@ -68,7 +70,8 @@ public sealed class BehaviourTests : IDisposable
         };
 
         Assert.Equal((false, true), Visit(new BlockSwitchParameterBehaviour { m_Parameter = lit }, () => lit.on));
-        Assert.Equal((3, 3), Visit(new ClampIntParameterBehaviour { m_Parameter = count, m_From = 3 }, () => count.value));
+        Assert.Equal(
+            (3, 3), Visit(new ClampIntParameterBehaviour { m_Parameter = count, m_From = 3 }, () => count.value));
         Assert.Equal((shed, shed), Visit(find, () => place.value));
     }
 
@@ -105,7 +108,8 @@ public sealed class BehaviourTests : IDisposable
     {
         var mover = OnGravel().Enter(Vector3.Forward);
 
-        SaveRoundTrip.Copy(writer => writer.WriteValue("cycle", 5000f), mover.motion.currentState!.behaviours[0].ReadProperties);
+        SaveRoundTrip.Copy(
+            writer => writer.WriteValue("cycle", 5000f), mover.motion.currentState!.behaviours[0].ReadProperties);
 
         Assert.Equal(0, CountSounds(mover, steps: 5));
     }
@@ -129,7 +133,8 @@ public sealed class BehaviourTests : IDisposable
         var animator = new SceneObject("Body").Add<Animator>();
         animator.controller = new AnimationController().Flag("inside").Float("forward").Float("strafe");
         var body = new TransformParameter { value = animator.transform };
-        StateTrial.Of(m_World, new AnimatorVelocityBehaviour { m_AnimatorTransform = body }).Enter(new Vector3(-1f, 0f, 3f));
+        StateTrial.Of(m_World, new AnimatorVelocityBehaviour { m_AnimatorTransform = body })
+            .Enter(new Vector3(-1f, 0f, 3f));
         m_World.Run(1f);
         StateTrial.Of(m_World, new SetAnimatorBoolBehaviour
         {
@@ -138,7 +143,8 @@ public sealed class BehaviourTests : IDisposable
             m_When = OneShotBehaviour.When.Both,
         }).Enter();
         Assert.True(animator.ReadFlag("inside"));
-        Expect.Near(new Vector3(-1f, 0f, 3f), new Vector3(animator.ReadFloat("strafe"), 0f, animator.ReadFloat("forward")));
+        Expect.Near(
+            new Vector3(-1f, 0f, 3f), new Vector3(animator.ReadFloat("strafe"), 0f, animator.ReadFloat("forward")));
 
         body.value = null;
         Assert.False(animator.ReadFlag("inside"));
@@ -167,7 +173,8 @@ public sealed class BehaviourTests : IDisposable
                 clips = substance == Substance.Gravel ? [WorldSounds.Beep] : [],
             }),
         };
-        return StateTrial.Of(m_World, new FootstepAudioBehaviour { m_AudioData = sounds }, body => CharacterAudio.AddTo(body));
+        return StateTrial.Of(
+            m_World, new FootstepAudioBehaviour { m_AudioData = sounds }, body => CharacterAudio.AddTo(body));
     }
 
     private int CountSounds(Mover mover, int steps)

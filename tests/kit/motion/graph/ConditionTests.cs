@@ -44,7 +44,10 @@ public sealed class ConditionTests : IDisposable
     {
         MotionGraphCondition[] lacking =
         [
-            new FloatCondition(), new IntCondition(), new SwitchCondition { m_CompareValue = false }, new TriggerCondition(),
+            new FloatCondition(),
+            new IntCondition(),
+            new SwitchCondition { m_CompareValue = false },
+            new TriggerCondition(),
             new TransformCondition { m_IsNull = true }, new VectorCondition(), new CompareFloatsCondition(),
             new CompareTimeCondition(), new ConditionGroupCondition(), new ScriptedComponentCondition(),
             new WaterCondition(), new DirectionCondition(), new ClimbableCondition(),
@@ -102,7 +105,8 @@ public sealed class ConditionTests : IDisposable
         var water = Scenery.Block(Vector3.Up * (surface - 2f), new Vector3(4f)).sceneObject.Add<BasicWaterZone>();
         var zone = new TransformParameter { value = water.transform };
 
-        Assert.Equal(holds, Holds(new WaterCondition { m_WaterZoneTransform = zone, m_CheckType = type, m_CheckValue = 0.5f }));
+        Assert.Equal(
+            holds, Holds(new WaterCondition { m_WaterZoneTransform = zone, m_CheckType = type, m_CheckValue = 0.5f }));
     }
 
     [Theory]
@@ -167,7 +171,11 @@ public sealed class ConditionTests : IDisposable
         m_Mover.controller.AddForce(Vector3.Down, ForceKind.VelocityChange);
         m_World.Step();
         bool Test(VeskCharacterCollisionFlags filter, CollisionFlagsCondition.FilterType type) =>
-            Holds(new CollisionFlagsCondition { m_Filter = filter | VeskCharacterCollisionFlags.Below, m_FilterType = type });
+            Holds(new CollisionFlagsCondition
+            {
+                m_Filter = filter | VeskCharacterCollisionFlags.Below,
+                m_FilterType = type,
+            });
 
         Assert.True(Test(VeskCharacterCollisionFlags.None, CollisionFlagsCondition.FilterType.Include));
         Assert.False(Test(VeskCharacterCollisionFlags.Sides, CollisionFlagsCondition.FilterType.Include));

@@ -56,7 +56,8 @@ public sealed class GraphCopyTests
     /// <summary>With a parameter or an item of data in every field that can hold one.</summary>
     private static IEnumerable<T> OneOfEach<T>(MotionGraphBuilder graph) where T : MotionGraphAsset
     {
-        foreach (var type in typeof(T).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract))
+        var types = typeof(T).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract);
+        foreach (var type in types)
         {
             var element = (T)FieldModel.Of(type).CreateInstance();
             foreach (var field in FieldModel.Of(type).fields)

@@ -51,14 +51,17 @@ public sealed class MotionControllerTests : IDisposable
         m_World.Step(5);
 
         Assert.Equal("A", mover.state);
-        Assert.Equal(["Cyclic transition detected in motion graph. Using starting state", "sequence: A, B, C, B"], messages);
+        Assert.Equal(
+            ["Cyclic transition detected in motion graph. Using starting state", "sequence: A, B, C, B"], messages);
     }
 
     [Fact]
     public void AGroupIsWorkedOutOnceAndNoFurtherThanDecidesIt()
     {
         var start = m_Graph.root.AddDefault("Start", new MovementState());
-        start.LeadsTo(m_Graph.root.Add("End", new MovementState()), If.Any(Asked("a", false), Asked("b", true), Asked("c", true)));
+        start.LeadsTo(
+            m_Graph.root.Add("End", new MovementState()),
+            If.Any(Asked("a", false), Asked("b", true), Asked("c", true)));
         var connection = start.connections[0];
         ConditionGroupCondition Again() => new() { m_Connection = connection, id = connection.conditionGroups[0].id };
         connection.conditions.Add(Again());
@@ -86,7 +89,8 @@ public sealed class MotionControllerTests : IDisposable
     [Theory]
     [InlineData(true, 1.64f, 2f, 0f)]
     [InlineData(false, 1.8f, 1f, 1f)]
-    public void ACrouchLowersTheHeadFirstOnTheGroundAndTucksTheLegsInTheAir(bool grounded, float eyes, float height, float feet)
+    public void ACrouchLowersTheHeadFirstOnTheGroundAndTucksTheLegsInTheAir(
+        bool grounded, float eyes, float height, float feet)
     {
         if (grounded)
             Scenery.Floor();
@@ -149,7 +153,12 @@ public sealed class MotionControllerTests : IDisposable
             "Fall",
             new FallingState(),
             new InvokeEventBehaviour { m_Property = entered },
-            new ModifyIntParameterBehaviour { m_Parameter = visits, m_What = ModifyIntParameterBehaviour.What.Add, m_Value = 1 });
+            new ModifyIntParameterBehaviour
+            {
+                m_Parameter = visits,
+                m_What = ModifyIntParameterBehaviour.What.Add,
+                m_Value = 1,
+            });
         var graph = m_Graph.Build();
         var saved = new Mover(graph);
         saved.graph.GetSwitchProperty("crouch")!.Hold(true);
@@ -161,7 +170,9 @@ public sealed class MotionControllerTests : IDisposable
 
         SaveRoundTrip.Copy(saved.motion, loaded.motion, mode);
 
-        Assert.Equal(isRestored ? ("Fall", 1, true) : ("Walk", 0, false), (loaded.state, loaded.graph.GetInt("visits"), sawCrouch));
+        Assert.Equal(
+            isRestored ? ("Fall", 1, true) : ("Walk", 0, false),
+            (loaded.state, loaded.graph.GetInt("visits"), sawCrouch));
         Assert.Equal(isRestored ? 1f : 0f, loaded.motion.currentState!.parent!.elapsedTime, 0.03f);
         Assert.Equal(isRestored, loaded.motion.currentState.behaviours.Exists(behaviour => !behaviour.enabled));
     }

@@ -44,7 +44,8 @@ public sealed class AirborneStateTests : IDisposable
     public void AnAdaptiveJetpackHoversOnWhenItsFuelIsGone(AdaptiveJetpackState.JetpackMode mode, float falloff)
     {
         var fuel = new FloatParameter { m_StartingValue = 0.5f };
-        var mover = new StateTrial(m_World, new AdaptiveJetpackState { m_Mode = mode, m_SpeedFalloff = falloff, m_JetpackFuel = fuel });
+        var mover = new StateTrial(
+            m_World, new AdaptiveJetpackState { m_Mode = mode, m_SpeedFalloff = falloff, m_JetpackFuel = fuel });
 
         mover.Enter();
         m_World.Run(4f);

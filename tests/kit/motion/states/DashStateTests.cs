@@ -13,7 +13,8 @@ public sealed class DashStateTests : IDisposable
     [Fact]
     public void ADashCompletesWhenItHasCoveredItsDistance()
     {
-        var mover = new StateTrial(m_World, new DashState { m_DashSpeed = 20f, m_DashDistance = 6f, m_DashAngle = 90f }).Enter();
+        var mover = new StateTrial(m_World, new DashState { m_DashSpeed = 20f, m_DashDistance = 6f, m_DashAngle = 90f })
+            .Enter();
 
         m_World.RunUntil(() => mover.completed, 1f);
 

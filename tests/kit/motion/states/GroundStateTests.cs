@@ -36,7 +36,8 @@ public sealed class GroundStateTests : IDisposable
     public void TheSlopeCurveCountsUpAndDownButNotAcross(float x, float y, float speed)
     {
         var curve = new SlopeSpeedCurve { m_Curve = Curve.Linear(-1f, 2f, 1f, 0f) };
-        var mover = new StateTrial(m_World, new MovementState { m_SlopeSpeedCurve = curve, m_Acceleration = 0f }, OnSlope(22.5f));
+        var mover = new StateTrial(
+            m_World, new MovementState { m_SlopeSpeedCurve = curve, m_Acceleration = 0f }, OnSlope(22.5f));
 
         mover.Push(x, y);
         mover.Enter();
@@ -111,7 +112,8 @@ public sealed class GroundStateTests : IDisposable
     /// <summary>Lays a slope that rises along z through the origin, and gives the feet that rest on it there.</summary>
     private static Vector3 OnSlope(float degrees)
     {
-        Scenery.Block(Vector3.Zero, new Vector3(99f, 1f, 99f), new Vector3(-degrees, 0f, 0f)).centre = Vector3.Down * 0.5f;
+        Scenery.Block(
+            Vector3.Zero, new Vector3(99f, 1f, 99f), new Vector3(-degrees, 0f, 0f)).centre = Vector3.Down * 0.5f;
         return Vector3.Up * (0.5f / MathF.Cos(float.DegreesToRadians(degrees)) - 0.5f);
     }
 }

@@ -49,7 +49,8 @@ public sealed class LadderStateTests : IDisposable
     [InlineData(MovementStyle.AimerSmooth, 0f, 0f, 0f)]
     public void TheAimSteersAClimbThatBeganLookingUp(MovementStyle style, float pitch, float centreZone, float rise)
     {
-        var climber = Mount(new ContactLadderState { m_UseAimerV = style, m_CenterZone = centreZone }, height: 2f, pitch: 20f);
+        var climber = Mount(
+            new ContactLadderState { m_UseAimerV = style, m_CenterZone = centreZone }, height: 2f, pitch: 20f);
 
         climber.aim.AddPitch(20f - pitch);
         m_World.Step();
@@ -76,7 +77,11 @@ public sealed class LadderStateTests : IDisposable
     [Fact]
     public void OneWhoUsesALadderFromAboveIsBroughtOverTheEdgeAndCanLeaveAtItsFoot()
     {
-        var state = new InteractiveLadderState { m_TransformParameter = m_Ladder, m_UseAimerV = InteractiveLadderState.VerticalMode.IgnoreAimer };
+        var state = new InteractiveLadderState
+        {
+            m_TransformParameter = m_Ladder,
+            m_UseAimerV = InteractiveLadderState.VerticalMode.IgnoreAimer,
+        };
         var climber = new StateTrial(m_World, state, new Vector3(0.3f, 4f, 1.2f)).Enter();
         m_World.Run(2f);
         Expect.Near(new Vector3(0f, 3.35f, 0f), climber.position, 0.15f);

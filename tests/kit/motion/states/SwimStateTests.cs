@@ -71,7 +71,8 @@ public sealed class SwimStateTests : IDisposable
     public void WadingSlowsWithTheDepth(float depth, float freeDepth, float speed)
     {
         Water(depth);
-        var wade = new WadingMovementState { m_WaterZoneParameter = m_Zone, m_MaxSpeedDepth = freeDepth, m_Acceleration = 0f };
+        var wade =
+            new WadingMovementState { m_WaterZoneParameter = m_Zone, m_MaxSpeedDepth = freeDepth, m_Acceleration = 0f };
         var wader = new StateTrial(m_World, wade);
         wader.Push(0f, 1f);
 
@@ -83,11 +84,16 @@ public sealed class SwimStateTests : IDisposable
     {
         var graph = new MotionGraphBuilder("Drifter");
         graph.Transform("waterZone");
-        graph.root.AddDefault("Drift", new ConstantMoveState { m_MoveDirection = graph.Vector("way", Vector3.Forward), m_MoveSpeed = 4f });
+        graph.root.AddDefault("Drift", new ConstantMoveState
+        {
+            m_MoveDirection = graph.Vector("way", Vector3.Forward),
+            m_MoveSpeed = 4f,
+        });
         var drifter = new Mover(graph.Build());
         List<Transform?> zones = [];
         drifter.graph.GetTransformProperty("waterZone")!.onValueChanged += zones.Add;
-        Transform Pool(float z) => Scenery.Block(Vector3.Forward * z, new Vector3(4f)).sceneObject.Add<BasicWaterZone>().transform;
+        Transform Pool(float z) =>
+            Scenery.Block(Vector3.Forward * z, new Vector3(4f)).sceneObject.Add<BasicWaterZone>().transform;
         Transform first = Pool(4f), second = Pool(8f);
 
         m_World.Run(4f);

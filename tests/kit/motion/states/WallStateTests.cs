@@ -62,7 +62,8 @@ public sealed class WallStateTests : IDisposable
     public void ARunUpAWallEndsAtItsPeakOrAtTheTop(float rise, float top, float reached)
     {
         Wall(top);
-        var mover = new StateTrial(m_World, new VerticalWallRunState { m_WallNormal = m_Normal }).Enter(new Vector3(0f, rise, 3f));
+        var mover = new StateTrial(m_World, new VerticalWallRunState { m_WallNormal = m_Normal })
+            .Enter(new Vector3(0f, rise, 3f));
 
         m_World.RunUntil(() => mover.completed, 3f);
 
