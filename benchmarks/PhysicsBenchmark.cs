@@ -1,4 +1,5 @@
 using Highseat.Content;
+using VeskCC;
 using VeskFPS.CharacterMotion;
 
 namespace Highseat.Benchmarks;
@@ -72,20 +73,23 @@ internal sealed class PhysicsBenchmark : Benchmark
             obstacle.Add<BoxCollider>(rock => rock.size = new Vector3(m_Random.Range(0.5f, 2.5f)));
     }
 
-    /// <summary>A player's character, less its input, that walks in a circle about 40 m across.</summary>
+    /// <summary>A character that its graph walks in a circle about 40 m across.</summary>
     private static void MeasureRoamer(TestWorld world, string name, MotionGraphContainer graph)
     {
-        var roamer = world.Spawn(new PlayerBuilder("Roamer", graph).character);
-        var motion = roamer.motionController;
-        motion.characterController.Teleport(Vector3.Up * 3f, Quaternion.Identity);
-        (motion.inputMoveDirection, motion.inputMoveScale) = (Vector2.UnitY, 1f);
+        var roamer = new SceneObject("Roamer");
+        roamer.transform.position = Vector3.Up * 3f;
+        roamer.Add<VeskCharacterController>();
+        var motion = roamer.Add<MotionController>(added => added.m_MotionGraph = graph);
+        motion.inputMoveScale = 1f;
 
+        float heading = 0f;
         Measure(name, 100, () =>
         {
-            roamer.aimController.AddYaw(12f * Clock.fixedStep);
+            heading = (heading + 0.2f * Clock.fixedStep) % MathF.Tau;
+            motion.inputMoveDirection = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
             world.Step();
         });
-        roamer.sceneObject.active = false;
+        roamer.active = false;
     }
 
     private Vector3 Somewhere()
