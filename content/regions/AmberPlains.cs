@@ -77,7 +77,7 @@ internal sealed class AmberPlains : Region
 
     internal override byte footing => FpsSurfaceMaterial.Dirt;
 
-    internal override Colour waterColour => Colour.Hex(0x3A7C98);
+    internal override Colour waterColour => Colour.Hex(0x2E86A4);
 
     internal override Colour roof => Colour.Hex(0xB0925C);
 

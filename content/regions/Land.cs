@@ -13,6 +13,9 @@ public sealed class Land : DataAsset
     /// <summary>Keeps a look into a thicket, or through a scope at one, from drawing all of it at its finest.</summary>
     private const int k_TriangleAllowance = 7500;
 
+    /// <summary>Metres from the high seat within which the ground may be seen from close by.</summary>
+    private const float k_UnderfootRadius = 90f;
+
     /// <summary>What is seen, and only that: ground, plants and the high seat.</summary>
     [Designer] public SceneObject scenery = null!;
 
@@ -78,8 +81,7 @@ public sealed class Land : DataAsset
     private static SceneObject BuildScenery(Region region, GroundMeshes meshes, Planting[] plantings, Planter planter)
     {
         var scenery = Template.Create("Scenery");
-        foreach (Mesh piece in meshes.Pieces())
-            AddModel(scenery, piece);
+        AddGround(scenery, meshes.Pieces(), Finishes.Flecked(1.6f * region.grain));
         AddModel(scenery, HighSeat.Model(region.roof).Move(Site.seat).Weld().ToMesh("High Seat"));
 
         Skyscape.AddClouds(scenery, region);
@@ -99,12 +101,23 @@ public sealed class Land : DataAsset
         return scenery;
     }
 
-    private static void AddModel(SceneObject parent, Mesh mesh) => parent.AddChild(mesh.name).Add<MeshVisual>(visual =>
+    private static void AddGround(SceneObject scenery, Mesh[] pieces, Material underfoot)
     {
+        MeshVisual[] near = [.. Array.ConvertAll(pieces, piece => AddModel(scenery, piece))
+            .Where(visual => visual.mesh!.bounds.centre.xz.Length() < k_UnderfootRadius)];
+        foreach (MeshVisual visual in near)
+            visual.material = underfoot;
+        scenery.Add<ChangeTerrainShader>(slow => (slow.meshesOfTarin, slow.simpleMaterial) = (near, Finishes.Matt));
+    }
+
+    private static MeshVisual AddModel(SceneObject parent, Mesh mesh)
+    {
+        var visual = parent.AddChild(mesh.name).Add<MeshVisual>();
         (visual.mesh, visual.material) = (mesh, Finishes.Matt);
         visual.receivesShadows = mesh.positions.Any(Site.shadowArea.Contains);
         visual.shadows = visual.receivesShadows ? ShadowCasting.Static : ShadowCasting.None;
-    });
+        return visual;
+    }
 
     private static SceneObject BuildSolids(Region region, GroundMeshes meshes, Planter planter)
     {

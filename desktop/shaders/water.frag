@@ -40,7 +40,9 @@ void main()
 
     vec3 ray = reflect(sight, normal);
     ray.y = abs(ray.y);
-    vec3 reflection = clearSky(ray);
+
+    // Ripples lean towards the eye and show the blue higher up; the horizon's haze would turn the water grey.
+    vec3 reflection = clearSky(normalize(ray + vec3(0.0, 0.3, 0.0)));
 #ifdef MIRROR
     reflection = mirrored(ray, reflection);
 #endif

@@ -87,7 +87,7 @@ internal sealed class GroundMeshes(Region region, Ground ground)
             }
         }
 
-        return model;
+        return model.Change(vertex => vertex with { uv = vertex.position.xz });
     }
 
     /// <summary>Near by, colours flow a little from facet to facet; far off each has one.</summary>

@@ -45,7 +45,8 @@ internal sealed class Subject
         if (material.texture is not { } texture)
             return (point, point.paint, material);
 
-        Vector2 texel = Vector2.Clamp(point.uv, Vector2.Zero, Vector2.One)
+        Vector2 uv = point.uv * material.textureScale;
+        Vector2 texel = new Vector2(Maths.Repeat(uv.X, 1f), Maths.Repeat(uv.Y, 1f))
             * new Vector2(texture.width - 1, texture.height - 1);
         Colour coat = texture.GetPixel((int)texel.X, (int)texel.Y);
         return (point, point.paint * coat.ToVector().AsVector3(), material);
