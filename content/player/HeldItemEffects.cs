@@ -14,7 +14,8 @@ public static class HeldItemEffects
     public static AdditiveKicker AddTo(SceneObject spring, float heft = 1f)
     {
         spring.GetOrAdd<AdditiveTransformHandler>();
-        spring.Add<PositionBob>(bob => (bob.m_BobData, bob.m_BobType) = (ViewEffects.StepBob, PositionBob.BobType.Item));
+        spring.Add<PositionBob>(
+            bob => (bob.m_BobData, bob.m_BobType) = (ViewEffects.StepBob, PositionBob.BobType.Item));
         spring.Add<RotationBob>(bob =>
             (bob.m_RotationRange, bob.m_BobCurve) = (new Vector3(0.9f, 1.3f, 1.6f), ViewEffects.Sine(period: 2f)));
         spring.Add<BreathingEffect>(breath => (breath.m_PitchMax, breath.m_VerticalMax) = (0.35f, 0.003f));
@@ -37,7 +38,8 @@ public static class HeldItemEffects
     /// <summary>Tunes a sprint handler to the player's speeds, with the item lowered across the chest.</summary>
     public static void Carry(ProceduralSprintAnimationHandler sprint)
     {
-        (sprint.m_SprintOriginPos, sprint.m_SprintOriginRot) = (new Vector3(-0.02f, -0.05f, 0f), new Vector3(9f, -28f, 14f));
+        (sprint.m_SprintOriginPos, sprint.m_SprintOriginRot) =
+            (new Vector3(-0.02f, -0.05f, 0f), new Vector3(9f, -28f, 14f));
         (sprint.m_SprintOffset, sprint.m_SprintRotation) = (new Vector2(0.025f, 0.014f), new Vector3(1.5f, 3f, 3f));
         (sprint.m_InTime, sprint.m_OutTime, sprint.m_FullStrengthSpeed) = (0.3f, 0.15f, 7f);
     }

@@ -80,8 +80,11 @@ public sealed class PlayerBuilder
         {
             // Full size: the camera already draws what is held in front of everything else.
             (inventory.m_WieldableRoot, inventory.m_WieldableRootScale) = (held.transform, 1f);
-            inventory.m_DropTransform = held.Place("Drop Point", new Vector3(0f, -0.25f, k_Radius)).transform;
             inventory.m_StartingItems = items;
+
+            // Crosswise and level, since a rifle that starts with its butt in the trunk's hit box sticks there.
+            var beforeTheChest = new Vector3(0f, -0.25f, k_Radius + 0.15f);
+            inventory.m_DropTransform = m_UpperBody.Place("Drop Point", beforeTheChest, yaw: -90f).transform;
 
             // Items are saved as its children.
             held.GetOrAdd<VeskSerializedSceneObject>();

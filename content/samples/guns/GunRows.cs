@@ -6,7 +6,9 @@ internal static class GunRows
 {
     private const float k_Spacing = 1.6f;
 
-    /// <summary>Lays up to seven guns on benches near a plot's entrance, with a spot before each and a way past them.</summary>
+    /// <summary>
+    /// Lays up to seven guns on benches near a plot's entrance, with a spot before each and a way past them.
+    /// </summary>
     public static void GunRow(this SceneObject plot, params FpsInventoryWieldable[] guns)
     {
         foreach (var (index, gun) in guns.Index())

@@ -24,10 +24,12 @@ internal static class Rounds
 
     public static PooledObject Dart => Pooled("Dart", root =>
     {
-        var shape = Shapes.Cylinder(0.008f, 0.3f, sides: 6).Paint(Finish.Steel.colour).Add(Fins(0.04f, 0.1f, Theme.Ember));
+        var shape =
+            Shapes.Cylinder(0.008f, 0.3f, sides: 6).Paint(Finish.Steel.colour).Add(Fins(0.04f, 0.1f, Theme.Ember));
         Transform shaft = AddBody(root, shape, length: 0.26f).transform;
         root.Add<StickyBallisticProjectile>(flight =>
-            (flight.m_OffsetTransform, flight.m_Constraint, flight.m_MaxLifetime) = (shaft, root.Add<FollowConstraint>(), 40f));
+            (flight.m_OffsetTransform, flight.m_Constraint, flight.m_MaxLifetime) =
+                (shaft, root.Add<FollowConstraint>(), 40f));
     });
 
     /// <summary>Flies where its launcher says.</summary>
@@ -40,7 +42,8 @@ internal static class Rounds
     /// <summary>Weaves its way to the nearest target.</summary>
     public static PooledObject Seeker => Guided("Seeker", Theme.Leaf, root =>
     {
-        root.Add<NearestObjectWithTagTracker>(tracker => (tracker.m_DetectionLayers, tracker.m_DetectionRange) = (TargetLayers, 40f));
+        root.Add<NearestObjectWithTagTracker>(
+            tracker => (tracker.m_DetectionLayers, tracker.m_DetectionRange) = (TargetLayers, 40f));
         root.Add<DrunkMissileMotor>(motor =>
             (motor.m_TurnRate, motor.m_TurnGrowRate, motor.m_MaxDeviation, motor.m_SpeedBoost) = (160f, 200f, 50f, 4f));
     });
@@ -55,18 +58,21 @@ internal static class Rounds
         root.Get<GuidedBallisticProjectile>()!.m_ForgetIgnoreRoot = true;
     });
 
-    private static PooledObject Guided(string name, Colour nose, Action<SceneObject> addGuidance) => Pooled(name, root =>
-    {
-        var shape = Shapes.Cylinder(0.035f, 0.26f, sides: 8).Paint(Theme.Cream)
-            .Add(Shapes.Cone(0.035f, 0.1f, sides: 8).Move(0f, 0.26f, 0f).Paint(nose))
-            .Add(Fins(0.085f, 0.09f, nose));
-        AddBody(root, shape, length: 0.36f);
-        AddTail(root.Place("Flame", Vector3.Back * 0.36f), Theme.Blaze, width: 0.08f, seconds: 0.07f);
-        AddSmoke(root, size: 0.16f, seconds: 0.7f).playOnEnable = true;
-        root.Add<SoundSource>(motor => (motor.clip, motor.group, motor.loop, motor.positional) = (BulletSounds.Flight, Mix.Effects, true, 1f));
-        root.Add<GuidedBallisticProjectile>(flight => (flight.m_MinVisibleDistance, flight.m_RecycleDelay) = (0.3f, 0.9f));
-        addGuidance(root);
-    });
+    private static PooledObject Guided(string name, Colour nose, Action<SceneObject> addGuidance) =>
+        Pooled(name, root =>
+        {
+            var shape = Shapes.Cylinder(0.035f, 0.26f, sides: 8).Paint(Theme.Cream)
+                .Add(Shapes.Cone(0.035f, 0.1f, sides: 8).Move(0f, 0.26f, 0f).Paint(nose))
+                .Add(Fins(0.085f, 0.09f, nose));
+            AddBody(root, shape, length: 0.36f);
+            AddTail(root.Place("Flame", Vector3.Back * 0.36f), Theme.Blaze, width: 0.08f, seconds: 0.07f);
+            AddSmoke(root, size: 0.16f, seconds: 0.7f).playOnEnable = true;
+            root.Add<SoundSource>(motor =>
+                (motor.clip, motor.group, motor.loop, motor.positional) = (BulletSounds.Flight, Mix.Effects, true, 1f));
+            root.Add<GuidedBallisticProjectile>(
+                flight => (flight.m_MinVisibleDistance, flight.m_RecycleDelay) = (0.3f, 0.9f));
+            addGuidance(root);
+        });
 
     private static MeshBuilder Fins(float reach, float length, Colour colour)
     {
@@ -79,24 +85,27 @@ internal static class Rounds
     private static SceneObject AddBody(SceneObject root, MeshBuilder shape, float length) =>
         root.Model("Body", Vector3.Zero, shape.Move(0f, -length, 0f).Rotate(90f, 0f, 0f)).Moving();
 
-    private static void AddTail(SceneObject holder, Colour colour, float width, float seconds) => holder.Add<TrailVisual>(tail =>
-    {
-        (tail.material, tail.width, tail.endWidthScale, tail.lifetime) = (PropBuilders.Veil, width, 0.2f, seconds);
-        (tail.startColour, tail.endColour) = (colour, colour.WithAlpha(0f));
-    });
+    private static void AddTail(SceneObject holder, Colour colour, float width, float seconds) =>
+        holder.Add<TrailVisual>(tail =>
+        {
+            (tail.material, tail.width, tail.endWidthScale, tail.lifetime) = (PropBuilders.Veil, width, 0.2f, seconds);
+            (tail.startColour, tail.endColour) = (colour, colour.WithAlpha(0f));
+        });
 
     private static ParticleEmitter AddSmoke(SceneObject root, float size, float seconds)
     {
         var smoke = root.AddChild("Smoke").Emitter(Glows.Puff, Theme.Cream.WithAlpha(0.45f), size, seconds);
-        (smoke.looping, smoke.rate, smoke.capacity, smoke.look) = (true, 70f, 50, new ParticleLook { endSizeScale = 3f, fadeOut = 0.9f });
+        (smoke.looping, smoke.rate, smoke.capacity, smoke.look) =
+            (true, 70f, 50, new ParticleLook { endSizeScale = 3f, fadeOut = 0.9f });
         return smoke;
     }
 
-    private static PooledObject Pooled(string name, Action<SceneObject> build) => Baked.Once($"samples/rounds/{name}", () =>
-    {
-        var root = Template.Create(name);
-        root.layer = PhysicsFilter.LayerIndex.Effects;
-        build(root);
-        return SaveAware.Template(root.Add<PooledObject>());
-    });
+    private static PooledObject Pooled(string name, Action<SceneObject> build) =>
+        Baked.Once($"samples/rounds/{name}", () =>
+        {
+            var root = Template.Create(name);
+            root.layer = PhysicsFilter.LayerIndex.Effects;
+            build(root);
+            return SaveAware.Template(root.Add<PooledObject>());
+        });
 }

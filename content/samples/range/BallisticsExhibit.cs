@@ -6,7 +6,8 @@ internal sealed class BallisticsExhibit : Exhibit<RangeScene>
 {
     public override string title => "Ballistics";
 
-    public override string hint => "Key 6 steps through them. Hit the targets through the planks, or off the steel. L lights the scattergun.";
+    public override string hint =>
+        "Key 6 steps through them. Hit the targets through the planks, or off the steel. L lights the scattergun.";
 
     public override Lot lot => Lot.Right(2, depth: 26f);
 
@@ -31,7 +32,8 @@ internal sealed class BallisticsExhibit : Exhibit<RangeScene>
         var lane = plot.Place($"{name} Lane", new Vector3(x, 0f, 6f));
         lane.Block(name, new Vector3(0f, 0.8f, 6f), new Vector3(2.4f, 1.6f, thickness), finish);
         foreach (float side in (float[])[-1.25f, 1.25f])
-            lane.Block("Post", new Vector3(side, 0.87f, 6f), new Vector3(0.14f, 1.74f, thickness + 0.1f), Finish.Accent);
+            lane.Block(
+                "Post", new Vector3(side, 0.87f, 6f), new Vector3(0.14f, 1.74f, thickness + 0.1f), Finish.Accent);
         lane.Dummy(Vector3.Forward * 8.5f).name = $"{name} Dummy";
     }
 }

@@ -9,7 +9,8 @@ internal sealed class GlancesExhibit : Exhibit<YardScene>
 
     public override string title => "Glances";
 
-    public override string hint => "One plate puts you on tiptoe, to see over the fence. The other makes you look over your shoulder.";
+    public override string hint =>
+        "One plate puts you on tiptoe, to see over the fence. The other makes you look over your shoulder.";
 
     public override Lot lot => Lot.Right(1, depth: 12f);
 
@@ -19,10 +20,12 @@ internal sealed class GlancesExhibit : Exhibit<YardScene>
         SceneObject head = character.GetInChildren<FirstPersonCamera>(includeInactive: true)!.sceneObject;
         SceneObject aim = head.transform.parent!.sceneObject;
         var peek = head.Add<PeekVertical>(added => added.m_PeekDistance = 0.3f);
-        var glance = head.Add<OverShoulder>(added => (added.m_ReferenceTransform, added.m_OverShoulderTarget, added.m_TurnTime) =
-            (aim.transform, aim.Place("Behind", Vector3.Zero, yaw: 150f).transform, 0.6f));
+        var glance = head.Add<OverShoulder>(added => added.m_TurnTime = 0.6f);
+        glance.m_ReferenceTransform = aim.transform;
+        glance.m_OverShoulderTarget = aim.Place("Behind", Vector3.Zero, yaw: 150f).transform;
 
-        var plates = scene.GetAllInChildren<SoloCharacterTriggerZone>(includeInactive: true).ToDictionary(plate => plate.name);
+        var plates =
+            scene.GetAllInChildren<SoloCharacterTriggerZone>(includeInactive: true).ToDictionary(plate => plate.name);
         plates[k_PeekPlate].m_OnTriggerEnter.Bind(() => peek.SetPeek(1f));
         plates[k_PeekPlate].m_OnTriggerExit.Bind(() => peek.ResetPeek());
         plates[k_GlancePlate].m_OnTriggerEnter.Bind(() => glance.LookOverShoulder(true));

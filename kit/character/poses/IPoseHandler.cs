@@ -4,7 +4,9 @@ public delegate Vector3 CustomPositionInterpolation(Vector3 from, Vector3 to, fl
 
 public delegate Quaternion CustomRotationInterpolation(Quaternion from, Quaternion to, float lerp);
 
-/// <summary>Blends a held item between local poses, over seconds. Without an interpolation it eases in and out.</summary>
+/// <summary>
+/// Blends a held item between local poses, over seconds. Without an interpolation it eases in and out.
+/// </summary>
 public interface IPoseHandler
 {
     void SetPose(Vector3 position, Quaternion rotation, float duration);

@@ -40,7 +40,12 @@ public abstract class ShakeHandler : Component
 
     /// <summary>A blast. Over the falloff its strength drops to nothing, and its duration to a quarter.</summary>
     public static void Shake(
-        Vector3 position, float innerRadius, float falloffDistance, float strength, float duration, bool requiresGrounding)
+        Vector3 position,
+        float innerRadius,
+        float falloffDistance,
+        float strength,
+        float duration,
+        bool requiresGrounding)
     {
         foreach (ShakeHandler handler in s_ShakeHandlers)
         {

@@ -1,6 +1,8 @@
 namespace VeskFPS;
 
-/// <summary>Smooth noise of -1..1 on three axes, each of which reads one table from its own place at its own pace.</summary>
+/// <summary>
+/// Smooth noise of -1..1 on three axes, each of which reads one table from its own place at its own pace.
+/// </summary>
 internal readonly struct ShakeNoise(Vector3 offsets, Vector3 speeds)
 {
     private const int k_Samples = 512;

@@ -125,7 +125,8 @@ public abstract class BaseSprintAnimationHandler : Component
         m_Activity = CreateActivity();
         m_Wieldable = Get<IWieldable>();
         if (m_Wieldable is null)
-            Log.Error("Sprint animation handler requires a wieldable component such as a firearm or melee weapon", this);
+            Log.Error(
+                "Sprint animation handler requires a wieldable component such as a firearm or melee weapon", this);
     }
 
     protected override void OnEnable()

@@ -62,6 +62,6 @@ public sealed class FirearmAimFatigue : Component
         m_Aiming = aiming;
     }
 
-    private float GetStaminaDrain(IStaminaSystem system, float stamina) =>
-        m_StaminaLoss * Clock.frameTime * stamina.Ramp(m_StaminaTarget, m_StaminaTarget + MathF.Max(m_StaminaFalloff, 1f));
+    private float GetStaminaDrain(IStaminaSystem system, float stamina) => m_StaminaLoss * Clock.frameTime
+        * stamina.Ramp(m_StaminaTarget, m_StaminaTarget + MathF.Max(m_StaminaFalloff, 1f));
 }

@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>Heats the firearm above it with every shot. Too hot, it blocks the trigger until it has cooled well down.</summary>
+/// <summary>
+/// Heats the firearm above it with every shot. Too hot, it blocks the trigger until it has cooled well down.
+/// </summary>
 public class FirearmOverheat : Component, IVeskSerializableComponent
 {
     /// <summary>Glows with the heat; may be absent.</summary>

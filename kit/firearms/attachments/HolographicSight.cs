@@ -83,8 +83,13 @@ public sealed class HolographicSight : Component, IOpticsBrightnessControl, IVes
         }
 
         // Its own copy, or every sight of the kind would change with it.
-        visual.mesh = m_Mesh =
-            new Mesh { positions = shared.positions, normals = shared.normals, uvs = shared.uvs, indices = shared.indices };
+        visual.mesh = m_Mesh = new Mesh
+        {
+            positions = shared.positions,
+            normals = shared.normals,
+            uvs = shared.uvs,
+            indices = shared.indices,
+        };
     }
 
     protected override void OnStart() => SetBrightness(m_BrightnessSetting);

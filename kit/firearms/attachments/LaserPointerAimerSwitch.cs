@@ -58,7 +58,8 @@ public sealed class LaserPointerAimerSwitch : Component, IVeskSerializableCompon
             return aimer;
 
         Log.Error(
-            "LaserPointerAimerSwitch requires that the laser aimer be inactive on start, and the aimer to replace is active.",
+            "LaserPointerAimerSwitch requires that the laser aimer be inactive on start, "
+            + "and the aimer to replace is active.",
             this);
         return null;
     }

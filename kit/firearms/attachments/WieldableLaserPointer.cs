@@ -145,13 +145,15 @@ public sealed class WieldableLaserPointer : Component, IWieldableFlashlight, IVe
             return;
 
         var ray = new Ray(source.position, source.forward);
+        PhysicsFilter solids = PhysicsFilter.Masks.BulletBlockers;
         bool hits = PhysicsExtensions.RaycastNonAllocSingle(
-            ray, out Hit hit, m_MaxLaserDistance, PhysicsFilter.Masks.BulletBlockers, transform.root, TriggerQuery.Ignore);
+            ray, out Hit hit, m_MaxLaserDistance, solids, transform.root, TriggerQuery.Ignore);
         m_Beam?.points[0] = ray.origin;
         m_Beam?.points[1] = hits ? hit.point : ray.PointAt(m_MaxLaserDistance);
         m_Flare?.sceneObject.active = hits;
         if (hits)
-            m_Flare?.transform.SetPose(ray.PointAt(hit.distance - k_FlarePullBack), Quaternion.LookAlong(-ray.direction));
+            m_Flare?.transform.SetPose(
+                ray.PointAt(hit.distance - k_FlarePullBack), Quaternion.LookAlong(-ray.direction));
     }
 
     protected override void OnDisable() => on = false;
@@ -168,7 +170,8 @@ public sealed class WieldableLaserPointer : Component, IWieldableFlashlight, IVe
             (flare.material, flare.receivesShadows) = (m_FlareMaterial, false);
             flare.mesh = new Mesh
             {
-                positions = [.. corners.Select(uv => new Vector3((uv - new Vector2(0.5f)) * m_FlareSize, m_FlareOffset))],
+                positions =
+                    [.. corners.Select(uv => new Vector3((uv - new Vector2(0.5f)) * m_FlareSize, m_FlareOffset))],
                 normals = [.. corners.Select(_ => Vector3.Back)],
                 uvs = corners,
                 indices = [0, 1, 2, 0, 2, 3],

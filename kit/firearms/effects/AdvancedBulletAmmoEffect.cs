@@ -55,7 +55,8 @@ public sealed class AdvancedBulletAmmoEffect : BaseAmmoEffect
     private float StrengthAtSpeed(float speed)
     {
         if (float.IsPositiveInfinity(speed))
-            Log.Error("Can't use speed based damage falloff with hitscan shooters as the speed is always infinite", this);
+            Log.Error(
+                "Can't use speed based damage falloff with hitscan shooters as the speed is always infinite", this);
 
         // The last bullet is slow only for the camera's sake.
         return HuntHooks.current.isLastBulletFlying ? 1f : Between(speed);

@@ -8,7 +8,8 @@ public abstract class BaseOnwardAmmoEffect : BaseAmmoEffect
 
     protected const string k_RecursiveRicochet = "You want an infinitely recursive ricochet? Are you insane??!?";
 
-    protected bool Cast(Ray ray, float range, out Hit hit) => Physics.Cast(ray, out hit, range, m_Layers, TriggerQuery.Ignore);
+    protected bool Cast(Ray ray, float range, out Hit hit) =>
+        Physics.Cast(ray, out hit, range, m_Layers, TriggerQuery.Ignore);
 
     /// <summary>Clears a template that cannot be fired.</summary>
     protected void RejectNonProjectile(ref PooledObject? template)

@@ -41,7 +41,9 @@ public readonly record struct Impact(Hit hit, Vector3 direction, float distance,
     /// <summary>A direction for the round inside what it has hit.</summary>
     public Vector3 ScatterInwards(float degrees) => Scatter.OnSide(direction, degrees, -hit.normal);
 
-    /// <summary>Looks for the far side of what was hit, within a depth. The hit's distance is the part of it left over.</summary>
+    /// <summary>
+    /// Looks for the far side of what was hit, within a depth. The hit's distance is the part of it left over.
+    /// </summary>
     public bool FindExit(Vector3 way, float depth, LayerMask layers, out Hit exit) =>
         Physics.Cast(new Ray(hit.point + way * depth, -way), out exit, depth, layers, TriggerQuery.Ignore);
 

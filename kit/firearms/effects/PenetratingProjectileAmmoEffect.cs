@@ -1,6 +1,8 @@
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>Goes on through thin things as a new projectile, which is the slower the more it has had to pass through.</summary>
+/// <summary>
+/// Goes on through thin things as a new projectile, which is the slower the more it has had to pass through.
+/// </summary>
 public class PenetratingProjectileAmmoEffect : BasePenetratingAmmoEffect
 {
     /// <summary>The speed from which it passes through the full depth. A faster round counts as this fast.</summary>

@@ -28,7 +28,8 @@ public class RicochetProjectileAmmoEffect : BaseRicochetAmmoEffect
         AngleBasedSpeed,
     }
 
-    private bool multipliesSpeed => m_SpeedMode is RicochetSpeedMode.Multiplier or RicochetSpeedMode.AngleBasedMultiplier;
+    private bool multipliesSpeed =>
+        m_SpeedMode is RicochetSpeedMode.Multiplier or RicochetSpeedMode.AngleBasedMultiplier;
 
     /// <summary>Runs before each projectile is fired.</summary>
     protected virtual void InitialiseRicochetProjectile(IProjectile projectile)
@@ -74,7 +75,8 @@ public class RicochetProjectileAmmoEffect : BaseRicochetAmmoEffect
         if (float.IsFinite(impact.speed))
             return setting * impact.speed;
 
-        Log.Error("Cannot use a multiplier based ricochet speed with a hitscan shooter as the input speed is infinite", this);
+        Log.Error(
+            "Cannot use a multiplier based ricochet speed with a hitscan shooter as the input speed is infinite", this);
         return k_SpeedAfterHitscan;
     }
 }

@@ -2,7 +2,9 @@ using VeskFPS.Constants;
 
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>How each material lets a kind of round through, or turns it away. Angles are degrees from head-on.</summary>
+/// <summary>
+/// How each material lets a kind of round through, or turns it away. Angles are degrees from head-on.
+/// </summary>
 public sealed class SurfaceBulletPhysicsInfo : DataAsset
 {
     /// <summary>The speed at which a round passes through the depths given.</summary>

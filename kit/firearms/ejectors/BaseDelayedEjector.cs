@@ -1,6 +1,8 @@
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>Throws each shell after a delay, and late in the frame, when the weapon is where it will be drawn.</summary>
+/// <summary>
+/// Throws each shell after a delay, and late in the frame, when the weapon is where it will be drawn.
+/// </summary>
 [ExecutionOrder(k_AfterWeaponHasMoved)]
 public abstract class BaseDelayedEjector : BaseEjectorBehaviour
 {
@@ -32,7 +34,9 @@ public abstract class BaseDelayedEjector : BaseEjectorBehaviour
 
     protected override void OnDisable() => m_DueTimes.Clear();
 
-    /// <summary>Throws a shell from a point, facing as a transform does. The player's own has that transform's scale.</summary>
+    /// <summary>
+    /// Throws a shell from a point, facing as a transform does. The player's own has that transform's scale.
+    /// </summary>
     protected void Throw(PooledObject? template, Transform from, Vector3 position, Vector3 velocity, Vector3 spin)
     {
         if (!template.Exists())

@@ -1,6 +1,8 @@
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>A shell that bounces and rolls. The player's own first flies a moment in detail, smoothly and through everything.</summary>
+/// <summary>
+/// A shell that bounces and rolls. The player's own first flies a moment in detail, smoothly and through everything.
+/// </summary>
 public sealed class PhysicsBulletCasing : Component, IBulletCasing
 {
     /// <summary>Shown in that moment.</summary>

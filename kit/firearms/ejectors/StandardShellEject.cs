@@ -37,7 +37,8 @@ public sealed class StandardShellEject : BaseTimedEjector
         Vector3 velocity = port.up * m_OutSpeed
             - port.forward * MathF.Max(m_BackSpeed, 0f)
             + carried * MathF.Max(m_InheritVelocity, 0f);
-        var spin = Vector3.Lerp(m_AngularVelocityA, m_AngularVelocityB, new Vector3(Rng.Value(), Rng.Value(), Rng.Value()));
+        var spin =
+            Vector3.Lerp(m_AngularVelocityA, m_AngularVelocityB, new Vector3(Rng.Value(), Rng.Value(), Rng.Value()));
         Throw(m_ShellTemplate, port, port.position + velocity * Clock.fixedStep, velocity, spin);
     }
 }

@@ -102,7 +102,8 @@ public sealed class AdvancedParticleMuzzleEffect : BaseMuzzleEffectBehaviour
     private void FollowMuzzle()
     {
         if (m_WeaponTransform.OrNone() is { } weapon)
-            m_EffectTransform.OrNone()?.SetPose(weapon.PointToWorld(m_PositionOffset), weapon.rotation * m_RotationOffset);
+            m_EffectTransform.OrNone()
+                ?.SetPose(weapon.PointToWorld(m_PositionOffset), weapon.rotation * m_RotationOffset);
     }
 
     public struct ParticlesInfo

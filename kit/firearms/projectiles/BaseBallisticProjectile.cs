@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>A projectile that falls. As a hunt's last bullet it flies slowly and all but straight, for the camera to follow.</summary>
+/// <summary>
+/// A projectile that falls. As a hunt's last bullet it flies slowly and all but straight, for the camera to follow.
+/// </summary>
 public abstract class BaseBallisticProjectile : RayProjectile
 {
     /// <summary>Metres that it flies before it shows.</summary>

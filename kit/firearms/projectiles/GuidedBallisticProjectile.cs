@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>A projectile that the motor on its object steers, towards whatever the tracker there finds. It does not fall.</summary>
+/// <summary>
+/// A projectile that the motor on its object steers, towards whatever the tracker there finds. It does not fall.
+/// </summary>
 public class GuidedBallisticProjectile : RayProjectile
 {
     /// <summary>Metres that it flies before it shows and sounds.</summary>

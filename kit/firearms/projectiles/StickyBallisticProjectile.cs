@@ -6,7 +6,9 @@ namespace VeskFPS.ModularFirearms;
 /// <summary>A bolt or a dart: it stays in what it hits, and can go on dealing damage in its shooter's name.</summary>
 public sealed class StickyBallisticProjectile : BaseBallisticProjectile, IDamageSource
 {
-    /// <summary>The visible part. With it the root takes the pose of what was hit, and this part marks the spot.</summary>
+    /// <summary>
+    /// The visible part. With it the root takes the pose of what was hit, and this part marks the spot.
+    /// </summary>
     [Designer] internal Transform? m_OffsetTransform;
 
     /// <summary>Seconds that it stays stuck.</summary>

@@ -1,6 +1,8 @@
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>Fires one projectile from the muzzle, exactly at what the view is aimed at. The hunting rifles use it.</summary>
+/// <summary>
+/// Fires one projectile from the muzzle, exactly at what the view is aimed at. The hunting rifles use it.
+/// </summary>
 public class BallisticShooter : BaseHuntingShooter
 {
     /// <summary>Degrees of spread at accuracy 1. This shooter does not apply it.</summary>

@@ -45,7 +45,9 @@ public abstract class BaseHitscanShooter : BaseMuzzleShooter, IUseCameraAim
 
     protected abstract void FireBullets(in Shot shot, float accuracy);
 
-    /// <summary>A ray from the view only finds the point to aim at: the bullet leaves the muzzle, and may meet something nearer.</summary>
+    /// <summary>
+    /// A ray from the view only finds the point to aim at: the bullet leaves the muzzle, and may meet something nearer.
+    /// </summary>
     protected void FireBullet(in Shot shot, Vector3 direction, bool withTracer = true)
     {
         var ray = new Ray(shot.aim.position, direction);
@@ -66,14 +68,18 @@ public abstract class BaseHitscanShooter : BaseMuzzleShooter, IUseCameraAim
     protected override void OnLateFrame()
     {
         foreach (Vector3 end in m_HitPoints)
-            Pooled.Take<IPooledHitscanTrail>(m_TracerPrototype)?.Show(m_MuzzleTip!.position, end, m_TracerSize, m_TracerDuration);
+            Pooled.Take<IPooledHitscanTrail>(m_TracerPrototype)
+                ?.Show(m_MuzzleTip!.position, end, m_TracerSize, m_TracerDuration);
         m_HitPoints.Clear();
     }
 
     protected override void OnDisable() => m_HitPoints.Clear();
 
-    private bool Cast(Ray ray, out Hit hit) => PhysicsExtensions.RaycastNonAllocSingle(
-        ray, out hit, m_MaxDistance, m_Layers, ignoreRoot, m_QueryTriggerColliders ? TriggerQuery.Include : TriggerQuery.Ignore);
+    private bool Cast(Ray ray, out Hit hit)
+    {
+        var triggers = m_QueryTriggerColliders ? TriggerQuery.Include : TriggerQuery.Ignore;
+        return PhysicsExtensions.RaycastNonAllocSingle(ray, out hit, m_MaxDistance, m_Layers, ignoreRoot, triggers);
+    }
 
     /// <param name="aim">The view, or the muzzle again.</param>
     protected readonly record struct Shot(Transform aim, Transform muzzle, IAmmoEffect effect);

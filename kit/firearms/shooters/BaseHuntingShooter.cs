@@ -1,6 +1,8 @@
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>A ballistic shooter that tells the hunt what it is aimed at, and whose shot can be the hunt's last bullet.</summary>
+/// <summary>
+/// A ballistic shooter that tells the hunt what it is aimed at, and whose shot can be the hunt's last bullet.
+/// </summary>
 public abstract class BaseHuntingShooter : BaseBallisticShooter, IUseCameraAim
 {
     /// <summary>Metres a second.</summary>
@@ -64,8 +66,11 @@ public abstract class BaseHuntingShooter : BaseBallisticShooter, IUseCameraAim
             hunt.OnProjectileFired(fired);
     }
 
-    private Hit? CastAim(Transform aim) => PhysicsExtensions.RaycastNonAllocSingle(
-        new Ray(aim.position, aim.forward), out Hit hit, k_MaxDistance, m_Layers, GetRootTransform(), TriggerQuery.Ignore)
-        ? hit
-        : null;
+    private Hit? CastAim(Transform aim)
+    {
+        var ray = new Ray(aim.position, aim.forward);
+        bool hits = PhysicsExtensions.RaycastNonAllocSingle(
+            ray, out Hit hit, k_MaxDistance, m_Layers, GetRootTransform(), TriggerQuery.Ignore);
+        return hits ? hit : null;
+    }
 }

@@ -1,6 +1,8 @@
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>Fires one projectile for each point of a pattern. They fly parallel to the aim rather than towards its target.</summary>
+/// <summary>
+/// Fires one projectile for each point of a pattern. They fly parallel to the aim rather than towards its target.
+/// </summary>
 public class PatternBallisticShooter : BaseHuntingShooter
 {
     /// <summary>Metres to the right and upwards, at the pattern's distance.</summary>

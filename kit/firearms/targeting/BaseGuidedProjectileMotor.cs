@@ -4,7 +4,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>A motor that turns ever more tightly as it homes in, so that it cannot circle its target for good.</summary>
+/// <summary>
+/// A motor that turns ever more tightly as it homes in, so that it cannot circle its target for good.
+/// </summary>
 public abstract class BaseGuidedProjectileMotor : Component, IGuidedProjectileMotor, IVeskSerializableComponent
 {
     /// <summary>Degrees a second that the turn rate gains in each second of homing.</summary>
@@ -30,7 +32,8 @@ public abstract class BaseGuidedProjectileMotor : Component, IGuidedProjectileMo
     public void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode) =>
         KeepValues(new SavedValues(writer));
 
-    public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner) => KeepValues(new SavedValues(reader));
+    public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner) =>
+        KeepValues(new SavedValues(reader));
 
     protected virtual void KeepValues(SavedValues values)
     {

@@ -135,8 +135,8 @@ public sealed class DrunkMissileMotor : BaseGuidedProjectileMotor
             return false;
 
         m_SteerTimer = Rng.Range(m_MinInterval, m_MaxInterval);
-        m_CurrentSteerDirection =
-            Scatter.Turn(m_MaxDeviation) * Vector3.RotateTowards(transform.forward, goal.normalised, m_MaxTrackingAngle);
+        Vector3 course = Vector3.RotateTowards(transform.forward, goal.normalised, m_MaxTrackingAngle);
+        m_CurrentSteerDirection = Scatter.Turn(m_MaxDeviation) * course;
         return true;
     }
 

@@ -29,7 +29,8 @@ public sealed class LaserTargetingSystem : Component, ITargetingSystem, IVeskSer
     public void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode) =>
         m_ActiveTrackers.Write(writer, owner);
 
-    public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner) => m_ActiveTrackers.Read(reader, owner);
+    public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner) =>
+        m_ActiveTrackers.Read(reader, owner);
 
     protected override void OnValidate() => m_TickRate = Maths.Clamp(m_TickRate, 1, 100);
 

@@ -42,7 +42,8 @@ public sealed class RaycastTargetingSystem : Component, ITargetingSystem, IVeskS
     public void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode) =>
         m_Trackers.Write(writer, owner);
 
-    public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner) => m_Trackers.Read(reader, owner);
+    public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner) =>
+        m_Trackers.Read(reader, owner);
 
     protected override void OnValidate()
     {
@@ -67,8 +68,9 @@ public sealed class RaycastTargetingSystem : Component, ITargetingSystem, IVeskS
 
         m_NextCast = Clock.time + m_MinInterval;
         Transform eye = m_UseCameraAim.CameraOf(m_Firearm)?.aimTransform ?? transform;
+        var ray = new Ray(eye.position, eye.forward);
         m_DidHit = PhysicsExtensions.RaycastNonAllocSingle(
-            new Ray(eye.position, eye.forward), out m_Hit, m_MaxDistance, m_RaycastLayers, eye.root, TriggerQuery.Ignore);
+            ray, out m_Hit, m_MaxDistance, m_RaycastLayers, eye.root, TriggerQuery.Ignore);
         if (m_DidHit)
             m_Trackers.SetTargets(m_Hit.point);
     }

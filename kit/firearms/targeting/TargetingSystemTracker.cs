@@ -26,7 +26,8 @@ public sealed class TargetingSystemTracker : Component, ITargetTracker, IGuidedP
 
     public void SetTargetCollider(Collider target) => (m_TargetType, m_TargetCollider) = (TargetType.Collider, target);
 
-    public void SetTargetTransform(Transform target) => (m_TargetType, m_TargetTransform) = (TargetType.Transform, target);
+    public void SetTargetTransform(Transform target) =>
+        (m_TargetType, m_TargetTransform) = (TargetType.Transform, target);
 
     public void SetTargetTransform(Transform target, Vector3 offset, bool worldOffset) =>
         (m_TargetType, m_TargetTransform, m_TargetVector, m_WorldOffset) =

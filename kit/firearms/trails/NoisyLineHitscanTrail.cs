@@ -1,6 +1,8 @@
 namespace VeskFPS.ModularFirearms;
 
-/// <summary>A line through drifting particles, which widens as it fades. The emitter's space must be the world.</summary>
+/// <summary>
+/// A line through drifting particles, which widens as it fades. The emitter's space must be the world.
+/// </summary>
 public sealed class NoisyLineHitscanTrail : BaseLineHitscanTrail
 {
     /// <summary>How densely the points lie.</summary>

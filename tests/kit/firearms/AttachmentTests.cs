@@ -55,7 +55,8 @@ public sealed class AttachmentTests : IDisposable
     public void ASightStepsItsOwnBrightnessAndNotThatOfItsKind()
     {
         var quad = new Mesh { positions = new Vector3[4] };
-        var sight = m_Bench.Mount(gun => gun.Add<HolographicSight>().m_Reticule = gun.AddChild("Dot").With<MeshVisual>(dot => dot.mesh = quad))
+        var sight = m_Bench.Mount(gun =>
+            gun.Add<HolographicSight>().m_Reticule = gun.AddChild("Dot").With<MeshVisual>(dot => dot.mesh = quad))
             .Get<HolographicSight>()!;
 
         sight.IncrementBrightness();
@@ -64,7 +65,8 @@ public sealed class AttachmentTests : IDisposable
         sight.IncrementBrightness(looping: true);
         sight.DecrementBrightness();
 
-        Assert.Equal(Enumerable.Repeat<PackedColour>(Colour.Red.WithAlpha(0.6f), 4), sight.m_Reticule!.Get<MeshVisual>()!.mesh!.colours);
+        Assert.Equal(Enumerable.Repeat<PackedColour>(
+            Colour.Red.WithAlpha(0.6f), 4), sight.m_Reticule!.Get<MeshVisual>()!.mesh!.colours);
         Assert.Empty(quad.colours);
     }
 
@@ -72,7 +74,8 @@ public sealed class AttachmentTests : IDisposable
     public void AFlashlightDimsIsLoadedAsItWasAndGoesOutWithItsGun()
     {
         SceneObject template = Template.Create("Gun");
-        template.Add<WieldableFlashlight>().m_LightObject = template.AddChild("Bulb").With<Light>(light => light.intensity = 4f);
+        template.Add<WieldableFlashlight>().m_LightObject =
+            template.AddChild("Bulb").With<Light>(light => light.intensity = 4f);
         var lamp = world.Spawn(template).Get<WieldableFlashlight>()!;
         world.Step();
         lamp.Toggle();
@@ -97,7 +100,8 @@ public sealed class AttachmentTests : IDisposable
         var laser = gun.Get<WieldableLaserPointer>()!;
 
         laser.Toggle();
-        Assert.Equal((typeof(WeaponMoveAimer), 0.85f, FpsCrosshair.None), (gun.aimer!.GetType(), gun.minAccuracy, (byte)gun.crosshair));
+        Assert.Equal((typeof(WeaponMoveAimer), 0.85f, FpsCrosshair.None),
+            (gun.aimer!.GetType(), gun.minAccuracy, (byte)gun.crosshair));
 
         foreach (int slot in (int[])[1, 0])
         {
@@ -105,13 +109,15 @@ public sealed class AttachmentTests : IDisposable
             world.Run(1f);
         }
 
-        Assert.Equal((typeof(AnimOnlyAimer), 0f, FpsCrosshair.Default), (gun.aimer!.GetType(), gun.minAccuracy, (byte)gun.crosshair));
+        Assert.Equal((typeof(AnimOnlyAimer), 0f, FpsCrosshair.Default),
+            (gun.aimer!.GetType(), gun.minAccuracy, (byte)gun.crosshair));
     }
 
     [Fact]
     public void AimingTiresDownToTheTargetAndOnlyWhileTheGunIsHeld()
     {
-        ModularFirearm gun = m_Bench.Carry(root => root.With<AnimOnlyAimer>().Add<FirearmAimFatigue>().m_StaminaLoss = 50f, null);
+        ModularFirearm gun =
+            m_Bench.Carry(root => root.With<AnimOnlyAimer>().Add<FirearmAimFatigue>().m_StaminaLoss = 50f, null);
         var stamina = m_Bench.player.Part<IStaminaSystem>();
         stamina.staminaRefreshRate = 0f;
 
@@ -144,9 +150,10 @@ public sealed class AttachmentTests : IDisposable
         Assert.Equal(Vector3.Zero, matcher.position);
     }
 
-    private ModularFirearm HotGun(float damping, bool blocks) => m_Bench.Mount(gun => gun.With<AutomaticTrigger>().Add<FirearmOverheat>(overheat =>
-    {
-        (overheat.m_HeatPerShot, overheat.m_Damping, overheat.m_DoOverheat) = (0.2f, damping, blocks);
-        overheat.m_GlowRenderer = gun.GetInChildren<MeshVisual>(includeInactive: true);
-    }));
+    private ModularFirearm HotGun(float damping, bool blocks) =>
+        m_Bench.Mount(gun => gun.With<AutomaticTrigger>().Add<FirearmOverheat>(overheat =>
+        {
+            (overheat.m_HeatPerShot, overheat.m_Damping, overheat.m_DoOverheat) = (0.2f, damping, blocks);
+            overheat.m_GlowRenderer = gun.GetInChildren<MeshVisual>(includeInactive: true);
+        }));
 }

@@ -11,7 +11,8 @@ public sealed class MuzzleAndEjectorTests : IDisposable
     private readonly PooledObject m_Shell = Round<PhysicsBulletCasing>(casing =>
     {
         casing.m_Lifespan = 2f;
-        casing.sceneObject.With<BoxCollider>(box => box.size = new Vector3(0.012f, 0.012f, 0.05f)).Add<RigidBody>().mass = 0.02f;
+        casing.sceneObject.With<BoxCollider>(box => box.size = new Vector3(0.012f, 0.012f, 0.05f))
+            .Add<RigidBody>().mass = 0.02f;
     });
 
     private TestWorld world => m_Bench.world;
@@ -24,7 +25,8 @@ public sealed class MuzzleAndEjectorTests : IDisposable
         var hunt = RecordingHunt.Begin();
         IMuzzleEffect[] muzzles =
         [
-            Mounted<AudioOnlyMuzzleEffect>(), Mounted<SimpleParticleMuzzleEffect>(), Mounted<AdvancedParticleMuzzleEffect>(),
+            Mounted<AudioOnlyMuzzleEffect>(), Mounted<SimpleParticleMuzzleEffect>(),
+                Mounted<AdvancedParticleMuzzleEffect>(),
             Mounted<BasicSceneObjectMuzzleEffect>(), Mounted<RandomObjectMuzzleEffect>(),
         ];
 
@@ -37,7 +39,8 @@ public sealed class MuzzleAndEjectorTests : IDisposable
     [Fact]
     public void ASecondShotRestartsAFlash()
     {
-        var muzzle = Mounted<BasicSceneObjectMuzzleEffect>(added => added.m_MuzzleFlash = added.sceneObject.AddChild("Flash"));
+        var muzzle =
+            Mounted<BasicSceneObjectMuzzleEffect>(added => added.m_MuzzleFlash = added.sceneObject.AddChild("Flash"));
         muzzle.Fire();
         world.Step(2);
         muzzle.Fire();
@@ -65,7 +68,8 @@ public sealed class MuzzleAndEjectorTests : IDisposable
     {
         ModularFirearm gun = m_Bench.Carry(root =>
         {
-            var smoke = root.AddChild("Smoke").Add<ParticleEmitter>(emitter => (emitter.burst, emitter.space) = (3, ParticleSpace.Local));
+            var smoke = root.AddChild("Smoke")
+                .Add<ParticleEmitter>(emitter => (emitter.burst, emitter.space) = (3, ParticleSpace.Local));
             smoke.transform.localPosition = Vector3.Forward;
             root.Add<AdvancedParticleMuzzleEffect>(muzzle => (muzzle.m_EffectTransform, muzzle.m_ParticleSystems) =
                 (smoke.transform, [new() { particleSystem = smoke, space = SimulationSpace.World }]));
@@ -112,7 +116,8 @@ public sealed class MuzzleAndEjectorTests : IDisposable
     public void SwappedShellsFlyOnAsTheirModelsMoved(float timeScale, float speed)
     {
         var ejector = Mounted<MultiObjectSwapEjector>(added => (added.m_ShellTemplate, added.m_TargetTransforms) =
-            (m_Shell, [added.sceneObject.AddChild("Loaded").transform, null, added.sceneObject.AddChild("Spent").transform]));
+            (m_Shell,
+                [added.sceneObject.AddChild("Loaded").transform, null, added.sceneObject.AddChild("Spent").transform]));
         Transform model = ejector.m_TargetTransforms[0]!;
         ejector.m_TargetTransforms[2]!.sceneObject.active = false;
         ejector.Eject();

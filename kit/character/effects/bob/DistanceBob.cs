@@ -46,8 +46,8 @@ public abstract class DistanceBob(float fadeDuration, float fadeLerp) : SavedAdd
     private float m_FadeTime;
     private float m_PreviousSpeed;
 
-    public float bobInterval =>
-        m_BobIntervalParameter?.value ?? (m_Controller is { characterController.isGrounded: true } ? m_BobInterval : 0f);
+    public float bobInterval => m_BobIntervalParameter?.value
+        ?? (m_Controller is { characterController.isGrounded: true } ? m_BobInterval : 0f);
 
     public override void UpdateTransform()
     {

@@ -2,7 +2,9 @@ using VeskFPS.CharacterMotion;
 
 namespace VeskFPS;
 
-/// <summary>Bobs and rolls the view in step with the feet. Its curves must loop, or it stops after the first step.</summary>
+/// <summary>
+/// Bobs and rolls the view in step with the feet. Its curves must loop, or it stops after the first step.
+/// </summary>
 public sealed class HeadBobV2 : AdditiveEffect
 {
     /// <summary>Metres to either side.</summary>
@@ -122,8 +124,9 @@ public sealed class HeadBobV2 : AdditiveEffect
             new Ray(aim.position, aim.forward), out Hit hit, m_MaxDistance, m_AimLayers, aim.root, TriggerQuery.Ignore);
         float distance = hits ? Maths.Clamp(hit.distance, m_MinDistance, m_MaxDistance) : m_MaxDistance;
 
-        m_CompensationDistance = Maths.SmoothDamp(
-            m_CompensationDistance, distance, ref m_CompenstationSpeed, Maths.Lerp(0.05f, 1f, m_Damping), Clock.frameTime);
+        float smoothTime = Maths.Lerp(0.05f, 1f, m_Damping);
+        m_CompensationDistance =
+            Maths.SmoothDamp(m_CompensationDistance, distance, ref m_CompenstationSpeed, smoothTime, Clock.frameTime);
         return m_CompensationDistance;
     }
 }

@@ -1,6 +1,8 @@
 namespace VeskFPS;
 
-/// <summary>The shape of a <see cref="PositionBob"/>, shared by the head and the held items so that they agree.</summary>
+/// <summary>
+/// The shape of a <see cref="PositionBob"/>, shared by the head and the held items so that they agree.
+/// </summary>
 public sealed class PositionBobData : DataAsset
 {
     /// <summary>Metres to either side.</summary>

@@ -37,7 +37,8 @@ public sealed class RotationBob() : AimDampedEffect(bypassRotation: false)
             float steps = m_Controller.stepCounter;
             var swing = new Vector3(
                 m_BobCurve.Evaluate(2f * steps), m_BobCurve.Evaluate(steps), m_BobCurve.Evaluate(2f * steps + 0.5f));
-            m_Euler = swing * m_RotationRange * 0.5f * m_Controller.smoothedStepRate.Ramp(m_MinLerpSpeed, m_MaxLerpSpeed);
+            m_Euler =
+                swing * m_RotationRange * 0.5f * m_Controller.smoothedStepRate.Ramp(m_MinLerpSpeed, m_MaxLerpSpeed);
             m_FadeTime = 0f;
         }
         else

@@ -38,7 +38,8 @@ public sealed class AdditiveJiggle() : SavedAdditiveEffect(bypassPosition: true)
         if (m_Timer.Advance(m_LeadIn, out float rise))
             m_CurrentRotation = Maths.Lerp(m_RotationStart, m_RotationTarget, rise);
         else if (m_Timer.elapsed < m_Duration)
-            m_CurrentRotation = m_RotationTarget * (1f - EasingFunctions.EaseInSpring(m_Timer.elapsed / m_Duration, 0f));
+            m_CurrentRotation =
+                m_RotationTarget * (1f - EasingFunctions.EaseInSpring(m_Timer.elapsed / m_Duration, 0f));
         else
             m_CurrentRotation = 0f;
 

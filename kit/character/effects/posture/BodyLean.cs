@@ -4,7 +4,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS;
 
-/// <summary>Leans the body out round a corner. It backs off from walls, and gives up when the character hurries.</summary>
+/// <summary>
+/// Leans the body out round a corner. It backs off from walls, and gives up when the character hurries.
+/// </summary>
 public sealed class BodyLean : BodyBend
 {
     /// <summary>Degrees of a full lean, 1..45.</summary>

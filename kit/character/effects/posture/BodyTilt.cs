@@ -1,6 +1,8 @@
 namespace VeskFPS;
 
-/// <summary>Tilts the body in any direction for the motion graph. Tilts are degrees: x to the right, y forwards.</summary>
+/// <summary>
+/// Tilts the body in any direction for the motion graph. Tilts are degrees: x to the right, y forwards.
+/// </summary>
 public sealed class BodyTilt : BodyBend
 {
     /// <summary>Degrees of the largest tilt, 1..45.</summary>

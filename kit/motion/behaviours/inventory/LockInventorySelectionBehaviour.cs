@@ -1,6 +1,8 @@
 namespace VeskFPS.CharacterMotion.Behaviours;
 
-/// <summary>Fixes what is in the hands. The lock belongs to the graph, so any of its behaviours can release it.</summary>
+/// <summary>
+/// Fixes what is in the hands. The lock belongs to the graph, so any of its behaviours can release it.
+/// </summary>
 [MotionGraphElement("Character/LockInventorySelection", "LockInventorySelection")]
 public sealed class LockInventorySelectionBehaviour : OneShotBehaviour
 {

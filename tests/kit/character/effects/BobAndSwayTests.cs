@@ -34,7 +34,8 @@ public sealed class BobAndSwayTests : IDisposable
     [InlineData(1f)]
     public void TheSettingDividesTheStepBobBetweenHeadAndItem(float setting)
     {
-        var item = Hold<PositionBob>(bob => (bob.m_BobData, bob.m_BobType) = (ViewEffects.StepBob, PositionBob.BobType.Item));
+        var item =
+            Hold<PositionBob>(bob => (bob.m_BobData, bob.m_BobType) = (ViewEffects.StepBob, PositionBob.BobType.Item));
         FpsSettings.gameplay.headBob = setting;
         Walk(Key.W, seconds: 3f);
         var head = m_Bench.player.headTransformHandler!.GetAdditiveTransform<PositionBob>();
@@ -60,7 +61,8 @@ public sealed class BobAndSwayTests : IDisposable
         Scenery.Block(new Vector3(0f, 2f, 10.5f), new Vector3(100f, 4f, 1f));
         Walk(Key.D);
 
-        var poses = world.Sample(2f, () => (offset: bob.position.X, spot: (bob.position + bob.rotation * Vector3.Forward * 10f).X));
+        var poses = world.Sample(
+            2f, () => (offset: bob.position.X, spot: (bob.position + bob.rotation * Vector3.Forward * 10f).X));
 
         Assert.Equal(0.075f, poses.Max(pose => pose.offset), 0.003f);
         Assert.All(poses, pose => Assert.Equal(0f, pose.spot, 0.002f));
@@ -128,7 +130,8 @@ public sealed class BobAndSwayTests : IDisposable
     }
 
     private T Hold<T>(Action<T>? configure = null) where T : Component, new() => m_Bench
-        .Carry(gun => gun.With<AnimOnlyAimer>().GetInChildren<AdditiveTransformHandler>(true)!.sceneObject.Add(configure))
+        .Carry(gun =>
+            gun.With<AnimOnlyAimer>().GetInChildren<AdditiveTransformHandler>(true)!.sceneObject.Add(configure))
         .GetInChildren<T>()!;
 
     private void Walk(Key key, float seconds = 2f)

@@ -131,7 +131,8 @@ public sealed class KickAndShakeTests : IDisposable
     public void AWeakerBlastDoesNotCutAStrongerOneShort()
     {
         var shake = NewHead().Add<VeskFPS.CameraShake>();
-        float Tremble(float seconds) => Sample(seconds, () => Quaternion.Angle(Quaternion.Identity, shake.rotation)).Max();
+        float Tremble(float seconds) =>
+            Sample(seconds, () => Quaternion.Angle(Quaternion.Identity, shake.rotation)).Max();
         Assert.Equal(0f, Tremble(1f));
 
         ShakeHandler.Shake(Vector3.Zero, 5f, 5f, strength: 2f, duration: 2f, false);
@@ -156,7 +157,8 @@ public sealed class KickAndShakeTests : IDisposable
 
         protected override void OnFrame() => TickShakeHandler();
 
-        protected override void DoShake(float strength, float duration, bool requiresGrounding) => blast = (strength, duration);
+        protected override void DoShake(float strength, float duration, bool requiresGrounding) =>
+            blast = (strength, duration);
 
         protected override void DoShakeContinuous(float strength) => continuous = strength;
     }

@@ -91,7 +91,8 @@ public sealed class PostureTests : IDisposable
     {
         var head = new SceneObject("Head").With<AdditiveTransformHandler>();
         Transform behind = new SceneObject("Behind").Turned(0f, 120f, 0f).transform;
-        var look = head.Add<OverShoulder>(added => (added.m_ReferenceTransform, added.m_OverShoulderTarget, added.m_TurnTime) =
+        var look =
+            head.Add<OverShoulder>(added => (added.m_ReferenceTransform, added.m_OverShoulderTarget, added.m_TurnTime) =
             (new SceneObject("Ahead").transform, behind, turnTime));
 
         look.LookOverShoulder(true);
@@ -103,7 +104,8 @@ public sealed class PostureTests : IDisposable
         Assert.Equal(Quaternion.Identity, head.transform.rotation);
     }
 
-    private static float Radius(Component part) => part.GetInParents<ICharacter>()!.motionController.characterController.radius;
+    private static float Radius(Component part) =>
+        part.GetInParents<ICharacter>()!.motionController.characterController.radius;
 
     /// <summary>On a player without input, which would overrule the test.</summary>
     private T Spawn<T>(Action<T> configure) where T : Component

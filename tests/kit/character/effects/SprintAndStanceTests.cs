@@ -23,7 +23,8 @@ public sealed class SprintAndStanceTests : IDisposable
     [InlineData(0f)]
     public void ASprintPosesAndSwingsTheItemUntilItEnds(float blendTime)
     {
-        var sprint = m_Bench.Carry(gun => gun.Add<ProceduralFirearmSprintHandler>(added => added.m_InTime = added.m_OutTime = blendTime))
+        var sprint = m_Bench.Carry(
+            gun => gun.Add<ProceduralFirearmSprintHandler>(added => added.m_InTime = added.m_OutTime = blendTime))
             .Get<ProceduralFirearmSprintHandler>()!;
         Transform pose = sprint.transform.Find("Pose")!;
 
@@ -117,7 +118,8 @@ public sealed class SprintAndStanceTests : IDisposable
     [Fact]
     public void AStanceBehaviourFollowsTheSelectionAndLetsGoOnExit()
     {
-        static void Fit(SceneObject gun) => gun.Add<FirearmWieldableStanceManager>(manager => manager.m_Stances = [s_Low]);
+        static void Fit(SceneObject gun) =>
+            gun.Add<FirearmWieldableStanceManager>(manager => manager.m_Stances = [s_Low]);
         m_Bench.Carry(Fit, Fit);
         (string, string) Stances() => (StanceOf(0), StanceOf(1));
         string StanceOf(int slot) => m_Bench.GunIn(slot).Get<BaseWieldableStanceManager>()!.currentStance;
@@ -135,7 +137,8 @@ public sealed class SprintAndStanceTests : IDisposable
 
     private MeleeWeapon CarryKnife(Action<SceneObject> fit)
     {
-        SceneObject knife = Template.Create("Knife").With<MeleeWeapon>(weapon => (weapon.m_Delay, weapon.m_RecoverTime) = (0.1f, 0.2f));
+        SceneObject knife =
+            Template.Create("Knife").With<MeleeWeapon>(weapon => (weapon.m_Delay, weapon.m_RecoverTime) = (0.1f, 0.2f));
         fit(knife);
         var item = knife.Add<FpsInventoryWieldable>(added => (added.m_InventoryID, added.m_QuickSlot) = (1000, 0));
         knife.active = false;

@@ -42,7 +42,8 @@ public sealed class AmmoEffectTests : IDisposable
     [InlineData(FalloffMode.Speed, 5f, 150f, false, 10f)]
     [InlineData(FalloffMode.Speed, 5f, 15f, false, 0f)]
     [InlineData(FalloffMode.Speed, 5f, 15f, true, 20f)]
-    public void DamageFallsOffButNotForTheLastBullet(FalloffMode mode, float distance, float speed, bool isLast, float damage)
+    public void DamageFallsOffButNotForTheLastBullet(
+        FalloffMode mode, float distance, float speed, bool isLast, float damage)
     {
         IHealthManager health = Mortal(Wall(distance));
         var hunt = RecordingHunt.Begin();
@@ -50,7 +51,8 @@ public sealed class AmmoEffectTests : IDisposable
         hunt.RecordAim(new Hit(), Origin);
         hunt.TryStartLastBullet();
 
-        New<AdvancedBulletAmmoEffect>(bullet => (bullet.m_FalloffMode, bullet.m_RandomiseDamage, bullet.m_MaxDamage) = (mode, false, 20f))
+        New<AdvancedBulletAmmoEffect>(
+            bullet => (bullet.m_FalloffMode, bullet.m_RandomiseDamage, bullet.m_MaxDamage) = (mode, false, 20f))
             .Strike(speed);
 
         Assert.Equal(100f - damage, health.health, 0.01f);
@@ -61,20 +63,23 @@ public sealed class AmmoEffectTests : IDisposable
     [InlineData(0.2f, 1000f, OnFailToPenetrate.InitialEffect, 10f, null)]
     [InlineData(0.2f, 1000f, OnFailToPenetrate.SecondHitEffect, null, 10f)]
     [InlineData(0.05f, 10.1f, OnFailToPenetrate.Both, 10f, 10f)]
-    public void ARayPassesThroughThinWallsOnly(float thickness, float range, OnFailToPenetrate onFail, float? first, float? second)
+    public void ARayPassesThroughThinWallsOnly(
+        float thickness, float range, OnFailToPenetrate onFail, float? first, float? second)
     {
         Wall(10f, thickness);
         Wall(20f);
 
         New<PenetratingHitscanAmmoEffect>(effect =>
         {
-            (effect.m_InitialHitEffect, effect.m_SecondHitEffect, effect.m_OnFailToPenetrate) = (m_First, m_Second, onFail);
+            (effect.m_InitialHitEffect, effect.m_SecondHitEffect, effect.m_OnFailToPenetrate) =
+                (m_First, m_Second, onFail);
             (effect.m_MaxDistance, effect.m_MaxScatterAngle) = (range, 0f);
         }).Strike();
 
         Assert.Equal((first, second), (DistanceOf(m_First), DistanceOf(m_Second)));
 
-        static float? DistanceOf(NotingEffect effect) => effect.impacts is [var only] ? MathF.Round(only.distance, 1) : null;
+        static float? DistanceOf(NotingEffect effect) =>
+            effect.impacts is [var only] ? MathF.Round(only.distance, 1) : null;
     }
 
     [Theory]
@@ -88,7 +93,8 @@ public sealed class AmmoEffectTests : IDisposable
 
         New<PenetratingProjectileAmmoEffect>(effect =>
         {
-            (effect.m_InitialHitEffect, effect.m_SecondHitEffect, effect.m_ProjectileTemplate) = (m_First, m_Second, m_Bullet);
+            (effect.m_InitialHitEffect, effect.m_SecondHitEffect, effect.m_ProjectileTemplate) =
+                (m_First, m_Second, m_Bullet);
             effect.m_MaxScatterAngle = 0f;
         }).Strike(speed);
         world.Run(0.2f);
@@ -126,7 +132,8 @@ public sealed class AmmoEffectTests : IDisposable
 
         New<RicochetProjectileAmmoEffect>(effect =>
         {
-            (effect.m_RicochetEffect, effect.m_ProjectileTemplate, effect.m_MaxScatterAngle, effect.m_Gravity) = (m_Second, m_Bullet, 0f, 0f);
+            (effect.m_RicochetEffect, effect.m_ProjectileTemplate, effect.m_MaxScatterAngle, effect.m_Gravity) =
+                (m_Second, m_Bullet, 0f, 0f);
             (effect.m_SpeedMode, effect.m_MinSpeedSetting, effect.m_MaxSpeedSetting) = (mode, min, max);
         }).Strike(200f, new Vector3(4f, 0f, 3f));
         world.Run(0.4f);
@@ -157,7 +164,8 @@ public sealed class AmmoEffectTests : IDisposable
         world.Step(2);
 
         Assert.InRange(Live<RayProjectile>().Count, least, most);
-        Assert.All(Live<RayProjectile>(), round => Assert.Equal(material == FpsSurfaceMaterial.Wood, round.transform.position.Z > 2f));
+        Assert.All(Live<RayProjectile>(), round =>
+            Assert.Equal(material == FpsSurfaceMaterial.Wood, round.transform.position.Z > 2f));
     }
 
     [Fact]
@@ -184,12 +192,14 @@ public sealed class AmmoEffectTests : IDisposable
         IHealthManager bystander = Mortal(Scenery.Block(Origin + new Vector3(1.5f, 0f, 9.5f), Vector3.One * 0.8f));
         var blast = Round<PooledExplosion>(explosion => explosion.radius = 2.2f).Get<PooledExplosion>();
 
-        New<PooledExplosionAmmoEffect>(effect => (effect.m_Explosion, effect.m_Damage, effect.m_NormalOffset) = (blast, 60f, 0.5f)).Strike();
+        New<PooledExplosionAmmoEffect>(
+            effect => (effect.m_Explosion, effect.m_Damage, effect.m_NormalOffset) = (blast, 60f, 0.5f)).Strike();
 
         Assert.Equal(70f, bystander.health, 0.1f);
     }
 
-    private static T New<T>(Action<T>? configure = null) where T : Component, new() => new SceneObject("Ammo").Add(configure);
+    private static T New<T>(Action<T>? configure = null) where T : Component, new() =>
+        new SceneObject("Ammo").Add(configure);
 
     private static BasicHealthManager Mortal(Component thing)
     {

@@ -56,13 +56,15 @@ public sealed class GuidanceTests : IDisposable
     public void ARaycastSystemGuidesToWhatWasOrIsAimedAt(bool continuous)
     {
         Wall(40f);
-        var shooter = Launcher(gun => gun.Add<RaycastTargetingSystem>(system => (system.m_Continuous, system.m_MinInterval) = (continuous, 0.1f)));
+        var shooter = Launcher(gun => gun.Add<RaycastTargetingSystem>(
+            system => (system.m_Continuous, system.m_MinInterval) = (continuous, 0.1f)));
 
         shooter.Shoot(1f, m_Effect);
         shooter.transform.LookAt(Origin + new Vector3(10f, 0f, 40f));
         world.Run(3f);
 
-        Expect.Near(Origin + new Vector3(continuous ? 10f : 0f, 0f, 40f), Assert.Single(m_Effect.impacts).hit.point, 0.1f);
+        Expect.Near(
+            Origin + new Vector3(continuous ? 10f : 0f, 0f, 40f), Assert.Single(m_Effect.impacts).hit.point, 0.1f);
     }
 
     [Fact]
@@ -108,7 +110,8 @@ public sealed class GuidanceTests : IDisposable
     {
         var tracker = new SceneObject("Missile").Add<TargetingSystemTracker>();
         SaveRoundTrip.Track(tracker.sceneObject);
-        var (saved, loaded) = (new SceneObject("Saved").Add<TargetTrackingAmmoEffect>(), new SceneObject("Loaded").Add<TargetTrackingAmmoEffect>());
+        var (saved, loaded) = (new SceneObject("Saved").Add<TargetTrackingAmmoEffect>(), new SceneObject("Loaded")
+            .Add<TargetTrackingAmmoEffect>());
         saved.RegisterTracker(tracker);
         SaveRoundTrip.Copy(saved, loaded);
 
@@ -145,10 +148,11 @@ public sealed class GuidanceTests : IDisposable
         return target;
     }
 
-    private SimpleBallisticShooter Launcher(Action<SceneObject> addSystem) => m_Bench.MountShooter<SimpleBallisticShooter>(shooter =>
-    {
-        (shooter.m_ProjectileTemplate, shooter.m_MuzzleSpeed) = (Missile<SimpleSteeringMotor>(), 20f);
-        shooter.m_ProjectileTemplate.sceneObject.Add<TargetingSystemTracker>();
-        addSystem(shooter.sceneObject);
-    });
+    private SimpleBallisticShooter Launcher(Action<SceneObject> addSystem) =>
+        m_Bench.MountShooter<SimpleBallisticShooter>(shooter =>
+        {
+            (shooter.m_ProjectileTemplate, shooter.m_MuzzleSpeed) = (Missile<SimpleSteeringMotor>(), 20f);
+            shooter.m_ProjectileTemplate.sceneObject.Add<TargetingSystemTracker>();
+            addSystem(shooter.sceneObject);
+        });
 }

@@ -62,7 +62,8 @@ public sealed class ProjectileTests : IDisposable
     public void ParticlesStartClearOfTheMuzzleAndStopAtTheHit()
     {
         Wall(10f);
-        var template = Round<BallisticProjectileWithParticles>(round => round.m_ParticleSystems = [null, round.sceneObject.Add<ParticleEmitter>()]);
+        var template = Round<BallisticProjectileWithParticles>(
+            round => round.m_ParticleSystems = [null, round.sceneObject.Add<ParticleEmitter>()]);
         var trail = Fire(template, Vector3.Forward * 20f).Get<ParticleEmitter>()!;
 
         bool[] emitting = world.Sample(0.6f, () => trail.isEmitting);
@@ -89,7 +90,8 @@ public sealed class ProjectileTests : IDisposable
     {
         Wall(100f);
         SaveRoundTrip.Track(m_Effect.sceneObject);
-        var (round, twin) = (world.Spawn(Round<BallisticProjectile>()).Get<RayProjectile>()!, world.Spawn(Round<BallisticProjectile>()).Get<RayProjectile>()!);
+        var template = Round<BallisticProjectile>().Get<RayProjectile>()!;
+        var (round, twin) = (world.Spawn(template), world.Spawn(template));
         round.Fire(Origin, Vector3.Forward * 100f, 9.8f, m_Effect, null, LayerMask.All);
         world.Run(0.3f);
 

@@ -22,10 +22,12 @@ public sealed class ShooterTests : IDisposable
     [InlineData(UseCameraAim.AimDownSightsOnly, true, true)]
     [InlineData(UseCameraAim.HipAndAimDownSights, true, true)]
     [InlineData(UseCameraAim.Never, false, false)]
-    public void OnlyAShotThatFollowsTheViewMeetsTheCrosshairAndTellsTheHunt(UseCameraAim mode, bool aims, bool followsView)
+    public void OnlyAShotThatFollowsTheViewMeetsTheCrosshairAndTellsTheHunt(
+        UseCameraAim mode, bool aims, bool followsView)
     {
         BoxCollider wall = Scenery.Block(Vector3.Forward * 30f, new Vector3(20f, 20f, 1f));
-        var shooter = Carry<BallisticShooter>(added => (added.m_ProjectileTemplate, added.useCameraAim) = (m_Bullet, mode));
+        var shooter =
+            Carry<BallisticShooter>(added => (added.m_ProjectileTemplate, added.useCameraAim) = (m_Bullet, mode));
         shooter.firearm.aimToggleHold.on = aims;
         world.Run(0.5f);
 
@@ -68,7 +70,8 @@ public sealed class ShooterTests : IDisposable
     public void AStickyLastBulletEndsItsFlightAsItSticks()
     {
         Wall(12f);
-        var shooter = m_Bench.MountShooter<PatternBallisticShooter>(added => added.m_ProjectileTemplate = Round<StickyBallisticProjectile>());
+        var shooter = m_Bench.MountShooter<PatternBallisticShooter>(
+            added => added.m_ProjectileTemplate = Round<StickyBallisticProjectile>());
         m_Hunt.isDownToLastTarget = true;
 
         shooter.Shoot(1f, m_Effect);
@@ -95,11 +98,14 @@ public sealed class ShooterTests : IDisposable
         Assert.InRange(Spots(rays, accuracy: 0f)[0].Length(), 0.05f, 50f * MathF.Tan(5f * Maths.k_DegreesToRadians));
         Assert.Equal([Vector2.Zero], Spots(m_Bench.MountShooter<SimpleBallisticShooter>(Load), accuracy: 0f));
 
-        foreach (IShooter cone in (IShooter[])[m_Bench.MountShooter<SpreadBallisticShooter>(Load), m_Bench.MountShooter<SpreadHitscanShooter>(_ => { })])
+        IShooter[] cones =
+            [m_Bench.MountShooter<SpreadBallisticShooter>(Load), m_Bench.MountShooter<SpreadHitscanShooter>(_ => { })];
+        foreach (IShooter cone in cones)
         {
             Vector2[] spots = Spots(cone);
             Assert.Equal(8, spots.Distinct().Count());
-            Assert.All(spots, spot => Assert.InRange(spot.Length(), 0f, 50f * MathF.Tan(7.5f * Maths.k_DegreesToRadians)));
+            Assert.All(
+                spots, spot => Assert.InRange(spot.Length(), 0f, 50f * MathF.Tan(7.5f * Maths.k_DegreesToRadians)));
         }
 
         void Load(BaseBallisticShooter shooter) => (shooter.m_ProjectileTemplate, shooter.m_Gravity) = (m_Bullet, 0f);
@@ -133,7 +139,8 @@ public sealed class ShooterTests : IDisposable
         world.Step();
 
         Assert.Equal(tracers, Live<LineVisual>().Count);
-        Assert.All(Live<LineVisual>(), line => Assert.Equal(100f, Vector3.Distance(line.points[0], line.points[1]), 0.01f));
+        Assert.All(
+            Live<LineVisual>(), line => Assert.Equal(100f, Vector3.Distance(line.points[0], line.points[1]), 0.01f));
         world.Run(0.1f);
         Assert.Empty(Live<LineVisual>());
     }

@@ -16,7 +16,8 @@ internal static class Shots
         Scenery.Block(Origin + Vector3.Forward * (distance + thickness / 2f), new Vector3(60f, 60f, thickness));
 
     /// <summary>Fires as a shooter does: while it is inactive.</summary>
-    public static RayProjectile Fire(PooledObject template, Vector3 velocity, IAmmoEffect? effect = null, float gravity = 0f)
+    public static RayProjectile Fire(
+        PooledObject template, Vector3 velocity, IAmmoEffect? effect = null, float gravity = 0f)
     {
         var round = PoolManager.GetPooledObject<RayProjectile>(template, activate: false)!;
         round.Fire(Origin, velocity, gravity, effect, null, LayerMask.All);
@@ -25,7 +26,8 @@ internal static class Shots
     }
 
     /// <summary>Lets a ray from the origin arrive with an effect, as a round of some speed would.</summary>
-    public static void Strike(this BaseAmmoEffect effect, float speed = float.PositiveInfinity, Vector3? direction = null)
+    public static void Strike(
+        this BaseAmmoEffect effect, float speed = float.PositiveInfinity, Vector3? direction = null)
     {
         var ray = new Ray(Origin, direction ?? Vector3.Forward);
         Assert.True(Physics.Cast(ray, out Hit hit));
@@ -35,7 +37,8 @@ internal static class Shots
     /// <summary>A turret at the origin whose root is its muzzle.</summary>
     public static T MountShooter<T>(this GunBench bench, Action<T> configure) where T : BaseMuzzleShooter, new()
     {
-        ModularFirearm gun = bench.Mount(root => root.Add<T>(shooter => configure(shooter)).m_MuzzleTip = root.transform);
+        ModularFirearm gun =
+            bench.Mount(root => root.Add<T>(shooter => configure(shooter)).m_MuzzleTip = root.transform);
         gun.transform.position = Origin;
         return gun.Get<T>()!;
     }

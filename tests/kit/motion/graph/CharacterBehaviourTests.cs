@@ -31,7 +31,8 @@ public sealed class CharacterBehaviourTests : IDisposable
     public void TiltsByModeAndSpeed(TiltMode mode, float maxSpeed, float right, float forwards)
     {
         var point = new VectorParameter { m_StartingValue = new Vector3(300f, 400f, 0f) };
-        var behaviour = Enter(new BodyTiltBehaviour { m_TiltMode = mode, m_MaxSpeed = maxSpeed, m_DirectionVector = point });
+        var behaviour =
+            Enter(new BodyTiltBehaviour { m_TiltMode = mode, m_MaxSpeed = maxSpeed, m_DirectionVector = point });
         player.motionController.characterController.SetVelocity(new Vector3(0f, 9f, 5f));
 
         behaviour.Update();
@@ -88,7 +89,12 @@ public sealed class CharacterBehaviourTests : IDisposable
         player.transform.rotation = Quaternion.FromEuler(0f, 90f, 0f);
         player.motionController.characterController.SetVelocity(Vector3.Right * 12f);
 
-        Enter(new ModifyCharacterVelocityBehaviour { m_What = what, m_FloatValue = number, m_VectorValue = Vector3.Forward * 3f });
+        Enter(new ModifyCharacterVelocityBehaviour
+        {
+            m_What = what,
+            m_FloatValue = number,
+            m_VectorValue = Vector3.Forward * 3f,
+        });
         Enter(new RecordVelocityBehaviour { m_Parameter = record });
 
         Expect.Near(Vector3.Right * expected, record.value);
@@ -104,7 +110,8 @@ public sealed class CharacterBehaviourTests : IDisposable
         {
             player.aimController.AddRotation(50f, 50f);
             m_Bench.world.Run(1f);
-            return (MathF.Round(Vector3.Angle(Vector3.Forward, player.aimController.heading)), MathF.Round(MathF.Abs(player.aimController.pitch)));
+            float turned = Vector3.Angle(Vector3.Forward, player.aimController.heading);
+            return (MathF.Round(turned), MathF.Round(MathF.Abs(player.aimController.pitch)));
         }
 
         Assert.Equal((30f, 20f), Turn());
