@@ -7,10 +7,13 @@ namespace Highseat.Content;
 /// Builds the template of a held firearm from a model and a row of figures. Left alone it gives a hunting rifle; a slot
 /// that has been fitted with another module keeps that one.
 /// </summary>
-/// <remarks>Each mover has an object to itself, from the eye outwards: the hip, the pose, the springs, the arms.</remarks>
+/// <remarks>Each mover has an object to itself: the hip, below it the pose, then the springs and the arms.</remarks>
 public sealed class GunBuilder
 {
     private const int k_SpareRounds = 80;
+
+    /// <summary>The gun is ready a little before its clip has settled.</summary>
+    private const float k_ReloadSeconds = RifleClips.k_ReloadSeconds * 0.92f;
 
     private static readonly Vector3 s_HipPosition = new(0.16f, -0.135f, 0.46f);
     private static readonly Vector3 s_HipAngles = new(0f, -5f, 0f);
@@ -21,7 +24,8 @@ public sealed class GunBuilder
 
     /// <param name="name">Saves and inventories know the gun by it, so it must be its own.</param>
     /// <param name="firearm">Another kind of firearm component to add to the root, in place of the usual one.</param>
-    public GunBuilder(string name, RifleModel model, RifleFigures figures, Func<SceneObject, ModularFirearm>? firearm = null)
+    public GunBuilder(
+        string name, RifleModel model, RifleFigures figures, Func<SceneObject, ModularFirearm>? firearm = null)
     {
         (m_Model, m_Figures) = (model, figures);
         root = Template.Create(name);
@@ -82,14 +86,19 @@ public sealed class GunBuilder
     {
         FillSlots();
         root.GetOrAdd<InputFirearm>();
-        if (root.GetAllInChildren<IFirearmModuleValidity>(includeInactive: true).Find(module => !module.isModuleValid) is { } broken)
+        var modules = root.GetAllInChildren<IFirearmModuleValidity>(includeInactive: true);
+        if (modules.Find(module => !module.isModuleValid) is { } broken)
             throw new ContentException($"{broken} lacks something that it cannot work without.");
 
-        return SaveAware.Template(root.Add<FpsInventoryWieldable>(item => (item.m_InventoryID, item.m_QuickSlot, item.m_DisplayImage) =
-            (StableHash.Of(root.name), slot, m_Model.Picture(m_Model.skins[0]))));
+        var item = root.Add<FpsInventoryWieldable>();
+        (item.m_InventoryID, item.m_QuickSlot) = (StableHash.Of(root.name), slot);
+        item.m_DisplayImage = m_Model.Picture(m_Model.skins[0]);
+        return SaveAware.Template(item);
     }
 
-    /// <summary>As <see cref="Build"/>, for a gun that has a name in the HUD and can lie about to be picked up.</summary>
+    /// <summary>
+    /// As <see cref="Build"/>, for a gun that has a name in the HUD and can lie about to be picked up.
+    /// </summary>
     public FpsInventoryWieldable BuildDroppable(ItemKind kind, int slot)
     {
         var item = Build(slot);
@@ -117,7 +126,8 @@ public sealed class GunBuilder
         root.Add<SoundSource>(source => source.group = Mix.Effects);
         (firearm.m_Animator, firearm.m_PoseTransform, firearm.m_AirAccuracy) = (rig.animator, pose, 0.3f);
         (firearm.m_DryFireSound, firearm.m_WeaponRaiseSound) = (RifleSounds.DryFire, RifleSounds.Raise);
-        (firearm.m_RaiseDuration, firearm.m_LowerAnimTrigger, firearm.m_DeselectDuration) = (RifleClips.k_RaiseSeconds, "Lower", 0.25f);
+        (firearm.m_RaiseDuration, firearm.m_LowerAnimTrigger, firearm.m_DeselectDuration) =
+            (RifleClips.k_RaiseSeconds, "Lower", 0.25f);
         if (m_Figures.isSelfLoading)
             firearm.m_FireAnimTrigger = "";
     }
@@ -125,8 +135,9 @@ public sealed class GunBuilder
     private void FillSlots()
     {
         // The next shot may fall as the hand comes back from the action.
+        float cycleSeconds = m_Figures.isSelfLoading ? 0.1f : RifleClips.k_FireSeconds * 0.9f;
         if (Lacks<ITrigger>())
-            Fit<SemiAutoTrigger>(trigger => trigger.m_Cooldown = m_Figures.isSelfLoading ? 5 : (int)(RifleClips.k_FireSeconds * 0.9f / stepSeconds));
+            Fit<SemiAutoTrigger>(trigger => trigger.m_Cooldown = Maths.RoundToInt(cycleSeconds / stepSeconds));
         if (Lacks<IShooter>())
             Fit<BallisticShooter>();
         if (Lacks<IAmmo>())
@@ -138,7 +149,7 @@ public sealed class GunBuilder
         if (Lacks<IRecoilHandler>())
             Fit<BetterSpringRecoilHandler>();
         if (Lacks<IMuzzleEffect>())
-            Fit<SimpleParticleMuzzleEffect>(muzzle => muzzle.m_ParticleSystem = MuzzleFlash.AddTo(rig.muzzle.sceneObject));
+            Fit<SimpleParticleMuzzleEffect>().m_ParticleSystem = MuzzleFlash.AddTo(rig.muzzle.sceneObject);
         if (Lacks<IEjector>())
             Fit<StandardShellEject>(SetUpEjector);
         if (Lacks<BaseSprintAnimationHandler>())
@@ -180,8 +191,10 @@ public sealed class GunBuilder
     private void SetUpEjector(StandardShellEject ejector)
     {
         ejector.m_ShellEjectProxy = rig.port.sceneObject.AddChild("Throw").Turned(0f, 0f, -55f).transform;
-        (ejector.m_ShellTemplate, ejector.m_OutSpeed, ejector.m_BackSpeed, ejector.m_InheritVelocity) = (Cartridge.Casing, 1.7f, 0.2f, 1f);
-        (ejector.m_AngularVelocityA, ejector.m_AngularVelocityB) = (new Vector3(-200f, 500f, 0f), new Vector3(200f, 1100f, 0f));
+        (ejector.m_ShellTemplate, ejector.m_OutSpeed, ejector.m_BackSpeed, ejector.m_InheritVelocity) =
+            (Cartridge.Casing, 1.7f, 0.2f, 1f);
+        (ejector.m_AngularVelocityA, ejector.m_AngularVelocityB) =
+            (new Vector3(-200f, 500f, 0f), new Vector3(200f, 1100f, 0f));
         if (!m_Figures.isSelfLoading)
             (ejector.m_DelayType, ejector.m_Delay) = (FirearmDelayType.ElapsedTime, RifleClips.k_EjectSeconds);
     }
@@ -197,7 +210,7 @@ public sealed class GunBuilder
         if (module is BaseReloaderBehaviour magazine)
             magazine.m_MagazineSize = magazine.m_StartingMagazine = m_Figures.magazine;
         if (module is BaseMagazineReloader reloader)
-            (reloader.m_ReloadDuration, reloader.m_ReloadAudio) = (RifleClips.k_ReloadSeconds * 0.92f, RifleSounds.Reload);
+            (reloader.m_ReloadDuration, reloader.m_ReloadAudio) = (k_ReloadSeconds, RifleSounds.Reload);
         if (module is BaseMuzzleEffectBehaviour muzzle)
             muzzle.m_FiringSounds = [RifleSounds.Shot(m_Figures.calibre)];
     }
@@ -207,14 +220,19 @@ public sealed class GunBuilder
         if (module is BaseAimerBehaviour aimer)
             SetUpAimer(aimer);
         if (module is BetterSpringRecoilHandler recoil)
-            (recoil.m_HipFireRecoil, recoil.m_AimedRecoil) = (Kick(1f, toWeapon: 0.6f), Kick(2f / MathF.Max(m_Figures.zoom, 2.5f), toWeapon: 0.1f));
+        {
+            recoil.m_HipFireRecoil = Kick(1f, toWeapon: 0.6f);
+            recoil.m_AimedRecoil = Kick(2f / MathF.Max(m_Figures.zoom, 2.5f), toWeapon: 0.1f);
+        }
+
         if (module is SpringRecoilHandler springs)
             (springs.m_WeaponKicker, springs.m_WeaponKnockBack) = (m_Kicker, 0.03f);
     }
 
     private void SetUpAimer(BaseAimerBehaviour aimer)
     {
-        (aimer.m_AimUpAudio, aimer.m_AimDownAudio, aimer.m_HipAccuracyCap) = (RifleSounds.ScopeIn, RifleSounds.ScopeOut, 0.85f);
+        (aimer.m_AimUpAudio, aimer.m_AimDownAudio, aimer.m_HipAccuracyCap) =
+            (RifleSounds.ScopeIn, RifleSounds.ScopeOut, 0.85f);
         if (aimer is BaseTimedAimer timed)
             timed.m_AimTime = m_Figures.aimSeconds;
         if (aimer is BaseZoomingAimer zooming)
@@ -237,7 +255,8 @@ public sealed class GunBuilder
             case HeadMoveAimer leaning:
                 // The head turns with the sights, so a gun that is carried at an angle would pull the aim aside.
                 firearm.m_PoseTransform!.parent!.localRotation = Quaternion.Identity;
-                leaning.m_AimOffset = rig.sight.sceneObject.Place("Eye", Vector3.Back * LensScope.k_EyeRelief).transform;
+                leaning.m_AimOffset =
+                    rig.sight.sceneObject.Place("Eye", Vector3.Back * LensScope.k_EyeRelief).transform;
                 break;
         }
     }

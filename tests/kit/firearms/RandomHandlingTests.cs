@@ -22,11 +22,9 @@ public sealed class RandomHandlingTests : IDisposable
 
     /// <summary>All that the player has, but for what comes back by itself.</summary>
     private static int Rounds => Carried<FpsInventoryAmmo>().Sum(item => item.quantity)
-        + Carried<ModularFirearm>().Sum(gun => gun.Get<IAmmo>() switch
-        {
-            InfiniteAmmo or RechargingAmmo => 0,
-            var ammo => gun.Get<IReloader>()!.currentMagazine + (ammo is CustomAmmo ? ammo.currentAmmo : 0),
-        });
+        + Carried<ModularFirearm>().Where(gun => gun.Get<IAmmo>() is not (InfiniteAmmo or RechargingAmmo)).Sum(gun =>
+            gun.GetAll<IReloader>().Sum(magazine => magazine.currentMagazine)
+            + gun.GetAll<CustomAmmo>().Sum(ammo => ammo.currentAmmo));
 
     public void Dispose() => m_World.Dispose();
 
@@ -89,7 +87,7 @@ public sealed class RandomHandlingTests : IDisposable
         int frames = random.Pick([1, 2, 5, 10, 30, 70]);
         m_Story.Add($"{frames} frames");
         m_World.Step(frames);
-        Check(Rounds <= allowed, "Rounds appeared");
+        Check(Rounds <= allowed, $"Rounds appeared, holding {Player.quickSlots!.selected}");
     }
 
     private void Pause()
