@@ -104,7 +104,7 @@ internal sealed class AmberPlains : Region
         {
             chance = spot => Ramp(-8f, -24f, spot.intoClearing) * spot.room * Level(spot) * (0.07f + 0.7f * spot.woods),
             sizes = (0.75f, 1.35f),
-            landmarks = [(-33f, 35f, 1.25f), (-14f, 88f, 0.9f), (33f, 35f, 1f), (-8f, 92f, 1.3f), (9f, -13f, 1.1f)],
+            landmarks = [(-29f, 24f, 1.2f), (-52f, 58f, 1.2f), (33f, 35f, 1f), (-8f, 92f, 1.3f), (9f, -13f, 1.1f)],
         },
         new(s_DeadTree.ToProp("Dead Tree"), spacing: 45f, reach: 200f) { chance = spot => 0.3f * spot.room },
         new(Rocks.TermiteMound(Colour.Hex(0xC4865A)), spacing: 24f, reach: 200f)

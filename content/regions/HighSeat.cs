@@ -7,7 +7,10 @@ namespace Highseat.Content;
 internal static class HighSeat
 {
     private const float k_HalfWidth = 1.25f;
-    private const float k_RailHeight = 0.84f;
+
+    /// <summary>Just high enough to show along the foot of a level view.</summary>
+    private const float k_RailHeight = 1.12f;
+
     private const float k_GangwayHalfWidth = 0.85f;
     private const float k_RoofHeight = 2.6f;
     private const float k_LegLength = 5.6f;
@@ -135,7 +138,7 @@ internal static class HighSeat
     }
 
     /// <summary>The upright boards along the deck's front, which hide the hunter's legs.</summary>
-    private static MeshBuilder Boarding() => Planking(s_GangwayTop, -s_GangwayTop, 0.42f, s_Planks.Shaded(0.9f))
+    private static MeshBuilder Boarding() => Planking(s_GangwayTop, -s_GangwayTop, 0.45f, s_Planks.Shaded(0.9f))
         .Rotate(0f, 90f, 90f).Move(0f, 0.24f, k_HalfWidth + 0.08f);
 
     /// <summary>Boards laid across a line, with their tops on it.</summary>
@@ -162,7 +165,7 @@ internal static class HighSeat
             .Add(Pole(from + rail / 2f, to + rail / 2f, 0.028f));
         int bays = Maths.CeilToInt(Vector3.Distance(from, to) / (2.1f * k_HalfWidth));
         foreach (Vector3 post in Spline.Through([from, to], bays + 1))
-            railing.Add(Pole(post + Vector3.Down * 0.3f, post + rail * 1.1f, 0.048f));
+            railing.Add(Pole(post + Vector3.Down * 0.3f, post + rail * 1.07f, 0.048f));
         return railing;
     }
 }
