@@ -3,6 +3,8 @@ namespace Highseat.Engine;
 /// <summary>The window as the game sees it, and what the game asks of it.</summary>
 public static class Display
 {
+    private static readonly int[] s_CommonHeights = [2160, 1440, 1080, 900, 720, 540, 360];
+
     private static Vector2Int? s_Resolution;
 
     /// <summary>The window in pixels: the space of screen points, the pointer and the interface. Set by the host.</summary>
@@ -30,6 +32,12 @@ public static class Display
         }
         set => s_Resolution = value.Y > 0 && value.Y < height ? value with { Y = Math.Max(value.Y, height / 4) } : null;
     }
+
+    /// <summary>The resolutions worth offering: the window's own, and then smaller ones of its shape.</summary>
+    public static IEnumerable<Vector2Int> resolutions => s_CommonHeights
+        .Where(rows => rows < height && rows >= height / 4)
+        .Select(rows => new Vector2Int(Maths.RoundToInt((float)width * rows / height), rows))
+        .Prepend(size);
 
     /// <summary>Whether the window covers its monitor. The host follows a change.</summary>
     public static bool fullScreen { get; set; }

@@ -1,4 +1,5 @@
 using VeskFPS.Constants;
+using VeskFPS.Samples;
 using VeskSaveGames;
 
 namespace VeskFPS;
@@ -8,6 +9,12 @@ public class InputGame : FpsInput
 {
     protected override void UpdateInput()
     {
+        // The key belongs to the menu that is waiting to bind it, or to the text being typed.
+        if (!Ui.takesInput || Ui.selected is { isTyping: true })
+            return;
+
+        if (GetButtonDown(FpsInputButton.QuickMenu))
+            QuickOptionsPopup.ToggleVisible();
         if (GetButtonDown(FpsInputButton.QuickSave))
             SaveGameManager.QuickSave();
         if (GetButtonDown(FpsInputButton.QuickLoad))

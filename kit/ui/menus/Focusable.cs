@@ -41,7 +41,9 @@ public abstract class Focusable : Component
 
     private void TakeFocus()
     {
-        startingSelection?.Select();
+        // A list of saves has no first row while there are none.
+        if (startingSelection is { isRunning: true } first)
+            first.Select();
         if (hasFocus)
             return;
 

@@ -1,4 +1,4 @@
 namespace VeskFPS.Samples;
 
 /// <summary>A menu's strip of top-level buttons.</summary>
-public class MenuNavControls : MenuColumn;
+public abstract class MenuNavControls : MenuColumn;

@@ -1,4 +1,4 @@
 namespace VeskFPS.Samples;
 
 /// <summary>The content that a menu shows beside its strip.</summary>
-public class MenuPanel : MenuColumn;
+public abstract class MenuPanel : MenuColumn;

@@ -43,15 +43,7 @@ public class HudShieldMeter : PlayerCharacterHudBase
 
     private void Resize(HudShieldMeterStep prototype, int count)
     {
-        while (m_Steps.Count < count)
-            m_Steps.Add(m_Steps.Count == 0 ? prototype : Template.Instantiate(prototype, prototype.transform.parent));
-
-        while (m_Steps.Count > count)
-        {
-            m_Steps[^1].sceneObject.Destroy();
-            m_Steps.RemoveAt(m_Steps.Count - 1);
-        }
-
+        m_Steps.Resize(prototype, count);
         for (int index = 0; index < count; index++)
             m_Steps[index].ResetLayout(index, count);
     }

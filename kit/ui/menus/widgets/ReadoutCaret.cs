@@ -1,0 +1,40 @@
+namespace VeskFPS.Samples;
+
+/// <summary>Draws an editor's caret, or its selection, behind the text that shows what is being typed.</summary>
+internal sealed class ReadoutCaret
+{
+    private const float k_Width = 3f;
+
+    private readonly UiText m_Readout;
+    private readonly LineEditor m_Editor;
+    private readonly UiImage m_Mark;
+    private int m_LastCaret;
+    private float m_BlinkStartTime;
+
+    public ReadoutCaret(string name, UiText readout, LineEditor editor)
+    {
+        (m_Readout, m_Editor) = (readout, editor);
+        SceneObject holder = readout.transform.parent!.sceneObject.AddChild(name);
+        holder.transform.siblingIndex = 0;
+        holder.Add<UiLayoutItem>().ignored = true;
+        m_Mark = holder.Add<UiImage>(mark => mark.enabled = false);
+    }
+
+    public void Draw(bool isTyping, float blinkRate, Colour selectionColour)
+    {
+        if (!isTyping || m_Editor.caret != m_LastCaret)
+            (m_LastCaret, m_BlinkStartTime) = (m_Editor.caret, Clock.unscaledTime);
+
+        bool isLit = blinkRate <= 0f || (Clock.unscaledTime - m_BlinkStartTime) * blinkRate % 1f < 0.5f;
+        m_Mark.enabled = isTyping && (isLit || m_Editor.hasSelection);
+        if (!m_Mark.enabled)
+            return;
+
+        float left = m_Readout.PositionOf(m_Editor.selectionStart);
+        float right = m_Readout.PositionOf(m_Editor.selectionEnd);
+        var middle = new Vector3((left + right) / 2f, m_Readout.rect.area.centre.Y, 0f);
+        m_Mark.colour = m_Editor.hasSelection ? selectionColour : m_Readout.colour;
+        m_Mark.rect.size = new Vector2(MathF.Max(right - left, k_Width), m_Readout.fontSize);
+        m_Mark.transform.localPosition = m_Readout.transform.localPosition + middle;
+    }
+}
