@@ -27,10 +27,12 @@ public sealed class SaveManagers : ContentPack
         m_UsingLinearRendering = false,
     };
 
+    public static VeskSceneManager SceneSwitching() => new() { m_DefaultLoadingScreen = TitleScenes.k_LoadingKey };
+
     public override void Publish(Publisher publisher)
     {
         publisher.AddBuiltIn(PoolManager.k_AssetName, Pooling);
         publisher.AddBuiltIn(SaveGameManager.k_AssetName, SaveGames);
-        publisher.AddBuiltIn(VeskSceneManager.k_AssetName, () => new VeskSceneManager());
+        publisher.AddBuiltIn(VeskSceneManager.k_AssetName, SceneSwitching);
     }
 }

@@ -73,7 +73,7 @@ internal sealed unsafe class GlPainter : IPainter
         }
     }
 
-    public void EndFrame()
+    public void EndFrame(bool withInterface)
     {
         if (m_IsScreenPainted)
         {
@@ -86,7 +86,8 @@ internal sealed unsafe class GlPainter : IPainter
             Gl.Clear(GlEnum.ColourBufferBit);
         }
 
-        m_Interface.Paint(Ui.Draw(), m_Window);
+        if (withInterface)
+            m_Interface.Paint(Ui.Draw(), m_Window);
         paintTime = Stopwatch.GetElapsedTime(m_FrameStart);
     }
 

@@ -14,8 +14,8 @@ public static class Drawing
 
     public static IPainter? painter { get; set; }
 
-    /// <summary>The screen as it would look now, interface included; none without a window.</summary>
-    public static Texture? Capture()
+    /// <summary>The screen as it would look now; none without a window.</summary>
+    public static Texture? Capture(bool withInterface = true)
     {
         if (painter is not { } target)
             return null;
@@ -27,7 +27,7 @@ public static class Drawing
                 Paint(camera, target, detail: 1f);
         }
 
-        target.EndFrame();
+        target.EndFrame(withInterface);
         return target.ReadPicture();
     }
 
@@ -49,7 +49,7 @@ public static class Drawing
             ReportDrawn(camera);
         }
 
-        painter?.EndFrame();
+        painter?.EndFrame(withInterface: true);
         Visual.ReportVisibility();
         DebugLines.Age(Clock.frameTime);
     }

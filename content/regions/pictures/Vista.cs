@@ -28,7 +28,7 @@ internal sealed class Vista
 
     private Vista(SceneObject scene, Camera camera, Vector2Int size)
     {
-        (m_Air, m_Camera, m_Size) = (scene.Get<Atmosphere>()!, camera.transform, size);
+        (m_Air, m_Camera, m_Size) = (scene.GetInChildren<Atmosphere>()!, camera.transform, size);
         m_ToSun = -m_Air.sun.direction;
         m_Focal = size.Y / 2f / MathF.Tan(camera.fieldOfView / 2f * Maths.k_DegreesToRadians);
         m_Subject = new Subject(scene, m_Camera.position);
@@ -43,7 +43,7 @@ internal sealed class Vista
         m_Mirrored = m_Subject.Draw(size, point => point.Y > -1f ? Project(point with { Y = -point.Y }) : Vector3.NaN);
     }
 
-    /// <param name="scene">Carries the atmosphere. Its water is taken to lie at height 0.</param>
+    /// <param name="scene">Holds the atmosphere. Its water is taken to lie at height 0.</param>
     public static PixelImage Photograph(SceneObject scene, Camera camera, Colour water, int width, int height)
     {
         var vista = new Vista(scene, camera, new Vector2Int(width * k_Samples, height * k_Samples));

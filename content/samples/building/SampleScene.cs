@@ -1,19 +1,39 @@
 using VeskFPS;
+using VeskFPS.SinglePlayer;
 
 namespace Highseat.Content;
 
 /// <summary>A scene that shows the kit: an avenue in a meadow, lined with exhibits.</summary>
 public abstract class SampleScene : ContentPack
 {
+    private const int k_PictureWidth = 448;
+    private const int k_PictureHeight = 252;
+
+    public static IEnumerable<SampleScene> All => OneOfEach<SampleScene>(typeof(SampleScene)).OrderBy(scene => scene.title);
+
     /// <summary>Its name for <c>--scene</c>.</summary>
     public abstract string key { get; }
 
     public abstract string title { get; }
 
+    /// <summary>What there is to see in it.</summary>
+    public string summary => string.Join(", ", exhibits.Select(exhibit => exhibit.title));
+
+    /// <summary>A view down its avenue.</summary>
+    public Sprite picture => built.picture;
+
     /// <summary>The head of the avenue.</summary>
     protected static Vector3 PlayerFeet => new(0f, 0f, -2f);
 
-    public override void Publish(Publisher publisher) => publisher.AddScene(key, Build);
+    private Exhibit[] exhibits =>
+    [
+        .. OneOfEach<Exhibit>(typeof(Exhibit<>).MakeGenericType(GetType()))
+            .OrderBy(exhibit => (exhibit.lot.row, exhibit.lot.side)),
+    ];
+
+    private Built built => Baked.Once($"samples/{key}", Build);
+
+    public override void Publish(Publisher publisher) => publisher.AddScene(key, () => built.scene);
 
     /// <summary>Adds what belongs to no exhibit, such as the player's start. The exhibits are in place by then.</summary>
     protected abstract void Furnish(SceneObject scene);
@@ -23,25 +43,38 @@ public abstract class SampleScene : ContentPack
     {
     }
 
-    private SceneObject Build()
-    {
-        var kind = typeof(Exhibit<>).MakeGenericType(GetType());
-        Exhibit[] exhibits =
-        [
-            .. kind.Assembly.GetTypes().Where(type => type.IsSubclassOf(kind) && !type.IsAbstract)
-                .Select(type => (Exhibit)Activator.CreateInstance(type)!)
-                .OrderBy(exhibit => (exhibit.lot.row, exhibit.lot.side)),
-        ];
+    private static IEnumerable<T> OneOfEach<T>(Type kind) => kind.Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(kind) && !type.IsAbstract)
+        .Select(type => (T)Activator.CreateInstance(type)!);
 
+    private Built Build()
+    {
         var scene = Template.Create(title);
         SampleGrounds.Build(scene, exhibits);
         foreach (var exhibit in exhibits)
             AddPlot(scene, exhibit);
 
+        var picture = Photograph(scene);
         Furnish(scene);
-        ExtendHud(PlayerHud.AddTo(scene));
+        AddInterface(scene);
+        return new Built(SaveAware.Scene(scene, title), picture);
+    }
+
+    private Sprite Photograph(SceneObject scene)
+    {
+        var camera = Template.Create("Camera").Add<Camera>(lens => lens.fieldOfView = 45f);
+        camera.transform.SetPose(new Vector3(0f, 5f, -11f), Quaternion.FromEuler(3f, 0f, 0f));
+        return new Sprite(Vista.Photograph(scene, camera, Theme.Sky, k_PictureWidth, k_PictureHeight).ToTexture(title));
+    }
+
+    private void AddInterface(SceneObject scene)
+    {
+        var character = scene.GetInChildren<FpsSoloGameMinimal>()?.m_CharacterTemplate ?? scene.GetInChildren<FpsSoloCharacter>();
+        var hud = PlayerHud.AddTo(scene);
+        hud.AddGearWidgets(isStacked: character?.Get<FpsInventoryStacked>() is not null);
+        ExtendHud(hud);
+        PauseMenu.AddTo(scene, title, hud.root.sceneObject.Add<UiGroup>());
         scene.AddChild("Game Keys").Add<InputGame>();
-        return SaveAware.Scene(scene, title);
     }
 
     private static void AddPlot(SceneObject scene, Exhibit exhibit)
@@ -57,4 +90,6 @@ public abstract class SampleScene : ContentPack
 
         exhibit.Build(plot);
     }
+
+    private sealed record Built(SceneObject scene, Sprite picture);
 }

@@ -19,6 +19,14 @@ public sealed record PlayerHud(UiRect root, HudAdvancedCrosshairStyleStandard cr
     /// <summary>Adds it on a canvas of its own.</summary>
     public static PlayerHud AddTo(SceneObject scene) => AddTo(scene.Canvas("HUD"));
 
+    /// <summary>Adds what a hunt has no use for: quick slots, counts of items, tooltips and target locks.</summary>
+    /// <param name="isStacked">Whether the scene's character has a stacked inventory.</param>
+    public void AddGearWidgets(bool isStacked)
+    {
+        SightlineHud.AddTo(root);
+        InventoryHud.AddTo(root.Get<HudToggle>()!.m_HudObject!.Get<UiRect>()!, isStacked);
+    }
+
     public static PlayerHud AddTo(UiComponent parent)
     {
         var watched = parent.Box("Player HUD").Fill();

@@ -8,8 +8,8 @@ public interface IPainter
     /// <summary>Called for each camera in order: first those with a texture target, then those of the screen.</summary>
     void Paint(View view);
 
-    /// <summary>Finishes the picture and lays the interface over it.</summary>
-    void EndFrame();
+    /// <summary>Finishes the picture and, if asked, lays the interface over it.</summary>
+    void EndFrame(bool withInterface);
 
     /// <summary>The picture that was finished last, at the window's size.</summary>
     Texture ReadPicture();

@@ -239,9 +239,9 @@ public sealed class SaveGameManager : VeskFpsManager<SaveGameManager>
         };
     }
 
-    /// <summary>The screen, squeezed to a size; none without a window.</summary>
+    /// <summary>The view without the menu that asked, squeezed to a size; none without a window.</summary>
     public static Texture? GetScreenshot(Vector2Int size, bool compressed) =>
-        instance is { } manager && Drawing.Capture() is { } screen
+        instance is { } manager && Drawing.Capture(withInterface: false) is { } screen
             ? SaveThumbnail.FromScreen(screen, size, compressed, manager.m_UsingLinearRendering)
             : null;
 

@@ -46,7 +46,7 @@ internal sealed class Studio : IPainter, IDisposable
 
     public void Paint(View painted) => view = painted;
 
-    public void EndFrame()
+    public void EndFrame(bool withInterface)
     {
     }
 

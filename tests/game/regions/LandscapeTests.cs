@@ -182,7 +182,7 @@ public sealed class LandscapeTests
         {
         }
 
-        public void EndFrame()
+        public void EndFrame(bool withInterface)
         {
         }
 

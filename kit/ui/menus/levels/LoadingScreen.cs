@@ -37,7 +37,7 @@ public sealed class LoadingScreen : Component
         }
 
         m_SaveWarningObject?.active = false;
-        m_HintText.text = Rng.Pick(m_Hints);
+        m_HintText.text = Rng.Pick(m_Hints)!;
         m_HintObject.active = true;
     }
 
