@@ -6,6 +6,9 @@ internal sealed class Outlook(Region region)
     private const int k_PictureWidth = 1440;
     private const int k_PictureHeight = 900;
 
+    /// <summary>Degrees that the picture looks down, which lifts the animals above a card's buttons.</summary>
+    private const float k_PicturePitch = 6.5f;
+
     /// <summary>
     /// Seen from the left: where each animal stands, its yaw, and its number among the region's species.
     /// </summary>
@@ -31,8 +34,9 @@ internal sealed class Outlook(Region region)
         var scene = Template.Create(region.name);
         LandscapeView.AddTo(scene, region);
         AddAnimals(scene);
-        PixelImage photograph = Vista.Photograph(
-            scene, AddCamera(scene), region.waterColour, k_PictureWidth, k_PictureHeight);
+        Camera camera = AddCamera(scene);
+        camera.transform.Rotate(k_PicturePitch, 0f, 0f);
+        PixelImage photograph = Vista.Photograph(scene, camera, region.waterColour, k_PictureWidth, k_PictureHeight);
         return new Sprite(photograph.ToTexture(region.name));
     });
 
