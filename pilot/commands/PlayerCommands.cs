@@ -33,6 +33,9 @@ internal static class PlayerCommands
 
         /// <summary>How many times the view is magnified.</summary>
         Zoom,
+
+        /// <summary>Degrees from the bottom of the view to its top.</summary>
+        View,
     }
 
     [Command("player")]
@@ -57,6 +60,7 @@ internal static class PlayerCommands
         Gauge.Lean => Vector3.Dot(Steering.view.position - player.transform.position, player.transform.right),
         Gauge.Yaw => Maths.DeltaAngle(0f, Steering.view.eulerAngles.Y),
         Gauge.Rounds => player.quickSlots?.selected?.Get<IModularFirearm>()?.reloader?.currentMagazine,
+        Gauge.View => player.fpCamera.camera.fieldOfView,
         Gauge.Zoom => 1f / player.fpCamera.fovMultiplier,
         _ => player.aimController.pitch,
     };

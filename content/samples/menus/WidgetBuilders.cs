@@ -3,7 +3,7 @@ using VeskFPS.Samples;
 
 namespace Highseat.Content;
 
-/// <summary>The kit's widgets, as rows of a column. A row's parts are named after it, as in "Music Bar".</summary>
+/// <summary>The kit's widgets, as rows of a column.</summary>
 internal static class WidgetBuilders
 {
     /// <summary>The width of the controls at the right of a row.</summary>
@@ -64,16 +64,16 @@ internal static class WidgetBuilders
             (slider.m_MinValue, slider.m_MaxValue, slider.m_SelectionColor) = (least, most, Theme.Blaze.WithAlpha(0.6f));
 
             var track = controls.Box("Track").Fill(new Edges(0f, 0f, k_ReadoutWidth + Spacing.k_Tight, 0f));
-            slider.m_DecrementButton = track.Arrow($"{label} Less", slider.style!.icons.minus, Align.Left);
-            slider.m_IncrementButton = track.Arrow($"{label} More", slider.style.icons.plus, Align.Right);
-            slider.m_SliderRect = track.Box($"{label} Bar").Fill(new Edges(k_ControlHeight, 0f));
+            slider.m_DecrementButton = track.Arrow("Less", slider.style!.icons.minus, Align.Left);
+            slider.m_IncrementButton = track.Arrow("More", slider.style.icons.plus, Align.Right);
+            slider.m_SliderRect = track.Box("Bar").Fill(new Edges(k_ControlHeight, 0f));
             var bar = slider.m_SliderRect.Plate("Groove", Theme.Night.WithAlpha(0.85f))
                 .Span(Align.Left, Align.Right, new Edges(Spacing.k_Apart, -6f));
             var fill = bar.Plate("Fill", Theme.Blaze).Sized(0f, 12f).At(Align.Left);
             fill.Box("End").Sized(0f).At(Align.Right).Image("Knob", Plates.Disc, Theme.Cream).Sized(26f).Shaded(0.85f);
             (slider.m_SliderBarRect, slider.m_SliderFillRect) = (bar.rect, fill.rect);
 
-            slider.m_ReadoutRect = controls.Well($"{label} Number").AlongRight(k_ReadoutWidth).rect;
+            slider.m_ReadoutRect = controls.Well("Number").AlongRight(k_ReadoutWidth).rect;
             slider.m_Readout = slider.m_ReadoutRect.Label("Readout", "", TextStyle.Body).Fill();
             slider.m_ControlsText = [slider.m_Readout];
             return slider;
@@ -100,8 +100,8 @@ internal static class WidgetBuilders
         private T Cycler<T>(string label, string[] options) where T : MultiInputMultiChoiceBase, new()
         {
             var choice = column.ValueRow<T>(label, out var controls);
-            choice.m_PrevButton = controls.Arrow($"{label} Less", choice.style!.icons.left, Align.Left);
-            choice.m_NextButton = controls.Arrow($"{label} More", choice.style.icons.right, Align.Right);
+            choice.m_PrevButton = controls.Arrow("Less", choice.style!.icons.left, Align.Left);
+            choice.m_NextButton = controls.Arrow("More", choice.style.icons.right, Align.Right);
             choice.m_Readout = controls.Well("Well").Fill(new Edges(k_ControlHeight + Spacing.k_Tight, 0f))
                 .Label("Readout", "", TextStyle.Body).Fill();
             (choice.m_ControlsText, choice.m_Options) = ([choice.m_Readout], options);
