@@ -9,6 +9,7 @@ public enum Faction
     Herd,
     Pack,
     Farm,
+    Prowlers,
 }
 
 /// <summary>What every creature loads by name.</summary>

@@ -9,8 +9,10 @@ namespace Highseat.Engine;
 /// </summary>
 internal sealed class ClipEventDispatcher(SceneObject owner)
 {
+    // By what an event says, not by the event: a herd shares one search, and no clip is kept in memory.
+    private static readonly Dictionary<(Type, string, float, string), Call?> s_Calls = [];
+
     private readonly List<ClipEvent> m_Due = [];
-    private readonly Dictionary<(Type, ClipEvent), Call?> m_Calls = [];
 
     /// <summary>Notes the events between two times, which are counted in clip lengths.</summary>
     public void Collect(AnimationClip clip, float from, float to)
@@ -36,8 +38,9 @@ internal sealed class ClipEventDispatcher(SceneObject owner)
     private void Deliver(ClipEvent clipEvent, Component receiver)
     {
         Type type = receiver.GetType();
-        if (!m_Calls.TryGetValue((type, clipEvent), out Call? call))
-            m_Calls[(type, clipEvent)] = call = FindCall(type, clipEvent);
+        var key = (type, clipEvent.method, clipEvent.number, clipEvent.text);
+        if (!s_Calls.TryGetValue(key, out Call? call))
+            s_Calls[key] = call = FindCall(type, clipEvent);
 
         if (call is not null)
             Guard.Run(receiver, call, static (receiver, call) => call.method.Invoke(receiver, call.arguments.AsSpan()));
