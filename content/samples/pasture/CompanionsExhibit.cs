@@ -23,7 +23,7 @@ internal sealed class CompanionsExhibit : Exhibit<PastureScene>
         (companion.ai.BehaviorRef, companion.ai.AITitle) = (CurrentBehavior.Companion, "Companion");
         companion.ai.display.DisplayAITitleRef = DisplayAITitle.Yes;
 
-        var (stay, come) = (plot.Plate("Stay Plate", x: 1f), plot.Plate("Come Plate", x: 4f));
+        var (stay, come) = (plot.Plate("Stay Plate", x: 4f), plot.Plate("Come Plate", x: 1f));
         foreach (var follower in (ZelvikAISystem[])[pet.Build(), companion.Build()])
         {
             (follower.UseHeadLookRef, follower.HeadLookYOffset) = (YesOrNo.Yes, PlayerBuilder.k_EyeHeight);

@@ -33,7 +33,7 @@ internal sealed class GrazersExhibit : Exhibit<PastureScene>
 
     private static void AddGoat(SceneObject plot, string name, Vector3 feet, int level)
     {
-        var goat = plot.Creature(FrostfellAnimals.MountainGoat, name, feet, yaw: 180f, Faction.Herd);
+        var goat = plot.Creature(FrostfellAnimals.MountainGoat, name, feet, yaw: 180f);
         var needs = goat.root.Add<ZelvikAINeedsSystem>(needs =>
         {
             (needs.SearchLayerMask, needs.SearchRadius, needs.WanderRadius) = (LayerMask.Of(k_FoodLayer), 16, 7);
@@ -47,7 +47,7 @@ internal sealed class GrazersExhibit : Exhibit<PastureScene>
     private static void AddReindeer(SceneObject plot)
     {
         Vector3[] route = [new(-5f, 0f, 14f), new(0f, 0f, 17f), new(5f, 0f, 14f)];
-        var reindeer = plot.Creature(FrostfellAnimals.Reindeer, "Reindeer", route[0], yaw: 60f, Faction.Herd);
+        var reindeer = plot.Creature(FrostfellAnimals.Reindeer, "Reindeer", route[0], yaw: 60f);
         var ai = reindeer.ai;
         ai.AnimatorType = AnimatorTypeState.RootMotion;
         (ai.WanderTypeRef, ai.WaypointTypeRef) = (WanderType.Waypoints, WaypointType.Reverse);

@@ -1,5 +1,6 @@
 using VeskFPS;
 using VeskFPS.SinglePlayer;
+using VeskFPS.ZelvikAI;
 using static VeskFPS.PhysicsFilter;
 
 namespace Highseat.Content;
@@ -20,6 +21,7 @@ public sealed class PastureScene : SampleScene
         scene.AddChild("Walkable Ground").Add<WalkableGround>(ground => ground.map = map).transform.siblingIndex = 0;
 
         scene.AddChild("Game Keys").Add<InputGame>();
+        scene.AddChild("Creature Services").Add<VeskFpsZelvikAI_AsyncLoadFixer>();
         PlayerStart.Add(scene, PlayerFeet, BuildHerder());
     }
 
@@ -29,6 +31,7 @@ public sealed class PastureScene : SampleScene
         var herder = new PlayerBuilder("Herder", HunterGraph.Graph)
             .With<RechargingHealthManager>()
             .WithInventory<FpsInventoryQuickSwitch>(new GunBuilder("Herder's Rifle", rifle.model, rifle.figures).Build(slot: 0));
+        herder.root.GetInChildren<Camera>(includeInactive: true)!.sceneObject.Add<ZelvikAI.CameraShake>();
         return herder.Build();
     }
 }

@@ -86,9 +86,8 @@ internal sealed class Attack(ZelvikAISystem ai)
         if (ai.DistanceFromTarget > ai.StoppingDistance && !holdsPosition)
             agent.destination = target.position;
 
-        // The path to someone who stands against a wall ends short of them: stopping short of that is out of reach.
         if (!ai.isRanged)
-            agent.stoppingDistance = ai.DistanceFromTarget > ai.AttackDistance ? 0f : ai.AttackDistance;
+            agent.stoppingDistance = MeleeStoppingDistance();
 
         if (whenObstructed != TargetObstructedAction.MoveCloserAfterSetSeconds || !isObstructed
             || (ObstructionTimer += Clock.frameTime) < ai.ObstructionSeconds)
@@ -100,6 +99,16 @@ internal sealed class Attack(ZelvikAISystem ai)
             agent.destination = target.position;
             agent.stoppingDistance -= k_StepCloser;
         }
+    }
+
+    /// <summary>
+    /// The path to someone who stands against a wall ends short of them, so it must be followed that much farther,
+    /// unless even its end is out of reach.
+    /// </summary>
+    private float MeleeStoppingDistance()
+    {
+        float shortfall = MathF.Max(ai.DistanceFromTarget - agent.distanceLeft, 0f);
+        return shortfall < ai.AttackDistance ? ai.AttackDistance - shortfall : ai.AttackDistance;
     }
 
     private void AttackWhenDue(Transform target)
