@@ -20,7 +20,6 @@ public sealed class PastureScene : SampleScene
         var map = new NavigationBake(s_Walkable) { layers = LayerMask.Of(LayerIndex.Default, LayerIndex.IgnoreRaycast) }.Run(scene);
         scene.AddChild("Walkable Ground").Add<WalkableGround>(ground => ground.map = map).transform.siblingIndex = 0;
 
-        scene.AddChild("Game Keys").Add<InputGame>();
         scene.AddChild("Creature Services").Add<VeskFpsZelvikAI_AsyncLoadFixer>();
         PlayerStart.Add(scene, PlayerFeet, BuildHerder());
     }

@@ -19,6 +19,7 @@ internal sealed class SentryExhibit : Exhibit<PastureScene>
         foreach (var foot in (Vector2[])[new(-4f, 10f), new(4f, 12f), new(0f, 20f)])
             plot.Block("Wall", new(foot.X, 1.1f, foot.Y), new(4f, 2.2f, 0.6f), Finish.Stone);
 
+        plot.Place("Open Ground", new(0f, 0f, 13f));
         Vector3[] round = [new(-5f, 0f, 16f), new(5f, 0f, 16f), new(5f, 0f, 24f), new(-5f, 0f, 24f)];
         var sentry = plot.Creature(FrostfellAnimals.Cougar, "Cougar", round[0], yaw: 90f, Faction.Prowlers)
             .Against(Faction.Farm, damage: 8);
