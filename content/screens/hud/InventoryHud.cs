@@ -30,7 +30,7 @@ internal static class InventoryHud
         var column = row.Column("Stack", Spacing.k_Tight).Sized(s_SlotSize.X, s_SlotSize.Y);
         var slot = AddSlot<HudInventoryItemStacked>(column);
         slot.sceneObject.Add<UiGroup>();
-        (slot.m_ColourSelected, slot.m_ColourUnselected) = (Colour.White.Shaded(1.35f), Colour.White.WithAlpha(0.55f));
+        (slot.m_ColourSelected, slot.m_ColourUnselected) = (Colour.White, Theme.Night.WithAlpha(0.5f));
         var stack = column.sceneObject.Add<HudInventoryStackedSlot>(stack => stack.m_ItemPrototype = slot);
         return row.sceneObject.Add<HudInventoryStackedPC>(layout => layout.m_StackPrototype = stack);
     }
@@ -38,11 +38,14 @@ internal static class InventoryHud
     private static T AddSlot<T>(UiComponent parent) where T : HudInventoryItemBase, new()
     {
         var slot = parent.Box("Slot").Sized(s_SlotSize.X, s_SlotSize.Y);
-        var face = slot.Glass("Face").Fill();
+
+        // Pale, unlike the rest of the HUD: most of what goes in it is dark steel and wood.
+        var face = slot.Plate("Face", Theme.Sage.WithAlpha(0.8f)).Fill().Shaded(0.8f);
+        face.Rim(Theme.Night.WithAlpha(0.6f));
         return slot.sceneObject.Add<T>(item =>
         {
             item.m_IconImage = face.Icon("Item", null).Fill(Spacing.k_Tight).Hidden();
-            item.m_SlotText = face.Label("Key", "", TextStyle.Tag with { size = 20f }).Sized(24f).At(Align.TopLeft, 8f, -4f);
+            item.m_SlotText = face.Label("Key", "", TextStyle.Tag with { colour = Theme.Night }).Sized(24f).At(Align.TopLeft, 8f, -4f);
         });
     }
 
