@@ -9,7 +9,8 @@ public abstract class SampleScene : ContentPack
     private const int k_PictureWidth = 448;
     private const int k_PictureHeight = 252;
 
-    public static IEnumerable<SampleScene> All => OneOfEach<SampleScene>(typeof(SampleScene)).OrderBy(scene => scene.title);
+    public static IEnumerable<SampleScene> All =>
+        OneOfEach<SampleScene>(typeof(SampleScene)).OrderBy(scene => scene.title);
 
     /// <summary>Its name for <c>--scene</c>.</summary>
     public abstract string key { get; }
@@ -69,7 +70,8 @@ public abstract class SampleScene : ContentPack
 
     private void AddInterface(SceneObject scene)
     {
-        var character = scene.GetInChildren<FpsSoloGameMinimal>()?.m_CharacterTemplate ?? scene.GetInChildren<FpsSoloCharacter>();
+        var character = scene.GetInChildren<FpsSoloGameMinimal>()?.m_CharacterTemplate
+            ?? scene.GetInChildren<FpsSoloCharacter>();
         var hud = PlayerHud.AddTo(scene);
         hud.AddGearWidgets(isStacked: character?.Get<FpsInventoryStacked>() is not null);
         ExtendHud(hud);

@@ -20,7 +20,8 @@ internal static class KitPopups
         AddMessage<CountdownPopup>(holder, "Countdown", Icons.Clock, 300f, 0f, out _);
 
         var busy = AddMessage<SpinnerPopup>(holder, "Spinner", Icons.Clock, k_Height, k_ButtonRoom, out var body);
-        (busy.m_SpinnerTransform, busy.m_SpinRate) = (body.Box("Foot").Sized(80f).At(Align.Bottom).Spinner(80f).transform, -300f);
+        busy.m_SpinnerTransform = body.Box("Foot").Sized(80f).At(Align.Bottom).Spinner(80f).transform;
+        busy.m_SpinRate = -300f;
         holder.Box("Template Container").Fill().sceneObject.Add<TemplatePopupContainer>();
     }
 
@@ -80,7 +81,8 @@ internal static class KitPopups
 
     private static void AddTextField(UiRect holder)
     {
-        var popup = AddMessage<TextFieldPopup>(holder, "Text Field", Icons.Contract, 520f, 2f * k_ButtonRoom, out var body);
+        var popup =
+            AddMessage<TextFieldPopup>(holder, "Text Field", Icons.Contract, 520f, 2f * k_ButtonRoom, out var body);
         popup.startingSelection = popup.m_InputField =
             body.TextField("Text").At(Align.Bottom, 0f, k_ButtonRoom + Spacing.k_Tight).Sized(584f, 72f);
         var buttons = ButtonsOf(body);
@@ -88,14 +90,16 @@ internal static class KitPopups
         buttons.StyledButton("CANCEL", () => popup.OnCancelButton());
     }
 
-    private static UiRow ButtonsOf(UiRect body) => body.Row("Buttons", Spacing.k_Apart).AlongBottom(ButtonBuilders.k_Height);
+    private static UiRow ButtonsOf(UiRect body) =>
+        body.Row("Buttons", Spacing.k_Apart).AlongBottom(ButtonBuilders.k_Height);
 
     /// <param name="foot">The height left free under the message.</param>
     private static T AddMessage<T>(UiRect holder, string name, Sprite crest, float height, float foot, out UiRect body)
         where T : MessagePopup<T>, new()
     {
         var popup = AddWindow<T>(holder, name, crest, k_Width, height, out body);
-        popup.m_MessageText = body.Paragraph("Message", "", TextStyle.Body with { size = 34f }).Fill(new Edges(0f, 0f, 0f, foot));
+        popup.m_MessageText = body.Paragraph("Message", "", TextStyle.Body with { size = 34f })
+            .Fill(new Edges(0f, 0f, 0f, foot));
         return popup;
     }
 
@@ -104,7 +108,8 @@ internal static class KitPopups
     {
         var panel = holder.Panel($"{name} Pop-up").Sized(width, height).PopsIn();
         panel.Medallion("Crest", crest, k_CrestSize).At(Align.Top, 0f, k_CrestSize / 2f);
-        body = panel.Box("Body").Fill(new Edges(Spacing.k_Margin, Spacing.k_Margin) with { top = k_CrestSize / 2f + Spacing.k_Near });
+        body = panel.Box("Body")
+            .Fill(new Edges(Spacing.k_Margin, Spacing.k_Margin) with { top = k_CrestSize / 2f + Spacing.k_Near });
         return panel.sceneObject.Add<T>();
     }
 }

@@ -87,10 +87,12 @@ internal sealed class MenuFrame<TMenu> where TMenu : BaseMenu, new()
     public MultiInputButton PanelButton(UiColumn strip, string caption, Sprite icon, MenuPanel panel) =>
         strip.StripButton(caption, icon).Calls(() => menu.ShowPanel(panel));
 
-    /// <summary>Adds a button that leads from one strip to another, and ends that one with a button that leads back.</summary>
+    /// <summary>Adds a button that leads from one strip to another, and to that one a button that leads back.</summary>
     public void Lead(MenuNavControls from, string caption, Sprite icon, MenuNavControls to)
     {
-        from.Get<UiColumn>()!.StripButton(caption, icon).Calls(() => menu.HidePanel()).Calls(() => menu.ShowNavControls(to));
+        from.Get<UiColumn>()!.StripButton(caption, icon)
+            .Calls(() => menu.HidePanel())
+            .Calls(() => menu.ShowNavControls(to));
         to.m_OnBackButtonPressed.Bind(() => menu.HidePanel());
         to.m_OnBackButtonPressed.Bind(() => menu.ShowNavControls(from));
         to.Get<UiColumn>()!.StripButton("BACK", Icons.Back).Calls(() => to.Back());

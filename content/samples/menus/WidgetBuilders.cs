@@ -92,7 +92,8 @@ internal static class WidgetBuilders
             var well = controls.Plate("Well", Theme.Night.WithAlpha(0.7f)).Fill(-4f);
             var row = well.Row("Buttons", 4f).Fill(4f).With(row => row.stretches = true);
             UiImage[] buttons = [.. captions.Select(caption => row.Plate(caption, Theme.Moss, 10f).Grows())];
-            group.m_ControlsText = [.. buttons.Select(button => button.Label("Caption", button.name, TextStyle.Body).Fill(4f))];
+            group.m_ControlsText =
+                [.. buttons.Select(button => button.Label("Caption", button.name, TextStyle.Body).Fill(4f))];
             group.m_Buttons = [.. buttons.Select(button => new MultiInputButtonGroup.ButtonInfo { rect = button.rect })];
             return group;
         }

@@ -64,6 +64,11 @@ internal static class WidgetStyle
             locked = Icons.Lock,
             alert = Icons.Alert,
         },
-        m_SoundEffects = new() { move = InterfaceSounds.Hover, press = InterfaceSounds.Click, error = InterfaceSounds.Invalid },
+        m_SoundEffects = new()
+        {
+            move = InterfaceSounds.Hover,
+            press = InterfaceSounds.Click,
+            error = InterfaceSounds.Invalid,
+        },
     };
 }

@@ -10,6 +10,13 @@ public sealed class YardScene : SampleScene
 
     public override string title => "Prototype Yard";
 
+    // There is nothing to shoot with here.
+    protected override void ExtendHud(PlayerHud hud)
+    {
+        hud.crosshair.GetInParents<HudAdvancedCrosshair>()!.sceneObject.active = false;
+        Crosshairs.AddPlain(hud.root);
+    }
+
     protected override void Furnish(SceneObject scene)
     {
         var character = new PlayerBuilder("Prototype", HunterGraph.Graph)

@@ -45,7 +45,8 @@ internal static class InventoryHud
         return slot.sceneObject.Add<T>(item =>
         {
             item.m_IconImage = face.Icon("Item", null).Fill(Spacing.k_Tight).Hidden();
-            item.m_SlotText = face.Label("Key", "", TextStyle.Tag with { colour = Theme.Night }).Sized(24f).At(Align.TopLeft, 8f, -4f);
+            item.m_SlotText = face.Label("Key", "", TextStyle.Tag with { colour = Theme.Night })
+                .Sized(24f).At(Align.TopLeft, 8f, -4f);
         });
     }
 

@@ -16,7 +16,8 @@ internal static class SightlineHud
     {
         var plate = parent.Glass("Tooltip").Sized(380f, 100f).At(Align.Centre, 0f, -150f);
         var tooltip = plate.sceneObject.Add<HudInteractionTooltip>();
-        tooltip.m_NameText = plate.Label("Name", "", TextStyle.Figure with { size = 30f }).AlongTop(40f, new Edges(Spacing.k_Near, 10f));
+        tooltip.m_NameText = plate.Label("Name", "", TextStyle.Figure with { size = 30f })
+            .AlongTop(40f, new Edges(Spacing.k_Near, 10f));
 
         var line = plate.Row("Prompt", Spacing.k_Tight).AlongBottom(36f, new Edges(0f, 10f));
         var style = TextStyle.Note with { colour = Theme.Cream };
@@ -31,7 +32,8 @@ internal static class SightlineHud
     {
         var well = parent.Plate("Hold Progress", Theme.Smoke, 6f).Sized(112f, 20f).At(Align.Centre, 0f, -76f);
         var empty = well.Image("Empty", null).Sized(100f, 8f);
-        var full = empty.Image("Full", null).Span(Align.BottomLeft, Align.TopLeft).With(bar => bar.rect.pivot = Align.Left);
+        var full = empty.Image("Full", null).Span(Align.BottomLeft, Align.TopLeft)
+            .With(bar => bar.rect.pivot = Align.Left);
         well.sceneObject.Add<HudProgressBar>(bar => (bar.m_FullBar, bar.m_EmptyBar) = (full, empty));
     }
 

@@ -88,13 +88,8 @@ public sealed class AbilityBasedSlowMoSystem : CharacterInputBase, ISlowMoSystem
     protected override void OnDestroy()
     {
         base.OnDestroy();
-
-        // In a pause, it is the speed to resume at that must return to normal: nobody is left to do that afterwards.
-        bool wasPaused = VeskFpsTimeScale.isPaused;
-        VeskFpsTimeScale.ResumeTime();
+        m_State.Abandon();
         Reset(duration: 0f);
-        if (wasPaused)
-            VeskFpsTimeScale.FreezeTime();
     }
 
     protected override void OnLoseFocus()

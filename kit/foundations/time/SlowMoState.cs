@@ -57,6 +57,20 @@ internal sealed class SlowMoState
         BeginTransition(1f, chargeRate, duration);
     }
 
+    /// <summary>Ends any slow motion at once, for an owner that is going and will run no more frames.</summary>
+    public void Abandon()
+    {
+        if (!m_TimeIsScaled && m_Lerp >= 1f)
+            return;
+
+        // In a pause, it is the speed to resume at that must return to normal.
+        bool wasPaused = VeskFpsTimeScale.isPaused;
+        VeskFpsTimeScale.ResumeTime();
+        Reset(0f, duration: 0f);
+        if (wasPaused)
+            VeskFpsTimeScale.FreezeTime();
+    }
+
     /// <summary>Runs one frame. True when the charge has run out, and the owner must reset.</summary>
     public bool Advance()
     {

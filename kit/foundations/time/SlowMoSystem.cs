@@ -57,6 +57,8 @@ public sealed class SlowMoSystem : Component, ISlowMoSystem, IVeskSerializableCo
 
     protected override void OnCreate() => m_CharacterAudioHandler = Get<ICharacterAudioHandler>();
 
+    protected override void OnDestroy() => m_State.Abandon();
+
     protected override void OnFrame()
     {
         if (m_State.Advance())

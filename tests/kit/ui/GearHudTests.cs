@@ -15,7 +15,8 @@ public sealed class GearHudTests
         var lever = new SceneObject("Lever") { layer = PhysicsFilter.LayerIndex.InteractiveObjects };
         lever.transform.position = carrier.character.fpCamera.GetAimRay().origin + Vector3.Forward;
         lever.Add<BoxCollider>(box => box.isTrigger = true);
-        var usable = lever.Add<InteractiveObject>(usable => (usable.m_HoldDuration, usable.tooltipName, usable.tooltipAction) = (2f, "", ""));
+        var usable = lever.Add<InteractiveObject>(
+            usable => (usable.m_HoldDuration, usable.tooltipName, usable.tooltipAction) = (2f, "", ""));
         carrier.world.Run(0.2f);
         Assert.DoesNotContain("Hold", UiSight.Texts());
 
@@ -35,7 +36,8 @@ public sealed class GearHudTests
     {
         using var carrier = new Carrier();
         var slots = AddHud(carrier).GetInChildren<HudInventoryStandardPC>()!;
-        Assert.Equal("1234567890", string.Concat(slots.GetAllInChildren<HudInventoryItemBase>().Select(slot => slot.slotText.text)));
+        var keys = slots.GetAllInChildren<HudInventoryItemBase>().Select(slot => slot.slotText.text);
+        Assert.Equal("1234567890", string.Concat(keys));
 
         for (int slot = 0; slot < 2; slot++)
         {

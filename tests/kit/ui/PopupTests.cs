@@ -27,10 +27,14 @@ public sealed class PopupTests
         string? typed = null;
         void AskName(string _) => TextFieldPopup.ShowPopup("Name?", "", "GO", name => typed = name, allowEmpty: false);
         void AskAnything() => TextFieldPopup.ShowPopup("Anything?", "", "GO", AskName, allowEmpty: true);
-        InfoPopup.ShowPopup("First", () => InfoPopup.ShowPopup("Second", () => PasswordPopup.ShowPopup("Third", null, AskAnything)));
+        void AskThird() => PasswordPopup.ShowPopup("Third", null, AskAnything);
+        InfoPopup.ShowPopup("First", () => InfoPopup.ShowPopup("Second", AskThird));
 
         (string message, Key answer)[] steps =
-            [("First", Key.Escape), ("Second", Key.Return), ("Third", Key.Escape), ("Anything?", Key.Return), ("Name?", Key.Return)];
+        [
+            ("First", Key.Escape), ("Second", Key.Return), ("Third", Key.Escape),
+            ("Anything?", Key.Return), ("Name?", Key.Return),
+        ];
         foreach (var (message, answer) in steps)
         {
             scene.world.Step(3);

@@ -1,6 +1,6 @@
 namespace VeskFPS;
 
-/// <summary>Shows the character's quick slots for a while after each change. Its object has a <see cref="UiGroup"/>.</summary>
+/// <summary>Shows the quick slots for a while after each change. Its object has a <see cref="UiGroup"/>.</summary>
 public abstract class HudInventory : PlayerCharacterHudBase
 {
     protected const int k_NoSlot = -1;

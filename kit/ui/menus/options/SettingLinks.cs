@@ -37,7 +37,7 @@ internal sealed class SettingLinks
         Toggle(invert, () => mouse.invertMouse, to => mouse.invertMouse = to);
     }
 
-    /// <summary>The slider shows a horizontal angle, so it follows the screen's shape until <see cref="Release"/>.</summary>
+    /// <summary>Shown as a horizontal angle, which follows the screen's shape until <see cref="Release"/>.</summary>
     public void FieldOfView(MultiInputSlider? slider)
     {
         if (slider is null)

@@ -51,7 +51,7 @@ public abstract class SaveFileEntry : MultiInputPressableWidget
             AskManager(() => SaveGameManager.LoadGame(file));
     }
 
-    /// <summary>Stops the manager reading the list, during which it refuses everything, and then makes a request.</summary>
+    /// <summary>Stops the manager reading the list, during which it refuses everything, and then asks it.</summary>
     /// <param name="request">False when it is refused all the same.</param>
     protected void AskManager(Func<bool> request)
     {
