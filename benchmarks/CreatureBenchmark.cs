@@ -22,7 +22,8 @@ internal sealed class CreatureBenchmark : Benchmark
         using var world = new TestWorld();
         var terrain = Scenery.Terrain(200, (x, z) => 0.4f * Scenery.Hills(x, z));
         var area = new Bounds(new Vector3(-100f, -40f, -100f), new Vector3(100f, 40f, 100f));
-        new SceneObject("Walkable").Add<WalkableGround>(ground => ground.map = new NavigationBake(area).Run(terrain.sceneObject));
+        new SceneObject("Walkable").Add<WalkableGround>(ground =>
+            ground.map = new NavigationBake(area).Run(terrain.sceneObject));
 
         var species = Bestiary.Of(Habitat.PinewoodValley);
         var templates = species.Select(kind => new CreatureBuilder(kind, Template.Create(kind.name)).Build()).ToArray();
@@ -35,8 +36,11 @@ internal sealed class CreatureBenchmark : Benchmark
                 animal.DetectionRadius = animal.StartingDetectionRadius = 100;
         }
 
+        // Until each has played every clip once.
+        world.Run(30f);
         var hunter = isAlerted ? AddHunter() : null;
-        Measure($"A frame of {count} animals, {(isAlerted ? "fleeing and charging" : "at ease")}", k_BudgetEach * count, () =>
+        string doing = isAlerted ? "fleeing and charging" : "at ease";
+        Measure($"A frame of {count} animals, {doing}", k_BudgetEach * count, () =>
         {
             // Faster than they run, so that the chase never ends.
             if (hunter is not null && Navigation.FindNearest(Circuit(Clock.time / 6f), 40f, out Vector3 place))

@@ -23,17 +23,20 @@ public sealed class CreatureAssetsPack : ContentPack
 
     public override void Publish(Publisher publisher)
     {
-        publisher.AddBuiltIn(ZelvikAIFactionData.k_Name, () => new ZelvikAIFactionData { FactionNameList = [.. Enum.GetNames<Faction>()] });
+        publisher.AddBuiltIn(ZelvikAIFactionData.k_Name, () =>
+            new ZelvikAIFactionData { FactionNameList = [.. Enum.GetNames<Faction>()] });
         publisher.AddBuiltIn(ZelvikAICombatTextData.k_Name, BuildTextSettings);
         publisher.AddBuiltIn(CombatTextSystem.k_Name, () => Holder<CombatTextSystem>(CombatTextSystem.k_Name));
         publisher.AddBuiltIn(CombatTextSystem.k_CanvasName, BuildTextCanvas);
         publisher.AddBuiltIn(CombatTextSystem.k_TextName, BuildText);
         publisher.AddBuiltIn(ZelvikAIHealthBar.k_Name, BuildPlate);
         publisher.AddBuiltIn(ZelvikAIProjectile.k_SoundName, () => Holder<SoundSource>(ZelvikAIProjectile.k_SoundName));
-        publisher.AddBuiltIn(ZelvikAIDamageOverTime.k_Name, () => Holder<ZelvikAIDamageOverTime>(ZelvikAIDamageOverTime.k_Name));
+        publisher.AddBuiltIn(ZelvikAIDamageOverTime.k_Name, () =>
+            Holder<ZelvikAIDamageOverTime>(ZelvikAIDamageOverTime.k_Name));
     }
 
-    private static SceneObject Holder<T>(string name) where T : Component, new() => Template.Create(name).Add<T>().sceneObject;
+    private static SceneObject Holder<T>(string name) where T : Component, new() =>
+        Template.Create(name).Add<T>().sceneObject;
 
     private static ZelvikAICombatTextData BuildTextSettings() => new()
     {
@@ -85,6 +88,7 @@ public sealed class CreatureAssetsPack : ContentPack
         return root;
 
         UiText AddText(string name, Vector2 alignment, float size) => root.AddChild(name)
-            .Add<UiText>(text => (text.font, text.alignment, text.fontSize) = (Fonts.Bold, alignment, size)).Sized(60f, 16f);
+            .Add<UiText>(text =>
+                (text.font, text.alignment, text.fontSize) = (Fonts.Bold, alignment, size)).Sized(60f, 16f);
     }
 }

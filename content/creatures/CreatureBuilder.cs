@@ -7,10 +7,14 @@ using static VeskFPS.PhysicsFilter;
 
 namespace Highseat.Content;
 
-/// <summary>Makes a species live: its body, voice and temperament, with all that the creature AI needs to drive it.</summary>
+/// <summary>
+/// Makes a species live: its body, voice and temperament, with all that the creature AI needs to drive it.
+/// </summary>
 public sealed class CreatureBuilder
 {
-    /// <summary>The first rifle deals at least half of this, and less than all: two hits on the body, one on the head.</summary>
+    /// <summary>
+    /// The first rifle deals at least half of this, and less than all: two hits on the body, one on the head.
+    /// </summary>
     public const int k_Health = 100;
 
     private const float k_HeadFactor = 3f;
@@ -116,7 +120,8 @@ public sealed class CreatureBuilder
         float height = m_Species.shoulderHeight;
         root.tag = "Respawn";
         root.layer = LayerIndex.CharacterNonColliding;
-        root.Add<BoxCollider>(box => (box.centre, box.size) = (Vector3.Up * height / 2f, new Vector3(0.45f, 1f, 1.3f) * height));
+        root.Add<BoxCollider>(box =>
+            (box.centre, box.size) = (Vector3.Up * height / 2f, new Vector3(0.45f, 1f, 1.3f) * height));
         root.Add<SoundSource>(voice =>
         {
             (voice.group, voice.positional) = (Mix.Effects, 1f);
@@ -144,7 +149,8 @@ public sealed class CreatureBuilder
 
     private void SetMovement()
     {
-        (ai.WalkSpeed, ai.RunSpeed, ai.WalkBackwardsSpeed) = (m_Species.walkSpeed, m_Species.runSpeed, m_Species.walkSpeed);
+        (ai.WalkSpeed, ai.RunSpeed, ai.WalkBackwardsSpeed) =
+            (m_Species.walkSpeed, m_Species.runSpeed, m_Species.walkSpeed);
 
         // The legs must gather speed as the body does, or the feet slide.
         (ai.AgentAcceleration, ai.DirectionDampTime) = (3.2f * m_Species.runSpeed, 0.12f);

@@ -12,7 +12,8 @@ public sealed class LiveAnimalsPack : ContentPack
     {
         var animal = new CreatureBuilder(species, Template.Create(species.name));
         animal.root.active = false;
-        animal.root.Add<MapMarker>(marker => (marker.markerSprite, marker.markerSize) = (AnimalAssets.Of(species).mark, 34f));
+        animal.root.Add<MapMarker>(marker =>
+            (marker.markerSprite, marker.markerSize) = (AnimalAssets.Of(species).mark, 34f));
 
         // The body's comes first among the children: it is the one that the hunt colours.
         var body = AddMarker(animal.rig.hips, animal.hitBoxes[1], BoxIndicatorType.BOX_BODY);

@@ -38,7 +38,8 @@ internal static class CreatureCommands
         var creatures = Scenes.FindAll<ZelvikAISystem>().FindAll(creature => creature.sceneObject.path.Contains(path));
         return creatures.Count == 0 ? null : gauge switch
         {
-            Gauge.Health => 100f * creatures.Sum(each => Math.Max(each.CurrentHealth, 0)) / creatures.Sum(each => each.StartingHealth),
+            Gauge.Health => 100f * creatures.Sum(each => Math.Max(each.CurrentHealth, 0))
+                / creatures.Sum(each => each.StartingHealth),
             Gauge.Dead => creatures.Count(each => each.IsDead),
             Gauge.Fighting => creatures.Count(each => each is { inCombat: true, IsDead: false }),
             _ => creatures.Min(each => Vector3.Distance(each.transform.position, Steering.view.position)),

@@ -7,7 +7,8 @@ internal sealed class CompanionsExhibit : Exhibit<PastureScene>
     public override string title => "Companions";
 
     public override string hint =>
-        "The fox is a pet and the white wolf a companion, who stands by you against the sentry. The plates make them stay and come.";
+        "The fox is a pet and the white wolf a companion, who stands by you against the sentry. The plates "
+        + "make them stay and come.";
 
     public override Lot lot => Lot.Left(0, depth: 12f);
 

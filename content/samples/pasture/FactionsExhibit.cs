@@ -8,7 +8,8 @@ internal sealed class FactionsExhibit : Exhibit<PastureScene>
     public override string title => "Two Factions";
 
     public override string hint =>
-        "Wolves dart in and back away; boars guard, and take half. Save with F5 and load with F9. The plate raises the fallen.";
+        "Wolves dart in and back away; boars guard, and take half. Save with F5 and load with F9. The plate "
+        + "raises the fallen.";
 
     public override Lot lot => Lot.Right(0, depth: 18f, rows: 2);
 

@@ -10,7 +10,8 @@ internal sealed class GrazersExhibit : Exhibit<PastureScene>
     public override string title => "Grazers";
 
     public override string hint =>
-        "The goats go to the hay when they are hungry. The reindeer's own steps carry it to and fro. It sleeps while nobody looks.";
+        "The goats go to the hay when they are hungry. The reindeer's own steps carry it to and fro. It "
+        + "sleeps while nobody looks.";
 
     public override Lot lot => Lot.Left(1, depth: 20f);
 
@@ -22,7 +23,8 @@ internal sealed class GrazersExhibit : Exhibit<PastureScene>
         plot.Pen(lot, from: 2f);
         foreach (float x in (float[])[-4f, 4f])
         {
-            var hay = plot.Model("Hay", new(x, 0f, 5f), Shapes.GeodesicSphere(0.55f).Scale(1f, 0.6f, 1f).Facet().Paint(Theme.Brass));
+            var hay = plot.Model(
+                "Hay", new(x, 0f, 5f), Shapes.GeodesicSphere(0.55f).Scale(1f, 0.6f, 1f).Facet().Paint(Theme.Brass));
             hay.AddChild("Scent").Add<SphereCollider>(scent => scent.isTrigger = true).sceneObject.layer = k_FoodLayer;
         }
 
@@ -52,7 +54,8 @@ internal sealed class GrazersExhibit : Exhibit<PastureScene>
         ai.AnimatorType = AnimatorTypeState.RootMotion;
         (ai.WanderTypeRef, ai.WaypointTypeRef) = (WanderType.Waypoints, WaypointType.Reverse);
         ai.WaypointsList = [.. route.Select(plot.transform.PointToWorld)];
-        (ai.DisableAIWhenNotInViewRef, ai.UseDeactivateDelayRef, ai.AIRenderer) = (YesOrNo.Yes, YesOrNo.Yes, reindeer.rig.visual);
+        (ai.DisableAIWhenNotInViewRef, ai.UseDeactivateDelayRef, ai.AIRenderer) =
+            (YesOrNo.Yes, YesOrNo.Yes, reindeer.rig.visual);
         var probe = reindeer.root.Add<DebugEvent>();
         ai.events.ReachedDestinationEvent.Bind(() => probe.DebugEventTest());
         reindeer.Build();

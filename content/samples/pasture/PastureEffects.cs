@@ -19,7 +19,8 @@ internal static class PastureEffects
             (puff.material, puff.colour) = (Haze, colour);
             (puff.playOnEnable, puff.burst, puff.capacity) = (true, 14, 16);
             puff.shape = new EmitterShape { angle = 180f, radius = 0.2f };
-            (puff.lifetime, puff.speed, puff.size) = (new Spread(0.5f, 0.9f), new Spread(1f, 3f), new Spread(0.15f, 0.3f));
+            (puff.lifetime, puff.speed, puff.size) =
+                (new Spread(0.5f, 0.9f), new Spread(1f, 3f), new Spread(0.15f, 0.3f));
             (puff.drag, puff.gravity) = (3f, -rise);
             puff.look = new ParticleLook { endSizeScale = 2.5f, fadeOut = 0.8f };
         }).sceneObject);

@@ -17,7 +17,8 @@ public sealed class PastureScene : SampleScene
     protected override void Furnish(SceneObject scene)
     {
         // First, since creatures check their routes as they are created.
-        var map = new NavigationBake(s_Walkable) { layers = LayerMask.Of(LayerIndex.Default, LayerIndex.IgnoreRaycast) }.Run(scene);
+        var solid = LayerMask.Of(LayerIndex.Default, LayerIndex.IgnoreRaycast);
+        var map = new NavigationBake(s_Walkable) { layers = solid }.Run(scene);
         scene.AddChild("Walkable Ground").Add<WalkableGround>(ground => ground.map = map).transform.siblingIndex = 0;
 
         scene.AddChild("Creature Services").Add<VeskFpsZelvikAI_AsyncLoadFixer>();
@@ -29,7 +30,8 @@ public sealed class PastureScene : SampleScene
         var rifle = HuntingRifle.All[0];
         var herder = new PlayerBuilder("Herder", HunterGraph.Graph)
             .With<RechargingHealthManager>()
-            .WithInventory<FpsInventoryQuickSwitch>(new GunBuilder("Herder's Rifle", rifle.model, rifle.figures).Build(slot: 0));
+            .WithInventory<FpsInventoryQuickSwitch>(
+                new GunBuilder("Herder's Rifle", rifle.model, rifle.figures).Build(slot: 0));
         herder.root.GetInChildren<Camera>(includeInactive: true)!.sceneObject.Add<ZelvikAI.CameraShake>();
         return herder.Build();
     }

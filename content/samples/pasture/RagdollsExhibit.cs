@@ -9,7 +9,8 @@ internal sealed class RagdollsExhibit : Exhibit<PastureScene>
 
     public override string title => "Ragdolls";
 
-    public override string hint => "These two go limp when they are shot, and the physics lays them down. The plate stands them up again.";
+    public override string hint =>
+        "These two go limp when they are shot, and the physics lays them down. The plate stands them up again.";
 
     public override Lot lot => Lot.Left(2, depth: 14f);
 
@@ -24,7 +25,8 @@ internal sealed class RagdollsExhibit : Exhibit<PastureScene>
         // The deer's limbs take their own hits from other creatures; the ibex keeps the hunt's initializer.
         var deer = AddRagdoll(plot, PinewoodAnimals.RoeDeer, x: -2.5f, revival);
         deer.root.Add<LocationBasedDamage>().ColliderList =
-            [.. deer.hitBoxes.Select((box, i) => new LocationBasedDamageClass { ColliderObject = box, DamageMultiplier = i == 0 ? 2f : 1f })];
+            [.. deer.hitBoxes.Select((box, i) =>
+                new LocationBasedDamageClass { ColliderObject = box, DamageMultiplier = i == 0 ? 2f : 1f })];
         deer.root.Add<ZelvikAIInitializer>();
         AddRagdoll(plot, FrostfellAnimals.Ibex, x: 2.5f, revival).Build();
     }
@@ -56,7 +58,8 @@ internal sealed class RagdollsExhibit : Exhibit<PastureScene>
     private static void AddLimb(Transform bone, float share, float swing = 0f)
     {
         var holder = bone.GetInParents<RigidBody>(includeInactive: true);
-        bone.sceneObject.Add<RigidBody>(body => (body.mass, body.isKinematic, body.angularDrag) = (share * k_Mass, true, 2f));
+        bone.sceneObject.Add<RigidBody>(body =>
+            (body.mass, body.isKinematic, body.angularDrag) = (share * k_Mass, true, 2f));
         if (holder is null)
             return;
 

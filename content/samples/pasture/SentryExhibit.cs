@@ -7,7 +7,8 @@ internal sealed class SentryExhibit : Exhibit<PastureScene>
     public override string title => "Sentry";
 
     public override string hint =>
-        "The cougar walks its round and attacks only what it sees. Keep behind it or behind a wall. It gives up far from home.";
+        "The cougar walks its round and attacks only what it sees. Keep behind it or behind a wall. It gives "
+        + "up far from home.";
 
     public override Lot lot => Lot.Left(3, depth: 28f);
 

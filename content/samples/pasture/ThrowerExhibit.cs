@@ -12,7 +12,8 @@ internal sealed class ThrowerExhibit : Exhibit<PastureScene>
     public override string title => "Abilities";
 
     public override string hint =>
-        "The plate puts up a scarecrow. The bear calls a lynx, then throws stones and stinging burrs. Wound it, and it heals itself.";
+        "The plate puts up a scarecrow. The bear calls a lynx, then throws stones and stinging burrs. Wound "
+        + "it, and it heals itself.";
 
     public override Lot lot => Lot.Right(2, depth: 20f, rows: 2);
 
@@ -39,7 +40,8 @@ internal sealed class ThrowerExhibit : Exhibit<PastureScene>
     private static ZelvikAISystem HuntsScarecrows(CreatureBuilder creature) => creature
         .With(ai =>
         {
-            (ai.BehaviorRef, ai.UseNonAITagRef, ai.NonAITag) = (CurrentBehavior.Aggressive, UseNonAITag.Yes, k_QuarryTag);
+            (ai.BehaviorRef, ai.UseNonAITagRef, ai.NonAITag) =
+                (CurrentBehavior.Aggressive, UseNonAITag.Yes, k_QuarryTag);
             ai.MeleeAttacks = [new() { MinDamage = 4, MaxDamage = 8, AttackImpactEffect = PastureEffects.Dust }];
         })
         .Build();
@@ -55,8 +57,10 @@ internal sealed class ThrowerExhibit : Exhibit<PastureScene>
         // Creatures aim at half its vertical scale, so the scale is made its height.
         var scarecrow = plot.Model("Scarecrow", foot, figure.Scale(0.5f)).Moving();
         scarecrow.transform.localScale = new Vector3(2f);
-        (scarecrow.tag, scarecrow.layer, scarecrow.active) = (k_QuarryTag, PhysicsFilter.LayerIndex.CharacterControllers, false);
-        scarecrow.Add<CapsuleCollider>(body => (body.centre, body.height, body.radius) = (Vector3.Up * 0.5f, 1f, 0.22f));
+        (scarecrow.tag, scarecrow.layer, scarecrow.active) =
+            (k_QuarryTag, PhysicsFilter.LayerIndex.CharacterControllers, false);
+        scarecrow.Add<CapsuleCollider>(body =>
+            (body.centre, body.height, body.radius) = (Vector3.Up * 0.5f, 1f, 0.22f));
         scarecrow.Add<ZelvikAINonAIDamage>(health => health.Health = 400);
         SaveAware.Tree(scarecrow);
         return scarecrow;
@@ -65,7 +69,8 @@ internal sealed class ThrowerExhibit : Exhibit<PastureScene>
     private static ZelvikAIAbility Stone()
     {
         var stone = Missile("Stone", Finish.Stone.colour, PastureEffects.Dust);
-        (stone.AbilityDamage, stone.UseGravity, stone.UseCriticalHits, stone.CriticalHitOdds) = (12, YesOrNo.Yes, YesOrNo.Yes, 30f);
+        (stone.AbilityDamage, stone.UseGravity, stone.UseCriticalHits, stone.CriticalHitOdds) =
+            (12, YesOrNo.Yes, YesOrNo.Yes, 30f);
         return stone;
     }
 

@@ -1,6 +1,8 @@
 namespace ZelvikAI;
 
-/// <summary>Takes a creature into a fight, through it and out of it, alive or dead; and knows its part in a hunt.</summary>
+/// <summary>
+/// Takes a creature into a fight, through it and out of it, alive or dead; and knows its part in a hunt.
+/// </summary>
 public sealed class ZelvikAIBehaviors : CreatureComponent
 {
     private const float k_FirstMarkerDelay = 2f;
@@ -32,7 +34,9 @@ public sealed class ZelvikAIBehaviors : CreatureComponent
 
     public bool oneTimeAnimalAttckSlowMo { get; private set; }
 
-    /// <summary>The detection radius that it had when it first ran, and has again after returning to its start.</summary>
+    /// <summary>
+    /// The detection radius that it had when it first ran, and has again after returning to its start.
+    /// </summary>
     public int StartingDetectionRadius { get; private set; }
 
     internal Conduct conduct { get; }

@@ -37,7 +37,8 @@ public sealed class ZelvikAISystem : CreatureSettings
     // Its neighbours on the object. They can be asked for before it is created.
     public ZelvikAIBehaviors ZelvikBehaviorsComponent => field ??= sceneObject.GetOrAdd<ZelvikAIBehaviors>();
     public ZelvikAIDetection ZelvikDetectionComponent => field ??= sceneObject.GetOrAdd<ZelvikAIDetection>();
-    public ZelvikAIEventsManager ZelvikEventsManagerComponent => field ??= sceneObject.GetOrAdd<ZelvikAIEventsManager>();
+    public ZelvikAIEventsManager ZelvikEventsManagerComponent =>
+        field ??= sceneObject.GetOrAdd<ZelvikAIEventsManager>();
     public ZelvikAIInitializer ZelvikInitializerComponent => field ??= sceneObject.GetOrAdd<ZelvikAIInitializer>();
     public NavigationAgent m_NavMeshAgent => field ??= sceneObject.GetOrAdd<NavigationAgent>();
     public Animator AIAnimator => field ??= sceneObject.GetOrAdd<Animator>();

@@ -29,7 +29,8 @@ public sealed class CreatureCombatTests : IDisposable
         {
             int before = dummy.CurrentHealth;
             world.RunUntil(() => dummy.CurrentHealth < before);
-            Assert.Equal((number, 10 * number), (wolf.AIAnimator.ReadInteger("Attack Index"), before - dummy.CurrentHealth));
+            Assert.Equal(
+                (number, 10 * number), (wolf.AIAnimator.ReadInteger("Attack Index"), before - dummy.CurrentHealth));
             Assert.NotNull(Scenes.FindNamed($"Effect {number} (1)"));
         }
     }
@@ -67,7 +68,8 @@ public sealed class CreatureCombatTests : IDisposable
     {
         var dummy = m_Paddock.AddDummy(30f);
         var wolf = AddWolf(wolf =>
-            (wolf.UseBlockingRef, wolf.BlockOdds, wolf.MinimumAttackSpeed, wolf.MaximumAttackSpeed) = (YesOrNo.Yes, 100, 3, 3));
+            (wolf.UseBlockingRef, wolf.BlockOdds, wolf.MinimumAttackSpeed, wolf.MaximumAttackSpeed) =
+                (YesOrNo.Yes, 100, 3, 3));
         world.RunUntil(() => wolf.AIAnimator.ReadFlag("Blocking"));
 
         wolf.Damage(10, TargetType.AI, dummy.transform);
@@ -153,7 +155,8 @@ public sealed class CreatureCombatTests : IDisposable
         post.Add<BoxCollider>(box => box.size = new Vector3(2f));
         var health = post.Add<ZelvikAINonAIDamage>(health => health.Health = 1000);
         var poison = Missile();
-        (poison.DamageType, poison.AbilityImpactDamage, poison.AbilityDamagePerIncrement) = (AbilityTiming.OverTime, 100, 1);
+        (poison.DamageType, poison.AbilityImpactDamage, poison.AbilityDamagePerIncrement) =
+            (AbilityTiming.OverTime, 100, 1);
         var wolf = AddCaster(poison, wolf => wolf.UseNonAITagRef = UseNonAITag.Yes);
 
         world.RunUntil(() => health.Health <= 800);
@@ -173,7 +176,8 @@ public sealed class CreatureCombatTests : IDisposable
         var helper = Paddock.TemplateOf("Lynx");
         var call = new ZelvikAIAbility { AbilityType = AbilityKind.Summon, SummonObject = helper, SummonRadius = 3 };
         var wolf = AddCaster(null, wolf =>
-            (wolf.SupportAbilities, wolf.SummoningAbilities) = ([new() { SupportAbility = cure }], [new() { SummoningAbility = call }]));
+            (wolf.SupportAbilities, wolf.SummoningAbilities) =
+                ([new() { SupportAbility = cure }], [new() { SummoningAbility = call }]));
         wolf.CurrentHealth = 20;
 
         world.RunUntil(() => Scenes.FindNamed("Lynx (1)") is not null);
@@ -209,7 +213,7 @@ public sealed class CreatureCombatTests : IDisposable
     public void ALimbScalesDamageWithHalvesToTheEvenNumber(int damage, int taken)
     {
         var wolf = AddWolf(wolf => wolf.sceneObject.Add<LocationBasedDamage>().ColliderList =
-            [new() { ColliderObject = wolf.GetInChildren<CapsuleCollider>(includeInactive: true), DamageMultiplier = 0.5f }]);
+            [new() { ColliderObject = wolf.GetInChildren<CapsuleCollider>(true), DamageMultiplier = 0.5f }]);
 
         wolf.GetInChildren<LocationBasedDamageArea>()!.DamageArea(damage);
 
@@ -252,14 +256,17 @@ public sealed class CreatureCombatTests : IDisposable
         Assert.True(puffs[0].active);
     }
 
-    private static ZelvikAIAbility Missile() => new() { AbilityEffect = Template.Create("Stone"), ProjectileSpeed = 15f };
+    private static ZelvikAIAbility Missile() =>
+        new() { AbilityEffect = Template.Create("Stone"), ProjectileSpeed = 15f };
 
     private ZelvikAISystem AddWolf(Action<ZelvikAISystem>? configure = null) =>
         m_Paddock.AddFighter(Faction.Pack, Faction.Herd, 38f, configure);
 
-    private ZelvikAISystem AddCaster(ZelvikAIAbility? missile, Action<ZelvikAISystem>? configure = null) => AddWolf(wolf =>
+    private ZelvikAISystem AddCaster(ZelvikAIAbility? missile, Action<ZelvikAISystem>? configure = null) =>
+        AddWolf(wolf =>
     {
-        (wolf.WeaponTypeRef, wolf.AttackDistance, wolf.RangedAttackTransform) = (WeaponType.Ranged, 12f, wolf.HeadTransform);
+        (wolf.WeaponTypeRef, wolf.AttackDistance, wolf.RangedAttackTransform) =
+            (WeaponType.Ranged, 12f, wolf.HeadTransform);
         wolf.OffensiveAbilities = missile is null ? [] : [new() { OffensiveAbility = missile }];
         configure?.Invoke(wolf);
     });

@@ -80,7 +80,8 @@ public sealed class CreatureMovementTests
         using var paddock = new Paddock();
         var deer = paddock.Add("Red Deer", 30f, deer =>
         {
-            (deer.AnimatorType, deer.WanderTypeRef, deer.SingleDestination) = (driver, WanderType.Destination, Vector3.Forward * 50f);
+            (deer.AnimatorType, deer.WanderTypeRef, deer.SingleDestination) =
+                (driver, WanderType.Destination, Vector3.Forward * 50f);
             deer.CurrentMovementState = runs ? MovementState.Run : MovementState.Walk;
         });
 
@@ -134,7 +135,8 @@ public sealed class CreatureMovementTests
     }
 
     private static ZelvikAISystem AddWalker(Paddock paddock, WaypointType order) => paddock.Add("Red Deer", 40f,
-        deer => (deer.WanderTypeRef, deer.WaypointTypeRef, deer.WaypointsList) = (WanderType.Waypoints, order, [.. s_Route]));
+        deer => (deer.WanderTypeRef, deer.WaypointTypeRef, deer.WaypointsList) =
+            (WanderType.Waypoints, order, [.. s_Route]));
 
     /// <summary>The numbers of the next waypoints that it comes to, after the one that it starts on.</summary>
     private static string Visits(Paddock paddock, ZelvikAISystem walker, int count)

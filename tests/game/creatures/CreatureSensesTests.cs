@@ -87,8 +87,10 @@ public sealed class CreatureSensesTests : IDisposable
     [Fact]
     public void ACompanionFollowsAndJoinsOnlyAFightThatAnotherStarts()
     {
-        var dog = m_Paddock.AddFighter(Faction.Farm, Faction.Pack, 15f, dog => dog.BehaviorRef = CurrentBehavior.Companion);
-        var wolf = m_Paddock.AddFighter(Faction.Pack, Faction.Herd, -8f, wolf => wolf.MeleeAttacks = [new() { MinDamage = 1 }]);
+        var dog =
+            m_Paddock.AddFighter(Faction.Farm, Faction.Pack, 15f, dog => dog.BehaviorRef = CurrentBehavior.Companion);
+        var wolf = m_Paddock.AddFighter(Faction.Pack, Faction.Herd, -8f, wolf =>
+            wolf.MeleeAttacks = [new() { MinDamage = 1 }]);
         world.Run(8f);
         dog.Damage(50, TargetType.Player, m_Paddock.hunter.transform);
         Assert.InRange(m_Paddock.DistanceTo(dog), 3f, 5f);
@@ -108,8 +110,10 @@ public sealed class CreatureSensesTests : IDisposable
         var camera = m_Paddock.hunter.AddChild("Camera").Add<Camera>().transform;
         var wolf = m_Paddock.Add("Grey Wolf", 40f, wolf =>
         {
-            (wolf.DisableAIWhenNotInViewRef, wolf.UseDeactivateDelayRef, wolf.HasMultipleLODsRef) = (YesOrNo.Yes, waits, hasLevels);
-            wolf.AIRenderer = wolf.Renderer1 = wolf.Renderer2 = wolf.Renderer3 = wolf.GetInChildren<Visual>(includeInactive: true);
+            (wolf.DisableAIWhenNotInViewRef, wolf.UseDeactivateDelayRef, wolf.HasMultipleLODsRef) =
+                (YesOrNo.Yes, waits, hasLevels);
+            wolf.AIRenderer = wolf.Renderer1 = wolf.Renderer2 = wolf.Renderer3 =
+                wolf.GetInChildren<Visual>(includeInactive: true);
         });
         bool SleepsAfter(float seconds, float yaw)
         {

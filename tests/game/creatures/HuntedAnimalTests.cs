@@ -92,7 +92,8 @@ public sealed class HuntedAnimalTests
         for (int hit = 0; hit < hits; hit++)
         {
             Assert.False(animal.IsDead);
-            Assert.Equal(bone == "Head" ? DamageResult.Critical : DamageResult.Standard, HitBox(animal, bone).AddDamage(50f));
+            Assert.Equal(
+                bone == "Head" ? DamageResult.Critical : DamageResult.Standard, HitBox(animal, bone).AddDamage(50f));
         }
 
         HitBox(animal, bone).AddDamage(50f);

@@ -4,7 +4,9 @@ using ZelvikAI;
 
 namespace Highseat.Tests;
 
-/// <summary>Walkable ground, with a hunter who stands still at the origin, for the game's real animals to live on.</summary>
+/// <summary>
+/// Walkable ground, with a hunter who stands still at the origin, for the game's real animals to live on.
+/// </summary>
 internal sealed class Paddock : IDisposable
 {
     /// <param name="furnish">Puts down the ground and what stands on it; without it there is a level floor.</param>
@@ -12,7 +14,8 @@ internal sealed class Paddock : IDisposable
     {
         (furnish ?? (() => Scenery.Floor()))();
         var area = new Bounds(new Vector3(-100f, -40f, -100f), new Vector3(100f, 40f, 100f));
-        var map = new NavigationBake(area) { cellSize = 1f }.Run(Scenes.FindAll<Collider>().Select(solid => solid.sceneObject));
+        var map = new NavigationBake(area) { cellSize = 1f }.Run(
+            Scenes.FindAll<Collider>().Select(solid => solid.sceneObject));
         new SceneObject("Walkable").Add<WalkableGround>(ground => ground.map = map);
 
         hunter = new SceneObject("Hunter") { tag = "Player", layer = PhysicsFilter.LayerIndex.CharacterControllers };
@@ -49,7 +52,8 @@ internal sealed class Paddock : IDisposable
     }
 
     /// <summary>A wolf that other creatures can find, which hunts one faction and leaves the hunter alone.</summary>
-    public ZelvikAISystem AddFighter(Faction own, Faction enemy, float z, Action<ZelvikAISystem>? configure = null, float x = 0f) =>
+    public ZelvikAISystem AddFighter(
+        Faction own, Faction enemy, float z, Action<ZelvikAISystem>? configure = null, float x = 0f) =>
         Add("Grey Wolf", z, x: x, configure: wolf =>
         {
             wolf.sceneObject.layer = PhysicsFilter.LayerIndex.CharacterControllers;
@@ -61,13 +65,15 @@ internal sealed class Paddock : IDisposable
         });
 
     /// <summary>A creature that stands and takes whatever comes.</summary>
-    public ZelvikAISystem AddDummy(float z, int health = 1000, float x = 0f) => AddFighter(Faction.Herd, Faction.Farm, z, x: x, configure: dummy =>
+    public ZelvikAISystem AddDummy(float z, int health = 1000, float x = 0f) =>
+        AddFighter(Faction.Herd, Faction.Farm, z, x: x, configure: dummy =>
     {
         (dummy.BehaviorRef, dummy.ConfidenceRef) = (CurrentBehavior.Passive, ConfidenceType.Coward);
         dummy.StartingHealth = health;
     });
 
-    public float DistanceTo(ZelvikAISystem animal) => (animal.transform.position - hunter.transform.position).xz.Length();
+    public float DistanceTo(ZelvikAISystem animal) =>
+        (animal.transform.position - hunter.transform.position).xz.Length();
 
     public void Dispose() => world.Dispose();
 }

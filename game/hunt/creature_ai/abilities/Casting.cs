@@ -124,7 +124,8 @@ internal sealed class Casting(ZelvikAISystem ai)
         }
 
         ai.health.Heal(cure.AbilitySupportAmount);
-        CombatTextSystem.Instance?.CreateCombatTextAI(cure.AbilitySupportAmount, ai.HitPointTransform.position, false, true);
+        CombatTextSystem.Instance?.CreateCombatTextAI(
+            cure.AbilitySupportAmount, ai.HitPointTransform.position, false, true);
         ai.events.OnHealEvent.Invoke();
     }
 

@@ -18,7 +18,8 @@ public sealed class ZelvikAIDamageOverTime : Component
     private SoundSource m_Speaker = null!;
     private float DamageTimer, ActiveLengthTimer;
 
-    internal static void Inflict(ZelvikAIAbility ability, Victim target, ZelvikAISystem attacker, LocationBasedDamageArea? area)
+    internal static void Inflict(
+        ZelvikAIAbility ability, Victim target, ZelvikAISystem attacker, LocationBasedDamageArea? area)
     {
         if (ContentDelivery.LoadBuiltIn<SceneObject>(k_Name) is { } template)
         {
@@ -56,7 +57,8 @@ public sealed class ZelvikAIDamageOverTime : Component
         }
     }
 
-    private void Initialize(ZelvikAIAbility ability, Victim target, ZelvikAISystem attacker, LocationBasedDamageArea? area)
+    private void Initialize(
+        ZelvikAIAbility ability, Victim target, ZelvikAISystem attacker, LocationBasedDamageArea? area)
     {
         (m_Ability, m_Target, m_AttackerZelvikComponent, m_LocationBasedDamageArea) = (ability, target, attacker, area);
         DamageTimer = ActiveLengthTimer = 0f;

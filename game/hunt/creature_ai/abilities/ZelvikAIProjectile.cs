@@ -3,7 +3,9 @@ using ZelvikAI.Utility;
 
 namespace ZelvikAI;
 
-/// <summary>A damage ability in flight. It stops at whatever it touches, and hurts only the target that it was aimed at.</summary>
+/// <summary>
+/// A damage ability in flight. It stops at whatever it touches, and hurts only the target that it was aimed at.
+/// </summary>
 public sealed class ZelvikAIProjectile : Component
 {
     public const string k_SoundName = "Zelvik Collision Sound";
@@ -31,8 +33,11 @@ public sealed class ZelvikAIProjectile : Component
 
     public bool Collided { get; private set; }
 
-    private bool isSeeking => m_Ability is { HeatSeekingRef: YesOrNo.Yes } && TimeoutTimer < m_Ability.HeatSeekingSeconds
+    private bool isSeeking =>
+        m_Ability is { HeatSeekingRef: YesOrNo.Yes } && TimeoutTimer < m_Ability.HeatSeekingSeconds
         && !AngleTooBig && !m_Target.isGone;
+
+    private Vector3 aimPoint => m_Target.hitPoint + Vector3.Up * ZelvikSystem.ZelvikDetectionComponent.YOffSet;
 
     internal void InitializeAbility(ZelvikAISystem caster, ZelvikAIAbility ability)
     {
@@ -58,8 +63,6 @@ public sealed class ZelvikAIProjectile : Component
         if (m_Ability.UseGravity == YesOrNo.Yes && m_Ability.ProjectileSpeed > 0f)
             m_Velocity -= Physics.gravity * (way.Length() / m_Ability.ProjectileSpeed / 2f);
     }
-
-    private Vector3 aimPoint => m_Target.hitPoint + Vector3.Up * ZelvikSystem.ZelvikDetectionComponent.YOffSet;
 
     protected override void OnCreate()
     {
@@ -108,7 +111,8 @@ public sealed class ZelvikAIProjectile : Component
     private void Fly(ZelvikAIAbility ability)
     {
         if (isSeeking)
-            m_Velocity = Vector3.RotateTowards(m_Velocity, aimPoint - transform.position, k_SeekingDegreesPerSecond * Clock.frameTime);
+            m_Velocity = Vector3.RotateTowards(
+                m_Velocity, aimPoint - transform.position, k_SeekingDegreesPerSecond * Clock.frameTime);
         else if (ability.UseGravity == YesOrNo.Yes)
             m_Velocity += Physics.gravity * Clock.frameTime;
 
@@ -128,7 +132,8 @@ public sealed class ZelvikAIProjectile : Component
         if (ability.SoundOnCollisionRef == YesOrNo.No || ability.ImpactSound is null)
             return;
 
-        var speaker = ZelvikAIObjectPool.Show(ContentDelivery.LoadBuiltIn<SceneObject>(k_SoundName), transform.position, k_HitSeconds);
+        var speaker = ZelvikAIObjectPool.Show(
+            ContentDelivery.LoadBuiltIn<SceneObject>(k_SoundName), transform.position, k_HitSeconds);
         speaker?.GetOrAdd<SoundSource>().SoundingLike(ZelvikSystem).PlayOnce(ability.ImpactSound);
     }
 
@@ -144,7 +149,8 @@ public sealed class ZelvikAIProjectile : Component
                 ZelvikSystem.events.OnCriticalHitEvent.Invoke();
         }
 
-        if (lingers && (ability.AbilityStacksRef == YesOrNo.Yes || !m_Target.activeEffects.Contains(ability.AbilityName)))
+        if (lingers
+            && (ability.AbilityStacksRef == YesOrNo.Yes || !m_Target.activeEffects.Contains(ability.AbilityName)))
             ZelvikAIDamageOverTime.Inflict(ability, m_Target, ZelvikSystem, area);
     }
 }

@@ -2,7 +2,9 @@ using ZelvikAI;
 
 namespace VeskFPS.ZelvikAI;
 
-/// <summary>Sits on one of a creature's hit boxes, and turns the damage of the kit's weapons into the creature's own.</summary>
+/// <summary>
+/// Sits on one of a creature's hit boxes, and turns the damage of the kit's weapons into the creature's own.
+/// </summary>
 public class VeskFpsZelvikAI_DamageHandler : Component, IDamageHandler
 {
     /// <summary>The factor on the kit's damage. At 0 or less the hit box takes none.</summary>

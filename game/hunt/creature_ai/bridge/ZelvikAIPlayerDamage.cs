@@ -34,7 +34,8 @@ public sealed class ZelvikAIPlayerDamage : Component, IDamageSource
 
     /// <param name="Target">Not used.</param>
     /// <param name="ZelvikComponent">The attacker.</param>
-    public void SendPlayerDamage(int DamageAmount, Transform? Target, ZelvikAISystem ZelvikComponent, bool CriticalHit = false)
+    public void SendPlayerDamage(
+        int DamageAmount, Transform? Target, ZelvikAISystem ZelvikComponent, bool CriticalHit = false)
     {
         FindParts();
         m_AI = ZelvikComponent;
@@ -44,7 +45,8 @@ public sealed class ZelvikAIPlayerDamage : Component, IDamageSource
 
         Vector3 away = ZelvikComponent.LevelWayTo(transform.position).normalised;
         m_HeadKicker.KickPosition(away * k_KickDistance, k_KickDuration);
-        m_HeadKicker.KickRotation(Quaternion.FromAngleAxis(k_KickRotation, Vector3.Cross(away, Vector3.Up)), k_KickDuration);
+        m_HeadKicker.KickRotation(
+            Quaternion.FromAngleAxis(k_KickRotation, Vector3.Cross(away, Vector3.Up)), k_KickDuration);
     }
 
     protected override void OnCreate() => FindParts();

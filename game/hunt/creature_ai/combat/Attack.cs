@@ -3,7 +3,9 @@ namespace ZelvikAI;
 /// <summary>Closes in on a creature's target, and decides when to start which attack. The clip then lands it.</summary>
 internal sealed class Attack(ZelvikAISystem ai)
 {
-    /// <summary>Seconds before an attack in which it no longer raises its guard, and from its arrival to its blow.</summary>
+    /// <summary>
+    /// Seconds before an attack in which it no longer raises its guard, and from its arrival to its blow.
+    /// </summary>
     public const float k_WindUp = 0.25f;
 
     // An obstructed shooter closes in by steps, as long as it is farther than the nearest.

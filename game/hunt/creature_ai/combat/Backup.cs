@@ -25,7 +25,8 @@ internal sealed class Backup(ZelvikAISystem ai)
     private bool isInclined => ai.BackupTypeRef == BackupType.Instant || (ai.BackupTypeRef == BackupType.Odds
         && GeneratedBackupOdds <= ai.BackupOdds && ai.attack.AttackTimer > k_SettleSeconds);
 
-    private float roomBehind => ai.Feel(ai.eye, -ai.transform.forward, BackupDistance, Physics.k_DefaultLayers, out var hit)
+    private float roomBehind =>
+        ai.Feel(ai.eye, -ai.transform.forward, BackupDistance, Physics.k_DefaultLayers, out var hit)
         ? hit.distance
         : float.PositiveInfinity;
 

@@ -106,7 +106,9 @@ internal sealed class Health(ZelvikAISystem ai)
         }
     }
 
-    /// <summary>Counts a hit from someone other than its target, and turns on somebody else after enough of them.</summary>
+    /// <summary>
+    /// Counts a hit from someone other than its target, and turns on somebody else after enough of them.
+    /// </summary>
     private void Resent(Transform attacker)
     {
         if (AggroDelay >= k_AggroSpacing)
@@ -212,15 +214,18 @@ internal sealed class Health(ZelvikAISystem ai)
     private void ShowText(in Blow blow)
     {
         if (blow.type != TargetType.Player)
-            CombatTextSystem.Instance?.CreateCombatTextAI(DamageReceived, ai.HitPointTransform.position, blow.isCritical, false);
+            CombatTextSystem.Instance?.CreateCombatTextAI(
+                DamageReceived, ai.HitPointTransform.position, blow.isCritical, false);
     }
 
     private void Bleed()
     {
         if (LBDImpactPosition == Vector3.Zero)
         {
-            var place = ai.BloodEffectPositionTypeRef == BloodEffectPositionType.HitTransform ? ai.HitPointTransform : ai.transform;
-            ZelvikAIObjectPool.Show(bloodEffect, place.position + ai.BloodPosOffset, ai.BloodEffectTimeoutSeconds, ai.transform);
+            bool isAtFeet = ai.BloodEffectPositionTypeRef == BloodEffectPositionType.BaseTransform;
+            var place = isAtFeet ? ai.transform : ai.HitPointTransform;
+            ZelvikAIObjectPool.Show(
+                bloodEffect, place.position + ai.BloodPosOffset, ai.BloodEffectTimeoutSeconds, ai.transform);
         }
 
         LBDImpactPosition = Vector3.Zero;

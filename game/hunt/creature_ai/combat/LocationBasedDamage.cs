@@ -22,7 +22,8 @@ public sealed class LocationBasedDamage : CreatureComponent
             if (limb.ColliderObject.GetInParents<RigidBody>() is { } body)
                 body.usesGravity = body.isKinematic = true;
 
-            limb.ColliderObject.sceneObject.GetOrAdd<LocationBasedDamageArea>().DamageMultiplier = limb.DamageMultiplier;
+            limb.ColliderObject.sceneObject.GetOrAdd<LocationBasedDamageArea>().DamageMultiplier =
+                limb.DamageMultiplier;
         }
     }
 }

@@ -15,7 +15,8 @@ public sealed class LocationBasedDamageArea : CreatureComponent
         Transform? AttackerTransform = null,
         int RagdollForce = 100,
         bool CriticalHit = false) =>
-        ai.Damage(Maths.RoundToInt(DamageAmount * DamageMultiplier), TypeOfTarget, AttackerTransform, RagdollForce, CriticalHit);
+        ai.Damage(
+            Maths.RoundToInt(DamageAmount * DamageMultiplier), TypeOfTarget, AttackerTransform, RagdollForce, CriticalHit);
 
     /// <summary>Shows the effect of the coming hit here, instead of in the middle of the creature.</summary>
     public void CreateImpactEffect(Vector3 ImpactPosition)

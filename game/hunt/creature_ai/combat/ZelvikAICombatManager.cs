@@ -12,7 +12,8 @@ public static class ZelvikAICombatManager
 
         var melee = ai.melee;
         melee.CurrentMeleeAttackType = CurrentMeleeAttackTypes.StationaryAttack;
-        melee.MeleeAttacksListIndex = Pick(ai.MeleeAttacks, (PickType)ai.MeleeAttackPickType, ref melee.MeleeAttackIndex);
+        melee.MeleeAttacksListIndex =
+            Pick(ai.MeleeAttacks, (PickType)ai.MeleeAttackPickType, ref melee.MeleeAttackIndex);
         ai.attack.CurrentAnimationIndex = ai.MeleeAttacks[melee.MeleeAttacksListIndex].AttackAnimaition;
     }
 

@@ -18,7 +18,8 @@ public sealed class ZelvikAINonAIDamage : Component
     public void SendNonAIDamage(int DamageAmount, Transform? Target, bool CriticalHit = false)
     {
         DefaultDamage(DamageAmount, Target);
-        CombatTextSystem.Instance?.CreateCombatText(DamageAmount, Victim.MiddleOf(transform), CriticalHit, false, false);
+        CombatTextSystem.Instance?.CreateCombatText(
+            DamageAmount, Victim.MiddleOf(transform), CriticalHit, false, false);
     }
 
     /// <inheritdoc cref="SendNonAIDamage"/>

@@ -79,7 +79,8 @@ public abstract class CreaturePerformer : CreatureComponent
     public void EnableWeapon(string WeaponTypeToDisable)
     {
         bool isRanged = MeansRanged(WeaponTypeToDisable);
-        Play(isRanged ? sounds.RangedUnsheatheWeapon : sounds.UnsheatheWeapon, isRanged ? sounds.RangedEquipVolume : sounds.EquipVolume);
+        Play(isRanged ? sounds.RangedUnsheatheWeapon : sounds.UnsheatheWeapon,
+            isRanged ? sounds.RangedEquipVolume : sounds.EquipVolume);
         Weapon(isRanged)?.active = true;
     }
 
@@ -87,7 +88,8 @@ public abstract class CreaturePerformer : CreatureComponent
     public void DisableWeapon(string WeaponTypeToDisable)
     {
         bool isRanged = MeansRanged(WeaponTypeToDisable);
-        Play(isRanged ? sounds.RangedSheatheWeapon : sounds.SheatheWeapon, isRanged ? sounds.RangedUnequipVolume : sounds.UnequipVolume);
+        Play(isRanged ? sounds.RangedSheatheWeapon : sounds.SheatheWeapon,
+            isRanged ? sounds.RangedUnequipVolume : sounds.UnequipVolume);
         Weapon(isRanged)?.active = false;
     }
 
@@ -95,7 +97,8 @@ public abstract class CreaturePerformer : CreatureComponent
     public void CreateDroppableWeapon()
     {
         var dropped = ai.isRanged ? equipment.RangedDroppableWeaponObject : equipment.DroppableWeaponObject;
-        if (equipment.UseDroppableWeapon == YesOrNo.No || dropped is null || Weapon(ai.isRanged) is not { active: true } held)
+        if (equipment.UseDroppableWeapon == YesOrNo.No || dropped is null
+            || Weapon(ai.isRanged) is not { active: true } held)
             return;
 
         Template.Instantiate(dropped, held.transform.position, held.transform.rotation);
@@ -142,7 +145,8 @@ public abstract class CreaturePerformer : CreatureComponent
         if (ai.CurrentTarget is not { } target)
             return;
 
-        var turn = Quaternion.FromEuler(Rng.Range(110, 160), target.localEulerAngles.Y - Rng.Range(120, 240), Rng.Range(0, 360));
+        var turn = Quaternion.FromEuler(
+            Rng.Range(110, 160), target.localEulerAngles.Y - Rng.Range(120, 240), Rng.Range(0, 360));
         Spawn(BloodSplatObject, target.position + ai.BloodPosOffset, turn, k_TargetEffectSeconds);
     }
 
@@ -161,7 +165,8 @@ public abstract class CreaturePerformer : CreatureComponent
     public void DebugLogMessage(string Message) => Log.Info(Message, this);
 
     private static void Spawn(SceneObject template, Vector3 position, Quaternion rotation, float seconds) =>
-        ZelvikAIObjectPool.Spawn(template, position, rotation).GetOrAdd<ZelvikAIProjectileTimeout>().TimeoutSeconds = seconds;
+        ZelvikAIObjectPool.Spawn(template, position, rotation).GetOrAdd<ZelvikAIProjectileTimeout>().TimeoutSeconds =
+            seconds;
 
     private void Play(AudioClip? clip, float volume) =>
         (ai.m_AudioSource.isPlaying ? ai.m_SecondaryAudioSource : ai.m_AudioSource).PlayOnce(clip, volume);
@@ -183,7 +188,8 @@ public abstract class CreaturePerformer : CreatureComponent
 
     private bool MeansRanged(string weaponType) => weaponType == "Ranged" && ai.EnableBothWeaponTypes == YesOrNo.Yes;
 
-    private SceneObject? Weapon(bool isRanged) => (isRanged ? equipment.RangedWeaponObject : equipment.WeaponObject).OrNone();
+    private SceneObject? Weapon(bool isRanged) =>
+        (isRanged ? equipment.RangedWeaponObject : equipment.WeaponObject).OrNone();
 
     private bool ChooseEmote(int id)
     {

@@ -29,7 +29,8 @@ public sealed class ZelvikAIEventsManager : CreaturePerformer
 
     public void InstantlyRefillAIHeath() => ai.CurrentHealth = ai.StartingHealth;
 
-    public void UpdateHealth(int MaxHealth, int CurrentHealth) => (ai.StartingHealth, ai.CurrentHealth) = (MaxHealth, CurrentHealth);
+    public void UpdateHealth(int MaxHealth, int CurrentHealth) =>
+        (ai.StartingHealth, ai.CurrentHealth) = (MaxHealth, CurrentHealth);
 
     public void HealOverTimeAbility(ZelvikAIAbility AbilityObject) => ai.casting.HealOverTime(AbilityObject);
 
@@ -214,7 +215,8 @@ public sealed class ZelvikAIEventsManager : CreaturePerformer
     }
 
     /// <param name="Duration">Seconds that it then holds the pose.</param>
-    public void RotateAITowardsTarget(Transform Target, int Duration) => StopAndTurn(() => ai.LevelWayTo(Target.position), Duration);
+    public void RotateAITowardsTarget(Transform Target, int Duration) =>
+        StopAndTurn(() => ai.LevelWayTo(Target.position), Duration);
 
     /// <summary>The one turn that does not stop it first.</summary>
     public void RotateAIAwayFromTarget(Transform Target, int Duration) =>
@@ -308,7 +310,8 @@ public sealed class ZelvikAIEventsManager : CreaturePerformer
         if (target.Exists())
             return true;
 
-        Log.Info($"The {parameter} paramter is null. Ensure that the target exists before calling this function.", this);
+        Log.Info(
+            $"The {parameter} paramter is null. Ensure that the target exists before calling this function.", this);
         return false;
     }
 

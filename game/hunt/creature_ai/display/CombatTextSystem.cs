@@ -38,7 +38,8 @@ public sealed class CombatTextSystem : Component
     {
         CombatTextObject = ContentDelivery.LoadBuiltIn<SceneObject>(k_TextName);
         m_CombatTextParent = CombatTextCanvas?.transform is { children: [var first, ..] } ? first : null;
-        m_ZelvikAICombatTextData = ContentDelivery.LoadBuiltIn<ZelvikAICombatTextData>(ZelvikAICombatTextData.k_Name) ?? settings;
+        m_ZelvikAICombatTextData = ContentDelivery.LoadBuiltIn<ZelvikAICombatTextData>(ZelvikAICombatTextData.k_Name)
+            ?? settings;
     }
 
     /// <summary>For what happens to a creature.</summary>
@@ -51,7 +52,8 @@ public sealed class CombatTextSystem : Component
     }
 
     /// <summary>For what happens to the player, or to a thing.</summary>
-    public void CreateCombatText(int amount, Vector3 TextPosition, bool CriticalHit, bool HealingText, bool PlayerTakingDamage)
+    public void CreateCombatText(
+        int amount, Vector3 TextPosition, bool CriticalHit, bool HealingText, bool PlayerTakingDamage)
     {
         if (PlayerTakingDamage && settings.CombatTextTargets == CombatTextAudience.AIOnly)
             return;
@@ -68,7 +70,8 @@ public sealed class CombatTextSystem : Component
 
     private void Write(string words, Vector3 place, Colour colour)
     {
-        if (settings.CombatTextState != EnableDisable.Enabled || CombatTextObject is null || !m_CombatTextParent.Exists())
+        if (settings.CombatTextState != EnableDisable.Enabled || CombatTextObject is null
+            || !m_CombatTextParent.Exists())
             return;
 
         var label = ZelvikAIObjectPool.Spawn(CombatTextObject, place + Vector3.Up, Quaternion.Identity);

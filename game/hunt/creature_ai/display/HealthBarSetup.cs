@@ -6,8 +6,11 @@ internal static class HealthBarSetup
     public static void SetupHealthBar(ZelvikAISystem ai)
     {
         var look = ai.display;
-        if ((!look.showsBar && !look.showsName)
-            || (look.HealthBarCanvas ?? ContentDelivery.LoadBuiltIn<SceneObject>(ZelvikAIHealthBar.k_Name)) is not { } template)
+        if (!look.showsBar && !look.showsName)
+            return;
+
+        var template = look.HealthBarCanvas ?? ContentDelivery.LoadBuiltIn<SceneObject>(ZelvikAIHealthBar.k_Name);
+        if (template is null)
             return;
 
         var plate = Template.Instantiate(template, ai.sceneObject.AddChild("HealthBarParent").transform);

@@ -1,6 +1,8 @@
 namespace ZelvikAI;
 
-/// <summary>The plate over a creature. It faces the camera, and keeps its size on the screen while it is near.</summary>
+/// <summary>
+/// The plate over a creature. It faces the camera, and keeps its size on the screen while it is near.
+/// </summary>
 public sealed class ZelvikAIHealthBar : CreatureComponent
 {
     public const string k_Name = "AI Health Bar Canvas";

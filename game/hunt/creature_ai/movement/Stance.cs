@@ -78,7 +78,9 @@ internal sealed class Stance(ZelvikAISystem ai)
         ShowTurn(MathF.Abs(left) >= ai.AngleToTurn ? left : 0f);
     }
 
-    /// <summary>Turns one frame's way to a level direction, and returns the degrees to the right that are left.</summary>
+    /// <summary>
+    /// Turns one frame's way to a level direction, and returns the degrees to the right that are left.
+    /// </summary>
     public float Face(Vector3 direction, float degreesPerSecond)
     {
         float off = Vector3.SignedAngle(heading, direction, Vector3.Up);
@@ -151,7 +153,8 @@ internal sealed class Stance(ZelvikAISystem ai)
 
     private void FeelGround()
     {
-        if (!ai.Feel(body.position + Vector3.Up * k_RayLift, Vector3.Down, k_RayLength, ai.AlignmentLayerMask, out var hit))
+        Vector3 from = body.position + Vector3.Up * k_RayLift;
+        if (!ai.Feel(from, Vector3.Down, k_RayLength, ai.AlignmentLayerMask, out var hit))
             return;
 
         var most = new Vector3(MaxNormalAngle, 1f, MaxNormalAngle);

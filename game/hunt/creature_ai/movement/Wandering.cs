@@ -99,7 +99,9 @@ internal sealed class Wandering(ZelvikAISystem ai)
     public void PickIdle() =>
         ai.AIAnimator.Set(Cue.IdleIndex, idleOverride ?? Dice.Between(1, ai.animations.TotalIdleAnimations));
 
-    /// <summary>Sets off for some gentle ground near its start, or stays if the last try finds none to stand on.</summary>
+    /// <summary>
+    /// Sets off for some gentle ground near its start, or stays if the last try finds none to stand on.
+    /// </summary>
     public void GenerateWaypoint()
     {
         Vector3 point = default;
@@ -188,7 +190,9 @@ internal sealed class Wandering(ZelvikAISystem ai)
         ai.CurrentMovementState = distance > k_CatchUpDistance ? MovementState.Run : MovementState.Walk;
     }
 
-    /// <summary>Drops the point onto the ground. Where there is none, it is left for the walkable ground to judge.</summary>
+    /// <summary>
+    /// Drops the point onto the ground. Where there is none, it is left for the walkable ground to judge.
+    /// </summary>
     private bool IsGentleGround(ref Vector3 point)
     {
         Vector3 above = point + Vector3.Up * k_ProbeHeight;

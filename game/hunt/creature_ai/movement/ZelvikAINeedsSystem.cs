@@ -2,7 +2,9 @@ using ZelvikAI.Utility;
 
 namespace ZelvikAI;
 
-/// <summary>Gives a creature a store, of food say, that runs down; when it is low, the creature goes gathering.</summary>
+/// <summary>
+/// Gives a creature a store, of food say, that runs down; when it is low, the creature goes gathering.
+/// </summary>
 public sealed class ZelvikAINeedsSystem : CreatureComponent
 {
     private const float k_StartDelay = 0.1f, k_SearchInterval = 10f, k_SecondsPerUnit = 0.95f;
@@ -90,7 +92,8 @@ public sealed class ZelvikAINeedsSystem : CreatureComponent
     {
         CancelCalls(SearchForResources);
         var places = ai.WaypointsList;
-        foreach (var source in Surroundings.Find(transform.position, SearchRadius, SearchLayerMask, m_DetectedWaypointObjects))
+        Surroundings.Find(transform.position, SearchRadius, SearchLayerMask, m_DetectedWaypointObjects);
+        foreach (var source in m_DetectedWaypointObjects)
         {
             if (places.Count < MaxWaypoints && !places.Contains(source.transform.position))
                 places.Add(source.transform.position);

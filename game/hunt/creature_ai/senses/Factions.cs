@@ -59,5 +59,6 @@ internal sealed class Factions(ZelvikAISystem ai)
         return isQuarry && other.Get<ZelvikAISystem>() is null ? TargetType.NonAITarget : null;
     }
 
-    public ZelvikAISystem? CreatureOn(SceneObject other) => other.tag == ai.ZelvikTag ? other.Get<ZelvikAISystem>() : null;
+    public ZelvikAISystem? CreatureOn(SceneObject other) =>
+        other.tag == ai.ZelvikTag ? other.Get<ZelvikAISystem>() : null;
 }

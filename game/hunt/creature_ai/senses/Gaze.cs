@@ -26,7 +26,7 @@ internal sealed class Gaze(ZelvikAISystem ai)
         if (!m_LookAtInProgress)
             lookWeight = Maths.Lerp(lookWeight, isInView ? 1f : 0f, step);
         if (subject is not null && isInView)
-            m_Point = ai.HeadLookYOffset == 0f ? Victim.MiddleOf(subject) : subject.position + Vector3.Up * ai.HeadLookYOffset;
+            m_Point = PointOn(subject);
 
         var (head, body) = ai.inCombat
             ? (ai.HeadLookWeightCombat, ai.BodyLookWeightCombat)
@@ -45,4 +45,7 @@ internal sealed class Gaze(ZelvikAISystem ai)
 
         lookWeight = 0f;
     }
+
+    private Vector3 PointOn(Transform subject) =>
+        ai.HeadLookYOffset == 0f ? Victim.MiddleOf(subject) : subject.position + Vector3.Up * ai.HeadLookYOffset;
 }

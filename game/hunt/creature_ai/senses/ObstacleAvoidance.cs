@@ -1,6 +1,8 @@
 namespace ZelvikAI.Utility;
 
-/// <summary>Steers a wandering creature round what stands in its way and is not baked into the walkable ground.</summary>
+/// <summary>
+/// Steers a wandering creature round what stands in its way and is not baked into the walkable ground.
+/// </summary>
 internal sealed class ObstacleAvoidance(ZelvikAISystem ai)
 {
     private bool AvoidanceTrigger;
@@ -17,7 +19,8 @@ internal sealed class ObstacleAvoidance(ZelvikAISystem ai)
         if (ai.IsMoving && ai.Feel(ai.eye, ai.transform.forward, foresight, ai.AIAvoidanceLayerMask, out var hit))
         {
             float side = Rng.Value() < 0.5f ? -1f : 1f;
-            Vector3 TargetDestination = hit.transform.position + hit.transform.right * side * (ai.StoppingDistance + 1f);
+            Vector3 TargetDestination =
+                hit.transform.position + hit.transform.right * side * (ai.StoppingDistance + 1f);
             ai.m_NavMeshAgent.destination = TargetDestination;
             (AvoidanceTrigger, AvoidanceTimer) = (true, 0f);
         }

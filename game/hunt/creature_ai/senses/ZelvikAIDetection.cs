@@ -155,7 +155,7 @@ public sealed class ZelvikAIDetection : CreatureComponent
             return;
 
         bool isWatched = false;
-        foreach (var other in Surroundings.Find(transform.position, ai.DetectionRadius, ai.UILayerMask, m_Scanned))
+        foreach (var other in InRange(ai.UILayerMask, m_Scanned))
             isWatched |= other.sceneObject.tag == ai.UITag;
         ai.SetUI(isWatched);
     }
@@ -208,10 +208,13 @@ public sealed class ZelvikAIDetection : CreatureComponent
 
     protected override void OnDisable() => gaze.Drop();
 
+    private List<Collider> InRange(LayerMask layers, List<Collider> results) =>
+        Surroundings.Find(transform.position, ai.DetectionRadius, layers, results);
+
     private void Scan()
     {
         m_PlayerDetected = false;
-        foreach (var other in Surroundings.Find(transform.position, ai.DetectionRadius, ai.DetectionLayerMask, m_Scanned))
+        foreach (var other in InRange(ai.DetectionLayerMask, m_Scanned))
             Notice(other.sceneObject);
 
         if (m_PlayerDetected)
@@ -291,7 +294,7 @@ public sealed class ZelvikAIDetection : CreatureComponent
     private void ListPotentialTargets()
     {
         potentialTargets.Clear();
-        foreach (var other in Surroundings.Find(transform.position, ai.DetectionRadius, ai.DetectionLayerMask, CollidersInArea))
+        foreach (var other in InRange(ai.DetectionLayerMask, CollidersInArea))
         {
             var found = other.transform;
             if (ai.factions.EnemyKindOf(other.sceneObject) is null || potentialTargets.Contains(found))
@@ -315,7 +318,8 @@ public sealed class ZelvikAIDetection : CreatureComponent
     /// <summary>A companion takes the one that is nearest to whom it guards.</summary>
     private void TakeOnNearest()
     {
-        Vector3 from = (ai.isCompanion && ai.CurrentFollowTarget.Exists() ? ai.CurrentFollowTarget : transform).position;
+        Vector3 from =
+            (ai.isCompanion && ai.CurrentFollowTarget.Exists() ? ai.CurrentFollowTarget : transform).position;
         var nearest = potentialTargets[0];
         foreach (var other in potentialTargets)
         {

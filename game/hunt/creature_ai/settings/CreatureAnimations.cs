@@ -115,10 +115,13 @@ public sealed class CreatureAnimations
         return false;
     }
 
-    /// <summary>Whether it is one of the clips of guarding and of changing weapons, in which the feet stand still.</summary>
+    /// <summary>
+    /// Whether it is one of the clips of guarding and of changing weapons, in which the feet stand still.
+    /// </summary>
     internal bool IsPlanted(AnimationClip? clip) => clip is not null
-        && (clip == BlockIdle.AnimationClip || clip == PullOutWeapon.AnimationClip || clip == PutAwayWeapon.AnimationClip
-            || clip == RangedPullOutWeapon.AnimationClip || clip == RangedPutAwayWeapon.AnimationClip);
+        && (clip == BlockIdle.AnimationClip || clip == PullOutWeapon.AnimationClip
+            || clip == PutAwayWeapon.AnimationClip || clip == RangedPullOutWeapon.AnimationClip
+            || clip == RangedPutAwayWeapon.AnimationClip);
 
     private static int Total<T>(List<T> slots) => Math.Max(slots.Count, 1);
 }

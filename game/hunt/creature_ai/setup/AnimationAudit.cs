@@ -1,6 +1,8 @@
 namespace ZelvikAI;
 
-/// <summary>Tells a designer which of the clips and clip events that a creature's settings call for are missing.</summary>
+/// <summary>
+/// Tells a designer which of the clips and clip events that a creature's settings call for are missing.
+/// </summary>
 internal sealed class AnimationAudit(ZelvikAISystem ai)
 {
     private const string k_AttackEvent = nameof(ZelvikAISystem.ZelvikAttackEvent);
@@ -43,7 +45,8 @@ internal sealed class AnimationAudit(ZelvikAISystem ai)
         CheckList("Run Attack", m_Clips.RunAttackAnimationList);
         CheckList("Combat Hit", m_Clips.CombatHitAnimationList);
         CheckAttackEvents("Attack", m_Clips.AttackAnimationList, k_MeleeEvent);
-        CheckFootwork("", m_Clips.CombatIdle, m_Clips.CombatWalk, m_Clips.CombatRun, m_Clips.CombatTurnLeft, m_Clips.CombatTurnRight);
+        CheckFootwork("", m_Clips.CombatIdle, m_Clips.CombatWalk, m_Clips.CombatRun, m_Clips.CombatTurnLeft,
+            m_Clips.CombatTurnRight);
         CheckHandling("", m_Clips.PullOutWeapon, m_Clips.PutAwayWeapon, m_Clips.IdleWarning);
     }
 
@@ -121,7 +124,8 @@ internal sealed class AnimationAudit(ZelvikAISystem ai)
     private void CheckSlot(string label, AnimationClass slot)
     {
         if (slot.AnimationClip is null)
-            Log.Error(Complaint($"{label} Animation is missing. Please assign an animation to this slot to avoid errors."), ai);
+            Log.Error(Complaint(
+                $"{label} Animation is missing. Please assign an animation to this slot to avoid errors."), ai);
     }
 
     private string Complaint(string text) => $"<b><color=red>{ai.name}'s {text}</color></b>";

@@ -65,7 +65,8 @@ public class ZelvikAIInitializer : CreatureComponent
         ai.locomotion.Halt();
         ai.m_NavMeshAgent.isHalted = true;
         ai.m_NavMeshAgent.enabled = false;
-        ai.ZelvikDetectionComponent.enabled = ai.ZelvikEventsManagerComponent.enabled = ai.AIBoxCollider.enabled = false;
+        ai.ZelvikDetectionComponent.enabled = ai.ZelvikEventsManagerComponent.enabled = false;
+        ai.AIBoxCollider.enabled = false;
         if (ai.DeathTypeRef == DeathType.Ragdoll)
             EnableRagdoll();
         else if (!atOnce || !CutToEndOfDeath())
@@ -162,7 +163,8 @@ public class ZelvikAIInitializer : CreatureComponent
         ai.CombatStateRef = CombatState.NotActive;
         ai.TargetDetectionActive = ai.FirstTimeInCombat = true;
         ai.DeathDelay = Dice.Between(ai.DeathDelayMin, ai.DeathDelayMax);
-        ai.HitPointTransform = PointAt("AI Hit Transform", ai.ProjectileCollisionPointY / MathF.Max(transform.localScale.Y, 1e-4f));
+        ai.HitPointTransform =
+            PointAt("AI Hit Transform", ai.ProjectileCollisionPointY / MathF.Max(transform.localScale.Y, 1e-4f));
         ai.HeadTransform ??= PointAt("AI Head Transform", 1f);
         ai.RangedAttackTransform ??= transform;
 
@@ -248,11 +250,14 @@ public class ZelvikAIInitializer : CreatureComponent
     private IEnumerator<Wait> BeThrown()
     {
         var RagdollTransform = Rng.Pick(GetAllInChildren<RigidBody>());
-        for (float pushed = 0f; pushed < k_PushSeconds && ai.health.ForceTransform is { } attacker; pushed += Clock.frameTime)
+        var attacker = ai.health.ForceTransform;
+        for (float pushed = 0f; pushed < k_PushSeconds && attacker.Exists(); pushed += Clock.frameTime)
         {
+            Vector3 push = (attacker.forward + attacker.up * k_PushLift) * ai.health.ReceivedRagdollForceAmount;
+
             // Or a pause would pile up pushes for the first step after it.
             if (Clock.frameTime > 0f)
-                RagdollTransform?.AddForce((attacker.forward + attacker.up * k_PushLift) * ai.health.ReceivedRagdollForceAmount);
+                RagdollTransform?.AddForce(push);
             yield return Wait.NextFrame;
         }
 
