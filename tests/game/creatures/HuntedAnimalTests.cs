@@ -47,6 +47,22 @@ public sealed class HuntedAnimalTests
     }
 
     [Fact]
+    public void CorneredPreyMostlyStands()
+    {
+        using var paddock = new Paddock();
+        var deer = paddock.Add("Red Deer", 80f);
+        Alert(deer);
+        paddock.world.Run(10f);
+
+        int moving = 0;
+        for (int frame = 0; frame < 3600; frame++, paddock.world.Step())
+            moving += deer.IsMoving ? 1 : 0;
+
+        Assert.True(deer.inCombat);
+        Assert.InRange(moving, 100, 1500);
+    }
+
+    [Fact]
     public void AWaryAnimalStandsAndWarnsBeforeItCharges()
     {
         using var paddock = new Paddock();

@@ -5,8 +5,9 @@ internal sealed class Conduct(ZelvikAIBehaviors behaviours)
 {
     private const float k_FlightLeg = 30f, k_FlightScatter = 10f, k_NewHomeAhead = 8f;
     private const float k_WarningDelay = 2f, k_SearchDelay = 0.75f;
+    private const float k_ShortestBreath = 2.5f, k_LongestBreath = 5f;
 
-    private float CautiousTimer;
+    private float CautiousTimer, m_BreathLeft;
     private bool m_HasWarned;
 
     /// <summary>Set between the death of its target and its search for another.</summary>
@@ -72,8 +73,22 @@ internal sealed class Conduct(ZelvikAIBehaviors behaviours)
             ai.ZelvikDetectionComponent.SearchForNextTarget();
         else if (ai.DistanceFromTarget > ai.MaxChaseDistance)
             GiveUpFlight();
-        else if (ai.m_NavMeshAgent.distanceLeft <= ai.StoppingDistance)
+        else if (ai.m_NavMeshAgent.distanceLeft <= ai.StoppingDistance && !CatchesBreath())
             ai.m_NavMeshAgent.destination = FlightPointFrom(ai.CurrentTarget!.position);
+    }
+
+    /// <summary>
+    /// A leg that ends far from its point has met the edge of the ground. The next will be as short, so a cornered
+    /// creature stands between its dashes instead of spinning on the spot.
+    /// </summary>
+    private bool CatchesBreath()
+    {
+        bool isCornered = ai.LevelWayTo(ai.m_NavMeshAgent.destination).Length() > k_FlightScatter;
+        if (isCornered && (m_BreathLeft -= Clock.frameTime) > 0f)
+            return true;
+
+        m_BreathLeft = Rng.Range(k_ShortestBreath, k_LongestBreath);
+        return false;
     }
 
     private Vector3 FlightPointFrom(Vector3 threat)
