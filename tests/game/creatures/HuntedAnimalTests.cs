@@ -49,8 +49,8 @@ public sealed class HuntedAnimalTests
     [Fact]
     public void CorneredPreyMostlyStands()
     {
-        using var paddock = new Paddock();
-        var deer = paddock.Add("Red Deer", 80f);
+        using var paddock = new Paddock(() => Scenery.Terrain(100, (_, _) => 0f));
+        var deer = paddock.Add("Red Deer", 40f);
         Alert(deer);
         paddock.world.Run(10f);
 
