@@ -13,7 +13,6 @@ public static class Hunter
     {
         FpsSoloCharacter hunter = new PlayerBuilder(name, HunterGraph.Graph)
             .WithInventory<FpsInventoryQuickSwitch>(items)
-            .With<SlowMoSystem>()
             .Build();
         return hunter.sceneObject;
     }

@@ -19,9 +19,13 @@ internal sealed class Steering(Flight flight)
     public static Vector2 ErrorTo(Vector3 point) => Bearing(view.rotation.inverse * (point - view.position));
 
     /// <summary>Runs one frame.</summary>
-    public void TurnTowards(Vector3 point)
+    public void TurnTowards(Vector3 point) => Track(point, Vector3.Zero);
+
+    /// <summary>Runs one frame, keeping up with a point that moves so far in each.</summary>
+    public void Track(Vector3 point, Vector3 motion)
     {
-        var pixels = ErrorTo(point) * k_Eagerness / m_DegreesPerPixel;
+        var error = ErrorTo(point);
+        var pixels = (error * k_Eagerness + ErrorTo(point + motion) - error) / m_DegreesPerPixel;
         pixels *= MathF.Min(1f, k_MostPixels / pixels.Length());
 
         var before = view.forward;

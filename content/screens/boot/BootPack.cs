@@ -19,7 +19,7 @@ public sealed class BootPack : ContentPack
         // Outside the splash, which deactivates itself as it hands over.
         var updater = scene.AddChild("Content Update").Add<GameAssetsContentUpdate>();
         updater.checkInternet = true;
-        updater.assetReferences = [MenuPack.k_Key];
+        updater.assetReferences = [MenuPack.k_Key, GameplayScene.k_Key];
         updater.loadScene = MenuPack.AddLoader(updater.sceneObject);
 
         var canvas = scene.Canvas("Screen");

@@ -10,9 +10,23 @@ internal static class FirearmReadouts
     public static void AddTo(UiRect parent)
     {
         var column = parent.Column("Firearm", Spacing.k_Tight, Align.Bottom).Sized(k_Width, 300f).Inset(Align.BottomRight);
+        AddHeat(column);
+
         var mode = column.Plate("Mode", Theme.Smoke, 16f).Sized(k_Width, 32f);
         mode.sceneObject.Add<HudFirearmMode>().m_FireModeText = mode.Label("Name", "", TextStyle.Tag with { size = 18f }).Fill();
         AddAmmo(column.Box("Ammo").Sized(k_Width, 96f));
+    }
+
+    private static void AddHeat(UiColumn column)
+    {
+        var meter = column.Meter("Heat", Icons.Alert, Theme.Blaze, out var bar);
+        var track = bar.transform.parent!.Get<UiRect>()!;
+        meter.Add<HudFirearmOverheatBar>(heat =>
+        {
+            heat.m_BarRect = bar;
+            heat.m_CooldownMarkerRect = track.Image("Cooled", null, Theme.Cream).Sized(3f, 16f).At(Align.Bottom, 0f, -4f).rect;
+            heat.m_OverheatedWarning = meter.Get<UiRect>()!.Rim(Theme.Ember, 16f, bold: true).sceneObject;
+        });
     }
 
     private static void AddAmmo(UiRect holder)

@@ -7,6 +7,9 @@ public sealed class MenuPack : ContentPack
 
     private const float k_LoadingSeconds = 1.6f;
 
+    /// <summary>The two kinds of deer, which neither hide nor bite.</summary>
+    private const int k_BeginnerAnimals = 2;
+
     public override void Publish(Publisher publisher) => publisher.AddScene(k_Key, Build);
 
     /// <summary>Adds a loader that leads to the menu from any hunt mode, and leaves the selected region alone.</summary>
@@ -63,18 +66,14 @@ public sealed class MenuPack : ContentPack
         var menu = root.Add<MainMenuHandler>();
         menu.loadingWait = k_LoadingSeconds;
         menu.gunSelection = root.Add<GunSelection>();
-        menu.missionSelection = root.Add<MissionHandlerMainMenu>();
+        menu.missionSelection = root.Add<MissionHandlerMainMenu>(missions => missions.beginnerAnimalCount = k_BeginnerAnimals);
         menu.currencyHandler = root.Add<CurrencyHandler>(purse => (purse.coinSprite, purse.diamondSprite) = (Icons.Coin, Icons.Diamond));
         menu.playerRankSystem = root.Add<PlayerRankSystem>(ranks => ranks.rankInfoStore = Ranks.Titles());
         menu.mainMenuSidePanel = root.Add<MainMenuSidePanel>();
         menu.mainMenuEnviornmentHandler = root.Add<MainMenuEnviornmentHandler>();
         menu.tutorialScreenHandler = root.Add<TutorialScreenHandler>();
         menu.soundHandler = AddSounds(root.AddChild("Sounds"));
-        menu.loadSceneRefrences = root.Add<LoadScene>(loader =>
-        {
-            loader.enviornmnetSceneNames = [.. RegionRecords.All.Select(region => region.enviornmentScene)];
-            loader.staticEnviornmnetSceneNames = [.. loader.enviornmnetSceneNames];
-        });
+        menu.loadSceneRefrences = HuntingGrounds.AddLoader(root);
         return menu;
     }
 

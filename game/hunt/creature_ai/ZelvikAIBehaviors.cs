@@ -145,7 +145,7 @@ public sealed class ZelvikAIBehaviors : CreatureComponent
             return;
 
         oneTimeAnimalAttckSlowMo = true;
-        if (GamePlay_GUI_Handler.instance.OrNone()?.timeManager is { } time)
+        if (GamePlay_GUI_Handler.instance?.timeManager is { } time)
         {
             time.DoSlowMotion(0.1f, 1f);
             time.EndSlowMotionAtTime(1f);
@@ -185,7 +185,7 @@ public sealed class ZelvikAIBehaviors : CreatureComponent
 
     private void ReportKill()
     {
-        var hunt = GamePlay_GUI_Handler.instance.OrNone();
+        var hunt = GamePlay_GUI_Handler.instance;
         if (isCountForKill)
         {
             hunt?.UpdateTargets(this, true);
@@ -195,6 +195,9 @@ public sealed class ZelvikAIBehaviors : CreatureComponent
         {
             hunt?.OnWrongAnimalKilled();
         }
+
+        if (GamePlay_GUI_Handler.LastBullet)
+            BulletCameraMovement.instance?.LastBulletEffectState(true);
     }
 
     private void StoreMapPiece()

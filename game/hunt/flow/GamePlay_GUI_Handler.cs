@@ -1,4 +1,5 @@
 using VeskFPS;
+using ZelvikAI;
 using HuntType = MissionHandlerMainMenu.RegionButtonClickType;
 
 /// <summary>
@@ -184,7 +185,7 @@ public sealed class GamePlay_GUI_Handler : Component
     /// <summary>An animal has died. The kill that completes the objective wins the hunt.</summary>
     /// <param name="behaviour">The animal's behaviour component.</param>
     /// <param name="killed">Whether the kill counts.</param>
-    public void UpdateTargets(Component behaviour, bool killed)
+    public void UpdateTargets(ZelvikAIBehaviors behaviour, bool killed)
     {
         if (killed)
             KilledTargets++;

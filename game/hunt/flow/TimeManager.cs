@@ -2,6 +2,7 @@
 public sealed class TimeManager : Component
 {
     private const float k_NormalStep = 0.02f;
+    private const float k_FineStep = 0.002f;
     private const float k_LeastScale = 1e-6f;
 
     private float m_StepBeforeHunt;
@@ -29,6 +30,9 @@ public sealed class TimeManager : Component
     public void EndSlowMotionAtTime(float time) => CallAfter(time, EndSlowMotionInvoke);
 
     public void EndSlowMotionInvoke() => DoSlowMotion(1f, 1f);
+
+    /// <summary>For a camera that rides on something which only moves in fixed steps, and would judder.</summary>
+    public void UseFineSteps(bool fine) => Clock.fixedStep = fine ? k_FineStep : k_NormalStep;
 
     protected override void OnCreate() => m_StepBeforeHunt = Clock.fixedStep;
 

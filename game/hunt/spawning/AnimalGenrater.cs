@@ -1,15 +1,17 @@
+using ZelvikAI;
 using HuntType = MissionHandlerMainMenu.RegionButtonClickType;
 
 /// <summary>Sets up the hunt that the menu has drawn: its objective, the still model behind it, and the animals.</summary>
 public sealed class AnimalGenrater : AnimalSpawner
 {
     private const int k_DecoyCount = 2;
+    private const float k_LengthAsHeight = 0.8f;
     private const string k_Loading = "LOADING ANIMALS";
 
     /// <summary>Its local pose is where the still model stands.</summary>
     [Designer] internal Transform statementAnimalPos = null!;
 
-    /// <summary>The camera behind the objective panel and the end panel.</summary>
+    /// <summary>Has the camera behind the objective and the end panel below it. Its scale is the size of what is framed.</summary>
     [Designer] internal SceneObject statementCameraObject = null!;
 
     /// <summary>The colours of the marks on the animals that count, and on those that do not.</summary>
@@ -18,6 +20,7 @@ public sealed class AnimalGenrater : AnimalSpawner
     private readonly List<TypeAndCount> typeAndCountList = [];
     private int selectedRegion;
     private SceneObject? dummyAnimal;
+    private Vector3 m_LandscapeFraming;
 
     /// <summary>None outside a hunt.</summary>
     public static AnimalGenrater? instance { get => field.OrNone(); private set; }
@@ -57,13 +60,17 @@ public sealed class AnimalGenrater : AnimalSpawner
             animal.OrNone()?.active = state;
     }
 
-    public void StatemenetCameraState(bool state) => statementCameraObject.active = state;
+    public void StatemenetCameraState(bool state)
+    {
+        Frame(dummyAnimal.OrNone() is { active: true } model ? model : null);
+        statementCameraObject.active = state;
+    }
 
-    public void DisableAnimalsAI(Component keep)
+    public void DisableAnimalsAI(ZelvikAIBehaviors keep)
     {
         foreach (SceneObject animal in _completed)
         {
-            if (animal.components.ToArray().FirstOrDefault(part => part.GetType() == keep.GetType()) is { } behaviour && behaviour != keep)
+            if (animal.OrNone()?.Get<ZelvikAIBehaviors>() is { } behaviour && behaviour != keep)
                 behaviour.enabled = false;
         }
     }
@@ -76,6 +83,7 @@ public sealed class AnimalGenrater : AnimalSpawner
     protected override void OnCreate()
     {
         instance = this;
+        m_LandscapeFraming = statementCameraObject.transform.localScale;
         selectedRegion = KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);
     }
 
@@ -120,9 +128,16 @@ public sealed class AnimalGenrater : AnimalSpawner
 
         dummyAnimal = making.result;
         dummyAnimal?.transform.SetPose(statementAnimalPos.localPosition, statementAnimalPos.localRotation);
+        Frame(dummyAnimal);
         screen.Loading(false, k_Loading, 0f);
         StateObjective(GameStaticValues.AnimalCount, GetMostAnimalName());
     }
+
+    /// <summary>Brings the camera as close as the model is small, or takes it back to the landscape.</summary>
+    private void Frame(SceneObject? model) => statementCameraObject.transform.localScale =
+        model?.GetInChildren<SkinnedVisual>()?.mesh?.bounds.size is { } size
+            ? new Vector3(MathF.Max(size.Y, size.Z * k_LengthAsHeight))
+            : m_LandscapeFraming;
 
     /// <summary>Loads the entry's first animal and copies the others from it, one in a frame.</summary>
     private IEnumerator<Wait> InitTemplateOfType(TypeAndCount entry)
@@ -144,6 +159,10 @@ public sealed class AnimalGenrater : AnimalSpawner
 
     private void Mark(SceneObject animal, TypeAndCount entry)
     {
+        ZelvikAIBehaviors behaviour = animal.Get<ZelvikAIBehaviors>()!;
+        (behaviour.regionIndex, behaviour.animalIndex) = (entry.regionIndex, entry.animalIndex);
+        (behaviour.isCountForKill, behaviour.isThisAnimalForTrophy) = (entry.isCountForKill, entry.isThisAnimalForTrophy);
+
         animal.GetInChildren<Target>()?.targetColor = entry.isCountForKill ? targetAnimalColor : nonTargetAnimalColor;
         MapMarker? marker = animal.Get<MapMarker>();
         if (!entry.isCountForKill)

@@ -16,22 +16,22 @@ public sealed class PlayerRankSystem : Component
     [Designer] internal RankInfoStore[] rankInfoStore = [];
 
     /// <summary>The rank's number, in the header and on the rank page.</summary>
-    [Designer] internal UiText rankText = null!, rankPanelText = null!;
+    [Designer] internal UiText? rankText, rankPanelText;
 
     /// <summary>The title and the experience on the rank page.</summary>
-    [Designer] internal UiText rankCaptionPanelText = null!, expText = null!;
+    [Designer] internal UiText? rankCaptionPanelText, expText;
 
     /// <summary>The rank's number wherever else it is shown.</summary>
     [Designer] internal UiText[] cashDetailRankText = [];
 
     /// <summary>The insignia, in the header and on the rank page.</summary>
-    [Designer] internal UiImage rankImage = null!, rankPanelImage = null!;
+    [Designer] internal UiImage? rankImage, rankPanelImage;
 
     /// <summary>The insignia wherever else it is shown.</summary>
     [Designer] internal UiImage[] cashDetailRankImage = [];
 
     /// <summary>The experience, 0 to 1.</summary>
-    [Designer] internal UiSlider expSlider = null!;
+    [Designer] internal UiSlider? expSlider;
 
     /// <summary>An entry for each title, whose children are its image, its caption and its level text.</summary>
     [Designer] internal SceneObject[] rankList = [];
@@ -114,18 +114,19 @@ public sealed class PlayerRankSystem : Component
             parts[2].Get<UiText>()!.text = $"Lvl {listed.rankTargetValue}";
         }
 
-        rankText.text = rankPanelText.text = $"{GetPlayerRank()}";
+        rankText?.text = $"{GetPlayerRank()}";
+        rankPanelText?.text = $"{GetPlayerRank()}";
         cashDetailRankText.ShowStored(PlayerPrefStrings.PlayerRankValue);
         float experience = KeyValueStore.GetFloat(PlayerPrefStrings.PlayerRankDeltaValue);
-        expText.text = $"{experience:0.0}/1.0 EXP";
-        expSlider.value = experience;
+        expText?.text = $"{experience:0.0}/1.0 EXP";
+        expSlider?.value = experience;
 
         if (title is not { } worn)
             return;
 
-        rankCaptionPanelText.text = worn.rankName;
-        rankPanelImage.ShowAtOwnSize(worn.rankSprite);
-        foreach (UiImage badge in cashDetailRankImage.Append(rankImage))
-            badge.ShowAtOwnSize(worn.rankSprite, s_BadgeScale);
+        rankCaptionPanelText?.text = worn.rankName;
+        rankPanelImage?.ShowAtOwnSize(worn.rankSprite);
+        foreach (UiImage? badge in cashDetailRankImage.Append(rankImage))
+            badge?.ShowAtOwnSize(worn.rankSprite, s_BadgeScale);
     }
 }

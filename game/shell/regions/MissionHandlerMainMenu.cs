@@ -27,6 +27,9 @@ public sealed class MissionHandlerMainMenu : Component
     /// <summary>The most.</summary>
     [Designer] internal int MaximumAnimalCount = 3;
 
+    /// <summary>Until a first hunt has been won, targets come from so many at the head of the list; 0 for any.</summary>
+    [Designer] internal int beginnerAnimalCount;
+
     /// <summary>What a hunt pays before the bonus for earlier wins.</summary>
     [Designer] internal int LevelCoinsValue = 1000, LevelDiamondsValue = 5;
 
@@ -452,6 +455,9 @@ public sealed class MissionHandlerMainMenu : Component
     private int DrawAnimal(int region, int animalCount)
     {
         int[] fresh = [.. Enumerable.Range(0, animalCount).Where(animal => !CheckRegionAnimalApperance(region, animal))];
+        if (region == 0 && fresh.Length == animalCount && beginnerAnimalCount > 0)
+            return Rng.Range(0, Math.Min(beginnerAnimalCount, animalCount));
+
         return fresh.Length > 0 ? Rng.Pick(fresh) : Rng.Range(0, animalCount);
     }
 }

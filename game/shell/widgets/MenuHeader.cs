@@ -11,13 +11,13 @@ public sealed class MenuHeader : Component
     [Designer] internal UiText[] rankTexts = [];
 
     /// <summary>What the details button opens; only needed where there is such a button.</summary>
-    [Designer] internal SceneObject currencyDeatilsPanel = null!;
+    [Designer] internal SceneObject? currencyDeatilsPanel;
 
     /// <summary>Played as the details open.</summary>
-    [Designer] internal SoundSource currencyDeatilsPanelOpenSound = null!;
+    [Designer] internal SoundSource? currencyDeatilsPanelOpenSound;
 
     /// <summary>Played as the details close.</summary>
-    [Designer] internal SoundSource currencyDeatilsPanelCloseSound = null!;
+    [Designer] internal SoundSource? currencyDeatilsPanelCloseSound;
 
     private bool currencyyDetailsState;
 
@@ -26,8 +26,8 @@ public sealed class MenuHeader : Component
     public void CurrencyDeatilsToggle()
     {
         currencyyDetailsState = !currencyyDetailsState;
-        (currencyyDetailsState ? currencyDeatilsPanelOpenSound : currencyDeatilsPanelCloseSound).Play();
-        currencyDeatilsPanel.active = currencyyDetailsState;
+        (currencyyDetailsState ? currencyDeatilsPanelOpenSound : currencyDeatilsPanelCloseSound)?.Play();
+        currencyDeatilsPanel?.active = currencyyDetailsState;
     }
 
     protected override void OnEnable() => RetiveAndShowCurrency();

@@ -1,0 +1,115 @@
+using VeskFPS;
+using VeskFPS.ModularFirearms;
+using VeskFPS.ZelvikAI;
+using ZelvikAI;
+
+namespace Highseat.Pilot;
+
+/// <summary>Hunts with keys and mouse alone. It sees where the animals are, and shoots only when its aim is on one.</summary>
+internal sealed class Marksman(Flight flight)
+{
+    private const float k_Range = 300f;
+    private const float k_SecondsPerTry = 3f;
+    private const float k_SecondsBetweenShots = 0.3f;
+    private const float k_SecondsOfWalking = 1.5f;
+
+    private readonly Steering m_Steering = new(flight);
+
+    public static IModularFirearm? rifle => GamePlay_GUI_Handler.instance?.Player?.GetInChildren<IModularFirearm>();
+
+    private static bool isUndecided =>
+        GamePlay_GUI_Handler.instance is { gameEndState: GamePlay_GUI_Handler.GameEndState.Gameplay };
+
+    /// <summary>The nearest living animal whose kill counts.</summary>
+    public static ZelvikAIBehaviors? NearestQuarry() => Scenes.FindAll<ZelvikAIBehaviors>()
+        .Where(animal => animal is { isCountForKill: true, isDead: false })
+        .MinBy(animal => Vector3.Distance(animal.transform.position, Steering.view.position));
+
+    /// <summary>Its head, or the largest part of its body.</summary>
+    public static Collider HitBoxOf(Component animal, bool head) => animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>()
+        .Where(handler => handler.isCritical == head)
+        .Select(handler => handler.Get<Collider>()!)
+        .MaxBy(collider => collider.bounds.size.Length())!;
+
+    public void Hunt(bool forHeads)
+    {
+        if (!GameStaticValues.GameStarted && isUndecided)
+            throw new PilotFailure("No hunt is under way.");
+
+        while (isUndecided)
+        {
+            if (BulletCameraMovement.instance is { m_Release: false } || NearestQuarry() is not { } quarry)
+                flight.Step();
+            else if (rifle?.reloader is { empty: true, isReloading: false })
+                InputCommands.Press(flight, Key.R);
+            else
+                TryShot(quarry, forHeads);
+        }
+
+        InputCommands.Up(flight, Key.Mouse1);
+    }
+
+    /// <summary>Follows a hit box until the line of sight ends on it, and answers whether it did in time.</summary>
+    public bool AimAt(Collider hitBox, float seconds)
+    {
+        Vector3 before = hitBox.bounds.centre;
+        for (int frames = flight.FramesIn(seconds), held = 0; frames > 0 && isUndecided; frames--)
+        {
+            held = IsInSights(hitBox) ? held + 1 : 0;
+            if (held > 3)
+                return true;
+
+            Vector3 now = hitBox.bounds.centre;
+            m_Steering.Track(now, now - before);
+            before = now;
+        }
+
+        return false;
+    }
+
+    private static bool IsInSights(Collider hitBox) =>
+        Steering.ErrorTo(hitBox.bounds.centre).Length() < AngularRadius(hitBox) && FirstHitAlong(Steering.view.forward) == hitBox;
+
+    /// <summary>Degrees within which a shot is well inside it.</summary>
+    private static float AngularRadius(Collider hitBox) =>
+        0.15f * hitBox.bounds.size.Length() / Vector3.Distance(hitBox.bounds.centre, Steering.view.position) * Maths.k_RadiansToDegrees;
+
+    private static bool IsExposed(Collider hitBox) => FirstHitAlong(hitBox.bounds.centre - Steering.view.position) == hitBox;
+
+    private static Collider? FirstHitAlong(Vector3 direction)
+    {
+        var line = new Ray(Steering.view.position + direction.normalised, direction.normalised);
+        return Physics.Cast(line, out Hit hit, k_Range, PhysicsFilter.Masks.BulletBlockers, TriggerQuery.Ignore) ? hit.collider : null;
+    }
+
+    private void TryShot(ZelvikAIBehaviors quarry, bool forHead)
+    {
+        Collider?[] choices = [HitBoxOf(quarry, forHead), .. quarry.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>().Select(part => part.Get<Collider>())];
+        if (choices.FirstOrDefault(part => IsExposed(part!)) is not { } hitBox)
+        {
+            Approach(quarry);
+            return;
+        }
+
+        InputCommands.Down(flight, Key.Mouse1);
+        if (!AimAt(hitBox, k_SecondsPerTry) || rifle?.aimer is { isAiming: false })
+            return;
+
+        InputCommands.Press(flight, Key.Mouse0, flight.plan.frameTime * 2f);
+        flight.Run(k_SecondsBetweenShots);
+    }
+
+    /// <summary>Walks towards an animal that is out of sight, sidling so as to slip round what is in the way.</summary>
+    private void Approach(Component quarry)
+    {
+        InputCommands.Up(flight, Key.Mouse1);
+        m_Steering.Face(() => quarry.transform.position, toleranceDegrees: 3f, seconds: 0.5f);
+        if (GameStaticValues.SelectedMode == 0)
+            return;
+
+        InputCommands.Down(flight, Key.W);
+        flight.Run(k_SecondsOfWalking);
+        InputCommands.Press(flight, flight.random.Value() < 0.5f ? Key.A : Key.D, k_SecondsOfWalking / 2f);
+        InputCommands.Up(flight, Key.W);
+    }
+}

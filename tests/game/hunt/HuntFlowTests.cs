@@ -1,0 +1,161 @@
+using VeskFPS;
+using static Highseat.Tests.RunningHunt;
+using HuntType = MissionHandlerMainMenu.RegionButtonClickType;
+
+namespace Highseat.Tests;
+
+public sealed class HuntFlowTests
+{
+    [Fact]
+    public void AWinIsNotLostToTheClockOrAPauseWhileItWaits()
+    {
+        using var hunt = new RunningHunt().Start();
+        foreach (bool isHead in (bool[])[true, true, false, false, false])
+            screen.UpdateBodyHeadHit(isHead);
+
+        screen.HitTextAndScore("GOOD", 7);
+        Kill(animals[0]);
+        Assert.Equal(7, coins);
+
+        hunt.world.Press(Key.Escape);
+        screen.Level_Failed();
+        hunt.WaitFor("HUNT COMPLETE");
+        Assert.Equal(7 + 650, coins);
+        Assert.Equal(1300, screen.gameEndDoublePrice);
+
+        hunt.world.Run(8f);
+        Assert.Equal(["300", "00", "200", "150", "650"], UiSight.Texts().Where(text => text is "300" or "00" or "200" or "150" or "650").Take(5));
+    }
+
+    [Fact]
+    public void AfterADeathTheNextHuntWaitsForItsObjective()
+    {
+        using var hunt = new RunningHunt().Start();
+        screen.Player!.Get<ICharacter>()!.Kill();
+        hunt.WaitFor("HUNT FAIL");
+        Assert.Equal(0, coins);
+        Assert.Equal(0.4f, KeyValueStore.GetFloat(PlayerPrefStrings.PlayerRankDeltaValue));
+
+        screen.OnTapRestart();
+        hunt.Open().world.Press(Key.Escape);
+        hunt.world.Run(3f);
+        Assert.Equal(160f, Timer.timemanager!.time);
+        Assert.False(RunningGame.Shows("PAUSED"));
+    }
+
+    [Fact]
+    public void ATrophyHuntNamesTheTrophyToTheEnd()
+    {
+        using var hunt = new RunningHunt(HuntType.Trophy, animal: 1).Open();
+        string name = Content.Bestiary.TrophiesOf(Content.Habitat.PinewoodValley)[1].name;
+        hunt.WaitFor($"Kill  1 {name}  With In 160 Seconds");
+
+        hunt.Start();
+        screen.Level_Failed();
+        hunt.WaitFor($"KILL 1 {name}");
+    }
+
+    [Fact]
+    public void AContractsDecoysNeitherCountNorShowOnTheMap()
+    {
+        using var hunt = new RunningHunt(HuntType.Contract, count: 2, animal: 1).Start();
+        Assert.Equal([true, true, false, false], animals.Select(animal => animal.isCountForKill));
+        Assert.Equal([true, true, false, false], animals.Select(animal => animal.Get<MapMarker>()!.isVisible()));
+        Assert.NotEqual(animals[0].name, animals[2].name);
+
+        Kill(animals[2]);
+        Kill(animals[0]);
+        Assert.Equal(1, screen.GetRemaningTargets());
+
+        Kill(animals[1]);
+        Assert.False(animals[3].enabled);
+    }
+
+    [Fact]
+    public void MoreAnimalsThanSpawnPointsShareThem()
+    {
+        using var hunt = new RunningHunt(count: 14).Open();
+
+        Assert.Equal(14, animals.Length);
+        Assert.Equal(12, animals.DistinctBy(animal => animal.transform.position).Count());
+    }
+
+    [Theory]
+    [InlineData("...xx", 4, 2)]
+    [InlineData(".x.x.", 1, 2)]
+    [InlineData("..x..", 0, 0)]
+    [InlineData("xxx", 1, -1)]
+    public void ATakenSpawnPointGivesWayUpwardsAndThenDownwards(string taken, int drawn, int chosen) =>
+        Assert.Equal(chosen, AnimalSpawner.NearestFree([.. taken.Select(point => point == 'x')], drawn));
+
+    [Fact]
+    public void AHuntThatCannotBeSetUpReturnsToTheMenu()
+    {
+        using var hunt = new RunningHunt(animal: 99);
+
+        hunt.world.RunUntil(() => MainMenuHandler.instance.Exists());
+
+        Assert.Single(hunt.world.TakeErrors());
+        Assert.Equal(1f, Clock.timeScale);
+    }
+
+    [Fact]
+    public void TheCountdownRoundsBeforeItSplitsAndStandsStillInAPause()
+    {
+        using var hunt = new RunningHunt().Start();
+        Timer.timemanager!.time = 119.6f;
+        hunt.world.Step();
+        Assert.True(RunningGame.Shows("02:00"));
+
+        hunt.world.Press(Key.Escape);
+        float left = Timer.timemanager.time;
+        hunt.world.Run(2f);
+        Assert.Equal(left, Timer.timemanager.time);
+        Assert.False(Input.isCursorCaptured);
+
+        hunt.world.Press(Key.Escape);
+        hunt.world.Run(1f);
+        Assert.Equal(left - 1f, Timer.timemanager.time, 0.1f);
+        Assert.True(Input.isCursorCaptured);
+    }
+
+    [Fact]
+    public void SoundThatWasSwitchedOffStaysOff()
+    {
+        using var hunt = new RunningHunt(prepare: () =>
+            typeof(SettingPanel).GetProperty(nameof(SettingPanel.isSound))!.SetValue(null, false)).Start();
+        Assert.True(Sound.paused);
+
+        hunt.world.Press(Key.Escape);
+        hunt.world.Press(Key.Escape);
+        Assert.True(Sound.paused);
+    }
+
+    [Fact]
+    public void LeavingInSlowMotionGivesTheFixedStepBack()
+    {
+        using var hunt = new RunningHunt().Start();
+        screen.timeManager.DoSlowMotion(0.1f, 1f);
+        hunt.world.Run(2f);
+        Assert.Equal((0.1f, 0.002f), (Clock.timeScale, MathF.Round(Clock.fixedStep, 4)));
+
+        hunt.world.Finish(ContentDelivery.LoadScene("yard"));
+
+        Assert.Equal(0.02f, Clock.fixedStep);
+    }
+
+    [Theory]
+    [InlineData(0, 2, true, 3)]
+    [InlineData(0, 3, false, 0)]
+    [InlineData(60, 1, false, 1)]
+    public void NextSkipsTheMenusFirstScreensThreeTimesInFour(int level, int inARow, bool skips, int stored)
+    {
+        using var hunt = new RunningHunt().Start();
+        GameStaticValues.CurrLevelIndex = level;
+        KeyValueStore.SetInt(PlayerPrefStrings.LevelCount, inARow);
+
+        screen.OnTapNext();
+
+        Assert.Equal((skips, stored), (GameStaticValues.NextLevel, KeyValueStore.GetInt(PlayerPrefStrings.LevelCount)));
+    }
+}

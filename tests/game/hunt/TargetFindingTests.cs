@@ -1,0 +1,85 @@
+using Highseat.Content;
+
+namespace Highseat.Tests;
+
+public sealed class TargetFindingTests
+{
+    private const float k_MapRadius = 100f;
+
+    [Theory]
+    [InlineData(5f, 0.5f, 1f)]
+    [InlineData(15f, 1f, 0.5f)]
+    [InlineData(19f, 1f, 0.3f)]
+    [InlineData(21f, 0f, 0f)]
+    public void AMarkerIsHeldOnTheRimAndFadesBeforeItGoes(float metres, float shareOfRadius, float opacity)
+    {
+        using var world = new TestWorld();
+        UiRect markers = SpawnMap(world);
+        MapMarker marker = SpawnMarker(new Vector3(metres, 30f, 0f));
+
+        world.Step(2);
+
+        UiImage image = markers.GetInChildren<UiImage>(includeInactive: true)!;
+        Assert.Equal(opacity > 0f, marker.isVisible());
+        Assert.Equal(shareOfRadius * (k_MapRadius - 5f), image.transform.localPosition.X, 0.01f);
+        Assert.Equal(opacity, marker.isVisible() ? image.colour.a : 0f, 0.001f);
+    }
+
+    [Fact]
+    public void WithoutAMinimapTheAnimalLivesOn()
+    {
+        using var world = new TestWorld();
+        MapMarker marker = SpawnMarker(Vector3.Zero);
+
+        world.Step(3);
+
+        Assert.True(marker.sceneObject.Exists());
+        Assert.Single(world.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 12.7f, IndicatorType.BOX_BODY, 0f, 0f)]
+    [InlineData(12f, 0f, 4f, IndicatorType.ARROW, 1f, 0f)]
+    [InlineData(0f, 12f, 4f, IndicatorType.ARROW, 0f, 1f)]
+    [InlineData(-2f, 0f, -12f, IndicatorType.ARROW, -1f, 0f)]
+    public void ATargetHasABoxInViewAndAnArrowTowardsItOutOfView(float x, float y, float z, IndicatorType type, float across, float up)
+    {
+        using var world = new TestWorld();
+        new SceneObject("Camera") { tag = Camera.k_MainTag }.Add<Camera>();
+        var screen = Template.Create("Screen");
+        TargetMarks.AddTo(screen.Canvas("Canvas")).Get<OffScreenIndicator>()!.screenBoundOffset = 0.5f;
+        world.Spawn(screen);
+        Target target = new SceneObject("Animal").Add<Target>();
+        world.Step();
+
+        target.transform.position = new Vector3(x, y, z);
+        world.Step();
+
+        Indicator mark = Assert.Single(Scenes.FindAll<Indicator>());
+        var expected = new Vector2(Display.width, Display.height) * (new Vector2(across, up) * 0.25f + new Vector2(0.5f));
+        Assert.Equal(type, mark.indicatorType);
+        Assert.InRange(Vector2.Distance(expected, mark.transform.position.xy), 0f, 0.5f);
+        Assert.Equal(["12 m"], UiSight.Texts());
+
+        target.enabled = false;
+        Assert.Empty(Scenes.FindAll<Indicator>());
+    }
+
+    private static UiRect SpawnMap(TestWorld world)
+    {
+        var screen = Template.Create("Screen");
+        var map = screen.Canvas("Canvas").Piece<MapCanvasController>("Map", map => (map.maxRadarDistance, map.hideOutOfRadius) = (20f, false));
+        map.Piece<InnerMap>("Disc").Sized(2f * k_MapRadius).Piece<MarkerGroup>("Markers");
+        map.Piece<MapArrow>("Arrow");
+        world.Spawn(screen);
+        MapCanvasController.Instance!.playerTransform = new SceneObject("Player").transform;
+        return MapCanvasController.Instance.markerGroup!.rect;
+    }
+
+    private static MapMarker SpawnMarker(Vector3 position)
+    {
+        var animal = new SceneObject("Animal");
+        animal.transform.position = position;
+        return animal.Add<MapMarker>(marker => (marker.markerSprite, marker.markerSize) = (Icons.Paw, 10f));
+    }
+}
