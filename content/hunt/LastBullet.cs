@@ -39,6 +39,7 @@ public static class LastBullet
         closeUp.active = false;
         MeshVisual looks = bullet.GetInChildren<MeshVisual>()!;
         var slug = Template.Instantiate(looks, closeUp.transform).sceneObject;
+        slug.Get<MeshVisual>()!.material = new Material { gloss = 0.9f, emission = Colour.Hex(0x4A2410) };
         slug.transform.localScale = new Vector3(k_Enlargement);
         slug.transform.localPosition = -looks.mesh!.bounds.centre * k_Enlargement;
 
@@ -79,21 +80,24 @@ public static class LastBullet
 
     private static BulletCameraMovement.AudioClipAndOffset Whole(AudioClip clip) => new() { audioClip = clip };
 
-    /// <summary>Rings of pressed air, which the bullet leaves behind.</summary>
-    private static void AddWake(SceneObject wake) => wake.Add<ParticleEmitter>(rings =>
+    /// <summary>Rings of pressed air for the close view, and a thread of vapour by which it is still seen from afar.</summary>
+    private static void AddWake(SceneObject wake)
     {
-        (rings.looping, rings.playOnEnable, rings.rate, rings.space) = (true, true, 26f, ParticleSpace.Local);
-        (rings.lifetime, rings.speed, rings.size, rings.colour) = (0.3f, -1.6f, 0.013f, Colour.White.WithAlpha(0.3f));
-        rings.shape = new EmitterShape { angle = 0f };
-        rings.material = new Material { shading = Shading.Unlit, blending = Blending.Transparent };
-        rings.look = new ParticleLook
+        var vapour = new Material { shading = Shading.Unlit, blending = Blending.Transparent };
+        var ring = Shapes.Lathe([new(1f, -0.07f), new(0.93f, 0.07f)], sides: 28, capped: false).AddBackFaces().Rotate(90f, 0f, 0f);
+        wake.Add<ParticleEmitter>(rings =>
         {
-            facing = ParticleFacing.Rotation,
-            mesh = Shapes.Lathe([new(1f, -0.25f), new(0.94f, 0.25f)], sides: 24, capped: false).AddBackFaces().Rotate(90f, 0f, 0f).ToMesh("Ring"),
-            endSizeScale = 4f,
-            fadeOut = 0.9f,
-        };
-    });
+            (rings.looping, rings.playOnEnable, rings.rate, rings.space) = (true, true, 30f, ParticleSpace.Local);
+            (rings.lifetime, rings.speed, rings.size, rings.colour) = (0.4f, -0.7f, 0.011f, Colour.White.WithAlpha(0.5f));
+            (rings.shape, rings.material) = (new EmitterShape { angle = 0f }, vapour);
+            rings.look = new ParticleLook { facing = ParticleFacing.Rotation, mesh = ring.ToMesh("Ring"), endSizeScale = 2.8f, fadeOut = 0.9f };
+        });
+        wake.Place("Thread", Vector3.Back * 0.04f).Add<TrailVisual>(thread =>
+        {
+            (thread.material, thread.lifetime, thread.width, thread.endWidthScale) = (vapour, 0.2f, 0.012f, 4f);
+            (thread.startColour, thread.endColour) = (Colour.White.WithAlpha(0.45f), Colour.White.WithAlpha(0f));
+        });
+    }
 
     /// <summary>A flash, and darkened corners.</summary>
     private static SceneObject AddKillEffect(SceneObject scene)

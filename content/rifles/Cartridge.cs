@@ -45,6 +45,7 @@ public static class Cartridge
         root.AddChild("Slug")
             .Add<MeshVisual>(visual => (visual.mesh, visual.material) = (shape.ToMesh("Bullet"), Polished));
         root.Add<BallisticProjectile>(flight => flight.m_RecycleDelay = 0.1f);
+        LastBullet.AddTo(root);
         return SaveAware.Template(root.Add<PooledObject>());
     }
 

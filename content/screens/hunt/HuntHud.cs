@@ -4,6 +4,8 @@ namespace Highseat.Content;
 internal static class HuntHud
 {
     private const float k_MapSize = 232f;
+    private const float k_BesideMap = -Spacing.k_Margin - k_MapSize - Spacing.k_Near;
+    private const float k_PauseSize = 64f;
     private const float k_TargetWidth = 280f;
 
     public static void Build(UiCanvas canvas, GamePlay_GUI_Handler screen)
@@ -20,13 +22,14 @@ internal static class HuntHud
         AddMessages(canvas, screen);
         screen.miniMapObject = AddMinimap(canvas).sceneObject;
 
-        var clock = canvas.Chip("Countdown", Icons.Clock, "", out var time).Inset(Align.Top);
+        var clock = canvas.Chip("Countdown", Icons.Clock, "", out var time)
+            .At(Align.TopRight, k_BesideMap - k_PauseSize - Spacing.k_Near, -Spacing.k_Margin);
         time.fontSize = 36f;
         screen.timeTextObject = clock.sceneObject;
         screen.sceneObject.Add<Timer>().timerText = time;
 
-        screen.pauseButton = canvas.IconButton("Pause", Icons.Pause, ButtonLook.Glass, 64f)
-            .At(Align.TopRight, -Spacing.k_Margin - k_MapSize - Spacing.k_Near, -Spacing.k_Margin)
+        screen.pauseButton = canvas.IconButton("Pause", Icons.Pause, ButtonLook.Glass, k_PauseSize)
+            .At(Align.TopRight, k_BesideMap, -Spacing.k_Margin)
             .Shortcut(Key.Escape, Key.PadStart)
             .Calls(() => screen.OnTapPauseResume())
             .With(button => button.navigable = false).sceneObject;

@@ -1,7 +1,7 @@
 namespace Highseat.Content;
 
 /// <summary>The brackets on the animals in view, and the arrows to those out of it.</summary>
-internal static class TargetMarks
+public static class TargetMarks
 {
     public static UiRect AddTo(UiComponent parent)
     {

@@ -60,6 +60,8 @@ public sealed class HuntBridge : Component, IHuntHooks
         if (!IsAimedAtLastKill())
             return false;
 
+        // Before the launch: a long first step would let the slow bullet drop a hand's breadth below its aim.
+        screen.timeManager.UseFineSteps(true);
         screen.timeManager.Enabled = false;
         screen.slowMoSystem.charge = 1f;
         screen.slowMoSystem.SetTimeScale(k_LastBulletTimeScale);

@@ -80,7 +80,6 @@ public sealed class BulletCameraMovement : Component
         m_BlockedRifle = screen.Player?.GetInChildren<IModularFirearm>();
         m_BlockedRifle?.AddTriggerBlocker(this);
         screen.Cfpanel.active = false;
-        screen.timeManager.UseFineSteps(true);
         UpdateBulletState(BulletMovingState.start);
 
         cameraParent.localPosition = camStartOffSet;
