@@ -25,11 +25,11 @@ internal sealed class Marksman(Flight flight)
         .Where(animal => animal is { isCountForKill: true, isDead: false })
         .MinBy(animal => Vector3.Distance(animal.transform.position, Steering.view.position));
 
-    /// <summary>Its head, or the largest part of its body.</summary>
+    /// <summary>Its head, or the largest part of its body that is in sight.</summary>
     public static Collider HitBoxOf(Component animal, bool head) => animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>()
         .Where(handler => handler.isCritical == head)
         .Select(handler => handler.Get<Collider>()!)
-        .MaxBy(collider => collider.bounds.size.Length())!;
+        .MaxBy(collider => (IsExposed(collider), collider.bounds.size.Length()))!;
 
     public void Hunt(bool forHeads)
     {

@@ -52,7 +52,7 @@ public sealed class ContentUpdateTests : IDisposable
     public void AChangedCatalogIsAdopted()
     {
         Start().ToMainScreen().Dispose();
-        m_Server.folder = ShippedContent.FolderOf("menu");
+        m_Server.folder = ShippedContent.FolderOf("menu", "hunts/gameplay");
 
         using var game = Start().ToMainScreen();
 
