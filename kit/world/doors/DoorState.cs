@@ -1,0 +1,9 @@
+namespace VeskFPS;
+
+public enum DoorState
+{
+    Closed,
+    Opening,
+    Open,
+    Closing,
+}
