@@ -40,6 +40,9 @@ internal sealed class Flight : IDisposable
     /// <summary>What the last frame cost, without its drawing.</summary>
     public TimeSpan simulationTime { get; private set; }
 
+    /// <summary>The most that any frame has cost, drawing included, since this was last reset.</summary>
+    public TimeSpan longestFrame { get; set; }
+
     /// <summary>The game boots with the first frame, so that the store can be prepared before.</summary>
     public void Step()
     {
@@ -56,11 +59,13 @@ internal sealed class Flight : IDisposable
         host.RunFrame(plan.frameTime);
         simulationTime = Stopwatch.GetElapsedTime(start);
         Device.wantsToQuit &= !declinesToQuit;
-        if (m_Window is not { isPainting: true })
-            return;
+        if (m_Window is { isPainting: true })
+        {
+            simulationTime -= m_Window.paintTime;
+            m_Window.Present();
+        }
 
-        simulationTime -= m_Window.paintTime;
-        m_Window.Present();
+        longestFrame = TimeSpan.FromTicks(Math.Max(longestFrame.Ticks, Stopwatch.GetElapsedTime(start).Ticks));
     }
 
     public int FramesIn(float seconds) => Math.Max(Maths.RoundToInt(seconds / plan.frameTime), 1);

@@ -39,7 +39,7 @@ public static class LastBullet
         closeUp.active = false;
         MeshVisual looks = bullet.GetInChildren<MeshVisual>()!;
         var slug = Template.Instantiate(looks, closeUp.transform).sceneObject;
-        slug.Get<MeshVisual>()!.material = new Material { gloss = 0.9f, emission = Colour.Hex(0x4A2410) };
+        slug.Get<MeshVisual>()!.material = new Material { gloss = 0.9f, emission = Colour.Hex(0x3E3218) };
         slug.transform.localScale = new Vector3(k_Enlargement);
         slug.transform.localPosition = -looks.mesh!.bounds.centre * k_Enlargement;
 

@@ -8,7 +8,7 @@ public static class Cartridge
 {
     private const float k_Millimetre = 0.001f;
 
-    private static readonly Colour s_Copper = Colour.Hex(0xC9794A);
+    private static readonly Colour s_Copper = Colour.Hex(0xB8874A);
     private static readonly Colour s_Brass = Colour.Hex(0xD9B25C);
 
     public static PooledObject Bullet => Baked.Once("rifles/bullet", BuildBullet);

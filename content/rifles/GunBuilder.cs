@@ -15,7 +15,7 @@ public sealed class GunBuilder
     /// <summary>The gun is ready a little before its clip has settled.</summary>
     private const float k_ReloadSeconds = RifleClips.k_ReloadSeconds * 0.92f;
 
-    private static readonly Vector3 s_HipPosition = new(0.16f, -0.135f, 0.46f);
+    private static readonly Vector3 s_HipPosition = new(0.175f, -0.15f, 0.48f);
     private static readonly Vector3 s_HipAngles = new(0f, -5f, 0f);
 
     private readonly RifleModel m_Model;
@@ -206,7 +206,11 @@ public sealed class GunBuilder
         if (module is BaseAmmoBehaviour ammo)
             ammo.m_Effect = effect;
         if (module is CustomAmmo spare)
+        {
+            spare.m_PrintableName = "SPARE";
             spare.m_StartingAmmo = spare.m_MaxAmmo = Math.Max(k_SpareRounds, 6 * m_Figures.magazine);
+        }
+
         if (module is BaseReloaderBehaviour magazine)
             magazine.m_MagazineSize = magazine.m_StartingMagazine = m_Figures.magazine;
         if (module is BaseMagazineReloader reloader)

@@ -5,6 +5,20 @@ namespace Highseat.Pilot;
 
 internal static class Measurement
 {
+    private static DateTime s_LapStart = Process.GetCurrentProcess().StartTime;
+
+    /// <summary>Prints one JSON line of the real time and the longest frame since the last lap, or the launch.</summary>
+    [Command("lap")]
+    public static void Lap(Flight flight)
+    {
+        Console.WriteLine(new JsonObject
+        {
+            ["seconds"] = Math.Round((DateTime.Now - s_LapStart).TotalSeconds, 3),
+            ["frameMsMax"] = Math.Round(flight.longestFrame.TotalMilliseconds, 1),
+        }.ToJsonString());
+        (s_LapStart, flight.longestFrame) = (DateTime.Now, TimeSpan.Zero);
+    }
+
     /// <summary>Prints one JSON line. Triangles and draw calls are medians, and 0 without a window.</summary>
     [Command("measure")]
     public static void Measure(Flight flight, float seconds)
@@ -19,14 +33,12 @@ internal static class Measurement
     {
         int frames = flight.FramesIn(seconds);
         var (times, triangles, drawCalls) = (new float[frames], new int[frames], new int[frames]);
-        float longestFrame = 0f;
+        flight.longestFrame = TimeSpan.Zero;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
-            long frameStart = Stopwatch.GetTimestamp();
             flight.Step();
-            longestFrame = MathF.Max(longestFrame, (float)Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
             times[i] = (float)flight.simulationTime.TotalMilliseconds;
             if (flight.hasWindow)
                 (triangles[i], drawCalls[i]) = flight.window.counts;
@@ -39,7 +51,7 @@ internal static class Measurement
             ["frames"] = frames,
             ["simMsMedian"] = MathF.Round(Percentile(times, 0.5f), 3),
             ["simMsP99"] = MathF.Round(Percentile(times, 0.99f), 3),
-            ["frameMsMax"] = MathF.Round(longestFrame, 1),
+            ["frameMsMax"] = Math.Round(flight.longestFrame.TotalMilliseconds, 1),
             ["fps"] = Math.Round(frames / elapsed, 1),
             ["triangles"] = Percentile(triangles, 0.5f),
             ["drawCalls"] = Percentile(drawCalls, 0.5f),

@@ -32,7 +32,9 @@ internal static class TemplateSheet
         canvas.Add<Camera>(camera => Clear(camera).layers = LayerMask.None);
 
         int columns = Maths.RoundToInt(MathF.Sqrt(templates.Length * Display.width / (k_CellAspect * Display.height)));
-        var cell = Vector2.One / new Vector2(columns, (templates.Length + columns - 1) / columns);
+        int rows = (templates.Length + columns - 1) / columns;
+        columns = (templates.Length + rows - 1) / rows;
+        var cell = Vector2.One / new Vector2(columns, rows);
         foreach (var (index, template) in templates.Index())
         {
             var corner = new Vector2(index % columns * cell.X, 1f - (index / columns + 1) * cell.Y);
@@ -76,7 +78,7 @@ internal static class TemplateSheet
         (camera.target, camera.fieldOfView, camera.far) = (picture, k_FieldOfView, k_Spacing * 0.8f);
 
         // From the right and a little ahead, with room below for the name.
-        float reach = MathF.Max(bounds.extents.Y * 1.45f, bounds.extents.Z * 1.08f / camera.aspect);
+        float reach = MathF.Max(bounds.extents.Y * 1.45f, bounds.extents.Z * 1.2f / camera.aspect);
         var aim = bounds.centre - Vector3.Up * reach * 0.12f;
         camera.transform.position = aim
             + new Vector3(0.9f, 0.12f, 0.42f) * reach / MathF.Tan(k_FieldOfView / 2f * Maths.k_DegreesToRadians);

@@ -5,6 +5,9 @@ namespace Highseat.Content;
 /// <summary>A rifle's action, barrel, scope and fittings.</summary>
 public static class MetalworkBuilders
 {
+    /// <summary>Enough to look round when the eyepiece fills the screen.</summary>
+    private const int k_ScopeSides = 40;
+
     private static readonly Colour s_Hollow = Colour.Hex(0x0E0F10), s_Glass = Colour.Hex(0x3F7392);
 
     extension(RifleShape rifle)
@@ -97,7 +100,7 @@ public static class MetalworkBuilders
             (rifle.eyepiece, rifle.lensRadius) = (At(back + 0.25f, height), ocular - 0.3f);
 
             rifle.scope.Add(Turned(
-                20,
+                k_ScopeSides,
                 (back + 0.5f, ocular - 0.28f), (back, ocular - 0.2f), (back + 0.2f, ocular), (back + 5.5f, ocular),
                 (back + 8f, tube), (front - 11f, tube), (front - 5.5f, bell), (front - 0.2f, bell), (front, bell - 0.2f),
                 (front - 0.6f, bell - 0.3f)).Add(Turned(12, (middle - 2f, tube), (middle - 1.4f, 1.85f), (middle + 1.4f, 1.85f), (middle + 2f, tube)))
@@ -135,7 +138,7 @@ public static class MetalworkBuilders
         .Paint(point => Colour.Lerp(s_Hollow, s_Glass, 0.35f + (point.position.Y - 0.5f * point.position.X) / radius));
 
     private static MeshBuilder Band(float along, float width, float radius) =>
-        Turned(20, (along, radius), (along + width, radius));
+        Turned(k_ScopeSides, (along, radius), (along + width, radius));
 
     /// <summary>A bent strip on the middle plane.</summary>
     private static MeshBuilder Wire(params Vector3[] through) =>
