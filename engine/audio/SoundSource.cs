@@ -68,7 +68,7 @@ public sealed class SoundSource : Component
     /// <summary>Starts the clip, again if it is playing. Does nothing while the source is not running.</summary>
     public void Play()
     {
-        Sound.FindClipVoice(this)?.Stop();
+        StopClip();
         if (!isRunning || !clip.Exists())
             return;
 
@@ -85,6 +85,9 @@ public sealed class SoundSource : Component
 
     /// <summary>Ends the clip and the one-shots.</summary>
     public void Stop() => Sound.StopAll(this);
+
+    /// <summary>Ends the clip, and lets the one-shots ring out.</summary>
+    public void StopClip() => Sound.FindClipVoice(this)?.Stop();
 
     protected override void OnEnable()
     {

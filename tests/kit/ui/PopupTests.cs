@@ -90,7 +90,7 @@ public sealed class PopupTests
 
         var first = TemplatePopupContainer.ShowTemplatePopup(template)!;
         var second = TemplatePopupContainer.ShowTemplatePopup(template)!;
-        second.Initialise(difficulty, null);
+        second.Initialise(Template.Create("Lock").Add<LockpickPopup3D>(mechanism => mechanism.difficulty = difficulty));
         scene.world.Step();
 
         Assert.True(!first.Exists() && second.isRunning);

@@ -32,11 +32,10 @@ public class LockpickPopupUI : Component, ITemplatePopup
     {
     }
 
-    /// <param name="difficulty">From 0 to 1.</param>
-    public void Initialise(float difficulty, IInventoryItem? pickItem)
+    public void Initialise(LockpickPopup3D mechanism)
     {
-        m_DifficultyText?.text = FormatDifficulty(difficulty);
-        SetLockpickItem(pickItem);
+        m_DifficultyText?.text = FormatDifficulty(mechanism.difficulty);
+        SetLockpickItem(mechanism.pickItem);
     }
 
     public void SetLockpickItem(IInventoryItem? item)

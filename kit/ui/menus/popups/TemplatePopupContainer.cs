@@ -6,7 +6,7 @@ public sealed class TemplatePopupContainer : RegisteredPopup<TemplatePopupContai
     private ITemplatePopup? m_Popup;
 
     /// <returns>The copy; none without a template, or where no menu carries a container.</returns>
-    public static T? ShowTemplatePopup<T>(T? template) where T : Component, ITemplatePopup
+    public static T? ShowTemplatePopup<T>(T? template, bool dimBackground = true) where T : Component, ITemplatePopup
     {
         if (instance is not { } container || !template.Exists())
             return null;
@@ -22,7 +22,7 @@ public sealed class TemplatePopupContainer : RegisteredPopup<TemplatePopupContai
         container.m_Popup = content;
         content.OnShow(container.menu);
         container.startingSelection = content.startingSelection;
-        container.menu.ShowPopup(container);
+        container.menu.ShowPopup(container, dimBackground);
         return content;
     }
 
