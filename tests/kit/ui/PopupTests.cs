@@ -1,3 +1,4 @@
+using VeskFPS;
 using VeskFPS.Samples;
 
 namespace Highseat.Tests;
