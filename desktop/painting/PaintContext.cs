@@ -29,8 +29,12 @@ internal sealed unsafe class PaintContext
 
     public FrameCounts counts { get; private set; }
 
+    /// <summary>Whether this frame has already paid for a new shader.</summary>
+    public bool hasCompiled { get; set; }
+
     public void BeginFrame()
     {
+        hasCompiled = false;
         counts = default;
         m_NextFlush = k_TrianglesBeforeFirstFlush;
         if (++m_Frame % k_FramesBetweenSweeps != 0)

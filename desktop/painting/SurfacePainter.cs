@@ -6,6 +6,7 @@ namespace Highseat.Desktop;
 internal sealed class SurfacePainter(PaintContext context)
 {
     private const string k_LitFile = "lit.frag";
+    private const ShaderFeatures k_CanWait = MovingShadow | OneLight | AllLights;
 
     private static readonly Vector3 s_Glow = Daylight.Linear(new Colour(1f, 0.45f, 0.15f));
     private static readonly Vector3 s_Highlight = Daylight.Linear(new Colour(0.55f, 0.5f, 0.35f));
@@ -82,10 +83,18 @@ internal sealed class SurfacePainter(PaintContext context)
             | If(item.takesMovingShadows, MovingShadow);
 
         // A driver finishes a shader at its first draw. Doing that now spares the first shot's flash a stall.
-        if (!shaders.Has(k_LitFile, features | OneLight))
-            Draw(item with { part = item.part with { count = 3 }, placementCount = 1 }, shaders, k_LitFile, features | OneLight, default);
+        if (!context.hasCompiled && shaders.Has(k_LitFile, features) && !shaders.Has(k_LitFile, features | OneLight))
+        {
+            DrawItem speck = item with { part = item.part with { count = 3 }, placementCount = 1 };
+            Draw(speck, shaders, k_LitFile, features | OneLight, default);
+        }
 
-        Draw(item, shaders, k_LitFile, features | LightsOn(item.bounds, view.lights), new Vector4(emission, 0f));
+        // Compiling takes tens of milliseconds, so what can wait a frame or two does, rather than pile up in one.
+        features |= LightsOn(item.bounds, view.lights);
+        if (context.hasCompiled && !shaders.Has(k_LitFile, features) && shaders.Has(k_LitFile, features & ~k_CanWait))
+            features &= ~k_CanWait;
+
+        Draw(item, shaders, k_LitFile, features, new Vector4(emission, 0f));
     }
 
     private void DrawLens(in DrawItem item, ShaderSet shaders, MaterialOverrides overrides)
@@ -108,6 +117,7 @@ internal sealed class SurfacePainter(PaintContext context)
             context.UsePicture(material.texture);
 
         Vector2 offset = material.textureOffset + Vector2.UnitX * (item.overrides?.GetFloat("_OffsetU") ?? 0f);
+        context.hasCompiled |= !shaders.Has(fragmentFile, features);
         shaders.Surface(fragmentFile, features).Use(
             material.colour.ToVector(),
             new Vector4(material.textureScale, offset.X, offset.Y),

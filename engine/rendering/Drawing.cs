@@ -42,7 +42,7 @@ public static class Drawing
                 continue;
 
             Visual.MarkSeenBy(camera);
-            if (painter is not null)
+            if (painter is not null && !IsPaintedOver(camera))
                 Paint(camera, painter, detail);
             if (camera.target.Exists() && camera.background == CameraBackground.Sky)
                 detail = k_DetailAroundLens;
@@ -52,6 +52,18 @@ public static class Drawing
         painter?.EndFrame(withInterface: true);
         Visual.ReportVisibility();
         DebugLines.Age(Clock.frameTime);
+    }
+
+    /// <summary>Whether a later camera fills the screen anew.</summary>
+    private static bool IsPaintedOver(Camera camera)
+    {
+        for (int i = s_Cameras.IndexOf(camera) + 1; i < s_Cameras.Count && !camera.target.Exists(); i++)
+        {
+            if (s_Cameras[i] is { isRunning: true, background: not CameraBackground.DepthOnly } later && !later.target.Exists())
+                return true;
+        }
+
+        return false;
     }
 
     private static void Paint(Camera camera, IPainter target, float detail)

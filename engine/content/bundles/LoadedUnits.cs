@@ -28,6 +28,8 @@ internal sealed class LoadedUnits
     {
         foreach (var address in m_Held.Keys.Where(address => address.bundle != Catalog.k_BuiltIn).ToArray())
             m_Held.Remove(address);
-        GC.Collect();
+
+        // A load leaves large buffers behind, which only this kind of collection gives back to the system.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
