@@ -49,7 +49,7 @@ public static class Drops
         }
 
         /// <summary>A child by which a box of some size about this object is picked up from.</summary>
-        public T Usable<T>(string tooltip, string action, Vector3 size) where T : InteractiveObject, new()
+        public T Usable<T>(string tooltip, string action, Vector3 size) where T : InteractiveObjectBase, new()
         {
             var reach = parent.Zone("Reach", Vector3.Zero, size + Vector3.One * k_AimSlack);
             reach.layer = LayerIndex.InteractiveObjects;

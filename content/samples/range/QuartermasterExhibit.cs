@@ -21,7 +21,7 @@ internal sealed class QuartermasterExhibit : Exhibit<RangeScene>
         plot.Lay(Gear.Baton, new Vector3(-0.8f, k_Top, 3.9f), yaw: 20f);
         plot.Lay(Gear.Skittle, new Vector3(-0.15f, k_Top, 3.9f), yaw: -30f);
         AddHelmet(bench.Place("Helmet", new Vector3(0.4f, k_Top + 0.07f, 0f)));
-        AddKeys(bench.Place("Keys", new Vector3(0.95f, k_Top + 0.01f, -0.1f)));
+        bench.Keys("Keys", new Vector3(0.95f, k_Top + 0.01f, -0.1f), "demo_key");
         AddVest(plot, new Vector3(4f, 0f, 4f));
 
         foreach (float x in (float[])[-4f, -1.5f, 1f])
@@ -45,20 +45,6 @@ internal sealed class QuartermasterExhibit : Exhibit<RangeScene>
         reach.Add<InteractiveObjectMaterialMarker>().m_MeshRenderer = model.Get<MeshVisual>();
         reach.Add<InventoryItemPickup>(pickup => (pickup.m_ItemTemplate, pickup.m_ConsumeResult, pickup.m_DisplayMesh) =
             (Armour("Helmet", FpsInventoryKey.ArmourHelmet, 50), PickupConsumeResult.Disable, model));
-    }
-
-    private static void AddKeys(SceneObject place)
-    {
-        Vector3[] ring = [.. Enumerable.Range(0, 13)
-            .Select(step => Quaternion.FromEuler(0f, step * 30f, 0f) * Vector3.Forward * 0.05f)];
-        var key = Shapes.Box(0.014f, 0.012f, 0.13f).Move(0f, 0f, -0.11f)
-            .Add(Shapes.Box(0.03f, 0.012f, 0.03f).Move(0.018f, 0f, -0.155f));
-        var shape = Shapes.Tube(ring, 0.007f, 0.007f, 5).Add(key).Add(key.Rotate(0f, 40f, 0f)).Paint(Theme.Brass);
-        var model = place.Model("Model", Vector3.Zero, shape).Moving();
-        var reach = place.Usable<InteractivePickupTrigger>("Keys", "Take", shape.bounds.size).sceneObject;
-        reach.Add<InteractiveObjectMaterialMarker>().m_MeshRenderer = model.Get<MeshVisual>();
-        reach.Add<KeyRingPickup>(pickup => (pickup.m_Root, pickup.m_KeyRingTemplate) = (place.transform, Gear.KeyRing));
-        SaveAware.Tree(place);
     }
 
     private static void AddVest(SceneObject plot, Vector3 foot)

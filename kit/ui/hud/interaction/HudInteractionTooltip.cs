@@ -15,7 +15,6 @@ public sealed class HudInteractionTooltip : PlayerCharacterHudBase
         m_Interact = PartOf<CharacterInteractionHandler>(character);
         m_Interact?.onHighlightedChanged += OnHighlightedChanged;
         OnHighlightedChanged(character, m_Interact?.highlighted);
-        sceneObject.active = false;
     }
 
     private void OnHighlightedChanged(ICharacter? character, IInteractiveObject? highlighted)
