@@ -42,9 +42,12 @@ internal static class DoorBuilders
             var door = NewDoor<PhysicsHingeDoor>(hut);
             var hanger = door.sceneObject.Place("Hinge", Vector3.Left * k_Width / 2f);
             door.m_Handle = AddLeaf(hanger, 1f);
-            hanger.Add<RigidBody>(body => (body.mass, body.interpolates, body.angularDrag) = (15f, true, 1f));
+
+            // The drag stands in for the hinge's friction, without which the leaf drifts back from its stop.
+            hanger.Add<RigidBody>(body =>
+                (body.mass, body.interpolates, body.drag, body.angularDrag) = (15f, true, 2.5f, 2.5f));
             (door.m_Hinge, door.m_OpenAngle, door.m_OpenVelocity, door.m_OpenForce) =
-                (hanger.Add<Hinge>(), k_OpenAngle, 130f, 40f);
+                (hanger.Add<Hinge>(), k_OpenAngle, 130f, 70f);
             return door;
         }
 
@@ -69,7 +72,8 @@ internal static class DoorBuilders
         {
             var handle = door.GetInChildren<AnimatedDoorHandle>()!;
             var size = new Vector3(k_Width, k_Height, k_Thickness);
-            return Glowing(handle.transform.parent!.sceneObject.Usable<T>("Door", "Open or Close", size), handle.sceneObject);
+            var leaf = handle.transform.parent!.sceneObject;
+            return Glowing(leaf.Usable<T>("Door", "Open or Close", size), handle.sceneObject);
         }
     }
 

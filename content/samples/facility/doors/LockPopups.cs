@@ -24,7 +24,7 @@ internal static class LockPopups
         panel.CloseButton().Calls(() => popup.Back());
         var body = panel.Box("Body").Fill(Spacing.k_Margin);
         body.Label("Title", "ENTER CODE", TextStyle.Heading).AlongTop(48f);
-        popup.m_ReadoutText = body.Well("Display").AlongTop(120f, new Edges(0f, 0f, 0f, 0f) with { top = 64f })
+        popup.m_ReadoutText = body.Well("Display").AlongTop(120f, new Edges { top = 64f })
             .Label("Readout", "", TextStyle.Banner with { size = 80f, colour = Theme.Leaf, tracking = 0.3f }).Fill();
         AddKeys(popup, body.Grid("Keys", new Vector2(132f, 100f), columns: 3, Spacing.k_Near).AlongBottom(448f));
 
