@@ -13,6 +13,9 @@ public sealed class RifleClips(RifleShape shape)
 
     private const float k_StrokeAfterShot = 0.3f, k_StrokeInReload = 1.5f, k_Never = 99f;
 
+    /// <summary>The handle is taken between thumb and forefinger, not in the fist.</summary>
+    private static readonly Vector3 s_HandFromHandle = new(1f, -4f, -3f);
+
     /// <summary>Takes the triggers "Fire", "Reload", "Draw" and "Lower".</summary>
     public AnimationController BuildController()
     {
@@ -65,7 +68,7 @@ public sealed class RifleClips(RifleShape shape)
 
         Move($"{k_Rifle}/{k_Action}", time => OnAction(Vector3.Zero, time - strokeAt));
         clip.Rotation($"{k_Rifle}/{k_Action}", phase => ActionTurn(phase * seconds - strokeAt));
-        Move($"{k_Rifle}/{k_RightHand}", time => (OnAction(shape.stroke.handle, time - strokeAt) - shape.grip) * Working(time));
+        Move($"{k_Rifle}/{k_RightHand}", time => (OnAction(shape.stroke.handle, time - strokeAt) + s_HandFromHandle - shape.grip) * Working(time));
 
         var well = shape.magazine.triangleCount > 0 ? shape.magazine.bounds.centre : RifleShape.At(9f, -2f);
         Move($"{k_Rifle}/{k_Magazine}", MagazineDrop);
