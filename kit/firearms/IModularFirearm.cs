@@ -41,8 +41,8 @@ public interface IModularFirearm : IComponent
 
     IModularFirearmModeSwitcher? modeSwitcher { get; set; }
 
-    /// <summary>Whether the wielder wants to aim. It drives the aimer.</summary>
-    ToggleOrHold aimToggleHold { get; }
+    /// <summary>Whether the wielder wants to aim. It drives the aimer. None for a gun that is never held.</summary>
+    ToggleOrHold? aimToggleHold { get; }
 
     FirearmDelayType raiseDelayType { get; }
 

@@ -262,19 +262,19 @@ public class ModularFirearm
 
     public void SetShooter(IShooter? to)
     {
-        if (Replace(ref m_Shooter, to))
+        if (FirearmSlot.Replace(ref m_Shooter, to))
             onShooterChange?.Invoke(this, to);
     }
 
     public void SetAmmo(IAmmo? to)
     {
-        if (Replace(ref m_Ammo, to))
+        if (FirearmSlot.Replace(ref m_Ammo, to))
             onAmmoChange?.Invoke(this, to);
     }
 
     public void SetReloader(IReloader? to)
     {
-        if (Replace(ref m_Reloader, to))
+        if (FirearmSlot.Replace(ref m_Reloader, to))
             onReloaderChange?.Invoke(this, to);
     }
 
@@ -286,7 +286,7 @@ public class ModularFirearm
         aimer?.StopAimInstant();
         m_Aimer?.onCrosshairChange -= OnAimerCrosshairChange;
         m_Aimer?.onAimStateChanged -= OnAimStateChanged;
-        Replace(ref m_Aimer, to);
+        FirearmSlot.Replace(ref m_Aimer, to);
         if (to is not null)
         {
             to.onCrosshairChange += OnAimerCrosshairChange;
@@ -299,11 +299,11 @@ public class ModularFirearm
         onAimerChange?.Invoke(this, to);
     }
 
-    public void SetEjector(IEjector? to) => Replace(ref m_Ejector, to);
+    public void SetEjector(IEjector? to) => FirearmSlot.Replace(ref m_Ejector, to);
 
-    public void SetMuzzleEffect(IMuzzleEffect? to) => Replace(ref m_MuzzleEffect, to);
+    public void SetMuzzleEffect(IMuzzleEffect? to) => FirearmSlot.Replace(ref m_MuzzleEffect, to);
 
-    public void SetHandling(IRecoilHandler? to) => Replace(ref m_RecoilHandler, to);
+    public void SetHandling(IRecoilHandler? to) => FirearmSlot.Replace(ref m_RecoilHandler, to);
 
     public void SetRecoilMultiplier(float move, float rotation) => recoilHandler?.SetRecoilMultiplier(move, rotation);
 
@@ -495,17 +495,6 @@ public class ModularFirearm
     {
         modeSwitcher?.SwitchModes();
         return modeSwitcher is not null;
-    }
-
-    private static bool Replace<T>(ref T? slot, T? to) where T : class, IFirearmModule
-    {
-        if (slot == to)
-            return false;
-
-        slot.OrNone()?.Disable();
-        slot = to;
-        to?.Enable();
-        return true;
     }
 
     private void Shoot()

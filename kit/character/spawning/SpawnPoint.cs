@@ -27,6 +27,8 @@ public class SpawnPoint : Component
     /// <summary>Raised after each spawn.</summary>
     [Designer] internal DesignerEvent m_OnSpawn = new();
 
+    private static readonly Colour s_ReadyColour = new(0f, 1f, 1f, 1f), s_CoolingColour = new(1f, 0f, 0f, 1f);
+
     private Routine? m_CooldownRoutine;
 
     public event Action onSpawn
@@ -102,6 +104,27 @@ public class SpawnPoint : Component
     }
 
     protected override void OnDestroy() => Unregister();
+
+#if DEBUG
+    protected override void OnLateFrame() => DrawGizmos();
+#endif
+
+    /// <summary>Shows, for one frame, the way that it faces and the volume that must be clear.</summary>
+    internal void DrawGizmos()
+    {
+        Vector3 foot = spawnTransform.position;
+        Colour colour = cooldownActive ? s_CoolingColour : s_ReadyColour;
+        ExtendedGizmos.DrawArrowMarker2D(foot, spawnTransform.eulerAngles.Y, m_BoundsHorizontal / 2f, colour);
+        if (m_OverlapTest == OverlapTest.Capsule)
+        {
+            Vector3 centre = foot + Vector3.Up * m_BoundsHeight / 2f;
+            ExtendedGizmos.DrawCapsuleMarker(m_BoundsHorizontal / 2f, m_BoundsHeight, centre, colour);
+        }
+        else if (m_OverlapTest == OverlapTest.Box)
+        {
+            ExtendedGizmos.DrawCuboidMarker(foot, m_BoundsHorizontal, m_BoundsHeight, spawnTransform.rotation, colour);
+        }
+    }
 
     private void RegisterIfAutomatic()
     {

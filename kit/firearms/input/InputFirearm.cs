@@ -38,8 +38,8 @@ public class InputFirearm : FirearmInputBase
             return;
 
         // No input reaches a dead wielder's weapon, so its scope would stay up.
-        firearm?.aimToggleHold.on = false;
-        firearm?.aimToggleHold.Hold(false);
+        firearm?.aimToggleHold?.on = false;
+        firearm?.aimToggleHold?.Hold(false);
         m_AimProperty?.on = false;
     }
 
@@ -59,8 +59,8 @@ public class InputFirearm : FirearmInputBase
         if (GetButtonDown(FpsInputButton.Reload))
             CancelOrReload(weapon);
 
-        weapon.aimToggleHold.SetInput(GetButtonDown(FpsInputButton.AimToggle), GetButton(FpsInputButton.Aim));
-        m_AimProperty?.on = weapon.aimToggleHold.on;
+        weapon.aimToggleHold?.SetInput(GetButtonDown(FpsInputButton.AimToggle), GetButton(FpsInputButton.Aim));
+        m_AimProperty?.on = weapon.aimToggleHold is { on: true };
 
         if (GetButtonDown(FpsInputButton.Flashlight))
             GetInChildren<IWieldableFlashlight>()?.Toggle();
@@ -81,6 +81,6 @@ public class InputFirearm : FirearmInputBase
     private void OnRebindKeys(FpsInputButton button, bool primary, Key to)
     {
         if (button == FpsInputButton.AimToggle)
-            firearm?.aimToggleHold.on = false;
+            firearm?.aimToggleHold?.on = false;
     }
 }
