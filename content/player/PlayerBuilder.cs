@@ -1,6 +1,7 @@
 using VeskCC;
 using VeskFPS;
 using VeskFPS.CharacterMotion;
+using VeskFPS.Samples;
 using VeskFPS.SinglePlayer;
 using VeskSaveGames.Serialization;
 using static VeskFPS.PhysicsFilter;
@@ -108,6 +109,15 @@ public sealed class PlayerBuilder
         return this;
     }
 
+    /// <summary>Lets security cameras and turrets see it. They aim for its chest.</summary>
+    public PlayerBuilder WithVisibility()
+    {
+        var mark = m_UpperBody.Place("Visibility", Vector3.Down * 0.4f);
+        mark.layer = LayerIndex.AiVisibility;
+        mark.Add<SphereCollider>(sphere => (sphere.radius, sphere.isTrigger) = (0.2f, true));
+        return this;
+    }
+
     /// <summary>Adds plain health and hit boxes where none were asked for, and the player's input.</summary>
     public FpsSoloCharacter Build()
     {
@@ -116,7 +126,8 @@ public sealed class PlayerBuilder
         if (root.GetInChildren<IDamageHandler>() is null)
             WithHitBoxes<BasicDamageHandler>();
 
-        root.GetOrAdd<InputCharacterMotion>().m_ToggleLean = false;
+        if (root.Get<MinimalDemoCharacter>() is null)
+            root.GetOrAdd<InputCharacterMotion>().m_ToggleLean = false;
         return SaveAware.Template(character);
     }
 

@@ -58,6 +58,13 @@ internal static class Rounds
         root.Get<GuidedBallisticProjectile>()!.m_ForgetIgnoreRoot = true;
     });
 
+    /// <summary>Makes for the player from the moment that it is launched.</summary>
+    public static PooledObject Avenger => Guided("Avenger", Theme.Ember, root =>
+    {
+        root.Add<PlayerTracker>(tracker => tracker.m_TrackingDelay = 0f);
+        root.Add<SimpleSteeringMotor>(motor => motor.m_BaseTurnRate = 180f);
+    });
+
     private static PooledObject Guided(string name, Colour nose, Action<SceneObject> addGuidance) =>
         Pooled(name, root =>
         {

@@ -1,5 +1,6 @@
 using VeskFPS;
 using VeskFPS.Constants;
+using VeskFPS.Samples;
 using VeskFPS.SinglePlayer;
 
 namespace Highseat.Content;
@@ -22,7 +23,18 @@ public sealed class RangeScene : SampleScene
 
         // Later slots rank higher, so that what is found further down the avenue is drawn as it is picked up.
         inventory.m_StartingOrder = [.. Enumerable.Range(0, k_Slots).Reverse()];
-        PlayerStart.Add(scene, PlayerFeet, marksman);
+        AddIntro(PlayerStart.Add(scene, PlayerFeet, marksman));
+        GuardedBounds.AddTo(scene);
+    }
+
+    private static void AddIntro(FpsSoloGameMinimal mode)
+    {
+        mode.m_SpawnOnStart = false;
+        mode.sceneObject.Add<JetpacksMissilesIntro>().m_IntroMessages =
+        [
+            "Welcome to the range. Take whatever lies on the benches: each sign says what to try.",
+            "The turret at the far end shoots back, and so do the towers beyond the red line.",
+        ];
     }
 
     private static FpsSoloCharacter BuildMarksman() => new PlayerBuilder("Marksman", MarksmanGraph.Graph)
@@ -33,5 +45,6 @@ public sealed class RangeScene : SampleScene
         .With<AbilityBasedSlowMoSystem>(slowMo => (slowMo.m_AbilityTimeScale, slowMo.m_ResetOnLoseFocus) = (0.25f, true))
         .With<CharacterInteractionHandler>()
         .WithHitBoxes<ShieldedArmouredDamageHandler>(head => head.m_InventoryKey = FpsInventoryKey.ArmourHelmet)
+        .WithVisibility()
         .Build();
 }

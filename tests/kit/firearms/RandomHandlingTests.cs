@@ -1,5 +1,6 @@
 using VeskFPS;
 using VeskFPS.ModularFirearms;
+using VeskFPS.Samples;
 using VeskFPS.SinglePlayer;
 using VeskSaveGames;
 
@@ -36,6 +37,7 @@ public sealed class RandomHandlingTests : IDisposable
     {
         var random = new Pcg(seed);
         m_World.Finish(ContentDelivery.LoadScene("range"));
+        Scenes.Find<JetpacksMissilesIntro>()!.m_ShowMessages = false;
         m_World.Run(1f);
         foreach (var pickup in Scenes.FindAll<InteractiveObject>().Where(IsForGuns))
             pickup.Interact(Player);

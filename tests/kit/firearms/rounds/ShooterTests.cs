@@ -28,7 +28,7 @@ public sealed class ShooterTests : IDisposable
         BoxCollider wall = Scenery.Block(Vector3.Forward * 30f, new Vector3(20f, 20f, 1f));
         var shooter =
             Carry<BallisticShooter>(added => (added.m_ProjectileTemplate, added.useCameraAim) = (m_Bullet, mode));
-        shooter.firearm.aimToggleHold.on = aims;
+        shooter.firearm.aimToggleHold!.on = aims;
         world.Run(0.5f);
 
         shooter.Shoot(0f, m_Effect);
