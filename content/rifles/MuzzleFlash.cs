@@ -14,7 +14,7 @@ public static class MuzzleFlash
     public static ParticleEmitter AddTo(SceneObject muzzle)
     {
         var flash = muzzle.AddChild("Flash");
-        flash.AddChild("Smoke").Add<ParticleEmitter>(smoke =>
+        flash.AddChild("Powder Smoke").Add<ParticleEmitter>(smoke =>
         {
             (smoke.material, smoke.colour, smoke.burst, smoke.capacity) = (Smoke, Colour.Hex(0xD8D4CC, 0.1f), 5, 30);
             (smoke.lifetime, smoke.speed, smoke.size) =

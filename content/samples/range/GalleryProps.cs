@@ -50,7 +50,7 @@ internal static class GalleryProps
                 .Add<SoloCharacterTriggerZone>();
             audience.m_OnTriggerEnter.BindSet(() => canvas.enabled, true);
             audience.m_OnTriggerExit.BindSet(() => canvas.enabled, false);
-            return face.Label("Figures", "", TextStyle.Body with { size = k_FontSize, colour = Theme.Leaf })
+            return canvas.Label("Figures", "", TextStyle.Body with { size = k_FontSize, colour = Theme.Leaf })
                 .Sized(size.X / metresPerUnit, size.Y / metresPerUnit);
         }
 
