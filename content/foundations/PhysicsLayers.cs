@@ -3,7 +3,7 @@ using static VeskFPS.PhysicsFilter.LayerIndex;
 
 namespace Highseat.Content;
 
-/// <summary>The names of the layers, and which of them meet. A layer that is not listed is for queries and cameras only.</summary>
+/// <summary>Which layers meet. A layer that is not listed is for queries and cameras only.</summary>
 public static class PhysicsLayers
 {
     /// <summary>What stops characters. An invisible wall goes on IgnoreRaycast, where bullets and sight pass it.</summary>
@@ -30,9 +30,6 @@ public static class PhysicsLayers
     public static PhysicsSettings BuildSettings()
     {
         var settings = new PhysicsSettings { collisionMasks = new int[LayerMask.k_LayerCount] };
-        foreach (var constant in typeof(PhysicsFilter.LayerIndex).GetFields())
-            settings.layerNames[(int)constant.GetRawConstantValue()!] = constant.Name;
-
         foreach (var (layer, meets) in Matrix)
         {
             settings.collisionMasks[layer] |= LayerMask.Of(meets);

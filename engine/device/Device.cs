@@ -10,9 +10,6 @@ public static class Device
     /// <summary>Raised with false when the player turns to another window, and with true on their return.</summary>
     public static event Action<bool>? onFocusChanged;
 
-    /// <summary>Raised once, before the scenes are unloaded for good.</summary>
-    public static event Action? onQuitting;
-
     public static DeviceFacts facts => s_Platform.facts;
 
     /// <summary>Holds progress, saves, the content cache and the log. It exists and can be written to.</summary>
@@ -51,6 +48,4 @@ public static class Device
 
     internal static void Initialise(HostOptions options) =>
         (s_Platform, dataFolder, usesTouch) = (options.platform, options.dataFolder, options.usesTouch);
-
-    internal static void Shutdown() => Guard.Run(onQuitting);
 }

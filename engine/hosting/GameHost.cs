@@ -72,7 +72,6 @@ public sealed class GameHost : IDisposable
     /// <summary>Unloads everything and writes the store.</summary>
     public void Dispose()
     {
-        Device.Shutdown();
         Scenes.Shutdown();
         Physics.Shutdown();
         KeyValueStore.Close();

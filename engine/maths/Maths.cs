@@ -47,9 +47,6 @@ public static class Maths
         return delta > 180f ? delta - 360f : delta;
     }
 
-    /// <summary>Interpolates the short way round, with <paramref name="t"/> held to 0..1.</summary>
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     /// <summary>One step of a critically damped spring that does not overshoot.</summary>
     /// <param name="smoothTime">Roughly the seconds it takes to arrive.</param>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime,

@@ -26,19 +26,12 @@ public static class Physics
     /// <summary>The mask of the layers that a layer collides with.</summary>
     public static int CollisionMaskOf(int layer) => world.collisionMasks[layer];
 
-    public static bool LayersCollide(int layer, int other) => (CollisionMaskOf(layer) & (1 << other)) != 0;
-
     public static void SetLayersCollide(int layer, int other, bool collide)
     {
         int[] masks = world.collisionMasks;
         masks[layer] = collide ? masks[layer] | (1 << other) : masks[layer] & ~(1 << other);
         masks[other] = collide ? masks[other] | (1 << layer) : masks[other] & ~(1 << layer);
     }
-
-    /// <summary>The index of the layer with this name, or -1.</summary>
-    public static int LayerNamed(string name) => name.Length == 0 ? -1 : Array.IndexOf(world.layerNames, name);
-
-    internal static void NameLayer(int layer, string name) => world.layerNames[layer] = name;
 
     /// <summary>The first surface that a ray enters. It misses back faces, and shapes that it starts inside.</summary>
     public static bool Cast(

@@ -11,9 +11,6 @@ public sealed class PhysicsSettings : DataAsset
     /// <summary>Whether queries see triggers unless told otherwise.</summary>
     [Designer] public bool queriesSeeTriggers = true;
 
-    /// <summary>The name of each layer by its index; empty for one that is not used.</summary>
-    [Designer] public string[] layerNames = [.. Enumerable.Repeat("", LayerMask.k_LayerCount)];
-
     /// <summary>For each layer, the mask of the layers that it collides with. Two layers collide if both say so.</summary>
     [Designer] public int[] collisionMasks = [.. Enumerable.Repeat(Physics.k_AllLayers, LayerMask.k_LayerCount)];
 
@@ -24,7 +21,6 @@ public sealed class PhysicsSettings : DataAsset
         Physics.queriesSeeTriggers = queriesSeeTriggers;
         for (int layer = 0; layer < LayerMask.k_LayerCount; layer++)
         {
-            Physics.NameLayer(layer, layer < layerNames.Length ? layerNames[layer] : "");
             for (int other = 0; other <= layer; other++)
                 Physics.SetLayersCollide(layer, other, Lists(layer, other) && Lists(other, layer));
         }

@@ -90,8 +90,6 @@ public abstract class Component : Entity
     /// <summary>Cancels this component's delayed calls of one method, or all of them.</summary>
     public void CancelCalls(Action? action = null) => DelayedCalls.Cancel(this, action);
 
-    public bool IsCallPending(Action action) => DelayedCalls.IsPending(this, action);
-
     /// <summary>Runs when content is loaded, on templates too, once all fields are set: for clamps and look-ups.</summary>
     protected virtual void OnValidate()
     {

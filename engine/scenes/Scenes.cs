@@ -19,8 +19,6 @@ public static class Scenes
     /// <summary>Raised after a scene's objects are created and enabled, and before they start.</summary>
     public static event Action<Scene, SceneLoadMode>? onLoaded;
 
-    public static event Action<Scene>? onUnloaded;
-
     /// <summary>Raised with the old and the new active scene.</summary>
     public static event Action<Scene, Scene>? onActiveChanged;
 
@@ -102,7 +100,6 @@ public static class Scenes
         {
             scene.Unload();
             s_Scenes.Remove(scene);
-            Guard.Run(() => onUnloaded?.Invoke(scene));
         }
     }
 }

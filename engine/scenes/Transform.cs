@@ -111,11 +111,7 @@ public sealed class Transform : Component
         set => rotation = Quaternion.FromEuler(value);
     }
 
-    public Vector3 forward
-    {
-        get => rotation * Vector3.Forward;
-        set => rotation = Quaternion.LookAlong(value);
-    }
+    public Vector3 forward => rotation * Vector3.Forward;
 
     public Vector3 right => rotation * Vector3.Right;
 
@@ -151,18 +147,8 @@ public sealed class Transform : Component
         rotation = newRotation;
     }
 
-    /// <summary>Moves along its own axes.</summary>
-    public void Translate(Vector3 offset) => position += rotation * offset;
-
     /// <summary>Turns about its own axes.</summary>
     public void Rotate(float x, float y, float z) => localRotation *= Quaternion.FromEuler(x, y, z);
-
-    /// <summary>Swings round an axis through a point, both in the world.</summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.FromAngleAxis(degrees, axis);
-        SetPose(point + turn * (position - point), turn * rotation);
-    }
 
     public void LookAt(Vector3 point) => LookAt(point, Vector3.Up);
 

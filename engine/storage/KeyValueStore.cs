@@ -42,12 +42,6 @@ public static class KeyValueStore
             s_SecondsToWrite ??= k_WriteDelay;
     }
 
-    public static void DeleteAll()
-    {
-        s_Values.Clear();
-        s_SecondsToWrite ??= k_WriteDelay;
-    }
-
     /// <summary>Has any changes written at the end of this frame, without the usual delay.</summary>
     public static void Save()
     {

@@ -21,17 +21,6 @@ internal static class DelayedCalls
         }
     }
 
-    public static bool IsPending(Component owner, Action action)
-    {
-        foreach (var call in calls)
-        {
-            if (call.owner == owner && call.action == action)
-                return true;
-        }
-
-        return false;
-    }
-
     public static void RunDue()
     {
         int count = s_Calls.Count;

@@ -403,6 +403,8 @@ public class ModularFirearm
         CustomPositionInterpolation? posInterp, CustomRotationInterpolation? rotInterp, float duration) =>
         poseHandler?.ResetPose(posInterp, rotInterp, duration);
 
+    public void ResetInstant() => poseHandler?.ResetInstant();
+
     public virtual void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode)
     {
         if (saveMode != SaveMode.Default)

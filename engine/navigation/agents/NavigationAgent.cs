@@ -67,9 +67,6 @@ public sealed class NavigationAgent : Component
     /// <summary>True also while it stands within its stopping distance, short of the path's very end.</summary>
     public bool hasPath => isOnGround && walker.hasPath;
 
-    /// <summary>The outcome of the last search for its destination.</summary>
-    public PathOutcome pathOutcome => walker.outcome;
-
     /// <summary>Metres along the path to its end, as seen from above; 0 without a path.</summary>
     public float distanceLeft => hasPath ? walker.distanceLeft : 0f;
 

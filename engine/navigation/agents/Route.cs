@@ -14,8 +14,6 @@ internal sealed class Route
 
     public bool exists => points.Count > 0;
 
-    public PathOutcome outcome => m_Path.outcome;
-
     public Vector3 nextCorner => points[m_Next];
 
     public bool isOnLastLeg => m_Next == points.Count - 1;
@@ -24,7 +22,6 @@ internal sealed class Route
 
     public static Vector3 Level(Vector3 vector) => vector with { Y = 0f };
 
-    /// <summary>Drops the path but keeps its outcome readable.</summary>
     public void Finish() => points.Clear();
 
     public void Plan(NavigationMap map, Vector3 from, Vector3 target)
@@ -36,7 +33,7 @@ internal sealed class Route
     /// <summary>Follows a goal that has moved a little without a new search, as a chase needs in every frame.</summary>
     public bool TryShiftGoal(NavigationMap map, Vector3 target)
     {
-        if (!exists || isOnLastLeg || outcome != PathOutcome.Complete)
+        if (!exists || isOnLastLeg || m_Path.outcome != PathOutcome.Complete)
             return false;
         if (Level(target - points[^1]).Length() > k_SmallShift || !map.IsClear(points[^2], target))
             return false;

@@ -39,8 +39,6 @@ internal sealed class Walker(NavigationAgent agent)
 
     public bool hasPath => m_Route.exists;
 
-    public PathOutcome outcome => m_Route.outcome;
-
     public Vector3 nextCorner => hasPath ? m_Route.nextCorner : agent.transform.position;
 
     public float distanceLeft => m_Route.LengthFrom(position);

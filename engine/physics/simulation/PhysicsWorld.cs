@@ -26,8 +26,6 @@ internal sealed class PhysicsWorld : IDisposable
 
     public int[] collisionMasks { get; } = [.. Enumerable.Repeat(Physics.k_AllLayers, LayerMask.k_LayerCount)];
 
-    public string[] layerNames { get; } = new string[LayerMask.k_LayerCount];
-
     public void Add(RigidBody body)
     {
         int at = 0;

@@ -13,9 +13,6 @@ public class DesignerEvent : DesignerEventBase
 
     public void RemoveListener(Action listener) => m_Listeners -= listener;
 
-    /// <summary>Leaves the bindings.</summary>
-    public void RemoveAllListeners() => m_Listeners = null;
-
     public void Invoke()
     {
         InvokeBindings([]);
@@ -41,9 +38,6 @@ public class DesignerEvent<T> : DesignerEventBase
     public void AddListener(Action<T> listener) => m_Listeners += listener;
 
     public void RemoveListener(Action<T> listener) => m_Listeners -= listener;
-
-    /// <summary>Leaves the bindings.</summary>
-    public void RemoveAllListeners() => m_Listeners = null;
 
     public void Invoke(T argument)
     {

@@ -51,6 +51,13 @@ public sealed class PoseHandler(Transform poseTransform, Vector3 idlePosition, Q
         CustomPositionInterpolation? posInterp, CustomRotationInterpolation? rotInterp, float duration) =>
         SetPose(idlePosition, posInterp, idleRotation, rotInterp, duration);
 
+    /// <summary>Takes the idle pose inside this call, whatever blend is under way.</summary>
+    public void ResetInstant()
+    {
+        ResetPose(0f);
+        Finish();
+    }
+
     public void UpdatePose()
     {
         if (m_PoseLerp >= 1f)

@@ -26,10 +26,5 @@ public sealed class AttachedAmmoCounter : Component
 
     protected override void OnDestroy() => m_Reloader?.onCurrentMagazineChange -= OnMagazineChange;
 
-    private void OnMagazineChange(IModularFirearm firearm, int count)
-    {
-        Span<char> digits = stackalloc char[11];
-        count.TryFormat(digits, out int length);
-        m_AmmoText?.SetText(digits[..length]);
-    }
+    private void OnMagazineChange(IModularFirearm firearm, int count) => m_AmmoText?.ShowNumber(count);
 }

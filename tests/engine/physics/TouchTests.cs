@@ -55,12 +55,13 @@ public sealed class TouchTests
     {
         using var world = new TestWorld();
         var settings = new PhysicsSettings();
-        (settings.layerNames[9], settings.collisionMasks[9]) = ("Ghosts", 1 << 9);
+        const int ghosts = 9;
+        settings.collisionMasks[ghosts] = 1 << ghosts;
         settings.Apply();
         var zone = Zone();
         Scenery.Floor();
         var ghost = Scenery.Crate(Vector3.Up);
-        ghost.sceneObject.layer = Physics.LayerNamed("Ghosts");
+        ghost.sceneObject.layer = ghosts;
 
         world.Run(1f);
 

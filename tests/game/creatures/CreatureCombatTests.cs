@@ -53,6 +53,47 @@ public sealed class CreatureCombatTests : IDisposable
     }
 
     [Fact]
+    public void ARunAttackBeginsOnTheWayAndDealsItsOwnDamage()
+    {
+        var dummy = m_Paddock.AddDummy(24f);
+        var wolf = AddWolf(wolf =>
+        {
+            (wolf.UseRunAttacksRef, wolf.RunAttackDistance) = (UseRunAttacks.Yes, 12f);
+            (wolf.MinimumRunAttackSpeed, wolf.MaximumRunAttackSpeed, wolf.RunSpeed) = (1, 1, 4f);
+            wolf.MeleeRunAttacks = [new() { AttackAnimaition = 2, MinDamage = 77, MaxDamage = 77 }];
+        });
+
+        world.RunUntil(() => wolf.AIAnimator.ReadInteger("Run Attack Index") == 2);
+        Assert.True(wolf.IsMoving);
+
+        // In place of the clip's event: no shipped animal has a run attack.
+        world.RunUntil(() => wolf.DistanceFromTarget < wolf.AttackDistance);
+        wolf.ZelvikAttackEvent();
+        Assert.Equal(1000 - 77, dummy.CurrentHealth);
+    }
+
+    [Fact]
+    public void ADrawnWeaponIsDroppedOnceByARagdollDeath()
+    {
+        var wolf = AddWolf(wolf =>
+        {
+            wolf.DeathTypeRef = DeathType.Ragdoll;
+            wolf.equipment.UseDroppableWeapon = YesOrNo.Yes;
+            wolf.equipment.DroppableWeaponObject = Template.Create("Dropped Stick");
+            wolf.equipment.WeaponObject = wolf.sceneObject.AddChild("Stick");
+            wolf.equipment.WeaponObject.active = false;
+        });
+        var commands = wolf.ZelvikEventsManagerComponent;
+
+        commands.EnableWeapon("Melee");
+        commands.KillAI();
+        commands.CreateDroppableWeapon();
+
+        Assert.False(wolf.equipment.WeaponObject!.active);
+        Assert.Single(Scenes.FindAll<Transform>(), thing => thing.name.StartsWith("Dropped Stick"));
+    }
+
+    [Fact]
     public void ATargetOutOfReachAboveIsNeverStruck()
     {
         m_Paddock.hunter.transform.position = Vector3.Up * 6f;

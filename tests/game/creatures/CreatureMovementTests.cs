@@ -58,6 +58,28 @@ public sealed class CreatureMovementTests
     }
 
     [Fact]
+    public void ItStepsRoundAnObstacleThatTheMapLacksAndThenGoesOn()
+    {
+        using var paddock = new Paddock();
+        var crate = Scenery.Block(new Vector3(0f, 1f, 50f), new Vector3(1f, 2f, 1f));
+        var deer = paddock.Add("Red Deer", 40f, deer =>
+        {
+            (deer.WanderTypeRef, deer.SingleDestination) = (WanderType.Destination, new Vector3(0f, 0f, 60f));
+            (deer.UseAIAvoidance, deer.AIAvoidanceLayerMask) = (YesOrNo.Yes, LayerMask.Of(0));
+            deer.StoppingDistance = 2f;
+        });
+
+        float nearest = float.MaxValue;
+        paddock.world.RunUntil(() =>
+        {
+            nearest = MathF.Min(nearest, (deer.transform.position - crate.transform.position).xz.Length());
+            return Vector3.Distance(deer.transform.position, deer.SingleDestination) < 2.5f;
+        }, 30f);
+
+        Assert.InRange(nearest, 0.5f, 4f);
+    }
+
+    [Fact]
     public void ItDoesNotStrollOntoSteepGround()
     {
         using var paddock = new Paddock(() => Scenery.Terrain(120, (x, _) => 0.4f * MathF.Max(x, 0f)));

@@ -26,6 +26,20 @@ public sealed class ModularFirearmTests : IDisposable
         Assert.Equal(["shot", "recoil", "0.925", "0 left"], heard);
     }
 
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(20, 5)]
+    public void ContinuousFireShootsInEveryStepUntilItIsLetGoOrRunsDry(int stepsHeld, int shots)
+    {
+        var gun = m_Bench.Mount(root => root.With<HoseTrigger>().WithMagazine<SimpleReloader>(5, 5));
+
+        // The first shot leaves with the press itself.
+        m_Bench.Pull(gun, stepsHeld - 1, after: 5);
+
+        Assert.Equal(Enumerable.Range(0, shots), GunBench.ShotsOf(gun));
+        Assert.False(gun.reloading);
+    }
+
     [Fact]
     public void MovingAndJumpingCostAccuracyAndStandingStillRestoresIt()
     {
@@ -212,5 +226,24 @@ public sealed class ModularFirearmTests : IDisposable
             drop.m_AmmoPickup = root.AddChild("Ammo").Add<ModularFirearmAmmoPickup>(ammo =>
                 (ammo.m_WeaponPickup, ammo.m_AmmoObject) = (pickup, rounds));
         });
+    }
+
+    private sealed class HoseTrigger : BaseHeldTrigger
+    {
+        public override void Press()
+        {
+            base.Press();
+            StartContinuous();
+        }
+
+        public override void Release()
+        {
+            base.Release();
+            StopContinuous();
+        }
+
+        protected override void FixedTriggerUpdate()
+        {
+        }
     }
 }

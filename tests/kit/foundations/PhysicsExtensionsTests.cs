@@ -47,7 +47,7 @@ public sealed class PhysicsExtensionsTests
     {
         using var world = ShippedContent.StartWorld();
 
-        var met = GetMatrixMaskFromLayerIndex(Physics.LayerNamed("CharacterControllers"));
+        var met = GetMatrixMaskFromLayerIndex(LayerIndex.CharacterControllers);
 
         Assert.Equal(met, met.AddFilter(Masks.SpawnBlockers).AddLayer(LayerIndex.TriggerZones + 32));
         Assert.Equal(met, met.RemoveLayer(LayerIndex.CharacterPhysics).RemoveFilter(LayerFilter.SmallDynamicObjects));

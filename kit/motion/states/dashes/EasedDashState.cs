@@ -14,6 +14,14 @@ public abstract class EasedDashState : DashStateBase
     /// <summary>Seconds to lose it again.</summary>
     [Designer] internal float m_DashOutTime = 0.5f;
 
+    /// <summary>
+    /// The share of the dash's speed over the easing out, 0..1; below zero it brakes. Only a wall dash follows it:
+    /// one in the open eases into the input instead.
+    /// </summary>
+    [Designer]
+    internal Curve m_DashOutCurve = new(
+        new CurveKey(0f, 1f), new(0.1f, 1f), new(0.7f, -0.05f), new(0.9f, 0.02f), new(1f, 0f));
+
     private float m_LerpIn;
     private float m_LerpOut;
 
@@ -51,5 +59,6 @@ public abstract class EasedDashState : DashStateBase
         base.OnValidate();
         m_DashInTime = Maths.Clamp(m_DashInTime, 0f, 10f);
         m_DashOutTime = Maths.Clamp(m_DashOutTime, 0.05f, 10f);
+        m_DashOutCurve.SpanZeroToOne();
     }
 }

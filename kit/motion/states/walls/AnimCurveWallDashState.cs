@@ -14,11 +14,6 @@ public sealed class AnimCurveWallDashState : EasedDashState
     /// <summary>The wall's normal, which it keeps up to date.</summary>
     [Designer] internal VectorParameter? m_WallNormal;
 
-    /// <summary>The share of the dash's speed over the easing out, 0..1. Below zero it brakes.</summary>
-    [Designer]
-    internal Curve m_DashOutCurve = new(
-        new CurveKey(0f, 1f), new(0.1f, 1f), new(0.7f, -0.05f), new(0.9f, 0.02f), new(1f, 0f));
-
     /// <summary>Whether the view turns with a wall that bends.</summary>
     [Designer] internal bool m_YawWithCurve = true;
 
@@ -60,12 +55,6 @@ public sealed class AnimCurveWallDashState : EasedDashState
         values.Keep(k_OutVelocityKey, ref m_OutVelocity);
         values.Keep(k_EntrySpeedKey, ref m_EntrySpeed);
         values.Keep(k_ForwardsKey, ref m_DashForwards);
-    }
-
-    protected override void OnValidate()
-    {
-        base.OnValidate();
-        m_DashOutCurve.SpanZeroToOne();
     }
 
     private void TurnTo(Vector3 heading)

@@ -39,6 +39,10 @@ public sealed class PoseTests : IDisposable
         poses.SetPose(Vector3.Up, s_Turn, 5f);
         poses.OnDisable();
         Assert.Equal(Vector3.Up, m_Item.localPosition);
+
+        poses.SetPose(Vector3.Right, s_Turn, 5f);
+        poses.ResetInstant();
+        Assert.Equal(Vector3.Zero, m_Item.localPosition);
     }
 
     [Fact]
