@@ -171,7 +171,7 @@ public sealed class AnimatorTests : IDisposable
     public void RootMotionCarriesTheObjectAlongItsOwnAxes(AnimationTiming timing, float timeScale, float metres)
     {
         m_Layer.State("Walk", new ClipBuilder("Walk", 0.5f) { loops = true }.Travel(Vector3.Forward * 1.5f).Build());
-        m_Root.transform.forward = Vector3.Right;
+        m_Root.transform.rotation = Quaternion.LookAlong(Vector3.Right);
         Animator animator = Start();
         (animator.movesRoot, animator.timing, Clock.timeScale) = (true, timing, timeScale);
 
