@@ -95,6 +95,14 @@ public static class QuaternionMaths
         public static Quaternion SlerpClamped(Quaternion from, Quaternion to, float t) =>
             Quaternion.Slerp(from, to, Maths.Clamp01(t)).normalised;
 
+        public static Quaternion RotateTowards(Quaternion current, Quaternion target, float maxDegrees)
+        {
+            float angle = Quaternion.Angle(current, target);
+            return angle <= maxDegrees || angle == 0f
+                ? target
+                : Quaternion.Slerp(current, target, maxDegrees / angle).normalised;
+        }
+
         /// <summary>The turn as 0..180 degrees about a unit axis.</summary>
         public void ToAngleAxis(out float degrees, out Vector3 axis)
         {

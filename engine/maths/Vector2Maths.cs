@@ -12,6 +12,9 @@ public static class Vector2Maths
         public static Vector2 ClampLength(Vector2 value, float maxLength) =>
             Vector3.ClampLength(new Vector3(value, 0f), maxLength).xy;
 
+        public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance) =>
+            Vector3.MoveTowards(new Vector3(current, 0f), new Vector3(target, 0f), maxDistance).xy;
+
         public static float Angle(Vector2 from, Vector2 to) => Vector3.Angle(new Vector3(from, 0f), new Vector3(to, 0f));
 
         public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime,
