@@ -11,6 +11,7 @@ public sealed class GameplayScene : ContentPack
     public override void Publish(Publisher publisher) => publisher.AddScene(k_Key, () =>
     {
         var scene = Template.Create("Gameplay");
+        LoadingOverlay.AddTo(scene);
         AddTo(scene);
         return scene;
     });

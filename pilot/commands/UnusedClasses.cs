@@ -23,14 +23,23 @@ internal static class UnusedClasses
     private static List<string> Find(Flight flight)
     {
         var options = flight.plan.host;
-        return
+        Type[] classes =
         [
             .. flight.host.types.entityTypes
                 .Where(type => options.assemblies.Contains(type.Assembly))
-                .Where(type => type.IsAssignableTo(typeof(Component)) || IsGraphElement(type))
-                .Except(options.assemblies.SelectMany(TypesAddedBy))
+                .Where(type => type.IsAssignableTo(typeof(Component)) || IsGraphElement(type)),
+        ];
+        var held = Directory.GetFiles(options.localContent!, "*" + Catalog.k_BundleExtension)
+            .SelectMany(TypesHeldBy)
+            .ToHashSet();
+        Type[] used =
+            [.. classes.Where(type => held.Contains(type.FullName!)), .. options.assemblies.SelectMany(TypesAddedBy)];
+
+        // A base class runs wherever a subclass does.
+        return
+        [
+            .. classes.Where(type => !used.Any(type.IsAssignableFrom))
                 .Select(type => type.FullName!)
-                .Except(Directory.GetFiles(options.localContent!, "*" + Catalog.k_BundleExtension).SelectMany(TypesHeldBy))
                 .Order(StringComparer.Ordinal),
         ];
     }

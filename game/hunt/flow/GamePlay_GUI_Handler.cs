@@ -459,7 +459,7 @@ public sealed class GamePlay_GUI_Handler : Component
         AnimalGenrater.instance?.StatemenetCameraState(true);
         rankSystem.OrNone()?.PlayerRankUpdate(bodyCounts, headCounts, rareAnimalCount);
 
-        string objective = $"KILL {GameStaticValues.AnimalCount} {AnimalGenrater.instance?.GetMostAnimalName()}";
+        string objective = $"KILL {TotalTargets} {AnimalGenrater.instance?.GetMostAnimalName()}";
         var reward = HuntReward.For(objectiveCoins, rareAnimalCount, headCounts, bodyCounts);
         StartRoutine(SetGamePanelEndValues(type, objective, reward));
     }

@@ -40,6 +40,7 @@ internal static class RewardWindows
         // The windows belong to the menu, and so do their managers.
         window.sceneObject.Add<DailyRewards>(daily =>
             (daily.rewards, daily.isSingleton, daily.useCloudClock, daily.keepOpen) = (Days, false, false, false));
+        window.sceneObject.Add<IntegrationDailyRewards>();
 
         var modal = parts.canvas.Modal("Daily Window", "DAILY REWARDS", 1480f, 860f, Icons.Calendar);
         modal.root.active = false;
@@ -68,6 +69,7 @@ internal static class RewardWindows
         var window = root.Add<TimedRewardsInterface>();
         root.Add<TimedRewards>(timed =>
             (timed.rewards, timed.isSingleton, timed.useCloudClock, timed.maxTime) = (Crate, false, false, k_SecondsPerCrate));
+        root.Add<IntegrationTimedRewards>();
 
         var button = window.buttonClaim = shortcuts.Piece<UiButton>("Supply Crate")
             .Sized(320f, ButtonBuilders.k_Height)

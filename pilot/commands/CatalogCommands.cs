@@ -1,0 +1,12 @@
+namespace Highseat.Pilot;
+
+/// <summary>Commands that tell what the game ships.</summary>
+internal static class CatalogCommands
+{
+    [Command("scenes")]
+    public static void PrintScenes(Flight _)
+    {
+        foreach (string key in ContentDelivery.sceneKeys)
+            Console.WriteLine(key);
+    }
+}
