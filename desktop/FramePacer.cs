@@ -16,7 +16,8 @@ internal sealed class FramePacer
             : Display.targetFrameRate > 0 ? Math.Min(Display.targetFrameRate, refreshRate)
             : refreshRate;
 
-        // Counted from when the last frame was due, so that oversleeping does not add up; a slow frame is not made up for.
+        // Counted from when the last frame was due, so that oversleeping does not add up; a slow frame is not made up
+        // for.
         m_Due = Math.Max(m_Due + 1.0 / rate, m_Clock.Elapsed.TotalSeconds);
         double wait = m_Due - m_Clock.Elapsed.TotalSeconds;
         if (wait > 0.0)

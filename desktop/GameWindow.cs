@@ -17,8 +17,12 @@ public sealed unsafe class GameWindow : IDisposable
     private bool m_IsFullScreen;
 
     /// <summary>Where there is no display or no OpenGL 3.3, this says so in one line and ends the process.</summary>
-    /// <param name="waitsForDisplay">Whether <see cref="Present"/> waits for the display's refresh, against tearing.</param>
-    /// <exception cref="StartupException">The window library cannot be loaded, or the driver refuses a shader.</exception>
+    /// <param name="waitsForDisplay">
+    /// Whether <see cref="Present"/> waits for the display's refresh, against tearing.
+    /// </param>
+    /// <exception cref="StartupException">
+    /// The window library cannot be loaded, or the driver refuses a shader.
+    /// </exception>
     public GameWindow(Vector2Int size, bool waitsForDisplay = false)
     {
         Open(size, waitsForDisplay);
@@ -37,7 +41,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What the last painted frame drew.</summary>
     public FrameCounts counts => m_Painter.counts;
 
-    /// <summary>The part of the last painted frame's time that went into drawing, without <see cref="Present"/>.</summary>
+    /// <summary>
+    /// The part of the last painted frame's time that went into drawing, without <see cref="Present"/>.
+    /// </summary>
     public TimeSpan paintTime => m_Painter.paintTime;
 
     public bool wasClosed => Raylib.WindowShouldClose();
@@ -49,7 +55,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the frame that was painted last.</summary>
     public void Present() => Raylib.SwapScreenBuffer();
 
-    /// <summary>Takes the system's events, and brings the window and <see cref="Display"/> in line with each other.</summary>
+    /// <summary>
+    /// Takes the system's events, and brings the window and <see cref="Display"/> in line with each other.
+    /// </summary>
     public void TakeEvents()
     {
         if (Display.fullScreen != m_IsFullScreen)
@@ -62,7 +70,9 @@ public sealed unsafe class GameWindow : IDisposable
         FollowSize();
     }
 
-    /// <summary>Paints the scene as it stands, whether or not frames are being painted, and saves it as a PNG.</summary>
+    /// <summary>
+    /// Paints the scene as it stands, whether or not frames are being painted, and saves it as a PNG.
+    /// </summary>
     /// <exception cref="IOException">The file cannot be written.</exception>
     public void SavePicture(string path)
     {

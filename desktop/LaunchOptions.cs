@@ -85,7 +85,8 @@ public sealed class LaunchOptions
 
     private static Vector2Int? ParseSize(ArgumentResult argument)
     {
-        static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= k_MinSide and <= k_MaxSide;
+        static bool IsSide(string text, out int side) =>
+            int.TryParse(text, out side) && side is >= k_MinSide and <= k_MaxSide;
 
         if (argument.Tokens[0].Value.Split('x') is [var across, var down]
             && IsSide(across, out int width)

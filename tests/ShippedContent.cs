@@ -7,7 +7,9 @@ internal static class ShippedContent
 {
     private static readonly Dictionary<string, string> s_Folders = [];
 
-    /// <summary>A world whose start-up methods have run, with the built-in assets and templates but no built-in scene.</summary>
+    /// <summary>
+    /// A world whose start-up methods have run, with the built-in assets and templates but no built-in scene.
+    /// </summary>
     /// <param name="keyPrefixes">Further keys to have in its catalog.</param>
     public static TestWorld StartWorld(params string[] keyPrefixes) => StartWorld(options => options, keyPrefixes);
 

@@ -3,18 +3,23 @@ using System.Runtime.CompilerServices;
 
 namespace Highseat.Content;
 
-/// <summary>Makes a thing once, however many packs and threads ask for it. Names are unique across all content.</summary>
+/// <summary>
+/// Makes a thing once, however many packs and threads ask for it. Names are unique across all content.
+/// </summary>
 public static class Baked
 {
     private static readonly TimeSpan s_KeepUnusedFor = TimeSpan.FromDays(2);
     private static readonly ConcurrentDictionary<string, Lazy<object>> s_Made = new();
 
     /// <summary>The cache may also hold assets of the content's own, which group what is made together.</summary>
-    private static readonly Lazy<TypeRegistry> s_CacheTypes = new(() => new([.. Bake.gameAssemblies, typeof(Baked).Assembly]));
+    private static readonly Lazy<TypeRegistry> s_CacheTypes =
+        new(() => new([.. Bake.gameAssemblies, typeof(Baked).Assembly]));
 
     private static string cacheFolder => Path.Combine(SourceFingerprint.repository, "artifacts", "bake-cache");
 
-    /// <summary>The one shared instance. Do not change it: others hold it too. A nameless asset takes this name.</summary>
+    /// <summary>
+    /// The one shared instance. Do not change it: others hold it too. A nameless asset takes this name.
+    /// </summary>
     public static T Once<T>(string name, Func<T> make) where T : class =>
         (T)s_Made.GetOrAdd(name, _ => new Lazy<object>(() =>
         {
@@ -25,8 +30,9 @@ public static class Baked
         })).Value;
 
     /// <summary>
-    /// As <see cref="Once"/>, and kept on disk for later bakes until a source file changes that the caller's area of the
-    /// content draws on. Whatever it refers to is kept as a copy, so leave out what others share, such as materials.
+    /// As <see cref="Once"/>, and kept on disk for later bakes until a source file changes that the caller's area of
+    /// the content draws on. Whatever it refers to is kept as a copy, so leave out what others share, such as
+    /// materials.
     /// </summary>
     public static T Cached<T>(string name, Func<T> make, [CallerFilePath] string callerFile = "") where T : Entity =>
         Once(name, () =>

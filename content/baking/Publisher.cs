@@ -1,8 +1,8 @@
 namespace Highseat.Content;
 
 /// <summary>
-/// Collects what the packs publish. Only what is loaded by key needs publishing: whatever it refers to is baked with it.
-/// A scene is made as a template whose children become the scene's roots.
+/// Collects what the packs publish. Only what is loaded by key needs publishing: whatever it refers to is baked with
+/// it. A scene is made as a template whose children become the scene's roots.
 /// </summary>
 public sealed class Publisher
 {
@@ -29,7 +29,9 @@ public sealed class Publisher
     public void AddScene(string key, Func<SceneObject> make, string? bundle = null) =>
         m_Recipes.Add(new Recipe(key, make, bundle ?? key, isScene: true));
 
-    /// <summary>An asset or a template that is always on the device, for <see cref="ContentDelivery.LoadBuiltIn{T}"/>.</summary>
+    /// <summary>
+    /// An asset or a template that is always on the device, for <see cref="ContentDelivery.LoadBuiltIn{T}"/>.
+    /// </summary>
     public void AddBuiltIn(string key, Func<Entity> make) => Add(key, make, Catalog.k_BuiltIn);
 
     public void AddBuiltInScene(string key, Func<SceneObject> make) => AddScene(key, make, Catalog.k_BuiltIn);

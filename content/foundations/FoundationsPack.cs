@@ -2,7 +2,9 @@ using VeskFPS;
 
 namespace Highseat.Content;
 
-/// <summary>The kit's settings, and its managers of input, audio and surfaces, which load by name at start-up.</summary>
+/// <summary>
+/// The kit's settings, and its managers of input, audio and surfaces, which load by name at start-up.
+/// </summary>
 public sealed class FoundationsPack : ContentPack
 {
     // Metres. A hunter listens for where a bullet went, so impacts carry across the whole range.

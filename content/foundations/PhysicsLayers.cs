@@ -6,7 +6,9 @@ namespace Highseat.Content;
 /// <summary>Which layers meet. A layer that is not listed is for queries and cameras only.</summary>
 public static class PhysicsLayers
 {
-    /// <summary>What stops characters. An invisible wall goes on IgnoreRaycast, where bullets and sight pass it.</summary>
+    /// <summary>
+    /// What stops characters. An invisible wall goes on IgnoreRaycast, where bullets and sight pass it.
+    /// </summary>
     private static int[] Solid => [Default, IgnoreRaycast, EnvironmentRough, MovingPlatforms, DynamicProps, Doors];
 
     /// <summary>What loose things come to rest on, down to clutter that characters walk through.</summary>

@@ -6,8 +6,9 @@ namespace Highseat.Content;
 
 /// <summary>
 /// Prepares scenes and templates for save games; call it last, on the finished tree. An object becomes save-aware when
-/// it has a saveable component, a rigid body, an animator or a creature, or was given a <see cref="VeskSerializedSceneObject"/> by
-/// hand (to set its options, or because it moves, is switched off, or has saved objects put under it).
+/// it has a saveable component, a rigid body, an animator or a creature, or was given a
+/// <see cref="VeskSerializedSceneObject"/> by hand (to set its options, or because it moves, is switched off, or has
+/// saved objects put under it).
 /// </summary>
 /// <remarks>Keys come from names, so a save outlives changes to a scene that leave its objects' names alone.</remarks>
 public static class SaveAware
@@ -65,7 +66,8 @@ public static class SaveAware
         return saveAware;
     }
 
-    private static bool IsFormatted(Component component) => component is RigidBody or Animator or ZelvikAI.ZelvikAISystem;
+    private static bool IsFormatted(Component component) =>
+        component is RigidBody or Animator or ZelvikAI.ZelvikAISystem;
 
     /// <summary>Ladders and water have none of their own, but a character's saved graph refers to them.</summary>
     private static bool HasState(Component component) =>

@@ -6,7 +6,9 @@ namespace Highseat.Content;
 /// <summary>The player's character in a hunt.</summary>
 public static class Hunter
 {
-    /// <summary>Degrees that the first look goes down, or the rifle would hide what grazes below the high seat.</summary>
+    /// <summary>
+    /// Degrees that the first look goes down, or the rifle would hide what grazes below the high seat.
+    /// </summary>
     private const float k_FirstPitch = 7f;
 
     /// <summary>Builds the template that a hunt names for one rifle.</summary>

@@ -9,8 +9,8 @@ using static VeskFPS.PhysicsFilter;
 namespace Highseat.Content;
 
 /// <summary>
-/// Builds the template of a player's character. It begins as a body that moves, looks, leans and tires; add what else it is to
-/// have, then <see cref="Build"/> it.
+/// Builds the template of a player's character. It begins as a body that moves, looks, leans and tires; add what else
+/// it is to have, then <see cref="Build"/> it.
 /// </summary>
 /// <remarks>
 /// Whatever moves the view has an object to itself, since each overwrites that object's pose: yaw, upper body, body
@@ -75,7 +75,9 @@ public sealed class PlayerBuilder
         return this;
     }
 
-    /// <summary>Gives it an inventory that begins with copies of these templates, and takes one of them in hand.</summary>
+    /// <summary>
+    /// Gives it an inventory that begins with copies of these templates, and takes one of them in hand.
+    /// </summary>
     public PlayerBuilder WithInventory<T>(params FpsInventoryItemBase[] items) where T : FpsInventoryBase, new() =>
         With<T>(inventory =>
         {
@@ -158,7 +160,8 @@ public sealed class PlayerBuilder
             (capsule.radius, capsule.height, capsule.centre) = (k_Radius, k_Height, Vector3.Up * k_Height / 2f));
         root.Add<RigidBody>(rigidBody => (rigidBody.mass, rigidBody.isKinematic) = (80f, true));
         root.Add<VeskCharacterController>();
-        root.Add<MotionController>(motion => (motion.m_MotionGraph, motion.m_UpperBodyRoot) = (graph, m_UpperBody.transform));
+        root.Add<MotionController>(
+            motion => (motion.m_MotionGraph, motion.m_UpperBodyRoot) = (graph, m_UpperBody.transform));
     }
 
     private FpsSoloCharacter AddCharacter() => root.Add<FpsSoloCharacter>(added =>

@@ -9,7 +9,9 @@ public static class PlayerStart
     public static FpsSoloPlayerController Controller => Baked.Once("player/controller", () =>
         SaveAware.Template(Template.Create("Player Controller").Add<FpsSoloPlayerController>()));
 
-    /// <summary>A start whose character the hunt names, and whose death fails the hunt. It begins when it is active.</summary>
+    /// <summary>
+    /// A start whose character the hunt names, and whose death fails the hunt. It begins when it is active.
+    /// </summary>
     /// <param name="parent">What it is placed under.</param>
     /// <param name="feet">Where the player stands, in the parent's space.</param>
     /// <param name="yaw">The way they face, which is also the middle of the range that they can turn through.</param>
@@ -26,7 +28,8 @@ public static class PlayerStart
         placeholder.Add<Camera>(camera => camera.fieldOfView = FirstPersonCamera.k_DefaultFov);
         placeholder.Add<SoundListener>();
 
-        return start.Add<FpsSoloGameMinimal>(mode => (mode.m_PlayerTemplate, mode.m_DeathSequenceDuration) = (Controller, 2f));
+        return start.Add<FpsSoloGameMinimal>(
+            mode => (mode.m_PlayerTemplate, mode.m_DeathSequenceDuration) = (Controller, 2f));
     }
 
     /// <summary>The start of a scene without a hunt, which begins again after the character's death.</summary>

@@ -6,7 +6,9 @@ public static class TouchControls
     private const float k_ButtonSize = 116f;
 
     /// <summary>A surface to look with, a stick to walk with, and buttons for the rest of moving.</summary>
-    /// <remarks>Sprinting and crouching toggle, since a finger that holds a button cannot also hold the stick.</remarks>
+    /// <remarks>
+    /// Sprinting and crouching toggle, since a finger that holds a button cannot also hold the stick.
+    /// </remarks>
     public static UiCanvas AddTo(SceneObject parent)
     {
         // Below every other screen, whose controls must be reached before the surface is.

@@ -55,7 +55,9 @@ internal sealed unsafe class Framebuffer : IDisposable
         Gl.Viewport(0, 0, size.X, size.Y);
     }
 
-    /// <summary>Stretches its colours over another, which is left bound. Samples can be merged only at the same size.</summary>
+    /// <summary>
+    /// Stretches its colours over another, which is left bound. Samples can be merged only at the same size.
+    /// </summary>
     public void CopyTo(Framebuffer other)
     {
         Gl.BindFramebuffer(GlEnum.ReadFramebuffer, m_Name);

@@ -1,6 +1,8 @@
 namespace Highseat.Desktop;
 
-/// <summary>Things on the graphics card, made at first use and freed when they have not been used for a while.</summary>
+/// <summary>
+/// Things on the graphics card, made at first use and freed when they have not been used for a while.
+/// </summary>
 internal sealed class GlCache<TKey, TValue>(Func<TKey, TValue> create)
     where TKey : notnull
     where TValue : class, IDisposable

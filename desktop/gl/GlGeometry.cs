@@ -39,7 +39,8 @@ internal sealed unsafe class GlGeometry : IDisposable
         int start = item.firstPlacement * stride;
         Gl.BindBuffer(GlEnum.ArrayBuffer, placements);
         for (int row = 0; row < 3; row++)
-            Gl.SetAttribute(k_FirstPlacementAttribute + (uint)row, 4, GlEnum.Float, stride, start + row * sizeof(Vector4));
+            Gl.SetAttribute(
+                k_FirstPlacementAttribute + (uint)row, 4, GlEnum.Float, stride, start + row * sizeof(Vector4));
         Gl.SetAttribute(k_TintAttribute, 4, GlEnum.UnsignedByte, stride, start + 3 * sizeof(Vector4));
 
         Gl.DrawElementsInstanced(

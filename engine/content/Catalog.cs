@@ -20,7 +20,9 @@ public sealed partial record Catalog(int version, BundleRecord[] bundles, KeyRec
     public const string k_FileName = "catalog.json";
     public const string k_BundleExtension = ".bundle";
 
-    /// <summary>The bundle that always comes from beside the executable: the first scene, and assets loaded by name.</summary>
+    /// <summary>
+    /// The bundle that always comes from beside the executable: the first scene, and assets loaded by name.
+    /// </summary>
     public const string k_BuiltIn = "built-in";
 
     private const long k_MaxBundleSize = 512 << 20;

@@ -15,7 +15,9 @@ public static class ContentDelivery
     private static ContentSource s_Local = null!;
     private static ContentSource s_Source = null!;
 
-    /// <summary>Whether it is worth asking the source: it is a folder, or a network is up, or it is on this machine.</summary>
+    /// <summary>
+    /// Whether it is worth asking the source: it is a folder, or a network is up, or it is on this machine.
+    /// </summary>
     public static bool isReachable =>
         WebAddress.Parse(catalogAddress) is not { IsLoopback: false } || NetworkInterface.GetIsNetworkAvailable();
 
@@ -29,13 +31,17 @@ public static class ContentDelivery
     /// <summary>The keys of the scenes. A scene's number is its place in this list.</summary>
     public static IReadOnlyList<string> sceneKeys => [.. keys.Where(key => key.isScene).Select(key => key.key)];
 
-    /// <summary>Makes sure of a catalog: the cached one, or else the source's. Other operations do so by themselves.</summary>
+    /// <summary>
+    /// Makes sure of a catalog: the cached one, or else the source's. Other operations do so by themselves.
+    /// </summary>
     public static Operation<Catalog> Initialise() => Start<Catalog>(_ => s_Source.GetCatalog());
 
     /// <summary>Whether the source now has a different catalog.</summary>
     public static Operation<bool> CheckForUpdate() => Start<bool>(_ => s_Source.CheckForUpdate());
 
-    /// <summary>Adopts the catalog that <see cref="CheckForUpdate"/> found, and drops the bundles that it lacks.</summary>
+    /// <summary>
+    /// Adopts the catalog that <see cref="CheckForUpdate"/> found, and drops the bundles that it lacks.
+    /// </summary>
     public static Operation<Catalog> UpdateCatalog() => Start<Catalog>(_ =>
     {
         s_Source.ApplyUpdate();
@@ -63,7 +69,9 @@ public static class ContentDelivery
         });
     }
 
-    /// <summary>Loads an asset or a template; <typeparamref name="T"/> may be a component of the template's root.</summary>
+    /// <summary>
+    /// Loads an asset or a template; <typeparamref name="T"/> may be a component of the template's root.
+    /// </summary>
     public static TaskOperation<T> Load<T>(ContentReference reference) where T : class =>
         Start<T>(async operation => Read<T>(await Fetch(reference, operation.Report), isScene: false));
 
@@ -96,14 +104,18 @@ public static class ContentDelivery
             return scene;
         }));
 
-    /// <summary>Frees the templates and assets that nothing refers to. It also happens after each change of scene.</summary>
+    /// <summary>
+    /// Frees the templates and assets that nothing refers to. It also happens after each change of scene.
+    /// </summary>
     public static Operation FreeUnused() => Start<bool>(_ =>
     {
         s_Loaded.FreeUnused();
         return Task.FromResult(true);
     });
 
-    /// <summary>A built-in asset or template, at once and always the same one; null when there is none of that name.</summary>
+    /// <summary>
+    /// A built-in asset or template, at once and always the same one; null when there is none of that name.
+    /// </summary>
     public static T? LoadBuiltIn<T>(string name) where T : class
     {
         try
@@ -134,7 +146,8 @@ public static class ContentDelivery
 
         try
         {
-            var local = new ContentSource(folder, Catalog.Parse(File.ReadAllBytes(Path.Combine(folder, Catalog.k_FileName))));
+            var local =
+                new ContentSource(folder, Catalog.Parse(File.ReadAllBytes(Path.Combine(folder, Catalog.k_FileName))));
             if (local.catalog!.FindBundle(Catalog.k_BuiltIn) is not null)
                 local.Open(Catalog.k_BuiltIn).Dispose();
             return local;
@@ -197,6 +210,7 @@ public static class ContentDelivery
         using var reader = new BundleReader(
             s_Types, s_Loaded, bundle => (bundle == Catalog.k_BuiltIn ? s_Local : s_Source).Open(bundle));
         var root = reader.Load(new UnitAddress(key.bundle, key.unit), isScene);
-        return root as T ?? (root as SceneObject)?.Get<T>() ?? throw new ContentException($"\"{key.key}\" is no {typeof(T).Name}.");
+        return root as T ?? (root as SceneObject)?.Get<T>()
+            ?? throw new ContentException($"\"{key.key}\" is no {typeof(T).Name}.");
     }
 }

@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>What the machine has. The defaults describe an ordinary desktop, and serve where there is no window.</summary>
+/// <summary>
+/// What the machine has. The defaults describe an ordinary desktop, and serve where there is no window.
+/// </summary>
 public sealed record DeviceFacts
 {
     public int memoryMegabytes { get; init; } = 8192;

@@ -7,7 +7,9 @@ public static class Display
 
     private static Vector2Int? s_Resolution;
 
-    /// <summary>The window in pixels: the space of screen points, the pointer and the interface. Set by the host.</summary>
+    /// <summary>
+    /// The window in pixels: the space of screen points, the pointer and the interface. Set by the host.
+    /// </summary>
     public static Vector2Int size
     {
         get;
@@ -28,7 +30,8 @@ public static class Display
         {
             // A request that covered the window when it was made goes on covering it when the window grows.
             float scale = s_Resolution is { } asked ? MathF.Min(1f, (float)asked.Y / height) : 1f;
-            return new Vector2Int(Math.Max(Maths.RoundToInt(width * scale), 1), Math.Max(Maths.RoundToInt(height * scale), 1));
+            return new Vector2Int(
+                Math.Max(Maths.RoundToInt(width * scale), 1), Math.Max(Maths.RoundToInt(height * scale), 1));
         }
         set => s_Resolution = value.Y > 0 && value.Y < height ? value with { Y = Math.Max(value.Y, height / 4) } : null;
     }

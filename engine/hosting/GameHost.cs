@@ -30,7 +30,9 @@ public sealed class GameHost : IDisposable
 
     public TypeRegistry types { get; }
 
-    /// <summary>Runs the <see cref="RunAtStartupAttribute"/> methods: the engine's first, then assembly by assembly.</summary>
+    /// <summary>
+    /// Runs the <see cref="RunAtStartupAttribute"/> methods: the engine's first, then assembly by assembly.
+    /// </summary>
     public void RunStartupMethods()
     {
         foreach (var method in types.FindStartupMethods())
@@ -98,7 +100,8 @@ public sealed class GameHost : IDisposable
         }
         catch (Exception exception) when (Files.IsFailure(exception) || exception is ArgumentException)
         {
-            throw new StartupException($"The data folder \"{folder}\" cannot be written to. Choose another with --data.");
+            throw new StartupException(
+                $"The data folder \"{folder}\" cannot be written to. Choose another with --data.");
         }
     }
 

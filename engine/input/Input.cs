@@ -14,7 +14,9 @@ public static class Input
 
     public const float k_AxisPerNotch = 0.1f;
 
-    /// <summary>The window maps every gamepad to one layout, so all are reported under the name of that layout.</summary>
+    /// <summary>
+    /// The window maps every gamepad to one layout, so all are reported under the name of that layout.
+    /// </summary>
     private const string k_GamepadName = "Controller (XBOX 360 For Windows)";
 
     private const float k_DeadZone = 0.2f;
@@ -38,7 +40,9 @@ public static class Input
     /// <summary>Whether the game wants the cursor hidden and held, so that the mouse only turns the view.</summary>
     public static bool cursorLocked { get; set; }
 
-    /// <summary>Whether the cursor is held now: never without the focus, nor while it must work on-screen controls.</summary>
+    /// <summary>
+    /// Whether the cursor is held now: never without the focus, nor while it must work on-screen controls.
+    /// </summary>
     public static bool isCursorCaptured => cursorLocked && InputFeed.hasFocus && !Device.usesTouch;
 
     public static bool IsHeld(Key key) =>

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Highseat.Engine;
 
-/// <summary>Where the window, the pilot and tests report devices. <see cref="Input"/> shows it from the next frame.</summary>
+/// <summary>
+/// Where the window, the pilot and tests report devices. <see cref="Input"/> shows it from the next frame.
+/// </summary>
 public static class InputFeed
 {
     internal static KeySet keys { get; private set; } = null!;
@@ -48,7 +50,9 @@ public static class InputFeed
     /// <summary>A press and release between two frames still count as a press of one frame.</summary>
     public static void SetKey(Key key, bool isDown) => keys.Report(key, isDown);
 
-    /// <summary>Pixels, up positive. Apart from <see cref="pointer"/>, since a captured mouse moves without one.</summary>
+    /// <summary>
+    /// Pixels, up positive. Apart from <see cref="pointer"/>, since a captured mouse moves without one.
+    /// </summary>
     public static void MoveMouse(Vector2 pixels) => mouseMotion += pixels;
 
     /// <summary>Notches, away from the player positive.</summary>

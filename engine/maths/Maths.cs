@@ -7,7 +7,8 @@ public static class Maths
     public const float k_RadiansToDegrees = 180f / MathF.PI;
 
     /// <summary>Gives <paramref name="min"/> when it exceeds <paramref name="max"/>.</summary>
-    public static float Clamp(float value, float min, float max) => value < min || min > max ? min : MathF.Min(value, max);
+    public static float Clamp(float value, float min, float max) =>
+        value < min || min > max ? min : MathF.Min(value, max);
 
     /// <inheritdoc cref="Clamp(float, float, float)"/>
     public static int Clamp(int value, int min, int max) => Math.Max(min, Math.Min(value, max));

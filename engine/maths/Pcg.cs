@@ -16,7 +16,9 @@ public sealed class Pcg
 
     public float Range(float min, float max) => Maths.LerpUnclamped(min, max, Value());
 
-    /// <summary>From <paramref name="min"/> up to, but never, <paramref name="max"/>; the minimum for an empty range.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but never, <paramref name="max"/>; the minimum for an empty range.
+    /// </summary>
     public int Range(int min, int max) =>
         max <= min ? min : (int)(min + (long)(NextBits() * (ulong)((long)max - min) >> 32));
 

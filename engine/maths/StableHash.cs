@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>The hash of save keys, animation names and graph names. Save files hold it, so it must never change.</summary>
+/// <summary>
+/// The hash of save keys, animation names and graph names. Save files hold it, so it must never change.
+/// </summary>
 public static class StableHash
 {
     /// <summary>FNV-1a over the text's UTF-16 units; 0 for no text.</summary>

@@ -15,7 +15,8 @@ public static class Vector2Maths
         public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance) =>
             Vector3.MoveTowards(new Vector3(current, 0f), new Vector3(target, 0f), maxDistance).xy;
 
-        public static float Angle(Vector2 from, Vector2 to) => Vector3.Angle(new Vector3(from, 0f), new Vector3(to, 0f));
+        public static float Angle(Vector2 from, Vector2 to) =>
+            Vector3.Angle(new Vector3(from, 0f), new Vector3(to, 0f));
 
         public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime,
             float deltaTime, float maxSpeed = float.PositiveInfinity)

@@ -69,7 +69,9 @@ public static class Vector3Maths
             return sine == 0f && cosine == 0f ? 0f : MathF.Atan2(sine, cosine) * Maths.k_RadiansToDegrees;
         }
 
-        /// <summary>The angle between two directions, positive when it turns clockwise seen from the axis's tip.</summary>
+        /// <summary>
+        /// The angle between two directions, positive when it turns clockwise seen from the axis's tip.
+        /// </summary>
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Angle(from, to) * Maths.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
 

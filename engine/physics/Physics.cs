@@ -42,7 +42,9 @@ public static class Physics
         TriggerQuery triggers = TriggerQuery.Default) =>
         Cast(Convex.Sphere(ray.origin, 0f), ray.direction, out hit, maxDistance, layers, triggers);
 
-    /// <summary>The first collider that a moving shape meets, leaving out those that it overlaps at the start.</summary>
+    /// <summary>
+    /// The first collider that a moving shape meets, leaving out those that it overlaps at the start.
+    /// </summary>
     public static bool Cast(
         in Convex shape,
         Vector3 direction,
@@ -55,7 +57,9 @@ public static class Physics
         return Cast(shape, direction, new Span<Hit>(ref hit), maxDistance, layers, triggers, keepOverlaps: false) > 0;
     }
 
-    /// <summary>Writes one hit for each collider along a ray, as many of the nearest as fit, and returns how many.</summary>
+    /// <summary>
+    /// Writes one hit for each collider along a ray, as many of the nearest as fit, and returns how many.
+    /// </summary>
     public static int CastAll(
         in Ray ray,
         Span<Hit> hits,
@@ -95,13 +99,16 @@ public static class Physics
     }
 
     /// <summary>Whether any collider overlaps a shape.</summary>
-    public static bool Overlaps(in Convex shape, int layers = k_DefaultLayers, TriggerQuery triggers = TriggerQuery.Default)
+    public static bool Overlaps(
+        in Convex shape, int layers = k_DefaultLayers, TriggerQuery triggers = TriggerQuery.Default)
     {
         Collider first = null!;
         return Overlap(shape, new Span<Collider>(ref first), layers, triggers) > 0;
     }
 
-    /// <summary>Whether a shape has sunk into a running collider; if so, which way and how far it must move to be free.</summary>
+    /// <summary>
+    /// Whether a shape has sunk into a running collider; if so, which way and how far it must move to be free.
+    /// </summary>
     public static bool Penetration(in Convex shape, Collider collider, out Vector3 direction, out float depth)
     {
         world.colliders.Refresh();

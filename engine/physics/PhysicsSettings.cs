@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>The layers and global values of physics. The asset named <see cref="k_AssetName"/> is applied at start-up.</summary>
+/// <summary>
+/// The layers and global values of physics. The asset named <see cref="k_AssetName"/> is applied at start-up.
+/// </summary>
 public sealed class PhysicsSettings : DataAsset
 {
     public const string k_AssetName = "PhysicsSettings";
@@ -11,7 +13,9 @@ public sealed class PhysicsSettings : DataAsset
     /// <summary>Whether queries see triggers unless told otherwise.</summary>
     [Designer] public bool queriesSeeTriggers = true;
 
-    /// <summary>For each layer, the mask of the layers that it collides with. Two layers collide if both say so.</summary>
+    /// <summary>
+    /// For each layer, the mask of the layers that it collides with. Two layers collide if both say so.
+    /// </summary>
     [Designer] public int[] collisionMasks = [.. Enumerable.Repeat(Physics.k_AllLayers, LayerMask.k_LayerCount)];
 
     /// <summary>Makes these the settings in force.</summary>

@@ -44,7 +44,9 @@ public sealed class Camera : Component
     /// <summary>The layers that it draws.</summary>
     [Designer] public LayerMask layers = LayerMask.All;
 
-    /// <summary>Layers drawn in front of all others and from 1 cm on, so that what is held never enters a wall.</summary>
+    /// <summary>
+    /// Layers drawn in front of all others and from 1 cm on, so that what is held never enters a wall.
+    /// </summary>
     [Designer] public LayerMask firstPersonLayers;
 
     /// <summary>The field of view for those layers, or 0 for the camera's own.</summary>
@@ -92,7 +94,9 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>x and y from 0 to 1 across the picture from its bottom left; z in metres ahead, negative behind.</summary>
+    /// <summary>
+    /// x and y from 0 to 1 across the picture from its bottom left; z in metres ahead, negative behind.
+    /// </summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         Vector3 local = Vector3.Transform(point - transform.position, transform.rotation.inverse);

@@ -80,7 +80,9 @@ public abstract class Component : Entity
             last.Stop();
     }
 
-    /// <summary>Calls an action after scaled seconds, even while the object is inactive, unless it is destroyed.</summary>
+    /// <summary>
+    /// Calls an action after scaled seconds, even while the object is inactive, unless it is destroyed.
+    /// </summary>
     public void CallAfter(float seconds, Action action) => DelayedCalls.Add(this, action, seconds, null);
 
     /// <summary>As <see cref="CallAfter"/>, and then again at an interval, at most once a frame.</summary>
@@ -90,12 +92,16 @@ public abstract class Component : Entity
     /// <summary>Cancels this component's delayed calls of one method, or all of them.</summary>
     public void CancelCalls(Action? action = null) => DelayedCalls.Cancel(this, action);
 
-    /// <summary>Runs when content is loaded, on templates too, once all fields are set: for clamps and look-ups.</summary>
+    /// <summary>
+    /// Runs when content is loaded, on templates too, once all fields are set: for clamps and look-ups.
+    /// </summary>
     protected virtual void OnValidate()
     {
     }
 
-    /// <summary>Runs once, when the object is first active in the hierarchy, even if this component is disabled.</summary>
+    /// <summary>
+    /// Runs once, when the object is first active in the hierarchy, even if this component is disabled.
+    /// </summary>
     protected virtual void OnCreate()
     {
     }
@@ -135,7 +141,9 @@ public abstract class Component : Entity
     {
     }
 
-    /// <summary>Runs when the overlap is over; at once when that is because either collider is disabled or destroyed.</summary>
+    /// <summary>
+    /// Runs when the overlap is over; at once when that is because either collider is disabled or destroyed.
+    /// </summary>
     protected virtual void OnTriggerEnd(Collider other)
     {
     }
@@ -222,7 +230,9 @@ public abstract class Component : Entity
             OnContactEnd(contact);
     }
 
-    /// <summary>Sends the last calls; the component counts as destroyed only after <see cref="MarkDestroyed"/>.</summary>
+    /// <summary>
+    /// Sends the last calls; the component counts as destroyed only after <see cref="MarkDestroyed"/>.
+    /// </summary>
     internal void Leave()
     {
         if (m_IsLeaving)

@@ -25,7 +25,9 @@ internal static class ComponentCalls
     /// <summary>Takes note that a component came, went or moved in the hierarchy.</summary>
     public static void Reorder(Component component) => s_IsStale |= component.callProfile.phases.Length > 0;
 
-    /// <summary>Starts every running component that has not started, those that the starts bring about included.</summary>
+    /// <summary>
+    /// Starts every running component that has not started, those that the starts bring about included.
+    /// </summary>
     public static void RunStarts()
     {
         while (s_Unstarted.Count > 0)

@@ -8,7 +8,9 @@ public abstract class DataAsset : Entity
 {
     public sealed override string name { get; set; } = "";
 
-    /// <summary>A new asset with the designer fields of another: lists and curves are cloned, assets are shared.</summary>
+    /// <summary>
+    /// A new asset with the designer fields of another: lists and curves are cloned, assets are shared.
+    /// </summary>
     public static T Copy<T>(T original) where T : DataAsset
     {
         var copy = (T)FieldModel.Of(original.GetType()).CreateInstance();

@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>Calls into game code, so that an exception is logged with its entity's path and the frame goes on.</summary>
+/// <summary>
+/// Calls into game code, so that an exception is logged with its entity's path and the frame goes on.
+/// </summary>
 internal static class Guard
 {
     /// <summary>Calls each listener of an event by itself, so that one that throws does not silence the rest.</summary>

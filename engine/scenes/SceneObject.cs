@@ -63,7 +63,9 @@ public sealed class SceneObject : Entity
     /// <summary>Whether it lies in a scene, and it and all its parents are active.</summary>
     public bool activeInHierarchy { get; private set; }
 
-    /// <summary>The transform first, then the others as they were added. Do not add components while reading it.</summary>
+    /// <summary>
+    /// The transform first, then the others as they were added. Do not add components while reading it.
+    /// </summary>
     public ReadOnlySpan<Component> components => CollectionsMarshal.AsSpan(m_Components);
 
     /// <summary>Makes an empty last child at this object's own pose, on its layer.</summary>
@@ -232,7 +234,9 @@ public sealed class SceneObject : Entity
 
     internal override void DestroyNow() => DestroyTogether([this]);
 
-    /// <summary>Disables all of the trees, then sends their destroy calls, and only then lets them cease to exist.</summary>
+    /// <summary>
+    /// Disables all of the trees, then sends their destroy calls, and only then lets them cease to exist.
+    /// </summary>
     internal static void DestroyTogether(ReadOnlySpan<SceneObject> trees)
     {
         foreach (var tree in trees)

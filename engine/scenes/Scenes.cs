@@ -32,7 +32,8 @@ public static class Scenes
     public static ReadOnlySpan<Scene> all => CollectionsMarshal.AsSpan(s_Scenes);
 
     /// <summary>The first such component in any scene. It walks every object: not for use in each frame.</summary>
-    public static T? Find<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+    public static T? Find<T>(bool includeInactive = false) where T : class =>
+        FindAll<T>(includeInactive).FirstOrDefault();
 
     /// <summary>Every such component in any scene, enabled or not.</summary>
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class

@@ -95,7 +95,9 @@ public sealed class Transform : Component
         set => localRotation = parent is null ? value : parent.rotation.inverse * value;
     }
 
-    /// <summary>The product of the scales from the root down; exact unless a stretched parent has turned children.</summary>
+    /// <summary>
+    /// The product of the scales from the root down; exact unless a stretched parent has turned children.
+    /// </summary>
     public Vector3 worldScale
     {
         get
@@ -137,7 +139,8 @@ public sealed class Transform : Component
 
         m_LocalPosition = newPosition;
         if (turns)
-            m_LocalRotation = MathF.Abs(newRotation.LengthSquared() - 1f) < 1e-6f ? newRotation : newRotation.normalised;
+            m_LocalRotation =
+                MathF.Abs(newRotation.LengthSquared() - 1f) < 1e-6f ? newRotation : newRotation.normalised;
         Invalidate();
     }
 

@@ -14,7 +14,8 @@ internal sealed class StoreFile(string folder)
     private const int k_SumLineLength = 65;
     private const int k_MaxLength = 16 << 20;
 
-    private readonly string[] m_Copies = [Path.Combine(folder, "progress.store"), Path.Combine(folder, "progress.backup")];
+    private readonly string[] m_Copies =
+        [Path.Combine(folder, "progress.store"), Path.Combine(folder, "progress.backup")];
 
     /// <summary>Reads the first sound copy. Damaged ones are set aside.</summary>
     public Dictionary<string, StoredValue> Read()

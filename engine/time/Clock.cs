@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>Game time, in seconds. Scaled time follows <see cref="timeScale"/>; unscaled time follows the frames.</summary>
+/// <summary>
+/// Game time, in seconds. Scaled time follows <see cref="timeScale"/>; unscaled time follows the frames.
+/// </summary>
 public static class Clock
 {
     /// <summary>A longer frame counts as this long, so that the fixed steps cannot run away.</summary>
@@ -55,7 +57,9 @@ public static class Clock
     /// <summary>Unscaled seconds between the latest fixed step and the one before.</summary>
     public static float unscaledFixedStep { get; private set; } = 0.02f;
 
-    /// <summary>How far this frame lies between the latest fixed step and the next, 0..1: the weight to interpolate by.</summary>
+    /// <summary>
+    /// How far this frame lies between the latest fixed step and the next, 0..1: the weight to interpolate by.
+    /// </summary>
     public static float stepFraction => Maths.Clamp01(s_Unstepped / fixedStep);
 
     internal static long nanoseconds => s_Nanoseconds;

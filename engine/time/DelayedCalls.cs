@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Highseat.Engine;
 
-/// <summary>The calls asked for with <see cref="Component.CallAfter"/> and <see cref="Component.CallRepeatedly"/>.</summary>
+/// <summary>
+/// The calls asked for with <see cref="Component.CallAfter"/> and <see cref="Component.CallRepeatedly"/>.
+/// </summary>
 internal static class DelayedCalls
 {
     private static readonly List<Call> s_Calls = [];

@@ -242,9 +242,11 @@ public class BaseCharacter : Component, ICharacter, IVeskSerializableComponent
     private void OnGroundImpact(Vector3 impulse) =>
         TakeImpact(impulse, m_ApplyFallDamage, m_LandingMinForce, m_LandingFullForce);
 
-    private void OnBodyImpact(Vector3 impulse) => TakeImpact(impulse, m_BodyImpactDamage, m_BodyMinForce, m_BodyFullForce);
+    private void OnBodyImpact(Vector3 impulse) =>
+        TakeImpact(impulse, m_BodyImpactDamage, m_BodyMinForce, m_BodyFullForce);
 
-    private void OnHeadImpact(Vector3 impulse) => TakeImpact(impulse, m_HeadImpactDamage, m_HeadMinForce, m_HeadFullForce);
+    private void OnHeadImpact(Vector3 impulse) =>
+        TakeImpact(impulse, m_HeadImpactDamage, m_HeadMinForce, m_HeadFullForce);
 
     private void TakeImpact(Vector3 impulse, bool hurts, float minForce, float fullForce)
     {

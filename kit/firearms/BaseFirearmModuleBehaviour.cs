@@ -15,7 +15,9 @@ public abstract class BaseFirearmModuleBehaviour
     /// <summary>Whether switching it switches only the component, or its whole object.</summary>
     [Designer] internal FirearmModuleActivationMode m_ActivationMode;
 
-    /// <summary>The execution order of whatever must see the weapon where the frame's sway and recoil have put it.</summary>
+    /// <summary>
+    /// The execution order of whatever must see the weapon where the frame's sway and recoil have put it.
+    /// </summary>
     internal const int k_AfterWeaponHasMoved = 100;
 
     /// <summary>Found on first use, since a save is read into weapons that have never been drawn.</summary>

@@ -9,7 +9,9 @@ public static class MathExtensions
     /// <summary>The unit direction as seen from above, or zero for an upright vector.</summary>
     public static Vector2 TopDownDirection(this Vector3 v) => v.xz.normalised;
 
-    /// <summary>0 up to one bound, 1 from the other and linear between; a step where there is no room between.</summary>
+    /// <summary>
+    /// 0 up to one bound, 1 from the other and linear between; a step where there is no room between.
+    /// </summary>
     public static float Ramp(this float value, float zeroAt, float fullAt) =>
         value >= fullAt ? 1f : value <= zeroAt ? 0f : (value - zeroAt) / (fullAt - zeroAt);
 

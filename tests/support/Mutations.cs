@@ -4,7 +4,8 @@ namespace Highseat.Testing;
 public static class Mutations
 {
     /// <summary>How many to try: few in CI, and as many as HIGHSEAT_MUTATIONS says in a long run.</summary>
-    public static int count => int.TryParse(Environment.GetEnvironmentVariable("HIGHSEAT_MUTATIONS"), out int asked) ? asked : 500;
+    public static int count =>
+        int.TryParse(Environment.GetEnvironmentVariable("HIGHSEAT_MUTATIONS"), out int asked) ? asked : 500;
 
     public static byte[] Of(byte[] sound, Pcg random)
     {

@@ -22,7 +22,8 @@ internal static class StaticState
             .Select(Assembly.Load),
     ];
 
-    private static Action[] resets { get; } = [.. FindTypes().SelectMany(type => type.GetFields(k_Statics)).SelectMany(PlanResets)];
+    private static Action[] resets { get; } =
+        [.. FindTypes().SelectMany(type => type.GetFields(k_Statics)).SelectMany(PlanResets)];
 
     public static void Reset()
     {
@@ -38,7 +39,8 @@ internal static class StaticState
         .Where(type => !type.Name.StartsWith('<') && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
         .Distinct();
 
-    private static IEnumerable<Type> SelfAndBases(Type? type) => type is null ? [] : SelfAndBases(type.BaseType).Append(type);
+    private static IEnumerable<Type> SelfAndBases(Type? type) =>
+        type is null ? [] : SelfAndBases(type.BaseType).Append(type);
 
     private static IEnumerable<Action> PlanResets(FieldInfo field)
     {

@@ -60,8 +60,11 @@ public sealed class TestWorld : IDisposable
     /// <summary>Runs unscaled seconds.</summary>
     public void Run(float seconds) => Step(Maths.RoundToInt(seconds / frameTime));
 
-    /// <summary>Steps until the condition holds, and throws if it does not in time. Waiting for other threads is free.</summary>
-    public void RunUntil(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string text = "")
+    /// <summary>
+    /// Steps until the condition holds, and throws if it does not in time. Waiting for other threads is free.
+    /// </summary>
+    public void RunUntil(
+        Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string text = "")
     {
         var deadline = DateTime.UtcNow.AddMinutes(2);
         while (!condition())

@@ -24,7 +24,9 @@ public static class MotionGraphNodes
             return node;
         }
 
-        /// <summary>Adds the child that this graph is entered by when none of its connections chooses another.</summary>
+        /// <summary>
+        /// Adds the child that this graph is entered by when none of its connections chooses another.
+        /// </summary>
         public T AddDefault<T>(string name, T node, params MotionGraphBehaviour[] behaviours)
             where T : MotionGraphConnectable
         {
@@ -39,7 +41,8 @@ public static class MotionGraphNodes
         public string placeInGraph =>
             node.parent is { isRoot: false } parent ? $"{parent.placeInGraph}/{node.name}" : node.name;
 
-        public void Runs(params MotionGraphBehaviour[] behaviours) => node.behaviours.AddRange(behaviours.Select(Named));
+        public void Runs(params MotionGraphBehaviour[] behaviours) =>
+            node.behaviours.AddRange(behaviours.Select(Named));
 
         /// <summary>
         /// Connects it to a sibling or to a child of its own, for when all the conditions hold. The connection that was

@@ -46,7 +46,8 @@ public static class GlovedHand
 
         foreach (var (up, reach) in ((float, float)[])[(3f, 150f), (1f, 168f), (-1f, 160f), (-2.9f, 135f)])
         {
-            Vector3 Round(float share) => Quaternion.FromEuler(0f, -reach * curl * share, 0f) * new Vector3(side, up, 0f)
+            Vector3 Round(float share) =>
+                Quaternion.FromEuler(0f, -reach * curl * share, 0f) * new Vector3(side, up, 0f)
                 * new Vector3(1f, 1f, 1.2f);
             hand.Add(Digit([Round(0f), Round(0.33f), Round(0.66f), Round(1f)], 1.05f));
         }

@@ -134,7 +134,8 @@ public static class MetalworkBuilders
         Shapes.Lathe([.. profile.Select(point => new Vector2(point.radius, point.along))], sides).Rotate(90f, 0f, 0f);
 
     /// <summary>A lens with the sky's reflection painted on.</summary>
-    private static MeshBuilder Glass(float radius) => Shapes.Sphere(radius, 20, 8).Rotate(90f, 0f, 0f).Scale(1f, 1f, 0.12f)
+    private static MeshBuilder Glass(float radius) =>
+        Shapes.Sphere(radius, 20, 8).Rotate(90f, 0f, 0f).Scale(1f, 1f, 0.12f)
         .Paint(point => Colour.Lerp(s_Hollow, s_Glass, 0.35f + (point.position.Y - 0.5f * point.position.X) / radius));
 
     private static MeshBuilder Band(float along, float width, float radius) =>

@@ -39,7 +39,8 @@ public sealed class RifleClips(RifleShape shape)
         return controller;
     }
 
-    private static float Ease(float time, float from, float seconds) => Maths.SmoothStep(0f, 1f, (time - from) / seconds);
+    private static float Ease(float time, float from, float seconds) =>
+        Maths.SmoothStep(0f, 1f, (time - from) / seconds);
 
     /// <summary>Rises from 0 to 1 and later falls back, each in the given time.</summary>
     private static float Between(float time, float rise, float fall, float seconds) =>

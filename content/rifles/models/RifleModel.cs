@@ -2,9 +2,12 @@ using VeskFPS;
 
 namespace Highseat.Content;
 
-/// <summary>A rifle's look. Built, it is in metres, with its bore along z through the origin, over the trigger.</summary>
+/// <summary>
+/// A rifle's look. Built, it is in metres, with its bore along z through the origin, over the trigger.
+/// </summary>
 /// <param name="skins">The first is the one that it comes in.</param>
-public sealed record RifleModel(string name, string description, RifleSkin[] skins, Func<RifleShape, RifleShape> assemble)
+public sealed record RifleModel(
+    string name, string description, RifleSkin[] skins, Func<RifleShape, RifleShape> assemble)
 {
     public const float k_Centimetre = 0.01f;
 
@@ -55,9 +58,11 @@ public sealed record RifleModel(string name, string description, RifleSkin[] ski
             shape.lensRadius * k_Centimetre);
     }
 
-    private static MeshBuilder Mapped(MeshBuilder part, Vector2 uv) => part.Copy().Change(vertex => vertex with { uv = uv });
+    private static MeshBuilder Mapped(MeshBuilder part, Vector2 uv) =>
+        part.Copy().Change(vertex => vertex with { uv = uv });
 
-    private MeshBuilder Stock() => shape.stock.Copy().Change(vertex => vertex with { uv = RifleSkin.StockUv(vertex.position) });
+    private MeshBuilder Stock() =>
+        shape.stock.Copy().Change(vertex => vertex with { uv = RifleSkin.StockUv(vertex.position) });
 
     private MeshBuilder Whole() => Stock().Add(Mapped(shape.scope, RifleSkin.ScopeUv))
         .Add(Mapped(shape.metal.Copy().Add(shape.action).Add(shape.magazine), RifleSkin.PlainUv));

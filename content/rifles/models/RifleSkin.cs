@@ -1,8 +1,8 @@
 namespace Highseat.Content;
 
 /// <summary>
-/// A finish for a rifle's stock and scope. Its texture holds the stock's pattern as seen from the side, and above that a
-/// band of the scope's colour and a white band for the parts that keep their own.
+/// A finish for a rifle's stock and scope. Its texture holds the stock's pattern as seen from the side, and above that
+/// a band of the scope's colour and a white band for the parts that keep their own.
 /// </summary>
 /// <param name="pattern">The stock's colour at so many centimetres along and up.</param>
 public sealed record RifleSkin(string name, Func<float, float, Colour> pattern, Colour scope)
@@ -31,9 +31,12 @@ public sealed record RifleSkin(string name, Func<float, float, Colour> pattern, 
 
     public Texture texture => Baked.Cached($"Rifle Skin {name}", () => Paint().ToTexture($"{name} Skin"));
 
-    /// <summary>Where a point of a stock, in centimetres, lies on the texture. The pattern runs on over the top.</summary>
+    /// <summary>
+    /// Where a point of a stock, in centimetres, lies on the texture. The pattern runs on over the top.
+    /// </summary>
     public static Vector2 StockUv(Vector3 point) =>
-        (new Vector2(point.Z, point.Y - MathF.Abs(point.X)) - s_Side.min) / s_Side.size * new Vector2(1f, k_PatternShare);
+        (new Vector2(point.Z, point.Y - MathF.Abs(point.X)) - s_Side.min) / s_Side.size
+        * new Vector2(1f, k_PatternShare);
 
     public PixelImage Paint() => Baked.Once($"Rifle Skin Image {name}", () =>
     {
@@ -55,7 +58,8 @@ public sealed record RifleSkin(string name, Func<float, float, Colour> pattern, 
     private static RifleSkin Wood(string name, int light, int dark) => new(name, (along, up) =>
     {
         float drift = up - 0.08f * along + 1.6f * Noise.Fractal(along / 22f, up / 7f, 2);
-        float grain = 0.5f * Noise.Smooth(along / 30f, drift * 1.1f, 1) + 0.3f * Noise.Smooth(along / 9f, drift * 4f, 2);
+        float grain =
+            0.5f * Noise.Smooth(along / 30f, drift * 1.1f, 1) + 0.3f * Noise.Smooth(along / 9f, drift * 4f, 2);
         return Colour.Lerp(Colour.Hex(light), Colour.Hex(dark), 0.42f + grain);
     }, s_Anodised);
 

@@ -46,7 +46,8 @@ public static class StockBuilders
         /// <summary>A strut of the stock, through points on the middle plane.</summary>
         public RifleShape Strut(float height, float width, params Vector3[] through)
         {
-            rifle.stock.Add(Shapes.Sweep(Spline.Through(through, 8), _ => Outline.Ellipse(width / 2f, height / 2f, 10)));
+            rifle.stock.Add(
+                Shapes.Sweep(Spline.Through(through, 8), _ => Outline.Ellipse(width / 2f, height / 2f, 10)));
             return rifle;
         }
 

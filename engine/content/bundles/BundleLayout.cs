@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Highseat.Engine;
 
-/// <summary>Follows the references from what is published, and gives each unit that it finds a bundle and a name.</summary>
+/// <summary>
+/// Follows the references from what is published, and gives each unit that it finds a bundle and a name.
+/// </summary>
 internal sealed partial class BundleLayout
 {
     private const int k_LongestUnitName = 60;
@@ -86,7 +88,8 @@ internal sealed partial class BundleLayout
         {
             m_Numbers[entity] = number;
             if (entity is not SceneObject && m_Types.Find(entity.GetType().FullName!) is null)
-                throw new ContentException($"{entity.path}: {entity.GetType().Name} is not a type that the game knows.");
+                throw new ContentException(
+                    $"{entity.path}: {entity.GetType().Name} is not a type that the game knows.");
 
             try
             {

@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Highseat.Engine;
 
-/// <summary>One load: makes a unit and whatever it refers to that is not in memory yet. It succeeds whole or not at all.</summary>
+/// <summary>
+/// One load: makes a unit and whatever it refers to that is not in memory yet. It succeeds whole or not at all.
+/// </summary>
 public sealed class BundleReader : IDisposable
 {
     private const int k_MaxFileLength = 128 << 20;
@@ -16,7 +18,9 @@ public sealed class BundleReader : IDisposable
     internal BundleReader(TypeRegistry types, LoadedUnits loaded, Func<string, Stream> openBundle) =>
         (m_Types, m_Loaded, m_OpenBundle) = (types, loaded, openBundle);
 
-    /// <summary>Reads what <see cref="BundleWriter.PackAlone"/> made, exactly as it was: nothing is validated.</summary>
+    /// <summary>
+    /// Reads what <see cref="BundleWriter.PackAlone"/> made, exactly as it was: nothing is validated.
+    /// </summary>
     public static Entity ReadAlone(byte[] bundle, TypeRegistry types)
     {
         using var reader = new BundleReader(types, new LoadedUnits(), _ => new MemoryStream(bundle));

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Highseat.Engine;
 
-/// <summary>Loads all of a baked folder as the game would, so that a fault fails the build and never a player.</summary>
+/// <summary>
+/// Loads all of a baked folder as the game would, so that a fault fails the build and never a player.
+/// </summary>
 public sealed class ContentCheck
 {
     private readonly NullabilityInfoContext m_Nullability = new();
@@ -59,7 +61,8 @@ public sealed class ContentCheck
     private string? FindFault(FieldInfo field, object? value) => value switch
     {
         DesignerEventBase designerEvent => designerEvent.FindFault(),
-        ContentReference { isSet: true, key: var key } when m_Catalog.FindKey(key) is null => $"no content is called \"{key}\"",
+        ContentReference { isSet: true, key: var key } when m_Catalog.FindKey(key) is null =>
+            $"no content is called \"{key}\"",
         null when IsRequired(field) => "it is not set (declare it nullable if it may be absent)",
         _ => null,
     };

@@ -1,6 +1,10 @@
 namespace Highseat.Engine;
 
 /// <summary>Something to publish under a key.</summary>
-/// <param name="root">An asset, or the root of a template. For a scene, a template whose children are its roots.</param>
-/// <param name="bundle">The bundle to download it in. What several bundles use goes to a further one that they share.</param>
+/// <param name="root">
+/// An asset, or the root of a template. For a scene, a template whose children are its roots.
+/// </param>
+/// <param name="bundle">
+/// The bundle to download it in. What several bundles use goes to a further one that they share.
+/// </param>
 public sealed record ContentEntry(string key, Entity root, string bundle, bool isScene = false);

@@ -137,7 +137,8 @@ internal sealed class DescriptionReader
 
         // Sliced first, so that a count is never believed before its bytes have been seen.
         int count = value.GetProperty("count").GetInt32();
-        var bytes = m_Blocks.AsSpan(value.GetProperty("at").GetInt32(), checked(count * DesignerValues.SizeOf(elementType)));
+        var bytes =
+            m_Blocks.AsSpan(value.GetProperty("at").GetInt32(), checked(count * DesignerValues.SizeOf(elementType)));
         var array = Array.CreateInstance(elementType, count);
         bytes.CopyTo(DesignerValues.BytesOf(array));
         return array;
@@ -160,7 +161,9 @@ internal sealed class DescriptionReader
         return whole;
     }
 
-    /// <summary>A field that the description lacks keeps its default, and one that the type lacks is passed over.</summary>
+    /// <summary>
+    /// A field that the description lacks keeps its default, and one that the type lacks is passed over.
+    /// </summary>
     private object ReadRecord(JsonElement value, object record)
     {
         var model = FieldModel.Of(record.GetType());

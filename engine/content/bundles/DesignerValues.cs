@@ -16,7 +16,9 @@ internal static class DesignerValues
         _ => entity,
     };
 
-    /// <summary>A unit's entities as its description numbers them: each object, then its components, then its children.</summary>
+    /// <summary>
+    /// A unit's entities as its description numbers them: each object, then its components, then its children.
+    /// </summary>
     public static Entity[] EntitiesOf(Entity root) => root is SceneObject tree
         ?
         [
@@ -25,7 +27,9 @@ internal static class DesignerValues
         ]
         : [root];
 
-    /// <summary>Visits every stored value of an entity or record, nested ones too. Plain data is not looked into.</summary>
+    /// <summary>
+    /// Visits every stored value of an entity or record, nested ones too. Plain data is not looked into.
+    /// </summary>
     /// <param name="visit">Given the field, and its value or one element of it.</param>
     public static void Walk(object owner, Action<FieldInfo, object?> visit)
     {
@@ -35,7 +39,8 @@ internal static class DesignerValues
 
     /// <summary>The memory of an array of plain data.</summary>
     public static Span<byte> BytesOf(Array array) =>
-        MemoryMarshal.CreateSpan(ref MemoryMarshal.GetArrayDataReference(array), array.Length * SizeOf(array.GetType().GetElementType()!));
+        MemoryMarshal.CreateSpan(
+            ref MemoryMarshal.GetArrayDataReference(array), array.Length * SizeOf(array.GetType().GetElementType()!));
 
     public static int SizeOf(Type plainData) => RuntimeHelpers.SizeOf(plainData.TypeHandle);
 

@@ -23,7 +23,9 @@ internal sealed class LoadedUnits
         return entities;
     }
 
-    /// <summary>Frees the units that nothing refers to any more. Built-in ones stay, with whatever state they hold.</summary>
+    /// <summary>
+    /// Frees the units that nothing refers to any more. Built-in ones stay, with whatever state they hold.
+    /// </summary>
     public void FreeUnused()
     {
         foreach (var address in m_Held.Keys.Where(address => address.bundle != Catalog.k_BuiltIn).ToArray())

@@ -66,13 +66,15 @@ internal sealed class CachedContentSource : ContentSource
             Web.Copy(address, stream, bundle.size, onProgress);
             stream.Position = 0;
             if (!HasSum(stream, bundle))
-                throw new DownloadException($"{address} was refused: it has not the size and sum that the catalog gives.");
+                throw new DownloadException(
+                    $"{address} was refused: it has not the size and sum that the catalog gives.");
         }));
     }
 
     public override void Forget(BundleRecord bundle) => Files.TryDelete(PathOf(bundle));
 
-    protected override string PathOf(BundleRecord bundle) => Path.Combine(m_Cache, bundle.sha256 + Catalog.k_BundleExtension);
+    protected override string PathOf(BundleRecord bundle) =>
+        Path.Combine(m_Cache, bundle.sha256 + Catalog.k_BundleExtension);
 
     private static Catalog? ReadCachedCatalog(string cache)
     {

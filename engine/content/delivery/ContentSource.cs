@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Highseat.Engine;
 
-/// <summary>A catalog and its bundles. This class serves the content beside the executable, which is never downloaded.</summary>
+/// <summary>
+/// A catalog and its bundles. This class serves the content beside the executable, which is never downloaded.
+/// </summary>
 internal class ContentSource(string location, Catalog? catalog)
 {
     /// <summary>The bundle files whose sums have been checked in this run.</summary>

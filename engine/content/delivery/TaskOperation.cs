@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>An operation that runs an async method on the main thread, beginning in the frame after it is started.</summary>
+/// <summary>
+/// An operation that runs an async method on the main thread, beginning in the frame after it is started.
+/// </summary>
 public class TaskOperation<T> : Operation<T>
 {
     private readonly Func<TaskOperation<T>, Task<T>> m_Work;

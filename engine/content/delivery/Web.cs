@@ -8,9 +8,12 @@ public static class Web
     /// <summary>A server that says nothing for this long counts as gone.</summary>
     private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(15);
 
-    private static readonly Lazy<HttpClient> s_Client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
+    private static readonly Lazy<HttpClient> s_Client =
+        new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
-    /// <summary>Fetches an http or https address, or <see cref="ContentDelivery.catalogAddress"/> wherever that is.</summary>
+    /// <summary>
+    /// Fetches an http or https address, or <see cref="ContentDelivery.catalogAddress"/> wherever that is.
+    /// </summary>
     public static Operation<byte[]> Fetch(string address) => Operations.Start(new TaskOperation<byte[]>(async _ =>
         WebAddress.Parse(address) is not null || address == ContentDelivery.catalogAddress
             ? await ReadPage(address)

@@ -2,7 +2,9 @@ using Jitter2.Dynamics.Constraints;
 
 namespace Highseat.Engine;
 
-/// <summary>A joint that swings within a cone and twists a little: a limb of a ragdoll. Its axis runs along the limb.</summary>
+/// <summary>
+/// A joint that swings within a cone and twists a little: a limb of a ragdoll. Its axis runs along the limb.
+/// </summary>
 public sealed class BallJoint : Joint
 {
     /// <summary>Degrees that the axis may lean away from its rest.</summary>

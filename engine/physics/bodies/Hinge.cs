@@ -14,7 +14,9 @@ public readonly record struct HingeMotor(float speed, float torque)
     public static HingeMotor Off => default;
 }
 
-/// <summary>A joint that turns about its axis only. About an upward axis, a positive angle is a turn to the right.</summary>
+/// <summary>
+/// A joint that turns about its axis only. About an upward axis, a positive angle is a turn to the right.
+/// </summary>
 public sealed class Hinge : Joint
 {
     [Designer] private HingeLimits m_Limits = HingeLimits.None;

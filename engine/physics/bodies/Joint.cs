@@ -3,8 +3,8 @@ using Jitter2.Dynamics.Constraints;
 namespace Highseat.Engine;
 
 /// <summary>
-/// Pins a point of the <see cref="RigidBody"/> on its object to another body, or to the world. Angles count from the pose
-/// in which the joint was created. Bodies that hang together by joints do not collide with each other.
+/// Pins a point of the <see cref="RigidBody"/> on its object to another body, or to the world. Angles count from the
+/// pose in which the joint was created. Bodies that hang together by joints do not collide with each other.
 /// </summary>
 public abstract class Joint : Component
 {

@@ -32,7 +32,8 @@ internal readonly record struct MassSpread(Vector3 centre, Matrix4x4 inertia)
             return new MassSpread(Vector3.Zero, Matrix4x4.Identity);
 
         var centre = moment / total;
-        return new MassSpread(centre, aboutOrigin * (1f / total) - AtOffset(centre) + Matrix4x4.Identity * k_LeastInertia);
+        return new MassSpread(
+            centre, aboutOrigin * (1f / total) - AtOffset(centre) + Matrix4x4.Identity * k_LeastInertia);
     }
 
     public JSymmetricMatrix InertiaOf(float mass)
@@ -41,7 +42,9 @@ internal readonly record struct MassSpread(Vector3 centre, Matrix4x4 inertia)
         return new JSymmetricMatrix(scaled.M11, scaled.M12, scaled.M13, scaled.M22, scaled.M23, scaled.M33);
     }
 
-    /// <summary>Returns the volume. The inertia is that of three pairs of points, which spread as the shape does.</summary>
+    /// <summary>
+    /// Returns the volume. The inertia is that of three pairs of points, which spread as the shape does.
+    /// </summary>
     private static float Measure(in Convex shape, out Matrix4x4 inertia)
     {
         if (shape.kind == ConvexKind.Box)

@@ -136,13 +136,14 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>
-    /// Moves a kinematic body over the present fixed step, so that it carries and pushes what it touches and frames show
-    /// it gliding. Queries see it at the new place at once.
+    /// Moves a kinematic body over the present fixed step, so that it carries and pushes what it touches and frames
+    /// show it gliding. Queries see it at the new place at once.
     /// </summary>
     public void MoveTo(Vector3 target) => Glide(pose with { position = target });
 
     /// <inheritdoc cref="MoveTo"/>
-    public void TurnTo(Quaternion target) => Glide(pose with { rotation = target.isFinite ? target.normalised : target });
+    public void TurnTo(Quaternion target) =>
+        Glide(pose with { rotation = target.isFinite ? target.normalised : target });
 
     public void AddForce(Vector3 push, ForceKind kind = ForceKind.Force)
     {
@@ -159,7 +160,8 @@ public sealed class RigidBody : Component
 
     /// <summary>Throws it away from a point, with a strength that fades to nothing at the radius.</summary>
     /// <param name="lift">Metres below the centre that the push seems to come from, so that things fly upwards.</param>
-    public void AddBlast(float strength, Vector3 centre, float radius, float lift = 0f, ForceKind kind = ForceKind.Force)
+    public void AddBlast(
+        float strength, Vector3 centre, float radius, float lift = 0f, ForceKind kind = ForceKind.Force)
     {
         var nearest = NearestPointTo(centre);
         float share = radius > 0f ? 1f - Vector3.Distance(nearest, centre) / radius : 1f;

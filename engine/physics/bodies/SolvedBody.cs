@@ -11,7 +11,9 @@ namespace Highseat.Engine;
 /// </summary>
 internal sealed class SolvedBody(RigidBody owner)
 {
-    /// <summary>Radians per second. A bullet's impulse would otherwise spin a tin faster than contacts can follow.</summary>
+    /// <summary>
+    /// Radians per second. A bullet's impulse would otherwise spin a tin faster than contacts can follow.
+    /// </summary>
     private const float k_FastestSpin = 50f;
 
     private Vector3 m_CentreOfMass;
@@ -35,7 +37,9 @@ internal sealed class SolvedBody(RigidBody owner)
     /// <summary>Counts the changes that joints must be rebuilt after.</summary>
     public int revision { get; private set; }
 
-    /// <summary>Where the body is as the solver begins. A kinematic body's colliders are already where it ends.</summary>
+    /// <summary>
+    /// Where the body is as the solver begins. A kinematic body's colliders are already where it ends.
+    /// </summary>
     public BodyPose startPose { get; private set; }
 
     public bool isAwake => inSolver is { IsActive: true } || m_IsWaking;

@@ -29,7 +29,9 @@ public sealed class HeightGrid : DataAsset
 
     public Vector3 Point(int x, int z) => new(x * spacing, heights[z * columns + x], z * spacing);
 
-    /// <summary>The height of the triangles at a place in metres from the grid's origin; beyond the rim, the rim's.</summary>
+    /// <summary>
+    /// The height of the triangles at a place in metres from the grid's origin; beyond the rim, the rim's.
+    /// </summary>
     public float HeightAt(float x, float z)
     {
         float u = Maths.Clamp(x / spacing, 0f, columns - 1), v = Maths.Clamp(z / spacing, 0f, rows - 1);

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Highseat.Engine;
 
-/// <summary>The triangles of a mesh, each solid from its front only. The mesh must not change once it is in use.</summary>
+/// <summary>
+/// The triangles of a mesh, each solid from its front only. The mesh must not change once it is in use.
+/// </summary>
 public sealed class MeshCollider : PiecewiseCollider
 {
     private static readonly ConditionalWeakTable<Mesh, PieceTree> s_Trees = [];

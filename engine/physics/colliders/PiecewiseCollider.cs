@@ -36,7 +36,9 @@ public abstract class PiecewiseCollider : Collider
         visitor = inWorld.inner;
     }
 
-    /// <summary>Readies the pieces and gives the box around them, in the object's space. False when there are none.</summary>
+    /// <summary>
+    /// Readies the pieces and gives the box around them, in the object's space. False when there are none.
+    /// </summary>
     private protected abstract bool Prepare(out Bounds localBounds);
 
     private protected abstract void VisitLocalPieces<TVisitor>(in SweptBox localPath, ref TVisitor visitor)

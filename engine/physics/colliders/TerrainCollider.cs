@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>The ground of a <see cref="HeightGrid"/>. Its triangles are made as they are asked for, so it loads at once.</summary>
+/// <summary>
+/// The ground of a <see cref="HeightGrid"/>. Its triangles are made as they are asked for, so it loads at once.
+/// </summary>
 public sealed class TerrainCollider : PiecewiseCollider
 {
     [Designer] private HeightGrid? m_Grid;

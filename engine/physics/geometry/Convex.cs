@@ -5,7 +5,9 @@ namespace Highseat.Engine;
 
 internal enum ConvexKind
 {
-    /// <summary>All points within a radius of a segment: a capsule, or a sphere when the segment has no length.</summary>
+    /// <summary>
+    /// All points within a radius of a segment: a capsule, or a sphere when the segment has no length.
+    /// </summary>
     Rounded,
     Box,
     Triangle,
@@ -93,7 +95,9 @@ public struct Convex : ISupportMappable
             };
     }
 
-    /// <summary>The shape stretched about the origin. Round shapes stay round, and a mirrored triangle faces out.</summary>
+    /// <summary>
+    /// The shape stretched about the origin. Round shapes stay round, and a mirrored triangle faces out.
+    /// </summary>
     internal readonly Convex Scaled(Vector3 scale)
     {
         var size = Vector3.Abs(scale);
@@ -121,7 +125,9 @@ public struct Convex : ISupportMappable
         return farthest + direction * radius;
     }
 
-    /// <summary>One of a box's eight corners. Bits 0, 1 and 2 of the index choose the positive side of x, y and z.</summary>
+    /// <summary>
+    /// One of a box's eight corners. Bits 0, 1 and 2 of the index choose the positive side of x, y and z.
+    /// </summary>
     internal readonly Vector3 Corner(int index)
     {
         var side = new Vector3((index & 1) * 2 - 1, (index & 2) - 1, (index & 4) / 2 - 1);

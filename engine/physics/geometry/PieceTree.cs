@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Highseat.Engine;
 
-/// <summary>A fixed hierarchy of boxes over many convex pieces. Read-only once built, so threads may share it.</summary>
+/// <summary>
+/// A fixed hierarchy of boxes over many convex pieces. Read-only once built, so threads may share it.
+/// </summary>
 internal sealed class PieceTree
 {
     private const int k_LeafSize = 4;
@@ -74,6 +76,8 @@ internal sealed class PieceTree
         m_Nodes[at] = new Node(min, max, first, isLeaf ? count : 0, m_Nodes.Count);
     }
 
-    /// <summary>A branch holds no pieces and is followed by its children; <c>next</c> is the first node after those.</summary>
+    /// <summary>
+    /// A branch holds no pieces and is followed by its children; <c>next</c> is the first node after those.
+    /// </summary>
     private readonly record struct Node(Vector3 min, Vector3 max, int first, int count, int next);
 }

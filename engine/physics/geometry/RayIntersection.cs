@@ -47,7 +47,9 @@ internal static class RayIntersection
         return enter[axis] < MathF.Min(leave.X, MathF.Min(leave.Y, leave.Z)) ? enter[axis] : k_Miss;
     }
 
-    /// <summary>The line's first entry into either end or the side; negative when that lies behind the origin.</summary>
+    /// <summary>
+    /// The line's first entry into either end or the side; negative when that lies behind the origin.
+    /// </summary>
     private static float EnterCapsule(Vector3 offset, Vector3 direction, Vector3 line, float radius, out Vector3 normal)
     {
         float distance = EnterRound(offset, direction, radius);

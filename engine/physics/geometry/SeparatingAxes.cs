@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>Finds, among the face normals and the crossings of edges, the direction that parts two shapes most.</summary>
+/// <summary>
+/// Finds, among the face normals and the crossings of edges, the direction that parts two shapes most.
+/// </summary>
 internal static class SeparatingAxes
 {
     public static Separation Find(in Convex first, in Convex second)
@@ -24,7 +26,9 @@ internal static class SeparatingAxes
         return best with { point = second.Farthest(best.normal) };
     }
 
-    /// <summary>For spheres and parallel capsules that share an axis, where any way out at right angles is as good.</summary>
+    /// <summary>
+    /// For spheres and parallel capsules that share an axis, where any way out at right angles is as good.
+    /// </summary>
     private static Vector3 AcrossAxis(ReadOnlySpan<Vector3> edges) =>
         edges.IsEmpty ? Vector3.UnitY : Convex.Perpendicular(edges[0]);
 

@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>An axis-aligned box moving in a straight line. Rays, sweeps and overlaps all find their candidates with it.</summary>
+/// <summary>
+/// An axis-aligned box moving in a straight line. Rays, sweeps and overlaps all find their candidates with it.
+/// </summary>
 internal readonly struct SweptBox
 {
     /// <summary>Stands in for an unlimited distance, in metres.</summary>
@@ -39,7 +41,8 @@ internal readonly struct SweptBox
     /// <summary>Whether the box touches a fixed one within the reach, and between which distances.</summary>
     public bool Meets(Vector3 min, Vector3 max, float reach, out float enter, out float leave)
     {
-        Vector3 one = (min - halfSize - origin) * inverseDirection, other = (max + halfSize - origin) * inverseDirection;
+        Vector3 one = (min - halfSize - origin) * inverseDirection;
+        Vector3 other = (max + halfSize - origin) * inverseDirection;
         Vector3 near = Vector3.MinNative(one, other), far = Vector3.MaxNative(one, other);
         enter = float.MaxNative(float.MaxNative(near.X, near.Y), float.MaxNative(near.Z, 0f));
         leave = float.MinNative(float.MinNative(far.X, far.Y), float.MinNative(far.Z, reach));

@@ -6,7 +6,8 @@ internal readonly struct Tessellator(List<Vector3> corners) : IPieceVisitor
     private const int k_Sides = 8;
     private const int k_RingsPerEnd = 3;
 
-    private static ReadOnlySpan<int> boxFaces => [0, 4, 6, 2, 1, 3, 7, 5, 0, 1, 5, 4, 2, 6, 7, 3, 0, 2, 3, 1, 4, 5, 7, 6];
+    private static ReadOnlySpan<int> boxFaces =>
+        [0, 4, 6, 2, 1, 3, 7, 5, 0, 1, 5, 4, 2, 6, 7, 3, 0, 2, 3, 1, 4, 5, 7, 6];
 
     public float reach => 0f;
 

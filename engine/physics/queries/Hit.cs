@@ -5,7 +5,9 @@ public struct Hit
 {
     public Vector3 point;
 
-    /// <summary>Unit length, away from the collider. For a sweep it is the contact's, so it rolls over an edge.</summary>
+    /// <summary>
+    /// Unit length, away from the collider. For a sweep it is the contact's, so it rolls over an edge.
+    /// </summary>
     public Vector3 normal;
 
     /// <summary>Metres travelled before the hit.</summary>

@@ -10,7 +10,9 @@ internal struct PenetrationVisitor(in Convex shape, bool isGround) : IPieceVisit
 
     public readonly float reach => 0f;
 
-    /// <summary>The move that frees the shape, or zero. In a crease of a mesh that takes a push from each side.</summary>
+    /// <summary>
+    /// The move that frees the shape, or zero. In a crease of a mesh that takes a push from each side.
+    /// </summary>
     public static Vector3 WayOut(in Convex shape, Collider collider)
     {
         var way = Vector3.Zero;
@@ -47,7 +49,8 @@ internal struct PenetrationVisitor(in Convex shape, bool isGround) : IPieceVisit
 
     /// <summary>
     /// The shortest way off a triangle may lead behind it or sideways into its neighbour. The ground always lifts the
-    /// shape instead; a mesh only when the shape's core is through the face, since the back of a thin wall is no way out.
+    /// shape instead; a mesh only when the shape's core is through the face, since the back of a thin wall is no way
+    /// out.
     /// </summary>
     private readonly bool NeedsFrontExit(in Convex shape, in Convex triangle, in Separation separation) =>
         separation.gap <= -shape.radius || (isGround && triangle.IsBackFace(separation.normal));

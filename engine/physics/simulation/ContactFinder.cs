@@ -60,7 +60,8 @@ internal sealed class ContactFinder(ColliderIndex colliders, TouchTracker touche
         var now = collider.proxy.bounds;
         var travel = (body.solved.VelocityAt(now.centre) + Physics.gravity * step) * step;
         float swing = MathF.Min(body.angularVelocity.Length() * step, 1f) * now.extents.Length();
-        return new SweptBox(now.Including(new Bounds(now.min + travel, now.max + travel)).Grown(ContactPair.k_Margin + swing));
+        return new SweptBox(
+            now.Including(new Bounds(now.min + travel, now.max + travel)).Grown(ContactPair.k_Margin + swing));
     }
 
     private static RigidBody TopOf(RigidBody body)

@@ -5,8 +5,8 @@ using Jitter2.LinearMath;
 namespace Highseat.Engine;
 
 /// <summary>
-/// Gives the solver the contact points between one collider of a dynamic body and the pieces of another collider. Points
-/// that the coming step will reach count too, so that nothing fast passes through anything thin.
+/// Gives the solver the contact points between one collider of a dynamic body and the pieces of another collider.
+/// Points that the coming step will reach count too, so that nothing fast passes through anything thin.
 /// </summary>
 internal readonly struct ContactPair : IPieceVisitor
 {
@@ -15,7 +15,9 @@ internal readonly struct ContactPair : IPieceVisitor
 
     private const float k_Touching = 0.003f;
 
-    /// <summary>Metres that a shape sinks into a triangle's edge before that counts, so that seams trip nothing.</summary>
+    /// <summary>
+    /// Metres that a shape sinks into a triangle's edge before that counts, so that seams trip nothing.
+    /// </summary>
     private const float k_SeamDepth = 0.015f;
 
     /// <summary>Metres. A box with a half size below this can tumble into a surface between two steps.</summary>
@@ -154,7 +156,8 @@ internal readonly struct ContactPair : IPieceVisitor
         float height = Vector3.Dot(tip - triangle.a, normal);
         var travel = TravelOf(tip);
         float descent = -Vector3.Dot(travel, normal);
-        bool lands = height > 0f && height < descent && triangle.FaceCovers(tip + travel * (height / descent), k_Touching);
+        bool lands =
+            height > 0f && height < descent && triangle.FaceCovers(tip + travel * (height / descent), k_Touching);
         if (lands || (height < k_Margin && triangle.FaceCovers(tip, k_Touching)))
             Add(new Separation(height, normal, tip - normal * height), index);
     }

@@ -8,7 +8,9 @@ internal sealed class PhysicsWorld : IDisposable
     /// <summary>Seconds. Stacks and joints need slices this short to stay firm.</summary>
     private const float k_LongestSlice = 1f / 120f;
 
-    /// <summary>Seconds. A shorter step means that time is frozen, and dividing by it would throw bodies about.</summary>
+    /// <summary>
+    /// Seconds. A shorter step means that time is frozen, and dividing by it would throw bodies about.
+    /// </summary>
     private const float k_ShortestStep = 1e-5f;
 
     private readonly TouchTracker m_Touches = new();
@@ -42,7 +44,9 @@ internal sealed class PhysicsWorld : IDisposable
         body.solved.Leave();
     }
 
-    /// <summary>Takes a collider out of the world and ends its contacts. One that still runs comes back as new.</summary>
+    /// <summary>
+    /// Takes a collider out of the world and ends its contacts. One that still runs comes back as new.
+    /// </summary>
     public void Relist(Collider collider)
     {
         colliders.Remove(collider.proxy);
@@ -50,7 +54,9 @@ internal sealed class PhysicsWorld : IDisposable
         m_Touches.EndAll(collider);
     }
 
-    /// <summary>Runs before the components' fixed step, so that they see bodies where the last step left them.</summary>
+    /// <summary>
+    /// Runs before the components' fixed step, so that they see bodies where the last step left them.
+    /// </summary>
     public void BeginStep()
     {
         foreach (var body in m_Bodies)

@@ -7,7 +7,9 @@ internal enum TouchPhase
     End,
 }
 
-/// <summary>Two colliders that are in contact or nearly so, or of which one is a trigger that the other overlaps.</summary>
+/// <summary>
+/// Two colliders that are in contact or nearly so, or of which one is a trigger that the other overlaps.
+/// </summary>
 internal sealed class Touch
 {
     /// <summary>Metres per second. Slower meetings do not rebound, so that things come to rest.</summary>
@@ -46,8 +48,8 @@ internal sealed class Touch
     }
 
     /// <summary>
-    /// Throws the two apart after the step in which they met. The solver cannot: it brakes a body before it arrives, and
-    /// then finds no speed to give back.
+    /// Throws the two apart after the step in which they met. The solver cannot: it brakes a body before it arrives,
+    /// and then finds no speed to give back.
     /// </summary>
     public void Rebound()
     {

@@ -79,7 +79,9 @@ internal sealed class TouchTracker
     private static (uint, uint) KeyOf(Collider one, Collider other) =>
         (Math.Min(one.proxy.id, other.proxy.id), Math.Max(one.proxy.id, other.proxy.id));
 
-    /// <summary>The solver keeps a contact until a body moves off it, so it must be told when the other side has gone.</summary>
+    /// <summary>
+    /// The solver keeps a contact until a body moves off it, so it must be told when the other side has gone.
+    /// </summary>
     private static void Release(RigidBody? body, Collider other, RigidBody? otherBody)
     {
         if (body is not { isKinematic: false, solved.inSolver: { } inSolver })

@@ -64,7 +64,8 @@ internal static class GlbReader
         {
             var pose = joint.LocalTransform.GetDecomposed();
             int parent = Array.IndexOf(joints, joint.VisualParent);
-            return new Bone(joint.Name ?? "", parent, GlbSpace.Mirror(pose.Translation), GlbSpace.Mirror(pose.Rotation));
+            return new Bone(
+                joint.Name ?? "", parent, GlbSpace.Mirror(pose.Translation), GlbSpace.Mirror(pose.Rotation));
         }
 
         Bone[] bones = Array.ConvertAll(joints, ToBone);

@@ -10,7 +10,9 @@ public enum Shading
     /// <summary>Its own colour, whatever the light. The override "_HazeIntensity" scales its alpha.</summary>
     Unlit,
 
-    /// <summary>A level surface that mirrors the sky. Its vertices' alpha is 0 at the shore and 1 where it is deep.</summary>
+    /// <summary>
+    /// A level surface that mirrors the sky. Its vertices' alpha is 0 at the shore and 1 where it is deep.
+    /// </summary>
     Water,
 
     /// <summary>
@@ -39,7 +41,9 @@ public enum WaterDetail
     Mirroring,
 }
 
-/// <summary>How a surface is drawn. Shared by all that use it: see <see cref="MaterialOverrides"/> to change one.</summary>
+/// <summary>
+/// How a surface is drawn. Shared by all that use it: see <see cref="MaterialOverrides"/> to change one.
+/// </summary>
 public sealed class Material : DataAsset
 {
     /// <summary>How it answers to light.</summary>
@@ -51,7 +55,9 @@ public sealed class Material : DataAsset
     /// <summary>Multiplies the vertex colours and the texture.</summary>
     [Designer] public Colour colour = Colour.White;
 
-    /// <summary>Each read costs dearly without a graphics card: prefer vertex colours for what fills the screen.</summary>
+    /// <summary>
+    /// Each read costs dearly without a graphics card: prefer vertex colours for what fills the screen.
+    /// </summary>
     [Designer] public Texture? texture;
 
     /// <summary>Multiplies the uvs.</summary>
@@ -63,7 +69,9 @@ public sealed class Material : DataAsset
     /// <summary>Light that a lit surface gives off by itself.</summary>
     [Designer] public Colour emission = Colour.Black;
 
-    /// <summary>From 0, matt, to 1, polished: the strength and tightness of the sun's glint and the sky's sheen.</summary>
+    /// <summary>
+    /// From 0, matt, to 1, polished: the strength and tightness of the sun's glint and the sky's sheen.
+    /// </summary>
     [Designer] public float gloss;
 
     /// <summary>From 0 to 1: the share of sunlight that reaches its far side, as in leaves, grass and fur.</summary>
@@ -72,7 +80,9 @@ public sealed class Material : DataAsset
     /// <summary>Metres that the wind moves its freest vertices, see <see cref="Mesh.sway"/>.</summary>
     [Designer] public float wind;
 
-    /// <summary>From 0, off, to 1: fades an unlit surface towards the circle that fits its uvs, for puffs and flares.</summary>
+    /// <summary>
+    /// From 0, off, to 1: fades an unlit surface towards the circle that fits its uvs, for puffs and flares.
+    /// </summary>
     [Designer] public float softDisc;
 
     /// <summary>Draws back faces too, lit as the front is.</summary>

@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>Named values for one material slot of one visual. <see cref="Shading"/> lists the names that are read.</summary>
+/// <summary>
+/// Named values for one material slot of one visual. <see cref="Shading"/> lists the names that are read.
+/// </summary>
 public sealed class MaterialOverrides
 {
     private readonly Dictionary<string, Vector4> m_Values = [];

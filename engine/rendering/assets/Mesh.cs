@@ -21,7 +21,9 @@ public sealed class Mesh : DataAsset, IFileBacked
     /// <summary>(0, 0) is a texture's top left.</summary>
     public Vector2[] uvs { get; set => field = Change(value); } = [];
 
-    /// <summary>How freely each vertex moves in the wind, 0 to 1. When empty, it grows with the height above 0.</summary>
+    /// <summary>
+    /// How freely each vertex moves in the wind, 0 to 1. When empty, it grows with the height above 0.
+    /// </summary>
     public float[] sway { get; set => field = Change(value); } = [];
 
     public int[] indices { get; set => field = Change(value); } = [];
@@ -31,7 +33,9 @@ public sealed class Mesh : DataAsset, IFileBacked
 
     public BoneWeights[] boneWeights { get; set; } = [];
 
-    /// <summary>The bones in the pose that the vertices were modelled in. Setting it works out the bind poses.</summary>
+    /// <summary>
+    /// The bones in the pose that the vertices were modelled in. Setting it works out the bind poses.
+    /// </summary>
     public Bone[] skeleton
     {
         get;

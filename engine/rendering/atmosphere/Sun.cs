@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>The light that casts shadows. Moving it redraws the static shadows, which takes many frames' time.</summary>
+/// <summary>
+/// The light that casts shadows. Moving it redraws the static shadows, which takes many frames' time.
+/// </summary>
 public sealed record Sun
 {
     /// <summary>Degrees above the horizon.</summary>

@@ -11,7 +11,9 @@ public enum EmitterForm
     /// <summary>From inside a box, forwards.</summary>
     Box,
 
-    /// <summary>From a line along x that reaches the radius to either side, away from it. A batch comes in order.</summary>
+    /// <summary>
+    /// From a line along x that reaches the radius to either side, away from it. A batch comes in order.
+    /// </summary>
     Line,
 }
 

@@ -12,7 +12,9 @@ public enum ParticleSpace
     Custom,
 }
 
-/// <summary>Emits, moves and draws particles on scaled time. They follow a space's place and turn, not its scale.</summary>
+/// <summary>
+/// Emits, moves and draws particles on scaled time. They follow a space's place and turn, not its scale.
+/// </summary>
 [ExecutionOrder(k_ExecutionOrder)]
 public sealed class ParticleEmitter : Visual
 {
@@ -84,7 +86,9 @@ public sealed class ParticleEmitter : Visual
 
     public bool isEmitting { get; private set; }
 
-    /// <summary>The live particles, oldest first, to read and write. Good until the next is emitted or the frame ends.</summary>
+    /// <summary>
+    /// The live particles, oldest first, to read and write. Good until the next is emitted or the frame ends.
+    /// </summary>
     public Span<Particle> particles => CollectionsMarshal.AsSpan(m_Particles);
 
     public override Bounds bounds

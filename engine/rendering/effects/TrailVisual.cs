@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>A band that its transform leaves behind. It starts at the transform and ends where it has grown old.</summary>
+/// <summary>
+/// A band that its transform leaves behind. It starts at the transform and ends where it has grown old.
+/// </summary>
 [ExecutionOrder(ParticleEmitter.k_ExecutionOrder)]
 public sealed class TrailVisual : RibbonVisual
 {
@@ -32,7 +34,8 @@ public sealed class TrailVisual : RibbonVisual
         if (!emitting)
             return;
 
-        if (m_Points is [.., var fixedPoint, var head] && Vector3.Distance(fixedPoint.position, head.position) < spacing)
+        if (m_Points is [.., var fixedPoint, var head]
+            && Vector3.Distance(fixedPoint.position, head.position) < spacing)
             m_Points.RemoveAt(m_Points.Count - 1);
         m_Points.Add(new Point(transform.position, 0f));
     }

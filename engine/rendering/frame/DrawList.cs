@@ -24,7 +24,9 @@ public sealed class DrawList
     /// <summary>Copied into the items that are added next.</summary>
     internal bool isFirstPerson { get; set; }
 
-    /// <summary>The shadows that may fall on the items that are added next; none for a pass that takes no shadows.</summary>
+    /// <summary>
+    /// The shadows that may fall on the items that are added next; none for a pass that takes no shadows.
+    /// </summary>
     internal SunShadows? shadows { get; set; }
 
     internal void Clear()

@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>Turns views into pixels. The window supplies one; without it the game runs the same and shows nothing.</summary>
+/// <summary>
+/// Turns views into pixels. The window supplies one; without it the game runs the same and shows nothing.
+/// </summary>
 public interface IPainter
 {
     void BeginFrame();

@@ -111,7 +111,8 @@ public sealed class SunShadows
             Bounds box = visual.bounds;
             float distance = viewpoint.DistanceTo(box);
             Vector3 shadow = sunDirection * (box.size.Y / MathF.Max(-sunDirection.Y, 0.2f));
-            bool isInView = viewpoint.frustum.Touches(Bounds.Around(box.centre + shadow / 2f, box.size + Vector3.Abs(shadow)));
+            bool isInView =
+                viewpoint.frustum.Touches(Bounds.Around(box.centre + shadow / 2f, box.size + Vector3.Abs(shadow)));
             if (isInView
                 && distance <= camera.ReachOf(visual.sceneObject.layer)
                 && distance * viewpoint.detailScale <= Quality.current.movingShadowDistance)

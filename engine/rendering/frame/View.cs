@@ -41,7 +41,8 @@ public sealed class View
         sky = atmosphere?.sky ?? Atmosphere.defaultSky;
         fog = atmosphere?.fog ?? Atmosphere.defaultFog;
 
-        float firstPersonField = source.firstPersonFieldOfView > 0f ? source.firstPersonFieldOfView : source.fieldOfView;
+        float firstPersonField =
+            source.firstPersonFieldOfView > 0f ? source.firstPersonFieldOfView : source.fieldOfView;
         worldToClip = source.worldToClip;
         firstPersonToClip = source.WorldToClip(firstPersonField, k_FirstPersonNear, k_FirstPersonFar);
 

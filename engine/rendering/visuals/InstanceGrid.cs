@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Highseat.Engine;
 
-/// <summary>The copies of an instanced mesh in the world, in square cells so that most are culled many at a time.</summary>
+/// <summary>
+/// The copies of an instanced mesh in the world, in square cells so that most are culled many at a time.
+/// </summary>
 internal sealed class InstanceGrid
 {
     private const float k_CellSize = 16f;

@@ -17,7 +17,9 @@ public sealed class InstancedVisual : Visual
     /// <summary>The copies. They and the transform are read once, when it is first drawn.</summary>
     [Designer] public MeshInstance[] instances = [];
 
-    /// <summary>The most triangles that a view spends on any level but the last; farther copies take the next.</summary>
+    /// <summary>
+    /// The most triangles that a view spends on any level but the last; farther copies take the next.
+    /// </summary>
     [Designer] public int triangleAllowance = int.MaxValue;
 
     private readonly List<Placement> m_Shown = [];

@@ -17,9 +17,12 @@ public sealed class SkinnedVisual : MeshVisual
 
     public SkinnedVisual() => shadows = ShadowCasting.Moving;
 
-    public override Bounds bounds => mesh.Exists() && Fits(mesh) ? PoseOf(mesh, ref m_Pose).Measure(bones) : base.bounds;
+    public override Bounds bounds =>
+        mesh.Exists() && Fits(mesh) ? PoseOf(mesh, ref m_Pose).Measure(bones) : base.bounds;
 
-    /// <summary>Makes an object for each bone of the mesh, at rest below <paramref name="root"/>, and binds to them.</summary>
+    /// <summary>
+    /// Makes an object for each bone of the mesh, at rest below <paramref name="root"/>, and binds to them.
+    /// </summary>
     public void BuildSkeleton(SceneObject root)
     {
         Bone[] skeleton = mesh?.skeleton ?? [];

@@ -5,8 +5,8 @@ public enum ShadowCasting
     None,
 
     /// <summary>
-    /// Drawn once into the scene's shadow map, at no cost a frame. Showing or hiding such a visual redraws that map, and
-    /// moving it leaves its shadow behind.
+    /// Drawn once into the scene's shadow map, at no cost a frame. Showing or hiding such a visual redraws that map,
+    /// and moving it leaves its shadow behind.
     /// </summary>
     Static,
 

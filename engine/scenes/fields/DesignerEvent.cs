@@ -29,7 +29,9 @@ public class DesignerEvent<T> : DesignerEventBase
 
     private protected override Type[] argumentTypes => s_ArgumentTypes;
 
-    /// <summary>Binds a method that is given the argument, as in <c>Bind(value => music.SetVolume(value))</c>.</summary>
+    /// <summary>
+    /// Binds a method that is given the argument, as in <c>Bind(value => music.SetVolume(value))</c>.
+    /// </summary>
     public void Bind(Expression<Action<T>> call) => Add(EventBinding.OfCall(call));
 
     /// <summary>Binds a property that is set to the argument, as in <c>BindSet(() => source.volume)</c>.</summary>

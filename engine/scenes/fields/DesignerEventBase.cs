@@ -20,7 +20,9 @@ public abstract class DesignerEventBase
     /// </summary>
     public void Bind(Expression<Action> call) => Add(EventBinding.OfCall(call));
 
-    /// <summary>Binds the setting of a property to a constant, as in <c>BindSet(() => panel.active, true)</c>.</summary>
+    /// <summary>
+    /// Binds the setting of a property to a constant, as in <c>BindSet(() => panel.active, true)</c>.
+    /// </summary>
     public void BindSet<TValue>(Expression<Func<TValue>> property, TValue value) =>
         Add(EventBinding.OfSetter(property).WithConstant(value));
 

@@ -8,6 +8,8 @@ public sealed class AnimalSFXAudioClips : LastingComponent<AnimalSFXAudioClips>
     public AudioClip? GetAudioClip(Animal animal, Revision revision)
     {
         AudioClip[] calls = animalsMultipleSFX[(int)animal].animalSFXClips;
-        return revision == Revision.Random ? Rng.Pick(calls) : calls.ElementAtOrDefault((int)revision) ?? calls.LastOrDefault();
+        return revision == Revision.Random
+            ? Rng.Pick(calls)
+            : calls.ElementAtOrDefault((int)revision) ?? calls.LastOrDefault();
     }
 }

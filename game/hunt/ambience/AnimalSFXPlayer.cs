@@ -3,7 +3,8 @@ public sealed class AnimalSFXPlayer : LastingComponent<AnimalSFXPlayer>
 {
     private SoundSource audioSource => field ??= Get<SoundSource>()!;
 
-    public void PlayAnimalSFX(Animal animal, int repeatCount = 1) => PlayAnimalSFX(animal, Revision.Random, repeatCount);
+    public void PlayAnimalSFX(Animal animal, int repeatCount = 1) =>
+        PlayAnimalSFX(animal, Revision.Random, repeatCount);
 
     public void PlayAnimalSFX(Animal animal, Revision revision, int repeatCount)
     {

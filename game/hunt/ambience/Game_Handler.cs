@@ -1,4 +1,6 @@
-/// <summary>Gives a hunt its mood: one of the music tracks, the birds, and one of the region's kinds of weather.</summary>
+/// <summary>
+/// Gives a hunt its mood: one of the music tracks, the birds, and one of the region's kinds of weather.
+/// </summary>
 public sealed class Game_Handler : Component
 {
     /// <summary>The tracks to draw from.</summary>

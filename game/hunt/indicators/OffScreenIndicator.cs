@@ -1,4 +1,6 @@
-/// <summary>Puts a box on each <see cref="Target"/> in view, and an arrow at the screen's edge for each out of it.</summary>
+/// <summary>
+/// Puts a box on each <see cref="Target"/> in view, and an arrow at the screen's edge for each out of it.
+/// </summary>
 public sealed class OffScreenIndicator : Component
 {
     /// <summary>The share of the screen's half width and half height that the arrows stay within.</summary>
@@ -7,7 +9,9 @@ public sealed class OffScreenIndicator : Component
     private readonly List<Target> targets = [];
     private Camera? mainCamera;
 
-    /// <summary>Raised when a target is enabled or disabled. One enabled before this was created goes unmarked.</summary>
+    /// <summary>
+    /// Raised when a target is enabled or disabled. One enabled before this was created goes unmarked.
+    /// </summary>
     public static event Action<Target, bool>? TargetStateChanged;
 
     public enum BoxIndicatorType
@@ -40,7 +44,9 @@ public sealed class OffScreenIndicator : Component
         Drawing.onCameraDrawn -= OnCameraDrawn;
     }
 
-    /// <summary>The target's own mark if it is of that type, else one from the pool, which may have none left.</summary>
+    /// <summary>
+    /// The target's own mark if it is of that type, else one from the pool, which may have none left.
+    /// </summary>
     private static Indicator? IndicatorFor(Target target, IndicatorType type)
     {
         if (target.indicator?.indicatorType == type)
@@ -98,9 +104,11 @@ public sealed class OffScreenIndicator : Component
 
         float angle = 0f;
         if (!isVisible)
-            OffScreenIndicatorCore.GetArrowIndicatorPositionAndAngle(ref position, ref angle, screenCentre, screenBounds);
+            OffScreenIndicatorCore.GetArrowIndicatorPositionAndAngle(
+                ref position, ref angle, screenCentre, screenBounds);
 
-        indicator.transform.SetPose(position with { Z = 0f }, Quaternion.FromEuler(0f, 0f, angle * Maths.k_RadiansToDegrees));
+        indicator.transform.SetPose(
+            position with { Z = 0f }, Quaternion.FromEuler(0f, 0f, angle * Maths.k_RadiansToDegrees));
         indicator.SetImageColor(target.targetColor);
         indicator.SetDistanceText(
             target.needDistanceText ? target.GetDistanceFromCamera(camera.transform.position) : float.MinValue);

@@ -1,4 +1,6 @@
-/// <summary>Where on the screen a mark belongs. Positions are pixels from the bottom left, with the depth as z.</summary>
+/// <summary>
+/// Where on the screen a mark belongs. Positions are pixels from the bottom left, with the depth as z.
+/// </summary>
 public static class OffScreenIndicatorCore
 {
     public static Vector3 GetScreenPosition(Camera camera, Vector3 world) => camera.WorldToScreen(world);
@@ -11,7 +13,8 @@ public static class OffScreenIndicatorCore
     /// <param name="angle">Radians, anticlockwise from the right.</param>
     /// <param name="centre">The middle of the screen.</param>
     /// <param name="bounds">How far from it an arrow may lie, across and up.</param>
-    public static void GetArrowIndicatorPositionAndAngle(ref Vector3 position, ref float angle, Vector3 centre, Vector3 bounds)
+    public static void GetArrowIndicatorPositionAndAngle(
+        ref Vector3 position, ref float angle, Vector3 centre, Vector3 bounds)
     {
         Vector2 offset = (position - centre).xy * Maths.Sign(position.Z);
         angle = MathF.Atan2(offset.Y, offset.X);

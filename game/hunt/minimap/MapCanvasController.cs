@@ -27,7 +27,9 @@ public sealed class MapCanvasController : UiComponent
     private MapArrow? mapArrow;
     private float innerMapRadius;
 
-    /// <summary>The scene's minimap, shown or not. It is an error to ask where there is none, or more than one.</summary>
+    /// <summary>
+    /// The scene's minimap, shown or not. It is an error to ask where there is none, or more than one.
+    /// </summary>
     public static MapCanvasController? Instance => s_Instance = s_Instance.OrNone() ?? Search();
 
     public Transform? playerTransform { get => field.OrNone(); set; }

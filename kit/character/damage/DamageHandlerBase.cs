@@ -38,7 +38,9 @@ public abstract class DamageHandlerBase : Component, IDamageHandler
 
     protected override void OnCreate() => healthManager = GetInParents<IHealthManager>();
 
-    /// <summary>Takes what a shield or armour stops off the raw damage, and answers whether that was all of it.</summary>
+    /// <summary>
+    /// Takes what a shield or armour stops off the raw damage, and answers whether that was all of it.
+    /// </summary>
     protected virtual bool Absorb(ref float damage, DamageType type) => false;
 
     /// <summary>Deals scaled damage, or answers false when there is nothing to take it.</summary>

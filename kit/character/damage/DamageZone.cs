@@ -20,7 +20,8 @@ public sealed class DamageZone : CharacterTriggerZonePersistant, IDamageSource
 
     public string description => m_DamageDescription;
 
-    protected override void OnCreate() => outDamageFilter = new DamageFilter(m_DamageType, outDamageFilter.GetTeamFilter());
+    protected override void OnCreate() =>
+        outDamageFilter = new DamageFilter(m_DamageType, outDamageFilter.GetTeamFilter());
 
     protected override void OnCharacterStay(ICharacter character)
     {

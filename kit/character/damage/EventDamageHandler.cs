@@ -12,7 +12,8 @@ public class EventDamageHandler : DamageHandlerBase
         DamageHealth(damage, hit, source: null);
 
         Transform? origin = source?.damageSourceTransform.OrNone();
-        m_OnDamage.Invoke(damage, origin is null ? Vector3.Zero : (transform.position - origin.position).normalised, m_Critical);
+        m_OnDamage.Invoke(
+            damage, origin is null ? Vector3.Zero : (transform.position - origin.position).normalised, m_Critical);
         return true;
     }
 

@@ -81,11 +81,13 @@ public class BasicHealthManager : Component, IHealthManager, IVeskSerializableCo
 
     public virtual void AddDamage(float damage, IDamageSource? source) => TakeDamage(damage, critical: false, source);
 
-    public virtual void AddDamage(float damage, bool critical, IDamageSource? source) => TakeDamage(damage, critical, source);
+    public virtual void AddDamage(float damage, bool critical, IDamageSource? source) =>
+        TakeDamage(damage, critical, source);
 
     public void AddDamage(float damage, bool critical, Hit hit) => TakeDamage(damage, critical, source: null);
 
-    public void AddDamage(float damage, bool critical, IDamageSource? source, Hit hit) => TakeDamage(damage, critical, source);
+    public void AddDamage(float damage, bool critical, IDamageSource? source, Hit hit) =>
+        TakeDamage(damage, critical, source);
 
     public virtual void AddHealth(float h) => AddHealth(h, source: null);
 

@@ -29,7 +29,8 @@ public class HealthPickup : RestoringPickup<float>
 
     public override void Trigger(ICharacter character)
     {
-        if (character.Get<IHealthManager>() is not { } manager || Maths.Approximately(manager.health, manager.healthMax))
+        if (character.Get<IHealthManager>() is not { } manager
+            || Maths.Approximately(manager.health, manager.healthMax))
             return;
 
         m_OnHealedCharacter.Invoke();

@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS;
 
-/// <summary>A pickup that restores something of a character, and is then gone, switched off, or back after a while.</summary>
+/// <summary>
+/// A pickup that restores something of a character, and is then gone, switched off, or back after a while.
+/// </summary>
 /// <typeparam name="TAmount">What its offer is counted in.</typeparam>
 public abstract class RestoringPickup<TAmount> : Component, IPickup, IVeskSerializableComponent
     where TAmount : unmanaged, IEquatable<TAmount>

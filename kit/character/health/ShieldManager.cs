@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS;
 
-/// <summary>A shield that recharges only the step it is in: a step that is drained stays empty until it is filled.</summary>
+/// <summary>
+/// A shield that recharges only the step it is in: a step that is drained stays empty until it is filled.
+/// </summary>
 public class ShieldManager : Component, IShieldManager, IVeskSerializableComponent
 {
     /// <summary>The points that it starts with.</summary>
@@ -127,7 +129,8 @@ public class ShieldManager : Component, IShieldManager, IVeskSerializableCompone
         }
     }
 
-    private int fullSteps => m_StepCapacity > 0f ? Maths.FloorToInt((m_Shield + k_Tolerance) / m_StepCapacity) : m_StepCount;
+    private int fullSteps =>
+        m_StepCapacity > 0f ? Maths.FloorToInt((m_Shield + k_Tolerance) / m_StepCapacity) : m_StepCount;
 
     /// <summary>The number of steps that hold any charge.</summary>
     private int currentStep => m_StepCapacity > 0f ? Maths.CeilToInt((m_Shield - k_Tolerance) / m_StepCapacity) : 0;

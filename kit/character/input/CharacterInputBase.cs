@@ -2,7 +2,9 @@ using VeskFPS.Constants;
 
 namespace VeskFPS;
 
-/// <summary>An input handler on a character's object. It has the focus only while that is the player's, and alive.</summary>
+/// <summary>
+/// An input handler on a character's object. It has the focus only while that is the player's, and alive.
+/// </summary>
 public abstract class CharacterInputBase : FpsInput
 {
     private bool m_IsPlayer;

@@ -187,7 +187,8 @@ public class InputCharacterMotion : CharacterInputBase
             if (GetButtonDown(FpsInputButton.Jump))
                 charge.value = 0f;
             if (GetButton(FpsInputButton.Jump))
-                charge.value = m_JumpChargeTime > 0f ? Maths.Clamp01(charge.value + Clock.frameTime / m_JumpChargeTime) : 1f;
+                charge.value =
+                    m_JumpChargeTime > 0f ? Maths.Clamp01(charge.value + Clock.frameTime / m_JumpChargeTime) : 1f;
             if (GetButtonUp(FpsInputButton.Jump))
                 m_JumpTrigger.Trigger();
         }

@@ -86,7 +86,8 @@ public class MouseAndGamepadAimController : AimController
             return;
 
         input *= m_AnalogCurve.Evaluate(MathF.Min(input.Length(), 1f)) * Clock.frameTime;
-        AddRotation(input.X * analogTurnAngleH, (FpsSettings.gamepad.invertLook ? input.Y : -input.Y) * analogTurnAngleV);
+        AddRotation(
+            input.X * analogTurnAngleH, (FpsSettings.gamepad.invertLook ? input.Y : -input.Y) * analogTurnAngleV);
     }
 
     public void ResetSmoothing() => (m_SmoothingStartIndex, m_SmoothingCount) = (-1, 0);

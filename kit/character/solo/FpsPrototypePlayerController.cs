@@ -1,8 +1,8 @@
 namespace VeskFPS.SinglePlayer;
 
 /// <summary>
-/// Plays the character on its own object, in a scene without a game mode, and reloads the scene after its death. It starts
-/// ahead of the character, which switches the object off if it starts without a controller.
+/// Plays the character on its own object, in a scene without a game mode, and reloads the scene after its death. It
+/// starts ahead of the character, which switches the object off if it starts without a controller.
 /// </summary>
 [ExecutionOrder(-1)]
 public class FpsPrototypePlayerController : LocalPlayerController<FpsPrototypePlayerController>

@@ -67,7 +67,8 @@ public class FpsSoloGameMinimal : FpsGameMode
 
     public ICharacter? playerCharacter => m_PlayerCharacter.OrNone();
 
-    public override void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner) => m_IsLoadedGame = true;
+    public override void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner) =>
+        m_IsLoadedGame = true;
 
     protected override void OnDestroy()
     {
@@ -166,7 +167,8 @@ public class FpsSoloGameMinimal : FpsGameMode
     private static void MoveToSpawnPoint(ICharacter character)
     {
         if (SpawnManager.GetNextSpawnPoint(force: false)?.spawnTransform is { } spawn)
-            character.motionController.characterController.Teleport(spawn.position, spawn.rotation, relativeRotation: false);
+            character.motionController.characterController.Teleport(
+                spawn.position, spawn.rotation, relativeRotation: false);
     }
 
     private IEnumerator<Wait> LoadAndSpawn(ContentReference reference)

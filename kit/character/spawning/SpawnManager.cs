@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS;
 
-/// <summary>Chooses among the registered spawn points. They and the turn order are shared, and outlive scenes.</summary>
+/// <summary>
+/// Chooses among the registered spawn points. They and the turn order are shared, and outlive scenes.
+/// </summary>
 public sealed class SpawnManager : Component, IVeskSerializableComponent
 {
     /// <summary>Becomes <see cref="spawnMode"/> when this manager is created.</summary>
@@ -72,7 +74,8 @@ public sealed class SpawnManager : Component, IVeskSerializableComponent
         s_SpawnPoints.RemoveAll(point => !point.Exists());
     }
 
-    private static bool Qualifies(SpawnPoint point, bool force) => point.Exists() && (force || point.CanSpawnCharacter());
+    private static bool Qualifies(SpawnPoint point, bool force) =>
+        point.Exists() && (force || point.CanSpawnCharacter());
 
     private static SpawnPoint? TakeNextInTurn(bool force)
     {
@@ -90,5 +93,6 @@ public sealed class SpawnManager : Component, IVeskSerializableComponent
         return null;
     }
 
-    private static SpawnPoint? DrawAtRandom(bool force) => Rng.Pick(s_SpawnPoints.FindAll(point => Qualifies(point, force)));
+    private static SpawnPoint? DrawAtRandom(bool force) =>
+        Rng.Pick(s_SpawnPoints.FindAll(point => Qualifies(point, force)));
 }

@@ -158,7 +158,9 @@ public class SpawnPoint : Component
     private Quaternion GetLevelRotation()
     {
         Vector3 heading = Vector3.ProjectOnPlane(spawnTransform.forward, Vector3.Up);
-        return heading.LengthSquared() < 1e-4f ? Quaternion.Identity : Quaternion.LookAlong(heading.normalised, Vector3.Up);
+        return heading.LengthSquared() < 1e-4f
+            ? Quaternion.Identity
+            : Quaternion.LookAlong(heading.normalised, Vector3.Up);
     }
 
     private IEnumerator<Wait> CoolDown()

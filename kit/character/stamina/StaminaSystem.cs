@@ -169,9 +169,11 @@ public class StaminaSystem : Component, IMotionGraphDataOverride, IStaminaSystem
         OnStaminaChange();
     }
 
-    public void IncrementStamina(float amount, bool isFactor = false) => SetStamina(m_Stamina + ToPoints(amount, isFactor));
+    public void IncrementStamina(float amount, bool isFactor = false) =>
+        SetStamina(m_Stamina + ToPoints(amount, isFactor));
 
-    public void DecrementStamina(float amount, bool isFactor = false) => SetStamina(m_Stamina - ToPoints(amount, isFactor));
+    public void DecrementStamina(float amount, bool isFactor = false) =>
+        SetStamina(m_Stamina - ToPoints(amount, isFactor));
 
     public float GetBreathCycle(float offset = 0f, float multiplier = 1f)
     {

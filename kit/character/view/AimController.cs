@@ -185,7 +185,8 @@ public class AimController : Component, IAimController, IVeskSerializableCompone
             return;
 
         bool isWhole = amount >= 1f;
-        var turn = isWhole ? m_YawLocalRotation : Quaternion.LerpClamped(Quaternion.Identity, m_YawLocalRotation, amount);
+        var turn =
+            isWhole ? m_YawLocalRotation : Quaternion.LerpClamped(Quaternion.Identity, m_YawLocalRotation, amount);
         yawTransform.localRotation *= turn;
         SetYaw(isWhole ? Quaternion.Identity : m_YawLocalRotation * turn.inverse);
     }

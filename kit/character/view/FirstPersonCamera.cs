@@ -167,7 +167,9 @@ public class FirstPersonCamera : Component, IVeskSerializableComponent
 
     public void ResetOffset(float aimTime) => SetOffset(Vector3.Zero, Quaternion.Identity, aimTime);
 
-    /// <summary>Swells the field of view along a curve over 0..1, reaching the multiplier where the curve is 1.</summary>
+    /// <summary>
+    /// Swells the field of view along a curve over 0..1, reaching the multiplier where the curve is 1.
+    /// </summary>
     public void PulseFoV(Curve curve, float fovMultiplier, float duration)
     {
         m_PulseCurve = curve;

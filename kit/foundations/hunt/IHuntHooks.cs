@@ -6,10 +6,14 @@ namespace VeskFPS;
 /// </summary>
 public interface IHuntHooks
 {
-    /// <summary>Whether the hunt's mode lets the player turn all the way round, whatever the start point says.</summary>
+    /// <summary>
+    /// Whether the hunt's mode lets the player turn all the way round, whatever the start point says.
+    /// </summary>
     bool opensYawRange { get; }
 
-    /// <summary>The player's character with the selected rifle. When it is not set, the game mode uses its own.</summary>
+    /// <summary>
+    /// The player's character with the selected rifle. When it is not set, the game mode uses its own.
+    /// </summary>
     ContentReference playerTemplate { get; }
 
     /// <summary>True from a successful <see cref="TryStartLastBullet"/> until <see cref="EndLastBullet"/>.</summary>

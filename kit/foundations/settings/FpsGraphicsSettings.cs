@@ -3,7 +3,9 @@ namespace VeskFPS;
 /// <summary>The screen, the frame rate and the field of view.</summary>
 public sealed class FpsGraphicsSettings : SettingsContext<FpsGraphicsSettings>
 {
-    /// <summary>Whether the stored resolution is applied at start-up; if not, the screen's own is the default.</summary>
+    /// <summary>
+    /// Whether the stored resolution is applied at start-up; if not, the screen's own is the default.
+    /// </summary>
     [Designer] internal bool m_SetResolution;
 
     /// <summary>Pixels across.</summary>

@@ -32,7 +32,9 @@ public sealed class SurfaceManager : VeskFpsManager<SurfaceManager>
     [RunAtStartup]
     public static void LoadSurfaceManager() => GetInstance("FpsManager_Surfaces", true);
 
-    /// <summary>Shows and sounds one hit. A rigid body gets no decal, which it would leave hanging in the air.</summary>
+    /// <summary>
+    /// Shows and sounds one hit. A rigid body gets no decal, which it would leave hanging in the air.
+    /// </summary>
     public static void ShowBulletHit(Hit hit, Vector3 rayDirection, float size, bool rigidBody = false)
     {
         if (!instance.Exists())

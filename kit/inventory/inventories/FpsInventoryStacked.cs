@@ -109,7 +109,7 @@ public class FpsInventoryStacked : FpsInventoryTable
         {
             reader.TryReadValue(k_StartIndexKey, out m_StartIndex, m_StartIndex);
             if (reader.TryReadValue(k_CurrentItemKey, out int saved))
-                currentItem = saved;
+                currentItem = Contains(saved) ? saved : k_None;
         }
 
         private bool Contains(int slot) => slot >= m_StartIndex && slot < m_StartIndex + k_MaxStackSize;

@@ -4,8 +4,8 @@ using Flags = VeskCC.VeskCharacterCollisionFlags;
 namespace VeskCC;
 
 /// <summary>
-/// Carries out a step's queued moves. Each is swept up to its first contact, and what is left of it goes back to the front
-/// of the queue, turned along the wall, up the step, over the slope or under the ceiling.
+/// Carries out a step's queued moves. Each is swept up to its first contact, and what is left of it goes back to the
+/// front of the queue, turned along the wall, up the step, over the slope or under the ceiling.
 /// </summary>
 internal sealed class CharacterMoveLoop(
     VeskCharacterController controller, CharacterCapsule capsule, CharacterContacts contacts)

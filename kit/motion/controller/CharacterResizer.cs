@@ -114,8 +114,8 @@ internal sealed class CharacterResizer(CharacterCapsule capsule, RigidBody body,
     }
 
     /// <summary>
-    /// Looks for the growth above and below in turn, beginning with the share that the fixed point puts below. What does
-    /// not fit on one side is sought on the other; a second obstacle means that there is no room.
+    /// Looks for the growth above and below in turn, beginning with the share that the fixed point puts below. What
+    /// does not fit on one side is sought on the other; a second obstacle means that there is no room.
     /// </summary>
     /// <param name="from">The point that should stay in place: 0 for the feet, 1 for the head.</param>
     /// <param name="rootOffset">Metres that the feet would move up.</param>

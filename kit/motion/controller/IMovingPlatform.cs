@@ -1,8 +1,8 @@
 namespace VeskCC;
 
 /// <summary>
-/// A rigid body that carries characters. Its poses for the present and the previous fixed step must be up to date before
-/// the characters' step runs.
+/// A rigid body that carries characters. Its poses for the present and the previous fixed step must be up to date
+/// before the characters' step runs.
 /// </summary>
 public interface IMovingPlatform
 {

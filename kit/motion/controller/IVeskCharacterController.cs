@@ -3,8 +3,8 @@ using static VeskCC.VeskCharacterControllerDelegates;
 namespace VeskCC;
 
 /// <summary>
-/// A kinematic capsule that moves a character once in every fixed step. The object's origin is the capsule's lowest point.
-/// What it reports is as of the last step.
+/// A kinematic capsule that moves a character once in every fixed step. The object's origin is the capsule's lowest
+/// point. What it reports is as of the last step.
 /// </summary>
 public interface IVeskCharacterController
 {
@@ -182,7 +182,8 @@ public interface IVeskCharacterController
 
     /// <summary>Casts a sphere of its own width from its axis, through its own colliders.</summary>
     /// <param name="normalisedHeight">0 for the capsule's lower end, 1 for its upper end.</param>
-    bool SphereCast(float normalisedHeight, Vector3 castVector, CastSpace space, int layerMask = Physics.k_DefaultLayers);
+    bool SphereCast(
+        float normalisedHeight, Vector3 castVector, CastSpace space, int layerMask = Physics.k_DefaultLayers);
 
     /// <inheritdoc cref="SphereCast(float, Vector3, CastSpace, int)"/>
     bool SphereCast(

@@ -6,9 +6,9 @@ using static VeskCC.VeskCharacterControllerDelegates;
 namespace VeskCC;
 
 /// <summary>
-/// Moves a character as a kinematic capsule. In every fixed step it asks its motion source for a move, and slides, steps
-/// and snaps the capsule through the world. It needs a <see cref="CapsuleCollider"/> and a <see cref="RigidBody"/> on
-/// its object, which must not be scaled.
+/// Moves a character as a kinematic capsule. In every fixed step it asks its motion source for a move, and slides,
+/// steps and snaps the capsule through the world. It needs a <see cref="CapsuleCollider"/> and a
+/// <see cref="RigidBody"/> on its object, which must not be scaled.
 /// </summary>
 public sealed class VeskCharacterController
     : Component, IVeskCharacterController, IVeskCharacterVariableGravity, IVeskSerializableComponent
@@ -395,7 +395,8 @@ public sealed class VeskCharacterController
         TriggerQuery triggers = TriggerQuery.Default)
     {
         var ray = new Ray(capsule.position + capsule.up * (height * normalisedHeight), InWorld(castVector, space));
-        return PhysicsExtensions.RaycastNonAllocSingle(ray, out hit, castVector.Length(), layerMask, transform, triggers);
+        return PhysicsExtensions.RaycastNonAllocSingle(
+            ray, out hit, castVector.Length(), layerMask, transform, triggers);
     }
 
     public bool SphereCast(

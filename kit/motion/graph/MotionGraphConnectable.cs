@@ -55,7 +55,8 @@ public abstract class MotionGraphConnectable : MotionGraphAsset, IVeskSerializab
     }
 
     /// <summary>Whether a graph holds this node, at any depth.</summary>
-    public bool IsChildOf(MotionGraph graph) => m_Parent is not null && (m_Parent == graph || m_Parent.IsChildOf(graph));
+    public bool IsChildOf(MotionGraph graph) =>
+        m_Parent is not null && (m_Parent == graph || m_Parent.IsChildOf(graph));
 
     public virtual void Initialise(IMotionController c)
     {

@@ -96,7 +96,8 @@ public sealed class MotionGraphContainer : MotionGraphAsset, IVeskSerializableOb
 
     public void AddEventListener(ParameterKey key, Action listener) => GetEventProperty(key)?.AddListener(listener);
 
-    public void RemoveEventListener(ParameterKey key, Action listener) => GetEventProperty(key)?.RemoveListener(listener);
+    public void RemoveEventListener(ParameterKey key, Action listener) =>
+        GetEventProperty(key)?.RemoveListener(listener);
 
     /// <summary>Ends a step: a trigger that anything has ever checked lasts for one step only.</summary>
     public void ResetCheckedTriggers()

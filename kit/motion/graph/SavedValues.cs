@@ -2,7 +2,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.CharacterMotion;
 
-/// <summary>Either side of a save, so that one list of an element's values serves for writing and for reading.</summary>
+/// <summary>
+/// Either side of a save, so that one list of an element's values serves for writing and for reading.
+/// </summary>
 public readonly struct SavedValues
 {
     private readonly IVeskSerializer? m_Writer;

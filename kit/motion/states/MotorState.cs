@@ -2,12 +2,16 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.CharacterMotion.States;
 
-/// <summary>A state that eases its velocity towards a target. It saves the velocity and the rate of its change.</summary>
+/// <summary>
+/// A state that eases its velocity towards a target. It saves the velocity and the rate of its change.
+/// </summary>
 public abstract class MotorState : VelocityState
 {
     protected static readonly VeskSerializationKey k_AccelerationKey = new("acceleration");
 
-    /// <summary>The rate at which the velocity is changing. It carries over to the next entry, unless cleared.</summary>
+    /// <summary>
+    /// The rate at which the velocity is changing. It carries over to the next entry, unless cleared.
+    /// </summary>
     protected Vector3 m_MotorAcceleration;
 
     /// <summary>One step of the way from a velocity to a target. Call it once in a step.</summary>

@@ -55,7 +55,8 @@ public sealed class HudDamageMarkers : PlayerCharacterHudBase
                 continue;
 
             flash.countdown -= Clock.unscaledFrameTime;
-            flash.group.alpha = flash.countdown < m_FadeDuration ? Maths.InverseLerp(0f, m_FadeDuration, flash.countdown) : 1f;
+            flash.group.alpha =
+                flash.countdown < m_FadeDuration ? Maths.InverseLerp(0f, m_FadeDuration, flash.countdown) : 1f;
             if (flash.countdown <= 0f)
                 flash.group.sceneObject.active = false;
         }
@@ -70,7 +71,8 @@ public sealed class HudDamageMarkers : PlayerCharacterHudBase
         if (!counts || Clock.time < m_CreationTime + k_QuietSeconds)
             return;
 
-        Vector2 direction = source?.damageSourceTransform.OrNone() is { } origin ? Bearing(origin.position) : Vector2.Zero;
+        Vector2 direction =
+            source?.damageSourceTransform.OrNone() is { } origin ? Bearing(origin.position) : Vector2.Zero;
         foreach (ref var flash in m_Flashes.AsSpan())
         {
             if (flash.group != m_Fullscreen && Vector2.Dot(flash.side, direction) <= k_LeastFacing)
@@ -82,7 +84,9 @@ public sealed class HudDamageMarkers : PlayerCharacterHudBase
         }
     }
 
-    /// <summary>The direction to a point as the character faces, with y ahead. Its root does not turn with it.</summary>
+    /// <summary>
+    /// The direction to a point as the character faces, with y ahead. Its root does not turn with it.
+    /// </summary>
     private Vector2 Bearing(Vector3 point)
     {
         Quaternion facing = Quaternion.LookAlong(m_Character!.aimController.heading, m_Character.transform.up);

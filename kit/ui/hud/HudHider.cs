@@ -1,6 +1,8 @@
 namespace VeskFPS;
 
-/// <summary>On the HUD's root: shows it only while a first-person camera is current and nothing has hidden it.</summary>
+/// <summary>
+/// On the HUD's root: shows it only while a first-person camera is current and nothing has hidden it.
+/// </summary>
 public sealed class HudHider : Component
 {
     private static HudHider? s_Instance;

@@ -49,7 +49,7 @@ public sealed class InteractiveObjectMaterialMarker : Component
 
     protected override void OnStart()
     {
-        var interactive = Get<InteractiveObject>();
+        var interactive = Get<InteractiveObjectBase>();
         interactive?.onCursorEnterEvent.AddListener(Show);
         interactive?.onCursorExitEvent.AddListener(Hide);
     }

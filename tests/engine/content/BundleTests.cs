@@ -27,7 +27,8 @@ public sealed class BundleTests
 
         var exception = Assert.Throws<ContentException>(void () =>
         {
-            using var content = new TestContent(new("scene", scene, "a", isScene: true), new("root", root.sceneObject, "b"));
+            using var content =
+                new TestContent(new("scene", scene, "a", isScene: true), new("root", root.sceneObject, "b"));
             throw new ContentException(string.Join('\n', ContentCheck.FindFaults(content.catalog, content.types, content.folder)));
         });
 

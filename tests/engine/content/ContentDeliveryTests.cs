@@ -124,5 +124,6 @@ public sealed class ContentDeliveryTests : IDisposable
             new ContentEntry("template", Specimen.Author(asset).sceneObject, "template"));
     }
 
-    private TestWorld Start(string source) => new(options => options with { dataFolder = m_Data.path, contentSource = source });
+    private TestWorld Start(string source) =>
+        new(options => options with { dataFolder = m_Data.path, contentSource = source });
 }

@@ -14,7 +14,8 @@ public sealed class MathsTests
         AssertNear(Vector3.Right, Quaternion.FromEuler(0f, 90f, 0f) * Vector3.Forward);
         AssertNear(Vector3.Down, Quaternion.FromEuler(90f, 0f, 0f) * Vector3.Forward);
         AssertNear(Vector3.Right, Quaternion.FromEuler(90f, 90f, 90f) * Vector3.Right);
-        AssertNear(Vector3.Down, Quaternion.FromEuler(0f, 90f, 0f) * Quaternion.FromEuler(90f, 0f, 0f) * Vector3.Forward);
+        AssertNear(
+            Vector3.Down, Quaternion.FromEuler(0f, 90f, 0f) * Quaternion.FromEuler(90f, 0f, 0f) * Vector3.Forward);
         AssertNear(Vector3.Up, Quaternion.FromTo(Vector3.Forward, Vector3.Back) * Vector3.Up);
         AssertNear(new Vector3(350f, 330f, 0f), Quaternion.FromEuler(-10f, -30f, 0f).eulerAngles);
         Assert.Equal(90f, Vector3.SignedAngle(Vector3.Forward, Vector3.Right, Vector3.Up), 1e-4f);
@@ -34,14 +35,16 @@ public sealed class MathsTests
     {
         var velocity = b;
         Assert.True(Vector3.Slerp(a, b, 0.5f).isFinite && Vector3.ProjectOnPlane(a, b).isFinite);
-        Assert.True(Vector3.SmoothDamp(a, b, ref velocity, 0f, 0f).isFinite && Quaternion.FromAngleAxis(30f, a).isFinite);
+        Assert.True(
+            Vector3.SmoothDamp(a, b, ref velocity, 0f, 0f).isFinite && Quaternion.FromAngleAxis(30f, a).isFinite);
         AssertNear(a.normalised, Quaternion.LookAlong(a, b) * Vector3.Forward * a.normalised.Length());
         if (a.normalised != Vector3.Zero && b.normalised != Vector3.Zero)
             AssertNear(b.normalised, Quaternion.FromTo(a, b) * a.normalised);
     }, iter: 2000);
 
     [Fact]
-    public void ACrossedClampGivesItsMinimum() => Assert.Equal((2f, 2), (Maths.Clamp(5f, 2f, 1f), Maths.Clamp(5, 2, 1)));
+    public void ACrossedClampGivesItsMinimum() =>
+        Assert.Equal((2f, 2), (Maths.Clamp(5f, 2f, 1f), Maths.Clamp(5, 2, 1)));
 
     [Theory]
     [InlineData(false, -1f, 0f)]

@@ -23,7 +23,9 @@ internal static class ExactShape
         public Vector3 ToVector() => new((float)x, (float)y, (float)z);
     }
 
-    /// <summary>The gap between a capsule, moved by an offset, and a shape; and the line from the shape's core to its axis.</summary>
+    /// <summary>
+    /// The gap between a capsule, moved by an offset, and a shape; and the line from the shape's core to its axis.
+    /// </summary>
     public static (double gap, Point away) Gap(Convex capsule, Point offset, Convex shape)
     {
         Point start = offset + capsule.a, line = (Point)capsule.b - capsule.a;
@@ -94,7 +96,8 @@ internal static class ExactShape
         if (s >= 0 && t >= 0 && s + t <= 1)
             return a + u * s + v * t;
 
-        return Nearer(NearestOnSegment(point, a, b), Nearer(NearestOnSegment(point, b, c), NearestOnSegment(point, c, a)));
+        return Nearer(
+            NearestOnSegment(point, a, b), Nearer(NearestOnSegment(point, b, c), NearestOnSegment(point, c, a)));
 
         Point Nearer(Point one, Point other) => (one - point).length < (other - point).length ? one : other;
     }

@@ -57,7 +57,8 @@ public sealed class JointTests
                 (capsule.axis, capsule.radius, capsule.height, capsule.centre) = (Axis.Z, 0.15f, 0.9f, Vector3.Forward * 0.2f));
             var body = bone.Add<RigidBody>(body => (body.isKinematic, body.mass, body.angularDrag) = (true, 5f, 2f));
             if (holder is not null)
-                bone.Add<BallJoint>(joint => (joint.connectedBody, joint.axis, joint.swingLimit) = (holder, Vector3.Forward, 20f));
+                bone.Add<BallJoint>(
+                    joint => (joint.connectedBody, joint.axis, joint.swingLimit) = (holder, Vector3.Forward, 20f));
 
             holder = body;
             bone = bone.AddChild("Bone");

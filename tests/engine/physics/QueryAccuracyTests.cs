@@ -42,7 +42,8 @@ public sealed class QueryAccuracyTests
             }
 
             double distance = ExactShape.Root(Gap, deepest);
-            var normal = (ExactShape.Gap(probe, (Point)direction * distance, obstacle).away * 1e4).ToVector().normalised;
+            var normal =
+                (ExactShape.Gap(probe, (Point)direction * distance, obstacle).away * 1e4).ToVector().normalised;
             if (Vector3.Dot(normal, direction) > -0.15f || obstacle.IsBackFace(normal))
                 continue;
 
@@ -71,7 +72,8 @@ public sealed class QueryAccuracyTests
             collider.parts = [obstacle];
             var capsule = RandomShape("capsule", s_Place + Offset());
             var (gap, away) = ExactShape.Gap(capsule, default, obstacle);
-            if (Math.Abs(gap) < k_Millimetres || (away.length > 1e-4 && obstacle.IsBackFace(away.ToVector().normalised)))
+            if (Math.Abs(gap) < k_Millimetres
+                || (away.length > 1e-4 && obstacle.IsBackFace(away.ToVector().normalised)))
                 continue;
 
             Assert.Equal(gap < 0, Physics.Overlaps(capsule));

@@ -78,7 +78,8 @@ public sealed class QueryRuleTests
     public void LayersAndTriggersFilterHitsAndAFullBufferKeepsTheNearest()
     {
         using var world = new TestWorld();
-        BoxCollider[] row = [.. Enumerable.Range(1, 9).Select(i => Scenery.Block(Vector3.Forward * i * 2f, Vector3.One))];
+        BoxCollider[] row =
+            [.. Enumerable.Range(1, 9).Select(i => Scenery.Block(Vector3.Forward * i * 2f, Vector3.One))];
         row[0].sceneObject.layer = 2;
         row[1].isTrigger = true;
         row[3].enabled = false;

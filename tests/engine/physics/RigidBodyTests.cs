@@ -13,7 +13,8 @@ public sealed class RigidBodyTests
         using var world = new TestWorld();
         Clock.fixedStep = step;
         var floor = Ground(ground);
-        RigidBody[] stack = [.. Enumerable.Range(0, 5).Select(i => Scenery.Crate(new Vector3(0.03f * i, 0.52f + i * 1.02f, 0.3f)))];
+        RigidBody[] stack =
+            [.. Enumerable.Range(0, 5).Select(i => Scenery.Crate(new Vector3(0.03f * i, 0.52f + i * 1.02f, 0.3f)))];
 
         world.Run(6f);
 

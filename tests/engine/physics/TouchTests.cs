@@ -84,7 +84,8 @@ public sealed class TouchTests
 
         Assert.False(body.solved.isAwake);
         Assert.Equal(("(Terrain", "(Ball"), (onBall.story, floor.story));
-        Assert.Equal((Vector3.Up, Vector3.Down, body), (onBall.contact.normal, floor.contact.normal, floor.contact.body));
+        Assert.Equal(
+            (Vector3.Up, Vector3.Down, body), (onBall.contact.normal, floor.contact.normal, floor.contact.body));
         Assert.Equal(4.95f, onBall.contact.relativeVelocity.Y, 0.3f);
         Assert.Equal(9.9f, onBall.contact.impulse.Y, 0.6f);
 

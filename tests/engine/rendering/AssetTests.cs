@@ -45,7 +45,8 @@ public sealed class AssetTests
     [Fact]
     public void ShrinkingAPictureAveragesItsPixels()
     {
-        Texture stripes = Texture.Paint(8, 4, uv => uv.Y < 0.5f ? Colour.Blue : (int)(uv.X * 8f) % 2 == 0 ? Colour.Red : Colour.Black);
+        Texture stripes = Texture.Paint(
+            8, 4, uv => uv.Y < 0.5f ? Colour.Blue : (int)(uv.X * 8f) % 2 == 0 ? Colour.Red : Colour.Black);
 
         Texture small = stripes.Resized(2, 2);
 

@@ -7,7 +7,8 @@ public sealed class CameraTests
     [InlineData(10f, 10f, 0f, 640f, 720f, 10f)]
     [InlineData(10f, 0f, -10f, 1000f, 360f, 10f)]
     [InlineData(-10f, 0f, -10f, 280f, 360f, -10f)]
-    public void ScreenPointsCountFromTheBottomLeftWithSignedDepth(float x, float y, float z, float across, float up, float depth)
+    public void ScreenPointsCountFromTheBottomLeftWithSignedDepth(
+        float x, float y, float z, float across, float up, float depth)
     {
         using var studio = new Studio();
         studio.camera.fieldOfView = 90f;
@@ -30,7 +31,8 @@ public sealed class CameraTests
     {
         using var studio = new Studio();
         Camera late = studio.Add<Camera>(default, camera => camera.depth = 1f);
-        Camera scope = studio.Add<Camera>(default, camera => (camera.depth, camera.target) = (5f, Texture.Target(8, 8)));
+        Camera scope =
+            studio.Add<Camera>(default, camera => (camera.depth, camera.target) = (5f, Texture.Target(8, 8)));
         MeshVisual reticle = studio.AddSquare(new Vector3(0f, 0f, 5f));
         var drawn = new List<(Camera, int)>();
         Drawing.onCameraDrawn += camera =>

@@ -33,7 +33,8 @@ public sealed class EffectTests
         emitter.transform.position += Vector3.Right * 3f;
         carrier.position += Vector3.Right * 2f;
 
-        Assert.True(Vector3.Distance(new Vector3(x, 0f, 5f), emitter.bounds.centre) < 1e-4f, $"{emitter.bounds.centre}");
+        Assert.True(
+            Vector3.Distance(new Vector3(x, 0f, 5f), emitter.bounds.centre) < 1e-4f, $"{emitter.bounds.centre}");
     }
 
     [Fact]
@@ -64,7 +65,8 @@ public sealed class EffectTests
                 (emitter.material, emitter.look.facing, emitter.rotation) = (material, facing, Vector3.Up * 180f)).Emit(3);
         }
 
-        studio.Add<LineVisual>(default, line => (line.material, line.points) = (material, [new(-1f, 1f, 4f), new(2f, 0f, 9f)]));
+        studio.Add<LineVisual>(
+            default, line => (line.material, line.points) = (material, [new(-1f, 1f, 4f), new(2f, 0f, 9f)]));
         DebugLines.Draw(new Vector3(1f, 0f, 3f), new Vector3(-1f, 0f, 3f));
         studio.world.Step();
 
@@ -75,7 +77,8 @@ public sealed class EffectTests
             foreach (int[] triangle in item.geometry.indices.ToArray().Chunk(3))
             {
                 Vector3[] corners = Array.ConvertAll(triangle, index => item.geometry.vertices[index].position);
-                Assert.True(Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), corners[0]) < 0f);
+                Assert.True(
+                    Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), corners[0]) < 0f);
             }
         }
     }

@@ -1,6 +1,8 @@
 namespace Highseat.Tests;
 
-/// <summary>A world with a camera at the origin that looks along z, and a painter that keeps what it is shown.</summary>
+/// <summary>
+/// A world with a camera at the origin that looks along z, and a painter that keeps what it is shown.
+/// </summary>
 internal sealed class Studio : IPainter, IDisposable
 {
     public Studio(bool hasPainter = true)
@@ -31,7 +33,8 @@ internal sealed class Studio : IPainter, IDisposable
         return holder.Add(configure);
     }
 
-    public MeshVisual AddSquare(Vector3 position, int layer = 0, Blending blending = default, ShadowCasting shadows = default) =>
+    public MeshVisual AddSquare(
+        Vector3 position, int layer = 0, Blending blending = default, ShadowCasting shadows = default) =>
         Add<MeshVisual>(position, visual =>
         {
             visual.sceneObject.layer = layer;

@@ -54,7 +54,8 @@ public sealed class ViewTests
         {
             (visual.material, visual.triangleAllowance) = (new Material(), allowance);
             visual.levels = [new(Studio.Square(), 25f), new(Studio.Square(), 55f)];
-            visual.instances = [.. Enumerable.Range(-9, 19).Where(i => i != 0).Select(i => new MeshInstance(new(0f, 0f, i * 10f)))];
+            visual.instances =
+                [.. Enumerable.Range(-9, 19).Where(i => i != 0).Select(i => new MeshInstance(new(0f, 0f, i * 10f)))];
         });
 
         studio.world.Step();
@@ -108,7 +109,8 @@ public sealed class ViewTests
     {
         using var studio = new Studio();
         Mesh mesh = Studio.Square();
-        mesh.skeleton = [new("Hips", -1, Vector3.Zero, Quaternion.Identity), new("Head", 0, Vector3.Up, Quaternion.Identity)];
+        mesh.skeleton =
+            [new("Hips", -1, Vector3.Zero, Quaternion.Identity), new("Head", 0, Vector3.Up, Quaternion.Identity)];
         mesh.boneWeights = [new(0), new(1), new(0, 1, 0.5f), new(0)];
         SkinnedVisual skin = studio.Add<SkinnedVisual>(new Vector3(0f, 0f, 10f), visual =>
         {

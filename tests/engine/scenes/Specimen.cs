@@ -26,7 +26,8 @@ internal sealed class Specimen : Component, ISpecimen
     {
         var root = Template.Create("root").Add<Specimen>();
         var child = root.sceneObject.AddChild("child").Add<Specimen>();
-        (child.enabled, child.sceneObject.active, child.sceneObject.layer, child.sceneObject.tag) = (false, false, 7, "Tag");
+        (child.enabled, child.sceneObject.active, child.sceneObject.layer, child.sceneObject.tag) =
+            (false, false, 7, "Tag");
         child.transform.localPosition = new Vector3(1f, 2f, 3f);
 
         (root.limit, root.text, root.day) = (float.PositiveInfinity, "text", DayOfWeek.Friday);

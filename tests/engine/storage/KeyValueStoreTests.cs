@@ -59,7 +59,8 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         File.WriteAllText(m_Data.PathOf("file"), "");
 
-        Assert.Throws<StartupException>(() => new GameHost(new HostOptions { dataFolder = m_Data.PathOf("file/below") }));
+        Assert.Throws<StartupException>(
+            () => new GameHost(new HostOptions { dataFolder = m_Data.PathOf("file/below") }));
     }
 
     private TestWorld Start() => new(options => options with { dataFolder = m_Data.path });

@@ -42,7 +42,8 @@ public sealed class TargetFindingTests
     [InlineData(12f, 0f, 4f, IndicatorType.ARROW, 1f, 0f)]
     [InlineData(0f, 12f, 4f, IndicatorType.ARROW, 0f, 1f)]
     [InlineData(-2f, 0f, -12f, IndicatorType.ARROW, -1f, 0f)]
-    public void ATargetHasABoxInViewAndAnArrowTowardsItOutOfView(float x, float y, float z, IndicatorType type, float across, float up)
+    public void ATargetHasABoxInViewAndAnArrowTowardsItOutOfView(
+        float x, float y, float z, IndicatorType type, float across, float up)
     {
         using var world = new TestWorld();
         new SceneObject("Camera") { tag = Camera.k_MainTag }.Add<Camera>();
@@ -56,7 +57,8 @@ public sealed class TargetFindingTests
         world.Step();
 
         Indicator mark = Assert.Single(Scenes.FindAll<Indicator>());
-        var expected = new Vector2(Display.width, Display.height) * (new Vector2(across, up) * 0.25f + new Vector2(0.5f));
+        var expected =
+            new Vector2(Display.width, Display.height) * (new Vector2(across, up) * 0.25f + new Vector2(0.5f));
         Assert.Equal(type, mark.indicatorType);
         Assert.InRange(Vector2.Distance(expected, mark.transform.position.xy), 0f, 0.5f);
         Assert.Equal(["12 m"], UiSight.Texts());
@@ -68,7 +70,8 @@ public sealed class TargetFindingTests
     private static UiRect SpawnMap(TestWorld world)
     {
         var screen = Template.Create("Screen");
-        var map = screen.Canvas("Canvas").Piece<MapCanvasController>("Map", map => (map.maxRadarDistance, map.hideOutOfRadius) = (20f, false));
+        var map = screen.Canvas("Canvas").Piece<MapCanvasController>(
+            "Map", map => (map.maxRadarDistance, map.hideOutOfRadius) = (20f, false));
         map.Piece<InnerMap>("Disc").Sized(2f * k_MapRadius).Piece<MarkerGroup>("Markers");
         map.Piece<MapArrow>("Arrow");
         world.Spawn(screen);

@@ -69,7 +69,8 @@ public sealed class CharacterTests : IDisposable
 
         Assert.Equal(level, Listening.Hear(), 0.01f);
 
-        static SurfaceAudioData Landings(float level) => new() { m_Data = [new() { clips = [Listening.FlatClip(level)] }] };
+        static SurfaceAudioData Landings(float level) =>
+            new() { m_Data = [new() { clips = [Listening.FlatClip(level)] }] };
     }
 
     [Fact]

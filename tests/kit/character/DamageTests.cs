@@ -69,7 +69,8 @@ public sealed class DamageTests : IDisposable
     [InlineData(DamageType.Fall | DamageType.Explosion, 100f)]
     public void OneThatCannotHurtItselfStillFallsAndDrowns(DamageType type, float health)
     {
-        var character = m_World.SpawnPlayer(builder => builder.With<BasicHealthManager>(added => added.m_CanDamageSelf = false));
+        var character =
+            m_World.SpawnPlayer(builder => builder.With<BasicHealthManager>(added => added.m_CanDamageSelf = false));
 
         character.healthManager!.AddDamage(10f, new Source(type, character));
 
@@ -145,7 +146,8 @@ public sealed class DamageTests : IDisposable
         Assert.Equal(0xFB01, DamageFilter.FromTypeAndExcludedTeam(DamageType.Default, 3).value);
     }
 
-    private static int ArmourOf(ICharacter character) => character.inventory!.GetItem(FpsInventoryKey.ArmourBody)?.quantity ?? 0;
+    private static int ArmourOf(ICharacter character) =>
+        character.inventory!.GetItem(FpsInventoryKey.ArmourBody)?.quantity ?? 0;
 
     private FpsSoloCharacter SpawnProtected(float shield, int armour)
     {

@@ -14,7 +14,8 @@ public sealed class HuntSpawnTests
         using var world = ShippedContent.StartWorld(options => options with { contentSource = content.folder });
         var hunt = RecordingHunt.Begin();
         hunt.playerTemplate = "test/hunter";
-        var vest = Template.Create("Vest").Add<FpsInventoryItem>(item => item.m_InventoryID = FpsInventoryKey.ArmourBody);
+        var vest =
+            Template.Create("Vest").Add<FpsInventoryItem>(item => item.m_InventoryID = FpsInventoryKey.ArmourBody);
         var mode = PlayerStart.Add(Template.Create("Level"), Vector3.Zero);
         mode.m_StartingLoadout = new FpsInventoryLoadout { m_Items = [SaveAware.Template(vest)] };
 

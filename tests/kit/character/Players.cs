@@ -10,7 +10,8 @@ internal static class Players
 {
     /// <param name="equip">Adds to the character before it is built.</param>
     /// <param name="graph">By default the hunter's.</param>
-    public static FpsSoloCharacter BuildTemplate(Action<PlayerBuilder>? equip = null, MotionGraphContainer? graph = null)
+    public static FpsSoloCharacter BuildTemplate(
+        Action<PlayerBuilder>? equip = null, MotionGraphContainer? graph = null)
     {
         var builder = new PlayerBuilder("Player", graph ?? HunterGraph.Graph);
         equip?.Invoke(builder);

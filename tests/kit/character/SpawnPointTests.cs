@@ -51,7 +51,8 @@ public sealed class SpawnPointTests : IDisposable
     [Fact]
     public void CoolsDownAfterASpawnAndStandsTheCharacterLevel()
     {
-        var point = AddPoints(point => (point.m_ReuseDelay, point.m_OverlapTest) = (2f, SpawnPoint.OverlapTest.None))[0];
+        var point =
+            AddPoints(point => (point.m_ReuseDelay, point.m_OverlapTest) = (2f, SpawnPoint.OverlapTest.None))[0];
         point.transform.rotation = Quaternion.FromEuler(-90f, 70f, 0f);
         var template = Players.BuildTemplate();
 

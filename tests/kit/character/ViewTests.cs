@@ -46,7 +46,9 @@ public sealed class ViewTests : IDisposable
         Assert.InRange((turns.Max() - turns.Min()) / radiansAPixel, 0f, 0.05f);
     }
 
-    /// <summary>A stutter would show as a change of speed between frames, far beyond the bob's own smooth one.</summary>
+    /// <summary>
+    /// A stutter would show as a change of speed between frames, far beyond the bob's own smooth one.
+    /// </summary>
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
@@ -100,7 +102,8 @@ public sealed class ViewTests : IDisposable
         m_World.Run(0.25f);
         Assert.Equal(1f, loaded.fpCamera.fovMultiplier);
         m_World.Run(1f);
-        Assert.Equal((0.5f, Vector3.Right), (loaded.fpCamera.fovMultiplier, loaded.fpCamera.m_OffsetTransform.localPosition));
+        Assert.Equal(
+            (0.5f, Vector3.Right), (loaded.fpCamera.fovMultiplier, loaded.fpCamera.m_OffsetTransform.localPosition));
     }
 
     [Theory]

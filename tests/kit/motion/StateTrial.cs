@@ -12,7 +12,8 @@ internal sealed class StateTrial : Mover
 {
     private readonly TestWorld m_World;
 
-    public StateTrial(TestWorld world, MotionGraphState state, Vector3 feet = default, Action<SceneObject>? equip = null)
+    public StateTrial(
+        TestWorld world, MotionGraphState state, Vector3 feet = default, Action<SceneObject>? equip = null)
         : base(GraphOf(state), feet, equip)
     {
         m_World = world;

@@ -138,7 +138,8 @@ public sealed class FiringRangeTests : IDisposable
         var wave = new TargetGroup { total = 3, duration = 1f, delay = 2.5f };
         wave.targets =
         [
-            root.AddChild("Rail").AddChild("Runner").Add<FiringRangeMovingTarget>(it => it.m_MoveOffset = Vector3.Right),
+            root.AddChild("Rail").AddChild("Runner").Add<FiringRangeMovingTarget>(
+                it => it.m_MoveOffset = Vector3.Right),
             root.AddChild("Second").Add<FiringRangeTarget>(),
             root.AddChild("Third").Add<FiringRangeTarget>(),
         ];

@@ -47,7 +47,8 @@ public sealed class SeekerTests : IDisposable
         Assert.True(Vector3.Angle(camera.m_LookTransform.forward, intruder.transform.position) < 0.1f);
         intruder.active = false;
         m_World.Run(10.2f);
-        Assert.Equal([State.Suspicious, State.Idle, State.Suspicious, State.Engaged, State.Hunting, State.Idle], entered);
+        Assert.Equal(
+            [State.Suspicious, State.Idle, State.Suspicious, State.Engaged, State.Hunting, State.Idle], entered);
     }
 
     [Fact]

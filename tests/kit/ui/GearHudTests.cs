@@ -105,7 +105,8 @@ public sealed class GearHudTests
         var lockOn = new HandLock();
         markers.targetLock = lockOn;
         var eyes = carrier.character.fpCamera.GetAimRay().origin;
-        Collider[] targets = [.. Enumerable.Range(0, 10).Select(i => new SceneObject($"Target {i}").Add<BoxCollider>())];
+        Collider[] targets =
+            [.. Enumerable.Range(0, 10).Select(i => new SceneObject($"Target {i}").Add<BoxCollider>())];
         foreach (var target in targets)
         {
             target.transform.position = eyes + Vector3.Forward * (target == targets[0] ? -20f : 20f);

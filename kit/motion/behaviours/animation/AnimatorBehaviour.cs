@@ -2,7 +2,9 @@ using VeskFPS.CharacterMotion.Parameters;
 
 namespace VeskFPS.CharacterMotion.Behaviours;
 
-/// <summary>Drives the animator on the transform that a parameter names. It is enabled only while there is one.</summary>
+/// <summary>
+/// Drives the animator on the transform that a parameter names. It is enabled only while there is one.
+/// </summary>
 public abstract class AnimatorBehaviour : MotionGraphBehaviour
 {
     /// <summary>The parameter that holds the animated object, which may be swapped during play.</summary>

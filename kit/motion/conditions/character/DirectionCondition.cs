@@ -50,7 +50,8 @@ public sealed class DirectionCondition : MotionGraphCondition
 
     protected override void OnValidate() => m_Angle = Maths.Clamp(m_Angle, 0f, 180f);
 
-    private static Vector3? IfMoving(Vector3 velocity) => velocity.LengthSquared() < k_MinSpeedSquared ? null : velocity;
+    private static Vector3? IfMoving(Vector3 velocity) =>
+        velocity.LengthSquared() < k_MinSpeedSquared ? null : velocity;
 
     private Vector3? GetOwnDirection() => m_Comparison switch
     {
@@ -58,7 +59,8 @@ public sealed class DirectionCondition : MotionGraphCondition
         Comparison.AimVsVector => controller.aimController.OrNone()?.forward,
         Comparison.VelocityVsVector => IfMoving(characterController.velocity),
         Comparison.VelocityVsHorizontal => IfMoving(characterController.velocity with { Y = 0f }),
-        Comparison.InputVsHorizontal when controller.inputMoveScale >= k_MinInputScale => controller.worldInputDirection,
+        Comparison.InputVsHorizontal when controller.inputMoveScale >= k_MinInputScale =>
+            controller.worldInputDirection,
         _ => null,
     };
 }

@@ -1,6 +1,8 @@
 namespace VeskFPS.CharacterMotion.MotionData;
 
-/// <summary>Other values for some of a graph's data, so that characters can share the graph and differ in pace.</summary>
+/// <summary>
+/// Other values for some of a graph's data, so that characters can share the graph and differ in pace.
+/// </summary>
 public sealed class MotionGraphDataOverrideAsset : DataAsset, IMotionGraphDataOverride
 {
     /// <summary>The graph that it was made for.</summary>

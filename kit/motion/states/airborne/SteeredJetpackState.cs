@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.CharacterMotion.States;
 
-/// <summary>Falling, with a push upwards on top. It goes on pushing without fuel: that is for the graph to end.</summary>
+/// <summary>
+/// Falling, with a push upwards on top. It goes on pushing without fuel: that is for the graph to end.
+/// </summary>
 public abstract class SteeredJetpackState : FallingState
 {
     private static readonly VeskSerializationKey k_JetpackVelocityKey = new("jetpackV");

@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.CharacterMotion.States;
 
-/// <summary>A dash that completes when it has covered a distance. It dashes on for as long as it stays current.</summary>
+/// <summary>
+/// A dash that completes when it has covered a distance. It dashes on for as long as it stays current.
+/// </summary>
 public abstract class DistanceDashState : DashStateBase
 {
     private const float k_SmoothTime = 0.01f;

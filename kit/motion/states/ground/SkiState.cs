@@ -15,7 +15,9 @@ public sealed class SkiState : VelocityState
     private static readonly VeskSerializationKey k_StepHeightKey = new("stepHeight");
     private static readonly VeskSerializationKey k_SnapHeightKey = new("snapHeight");
 
-    /// <summary>Degrees that full sideways input turns it in a step. Above 1 m/s that is divided by the speed.</summary>
+    /// <summary>
+    /// Degrees that full sideways input turns it in a step. Above 1 m/s that is divided by the speed.
+    /// </summary>
     [Designer] internal FloatDataReference m_MaxTurnRate = 10f;
 
     /// <summary>The speed lost in a second.</summary>

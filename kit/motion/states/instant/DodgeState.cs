@@ -15,7 +15,9 @@ public sealed class DodgeState : InstantState
     /// <summary>Metres per second that are added in the direction.</summary>
     [Designer] internal FloatDataReference m_HorizontalSpeed = 10f;
 
-    /// <summary>A <see cref="DodgeDirection"/>, which must be set by the time of entry. Each dodge uses it up.</summary>
+    /// <summary>
+    /// A <see cref="DodgeDirection"/>, which must be set by the time of entry. Each dodge uses it up.
+    /// </summary>
     [Designer] internal IntParameter? m_DodgeDirectionParameter;
 
     /// <summary>North is the way that the character faces.</summary>

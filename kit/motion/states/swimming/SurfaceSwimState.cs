@@ -68,7 +68,9 @@ public abstract class SurfaceSwimState : SwimState
         m_TargetHeadHeight = Maths.Clamp(m_TargetHeadHeight, 0.05f, 1f);
     }
 
-    /// <returns>The surface's normal, its rise since the last step, and how far the head is too low after that.</returns>
+    /// <returns>
+    /// The surface's normal, its rise since the last step, and how far the head is too low after that.
+    /// </returns>
     private (Vector3 normal, float swell, float heightError) MeasureSurface()
     {
         if (waterZone is not { } zone)

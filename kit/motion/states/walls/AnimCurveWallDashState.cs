@@ -28,7 +28,8 @@ public sealed class AnimCurveWallDashState : EasedDashState
     {
         base.OnEnter();
         m_DashForwards = true;
-        m_OutVelocity = Vector3.ProjectOnPlane(Level(characterController.velocity), m_WallNormal?.value ?? Vector3.Zero);
+        m_OutVelocity =
+            Vector3.ProjectOnPlane(Level(characterController.velocity), m_WallNormal?.value ?? Vector3.Zero);
         m_DashHeading = m_OutVelocity.normalised;
         m_EntrySpeed = m_OutVelocity.Length();
     }

@@ -27,7 +27,9 @@ public sealed class MantleState : VelocityState
     private static readonly VeskSerializationKey k_ClimbAccelerationKey = new("climbA");
     private static readonly VeskSerializationKey k_TopDistanceKey = new("topD");
 
-    /// <summary>The wall's normal, which a cast must have found by the time of entry. It keeps that up to date.</summary>
+    /// <summary>
+    /// The wall's normal, which a cast must have found by the time of entry. It keeps that up to date.
+    /// </summary>
     [Designer] internal VectorParameter? m_WallNormal;
 
     /// <summary>Metres per second.</summary>

@@ -9,7 +9,9 @@ public sealed class WallRunState : MotorState
 {
     private const float k_Negligible = 0.0001f;
 
-    /// <summary>The wall's normal, which a cast must have found by the time of entry. It keeps that up to date.</summary>
+    /// <summary>
+    /// The wall's normal, which a cast must have found by the time of entry. It keeps that up to date.
+    /// </summary>
     [Designer] internal VectorParameter? m_WallNormal;
 
     /// <summary>The share of gravity while it rises; at 0 it stops rising.</summary>

@@ -2,7 +2,9 @@ using VeskFPS.Constants;
 
 namespace VeskFPS;
 
-/// <summary>A crosshair that leaves its drawing to a style for each kind, and has it mark the character's hits.</summary>
+/// <summary>
+/// A crosshair that leaves its drawing to a style for each kind, and has it mark the character's hits.
+/// </summary>
 public class HudAdvancedCrosshair : HudCrosshairBase
 {
     /// <summary>The style of each <see cref="FpsCrosshair"/>.</summary>

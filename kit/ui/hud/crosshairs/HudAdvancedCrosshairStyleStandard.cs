@@ -54,7 +54,8 @@ public sealed class HudAdvancedCrosshairStyleStandard : HudAdvancedCrosshairStyl
         {
             m_HitMarkerLerp = Maths.Clamp01(value);
             m_HitMarkerRect?.sceneObject.active = m_HitMarkerLerp < 1f;
-            m_HitMarkerRect?.size = new Vector2(Maths.LerpUnclamped(m_HitStartSize, m_HitEndSize, Ease(m_HitMarkerLerp)));
+            m_HitMarkerRect?.size =
+                new Vector2(Maths.LerpUnclamped(m_HitStartSize, m_HitEndSize, Ease(m_HitMarkerLerp)));
         }
     }
 

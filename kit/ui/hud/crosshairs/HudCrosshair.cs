@@ -14,7 +14,8 @@ public class HudCrosshair : HudCrosshairBase
     /// <summary>The rectangle's side at perfect accuracy, and at none.</summary>
     [Designer] internal float m_MinimumSize = 8f, m_MaximumSize = 200f;
 
-    public override void SetColour(Colour colour) => GetAllInChildren<UiGraphic>().ForEach(part => part.colour = colour);
+    public override void SetColour(Colour colour) =>
+        GetAllInChildren<UiGraphic>().ForEach(part => part.colour = colour);
 
     protected override void SetAccuracy(float accuracy) =>
         m_CrosshairRect.size = new Vector2(Maths.Lerp(m_MaximumSize, m_MinimumSize, accuracy));

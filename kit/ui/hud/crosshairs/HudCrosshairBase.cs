@@ -2,7 +2,9 @@ using VeskFPS.Constants;
 
 namespace VeskFPS;
 
-/// <summary>Shows the kind of crosshair that the selected item asks for, at its accuracy, in the player's colour.</summary>
+/// <summary>
+/// Shows the kind of crosshair that the selected item asks for, at its accuracy, in the player's colour.
+/// </summary>
 public abstract class HudCrosshairBase : SelectionHudBase
 {
     /// <summary>Shown while nothing that drives the crosshair is selected.</summary>

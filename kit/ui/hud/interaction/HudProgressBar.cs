@@ -6,7 +6,9 @@ public class HudProgressBar : PlayerCharacterHudBase
     private const float k_FullWidth = 100f;
     private const float k_EmptyAlpha = 0.25f;
 
-    /// <summary>The part that fills. It is full at a width of 100 units, and takes its height from its anchors.</summary>
+    /// <summary>
+    /// The part that fills. It is full at a width of 100 units, and takes its height from its anchors.
+    /// </summary>
     [Designer] internal UiImage? m_FullBar;
 
     /// <summary>What lies behind it.</summary>

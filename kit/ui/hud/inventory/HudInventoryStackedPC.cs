@@ -3,7 +3,9 @@ namespace VeskFPS;
 /// <summary>One column for each stack of a stacked inventory.</summary>
 public sealed class HudInventoryStackedPC : HudInventory
 {
-    /// <summary>The first column, of which the others are copies; the first one below this object when not set.</summary>
+    /// <summary>
+    /// The first column, of which the others are copies; the first one below this object when not set.
+    /// </summary>
     [Designer] internal HudInventoryStackedSlot? m_StackPrototype;
 
     private readonly List<HudInventoryStackedSlot> m_Stacks = [];

@@ -1,6 +1,8 @@
 namespace VeskFPS;
 
-/// <summary>The column of one stack. Its current item leads; the others show only while the stack is selected.</summary>
+/// <summary>
+/// The column of one stack. Its current item leads; the others show only while the stack is selected.
+/// </summary>
 public class HudInventoryStackedSlot : Component
 {
     /// <summary>Seconds for which a persistent HUD shows the other items.</summary>

@@ -29,9 +29,11 @@ public class HudShieldMeter : PlayerCharacterHudBase
         OnShieldConfigChanged(shield);
     }
 
-    protected override void OnValidate() => m_StepPrototype ??= GetInChildren<HudShieldMeterStep>(includeInactive: true);
+    protected override void OnValidate() =>
+        m_StepPrototype ??= GetInChildren<HudShieldMeterStep>(includeInactive: true);
 
-    protected virtual void OnShieldValueChangedInternal(IShieldManager manager, float from, float to) => FillSteps(manager);
+    protected virtual void OnShieldValueChangedInternal(IShieldManager manager, float from, float to) =>
+        FillSteps(manager);
 
     protected virtual void OnShieldStateChanged(IShieldManager manager, ShieldState state) { }
 

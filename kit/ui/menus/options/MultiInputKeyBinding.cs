@@ -2,7 +2,9 @@ using VeskFPS.Constants;
 
 namespace VeskFPS.Samples;
 
-/// <summary>The two keys of one input button. Pressing either slot binds the next key that the player presses.</summary>
+/// <summary>
+/// The two keys of one input button. Pressing either slot binds the next key that the player presses.
+/// </summary>
 public sealed class MultiInputKeyBinding : MultiInputButtonGroup
 {
     /// <summary>Show the keys; when unset, the first text under the first and the second button.</summary>

@@ -38,7 +38,8 @@ public sealed class OptionsMenuGraphics : OptionsMenuPanel
     {
         base.Initialise(menu);
         links.Choice(m_ResolutionChoice, FindStoredResolution, OnResolutionChanged);
-        links.Choice(m_FpsCapChoice, () => Array.IndexOf(m_FpsCapOptions, graphics.frameRateCap), OnFrameRateCapChanged);
+        links.Choice(
+            m_FpsCapChoice, () => Array.IndexOf(m_FpsCapOptions, graphics.frameRateCap), OnFrameRateCapChanged);
         links.Toggle(m_FullscreenToggle, () => graphics.fullscreen, OnFullScreenChanged);
         links.Choice(m_VsyncChoice, () => graphics.vSync, OnVsyncChanged);
         links.FieldOfView(m_FovSlider);

@@ -1,6 +1,8 @@
 namespace VeskFPS.Samples;
 
-/// <summary>A panel that edits a group of settings as they are in force. There is no cancel: leaving it saves.</summary>
+/// <summary>
+/// A panel that edits a group of settings as they are in force. There is no cancel: leaving it saves.
+/// </summary>
 public abstract class OptionsMenuPanel : MenuPanel
 {
     private protected SettingLinks links { get; } = new();

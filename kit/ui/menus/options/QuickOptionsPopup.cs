@@ -1,6 +1,8 @@
 namespace VeskFPS.Samples;
 
-/// <summary>The settings most often wanted, over the running game. Closing it saves the groups that it touched.</summary>
+/// <summary>
+/// The settings most often wanted, over the running game. Closing it saves the groups that it touched.
+/// </summary>
 public sealed class QuickOptionsPopup : RegisteredPopup<QuickOptionsPopup>
 {
     /// <summary>In percent.</summary>

@@ -1,6 +1,8 @@
 namespace VeskFPS.Samples;
 
-/// <summary>A whole number between limits: a bar, two arrows, and a readout that can be clicked and typed into.</summary>
+/// <summary>
+/// A whole number between limits: a bar, two arrows, and a readout that can be clicked and typed into.
+/// </summary>
 public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragListener
 {
     /// <summary>The arrows.</summary>
@@ -269,7 +271,8 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
         SetNormalisedValue(Maths.InverseLerp(bar.min.X, bar.max.X, x), triggerEvent);
     }
 
-    private int CharacterUnder(UiPointer pointer) => m_Readout.IndexAt(m_Readout.rect.ScreenToLocal(pointer.position).X);
+    private int CharacterUnder(UiPointer pointer) =>
+        m_Readout.IndexAt(m_Readout.rect.ScreenToLocal(pointer.position).X);
 
     private void ShowValue(float share, bool triggerEvent)
     {

@@ -55,7 +55,8 @@ public sealed class UiStyledButton : UiButton
         if (m_Style is not { colours: var colours })
             return;
 
-        tints = new ControlTints(colours.normal, colours.highlighted, colours.pressed, tints.selected, colours.disabled);
+        tints =
+            new ControlTints(colours.normal, colours.highlighted, colours.pressed, tints.selected, colours.disabled);
         target?.colour = Colour.White;
     }
 }

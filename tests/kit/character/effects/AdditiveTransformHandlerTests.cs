@@ -16,7 +16,8 @@ public sealed class AdditiveTransformHandlerTests : IDisposable
     [InlineData(false, 0f, 1f)]
     public void AnOffsetIsTurnedByTheEffectsBeforeIt(bool turnsFirst, float x, float z)
     {
-        Effect[] effects = [new() { rotation = Quaternion.FromEuler(0f, 90f, 0f) }, new() { position = Vector3.Forward }];
+        Effect[] effects =
+            [new() { rotation = Quaternion.FromEuler(0f, 90f, 0f) }, new() { position = Vector3.Forward }];
         foreach (var effect in turnsFirst ? effects : effects.Reverse())
         {
             m_Handler.ApplyAdditiveEffect(effect);
@@ -48,7 +49,8 @@ public sealed class AdditiveTransformHandlerTests : IDisposable
     [Fact]
     public void BlendsBetweenFixedSteps()
     {
-        (m_Handler.m_UpdateWhen, m_World.frameTime) = (AdditiveTransformHandler.UpdateType.FixedAndLerp, Clock.fixedStep / 5f);
+        (m_Handler.m_UpdateWhen, m_World.frameTime) =
+            (AdditiveTransformHandler.UpdateType.FixedAndLerp, Clock.fixedStep / 5f);
         m_Handler.ApplyAdditiveEffect(new Effect { position = Vector3.Up });
 
         m_World.Step(7);

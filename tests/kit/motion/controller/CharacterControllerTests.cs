@@ -13,7 +13,8 @@ public sealed class CharacterControllerTests
         var controller = new Walker().controller;
 
         (controller.slopeLimit, controller.stepHeight, controller.upSmoothing) = (89f, 1f, 2f);
-        (controller.groundSnapHeight, controller.depenetrationMask, controller.up) = (25f, LayerMask.All, Vector3.Right);
+        (controller.groundSnapHeight, controller.depenetrationMask, controller.up) =
+            (25f, LayerMask.All, Vector3.Right);
 
         Assert.Equal((85f, 1f, 20f), (controller.slopeLimit, controller.upSmoothing, controller.groundSnapHeight));
         Assert.Equal(0.45686f, controller.stepHeight, 1e-5f);

@@ -46,7 +46,8 @@ public sealed class GraphCopyTests
         foreach (var hunter in (Mover[])[lame, sound, sneaking])
             hunter.Push(0f, 1f);
         world.Run(1.5f);
-        Expect.Near(new Vector3(1f, 4f, 2f), new Vector3(lame.velocity.Z, sound.velocity.Z, sneaking.velocity.Z), 0.05f);
+        Expect.Near(
+            new Vector3(1f, 4f, 2f), new Vector3(lame.velocity.Z, sound.velocity.Z, sneaking.velocity.Z), 0.05f);
 
         lame.graph.RemoveDataOverrides(limp);
         world.Run(1.5f);

@@ -12,7 +12,8 @@ public sealed class InstantStateTests : IDisposable
     private static readonly Dictionary<string, (Func<InstantState> make, Vector3 launch)> s_Cases = new()
     {
         ["full jump"] = (() => new JumpState(), new(2f, 4.43f, 1f)),
-        ["half-charged jump"] = (() => new JumpState { m_ChargeParameter = new() { value = 0.5f } }, new(2f, 3.32f, 1f)),
+        ["half-charged jump"] =
+            (() => new JumpState { m_ChargeParameter = new() { value = 0.5f } }, new(2f, 3.32f, 1f)),
         ["jump on top of the fall"] = (() => new JumpState { m_IgnoreFallSpeed = false }, new(2f, 1.43f, 1f)),
         ["leaning jump"] = (
             () => new JumpDirectionState { m_JumpSpeed = 2f, m_VelocityMode = VelocityMode.Absolute },
@@ -27,9 +28,11 @@ public sealed class InstantStateTests : IDisposable
         ["impulse in the world"] = (
             () => new ImpulseState { m_Impulse = Vector(0f, 0f, 4f), m_FrameOfReference = CastSpace.World },
             new(2f, -3f, 5f)),
-        ["boost"] = (() => new BoostPadState { m_BoostVector = Vector(0f, 5f, 0f), m_Multiplier = 2f }, new(0f, 10f, 0f)),
+        ["boost"] =
+            (() => new BoostPadState { m_BoostVector = Vector(0f, 5f, 0f), m_Multiplier = 2f }, new(0f, 10f, 0f)),
         ["boost across"] = (
-            () => new BoostPadState { m_BoostVector = Vector(0f, 5f, 0f), m_BoostMode = BoostMode.MaintainPerpendicular },
+            () =>
+                new BoostPadState { m_BoostVector = Vector(0f, 5f, 0f), m_BoostMode = BoostMode.MaintainPerpendicular },
             new(2f, 5f, 1f)),
         ["push off"] = (() => new PushOffState { m_PushDirection = Vector(0f, 0f, 3f) }, new(2f, -0.5f, 5.33f)),
         ["push past up"] = (

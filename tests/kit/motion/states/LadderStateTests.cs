@@ -30,7 +30,8 @@ public sealed class LadderStateTests : IDisposable
     public void ClimbsOverTheTopAndLetsGo(bool byContact, float step)
     {
         m_World.frameTime = Clock.fixedStep = step;
-        var climber = Mount(byContact ? new ContactLadderState() : new InteractiveLadderState(), height: 0f, pitch: 20f);
+        var climber =
+            Mount(byContact ? new ContactLadderState() : new InteractiveLadderState(), height: 0f, pitch: 20f);
         climber.Push(0f, 1f);
         Assert.True(climber.controller.lockUpVector);
 

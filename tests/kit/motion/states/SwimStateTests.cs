@@ -37,7 +37,8 @@ public sealed class SwimStateTests : IDisposable
     [InlineData(0f, true, 1f, 0f)]
     public void ADiverSwimsWhereItLooksOrStraightUp(float push, bool rises, float up, float forward)
     {
-        var diver = new StateTrial(m_World, new SwimSmoothUnderwaterState { m_JumpHold = new() { on = rises } }).Enter();
+        var diver =
+            new StateTrial(m_World, new SwimSmoothUnderwaterState { m_JumpHold = new() { on = rises } }).Enter();
         diver.aim.AddPitch(-30f);
         diver.Push(0f, push);
 
