@@ -69,7 +69,8 @@ internal sealed class LoopExhibit : Exhibit<CourseScene>
             select (hub: Vector3.Forward * z, outward);
         foreach (var (hub, outward) in bends.Concat(straights))
         {
-            marks.Add(Shapes.Box(2f, 0.04f, 0.25f).Rotate(Vector3.SignedAngle(Vector3.Down, outward, Vector3.Right), 0f, 0f)
+            float pitch = Vector3.SignedAngle(Vector3.Down, outward, Vector3.Right);
+            marks.Add(Shapes.Box(2f, 0.04f, 0.25f).Rotate(pitch, 0f, 0f)
                 .Move(hub + outward * k_Radius).Paint(Theme.Moss));
         }
 

@@ -88,7 +88,8 @@ internal sealed class GalleryExhibit : Exhibit<RangeScene>
             (box.size, box.centre) = (new Vector3(k_Radius * 1.8f, k_Radius * 1.8f, 0.06f), Vector3.Up * k_Arm));
 
         // The target restores its own pose, and its stand's.
-        flap.Add<VeskSerializedSceneObject>(saved => saved.m_Position = saved.m_Rotation = TransformSerialization.Ignore);
+        flap.Add<VeskSerializedSceneObject>(saved =>
+            saved.m_Position = saved.m_Rotation = TransformSerialization.Ignore);
         stand.Moving();
         return flap.Add<T>(target => (target.m_HiddenRotation, target.m_PopupDuration) = (90f, 0.3f));
     }

@@ -41,7 +41,8 @@ internal static class GalleryProps
                 .Add(Shapes.Box(0.2f, middle.Y, 0.2f).Move(size.X * 0.38f, middle.Y / 2f, 0.15f).Mirror())
                 .Paint(Finish.Timber.colour)
                 .Add(Shapes.Box(size with { Z = 0.14f }).Move(middle).Paint(Theme.Night));
-            var face = parent.Model(name, Vector3.Forward * distance, shape).Place("Face", middle + Vector3.Back * 0.08f);
+            var face = parent.Model(name, Vector3.Forward * distance, shape)
+                .Place("Face", middle + Vector3.Back * 0.08f);
             face.transform.localScale = new Vector3(metresPerUnit);
 
             // A canvas shows through walls and from behind, so it is lit only for someone at the firing point.

@@ -23,7 +23,8 @@ internal static class GuardedBounds
         bounds.Place("Beyond the Line", Vector3.Forward * (k_Reach + 3f));
 
         const float k_Out = k_Reach + 7f;
-        (float x, float z)[] towers = [(-k_Out, 25f), (-k_Out, k_Out), (-14f, k_Out), (14f, k_Out), (k_Out, k_Out), (k_Out, 25f)];
+        (float x, float z)[] towers =
+            [(-k_Out, 25f), (-k_Out, k_Out), (-14f, k_Out), (14f, k_Out), (k_Out, k_Out), (k_Out, 25f)];
         bounds.Add<JetpacksMissilesOutOfBounds>(guard =>
         {
             (guard.m_BoundsWidth, guard.m_TurnAngle) = (2f * k_Reach, 1.5f);
@@ -68,8 +69,10 @@ internal static class GuardedBounds
             (shooter.m_ProjectileTemplate, shooter.m_MuzzleTip) = (Rounds.Avenger, muzzle.transform);
             (shooter.m_MuzzleSpeed, shooter.m_Gravity) = (25f, 0f);
         });
+
+        // A blast hurts the head and the trunk each, so a direct hit deals three times this.
         tower.Add<InfiniteAmmo>(ammo => ammo.m_Effect = tower.Add<PooledExplosionAmmoEffect>(warhead =>
-            (warhead.m_Explosion, warhead.m_Damage) = (Blasts.Small, 45f)));
+            (warhead.m_Explosion, warhead.m_Damage) = (Blasts.Small, 22f)));
         tower.Add<SimpleParticleMuzzleEffect>(flash =>
             (flash.m_ParticleSystem, flash.m_FiringSounds) =
                 (MuzzleFlash.AddTo(muzzle), [RifleSounds.Shot(Calibre.Pistol)]));

@@ -15,7 +15,7 @@ internal sealed class SecurityExhibit : Exhibit<RangeScene>
     public override string title => "Security";
 
     public override string hint =>
-        "Behind the wall, two cameras watch and a turret shoots. Amber is doubt, red is trouble. All three can be shot.";
+        "Behind the wall, two cameras watch and a turret shoots. Red means that they are sure. Shoot back.";
 
     public override Lot lot => Lot.Left(4, depth: 28f);
 
@@ -75,7 +75,7 @@ internal sealed class SecurityExhibit : Exhibit<RangeScene>
                 (MuzzleFlash.AddTo(muzzle), [RifleSounds.Shot(Calibre.Pistol)]));
     }
 
-    /// <summary>A head on a pole. Its eye is at the pivot, inside the hit box, which therefore never blinds it.</summary>
+    /// <summary>A head on a pole. Its eye is at the pivot, inside the hit box, which thus never blinds it.</summary>
     private static T AddSeeker<T>(SceneObject foot, float height, MeshBuilder housing, Vector3 size, Vector3 lamp)
         where T : CameraSeeker, new()
     {

@@ -1,6 +1,6 @@
 namespace VeskFPS.Samples;
 
-/// <summary>Stands in for the health of something that is only shot at: it never dies, and reports what it takes.</summary>
+/// <summary>Stands in for the health of a target: it never dies, and reports the damage that it takes.</summary>
 public sealed class DemoFacilityTarget : Component, IHealthManager
 {
     /// <summary>Sums the damage.</summary>

@@ -66,7 +66,7 @@ public sealed class FiringRangeMovingTarget : FiringRangeTarget
         base.ReadProperties(reader, owner);
         if (reader.TryReadValue(k_MoveKey, out float progress))
             m_MoveRoutine = StartRoutine(Move(progress));
-        else if (reader.TryReadValue(k_ReturnPosKey, out Vector3 from) && reader.TryReadValue(k_ReturnKey, out progress))
+        if (reader.TryReadValue(k_ReturnPosKey, out Vector3 from) && reader.TryReadValue(k_ReturnKey, out progress))
             m_ReturnRoutine = StartRoutine(Return(from, progress));
     }
 

@@ -33,7 +33,7 @@ public sealed class TargetGroup
         (duration, delay) = (MathF.Max(duration, k_LeastSeconds), MathF.Max(delay, k_LeastSeconds));
     }
 
-    /// <summary>Raises the wave's next target. Answers false when a random draw was not free, and must be repeated.</summary>
+    /// <summary>Raises the wave's next target. Answers false when a random draw must be repeated.</summary>
     internal bool TryPopup(int raisedSoFar)
     {
         FiringRangeTarget? target = (randomise ? Rng.Pick(targets) : targets[raisedSoFar % targets.Length]).OrNone();

@@ -3,7 +3,7 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS.Samples;
 
-/// <summary>The states of something that looks for intruders. Each state is a routine, and one runs at a time.</summary>
+/// <summary>The states of something that looks for intruders. Each is a routine, and one runs at a time.</summary>
 public abstract class AiSeeker : Component, IVeskSerializableComponent
 {
     /// <summary>The state that it starts in.</summary>

@@ -31,7 +31,8 @@ internal sealed class SeekerSight
     {
         m_SortedTargets.Clear();
         Vector3 eye = m_Eye.position;
-        int count = Physics.Overlap(Convex.Sphere(eye, range), m_ColliderBuffer, PhysicsFilter.LayerFilter.AiVisibility);
+        int count =
+            Physics.Overlap(Convex.Sphere(eye, range), m_ColliderBuffer, PhysicsFilter.LayerFilter.AiVisibility);
         foreach (Collider candidate in m_ColliderBuffer.AsSpan(0, count))
         {
             Vector3 offset = candidate.transform.position - eye;

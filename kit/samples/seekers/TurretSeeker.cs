@@ -197,7 +197,7 @@ public sealed class TurretSeeker : CameraSeeker, IModularFirearm, IDamageSource
             trigger?.Press();
     }
 
-    /// <summary>The modules are read after the turret, and a trigger comes back released, and perhaps blocked.</summary>
+    /// <summary>The modules are read after the turret, and a trigger comes back released and maybe blocked.</summary>
     private void ResumeAfterLoad()
     {
         UpdateTriggerBlock();
