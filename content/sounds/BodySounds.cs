@@ -25,16 +25,7 @@ public static class BodySounds
         rasp = 0f,
     };
 
-    public static AudioClip BreathIn => s_Studio.Mono(Voice(0.12f), Inhale);
-
     public static AudioClip BreathOut => s_Studio.Mono(Voice(0.15f), Exhale);
-
-    /// <summary>A loop: out of breath.</summary>
-    public static AudioClip Panting => s_Studio.Mono(Voice(0.16f) with { loopSeconds = 2.6f }, synth => new Signal()
-        .Add(Inhale(synth), 0.6f)
-        .Add(Exhale(synth), at: 0.55f)
-        .Add(Inhale(synth), 0.55f, at: 1.3f)
-        .Add(Exhale(synth), 0.9f, at: 1.85f));
 
     /// <summary>A jump, a hard landing or a blow that does little harm.</summary>
     public static AudioClip[] Grunts => s_Studio.Takes(3, Voice(0.32f), synth => s_Grunt.Utter(synth, k_Throat));
@@ -63,11 +54,6 @@ public static class BodySounds
     });
 
     private static Mastering Voice(float peak) => new(peak) { halfRate = true };
-
-    private static Signal Inhale(Synth synth) =>
-        (s_Breath with { seconds = 0.45f, loudness = [0f, 0.5f, 0.9f, 1f, 0f] })
-        .Utter(synth, 0.8f * k_Throat)
-        .HighPass(600f);
 
     private static Signal Exhale(Synth synth) => s_Breath.Utter(synth, k_Throat).HighPass(300f);
 }

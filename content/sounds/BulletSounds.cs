@@ -30,11 +30,6 @@ public static class BulletSounds
     public static AudioClip SpeedUp => s_Studio.Mono(new Mastering(0.35f) { halfRate = true }, synth =>
         Warp(synth, [130f, 220f, 600f, 1700f]));
 
-    /// <summary>A loop: a heartbeat over a low drone.</summary>
-    public static AudioClip Slowed => s_Studio.Mono(
-        new Mastering(0.35f) { loopSeconds = 1.2f, halfRate = true },
-        synth => synth.Noise(1.5f).LowPass(160f).Normalise().Fade(0.3f, 0.3f).Gain(0.3f).Add(Heartbeat(), at: 0.1f));
-
     private static AudioClip PreHit(string name, Contour rush, Contour spin) =>
         s_Studio.Stereo(new Mastering(0.6f) { halfRate = true }, synth => Stereo
             .Wide(() => synth.Noise(2.2f).BandPass(rush, 2.2f).LowPass(rush * 3f).Normalise()

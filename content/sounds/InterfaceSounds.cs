@@ -67,14 +67,6 @@ public static class InterfaceSounds
         return run.Reverberate(Reverb.Woods, 0.35f);
     });
 
-    /// <summary>Confirms a hit.</summary>
-    public static AudioClip HitMarker => s_Studio.Mono(0.4f, synth => synth.Clack(2400f, 0.05f)
-        .Add(Synth.Thump(0.12f, 190f), 0.7f));
-
-    /// <summary>Confirms a hit on the head.</summary>
-    public static AudioClip CriticalHitMarker => s_Studio.Mono(0.45f, synth => synth.Clack(2400f, 0.05f)
-        .Add(Instruments.Bell("A6", 0.6f), 0.8f, at: 0.015f));
-
     private static Signal Tap(Synth synth, string note, float seconds) =>
         Instruments.Mallet(note, seconds).Add(synth.Burst(0.012f, 2600f), 0.35f);
 

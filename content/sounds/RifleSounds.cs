@@ -34,15 +34,10 @@ public static class RifleSounds
     /// <summary>The bolt is lifted and drawn back; 0.3 s.</summary>
     public static AudioClip BoltOpen => s_Studio.Mono(0.42f, OpenBolt);
 
-    /// <summary>The bolt is pushed home and turned down; 0.3 s.</summary>
-    public static AudioClip BoltClose => s_Studio.Mono(0.48f, CloseBolt);
-
     /// <summary>The whole stroke of the bolt; 0.7 s.</summary>
     public static AudioClip Bolt => s_Studio.Mono(0.48f, WorkBolt);
 
     public static AudioClip MagazineOut => s_Studio.Mono(0.36f, DropMagazine);
-
-    public static AudioClip MagazineIn => s_Studio.Mono(0.48f, SeatMagazine);
 
     /// <summary>One cartridge is thumbed in.</summary>
     public static AudioClip RoundIn => s_Studio.Mono(0.36f, synth => Slide(synth, 0.09f, [2600f, 3400f]).Gain(0.3f)
@@ -88,10 +83,6 @@ public static class RifleSounds
     public static AudioClip Raise => s_Studio.Mono(0.28f, synth => Cloth(synth, 0.35f).Gain(0.6f)
         .Add(synth.Clack(2300f), 0.4f, at: 0.16f)
         .Add(synth.Clack(1200f).Add(Synth.Thump(0.1f, 140f), 0.6f), 0.8f, at: 0.27f));
-
-    /// <summary>A weapon is put away.</summary>
-    public static AudioClip Lower => s_Studio.Mono(0.18f, synth => Cloth(synth, 0.32f)
-        .Add(synth.Clack(1700f), 0.5f, at: 0.05f));
 
     private static Stereo Report(Synth synth, float size, float crack)
     {

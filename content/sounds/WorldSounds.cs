@@ -20,14 +20,6 @@ public static class WorldSounds
     public static AudioClip KnifeDraw => s_Studio.Mono(0.28f, synth => synth.Swish(0.24f, [3200f, 5600f], 5f)
         .Add(synth.Ring(0.6f, 3100f), 0.45f, at: 0.16f));
 
-    public static AudioClip KnifeHit => s_Studio.Mono(0.55f, synth => synth.Burst(0.09f, [2600f, 900f])
-        .Add(Synth.Thump(0.15f, 110f), 0.9f)
-        .Add(synth.Ring(0.2f, 2700f), 0.15f));
-
-    /// <summary>A grenade's pin and lever.</summary>
-    public static AudioClip PinPull => s_Studio.Mono(0.3f, synth => synth.Clack(2800f, 0.05f)
-        .Add(synth.Ring(0.35f, 2300f), 0.6f, at: 0.11f));
-
     public static AudioClip Pickup => s_Studio.Mono(0.35f, synth => synth.Swish(0.16f, [800f, 1800f], 0.7f).Gain(0.5f)
         .Add(synth.Clack(1500f), 0.7f, at: 0.06f)
         .Add(Instruments.Mallet("A5", 0.3f), 0.6f, at: 0.09f));

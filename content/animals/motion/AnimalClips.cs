@@ -5,9 +5,6 @@ namespace Highseat.Content;
 /// <summary>The clips of one species. A creature's clip slots must hold these very objects.</summary>
 public sealed class AnimalClips
 {
-    /// <summary>The count of idles that "Idle Index" chooses from: 1 grazes, 2 looks up.</summary>
-    public const int k_IdleCount = 2;
-
     [Designer] public AnimationClip stand = null!;
     [Designer] public AnimationClip graze = null!;
     [Designer] public AnimationClip lookUp = null!;

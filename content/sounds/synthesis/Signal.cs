@@ -120,12 +120,6 @@ public sealed class Signal(float seconds = 0f)
         return Normalise();
     }
 
-    public Signal Reverse()
-    {
-        Array.Reverse(m_Samples);
-        return this;
-    }
-
     public Signal LowPass(Contour hertz, float resonance = k_Flat) => Filter(hertz, resonance, Vector3.UnitX);
 
     public Signal BandPass(Contour hertz, float resonance) => Filter(hertz, resonance, Vector3.UnitY / resonance);

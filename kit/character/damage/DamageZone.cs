@@ -12,7 +12,14 @@ public sealed class DamageZone : CharacterTriggerZonePersistant, IDamageSource
     /// <summary>What the damage is put down to.</summary>
     [Designer] internal string m_DamageDescription = "Damage Zone";
 
-    public DamageFilter outDamageFilter { get; set; } = DamageFilter.AllDamageAllTeams;
+    /// <summary>The teams that it hurts. The kind of damage is <see cref="m_DamageType"/>.</summary>
+    [Designer] internal DamageFilter m_OutDamageFilter = DamageFilter.AllDamageAllTeams;
+
+    public DamageFilter outDamageFilter
+    {
+        get => m_OutDamageFilter;
+        set => m_OutDamageFilter = value;
+    }
 
     public IController? controller => null;
 

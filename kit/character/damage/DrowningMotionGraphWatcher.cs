@@ -24,6 +24,9 @@ public sealed class DrowningMotionGraphWatcher : Component, IDamageSource
     /// <summary>The damage dealt each time.</summary>
     [Designer] internal float m_DamageAmount = 5f;
 
+    /// <summary>The teams that it hurts. The kind of damage is <see cref="m_DamageType"/>.</summary>
+    [Designer] internal DamageFilter m_OutDamageFilter = new(DamageType.Drowning, DamageTeamFilter.All);
+
     private IHealthManager? m_HealthManager;
     private FloatParameter? m_UnderwaterParameter;
     private float m_NextDamageTick;
@@ -34,7 +37,11 @@ public sealed class DrowningMotionGraphWatcher : Component, IDamageSource
 
     public event Action<bool>? onUnderwaterChanged;
 
-    public DamageFilter outDamageFilter { get; set; } = new(DamageType.Drowning, DamageTeamFilter.All);
+    public DamageFilter outDamageFilter
+    {
+        get => m_OutDamageFilter;
+        set => m_OutDamageFilter = value;
+    }
 
     public IController? controller => Get<ICharacter>()?.controller;
 

@@ -12,6 +12,9 @@ public abstract class HandWeapon : HandHeld, IDamageSource, ICrosshairDriver, IP
     /// <summary>The crosshair that the HUD shows for it.</summary>
     [Designer] internal FpsCrosshair m_Crosshair = FpsCrosshair.Default;
 
+    /// <summary>The kind of damage that it deals, and the teams that it hurts.</summary>
+    [Designer] internal DamageFilter m_OutDamageFilter = DamageFilter.AllDamageAllTeams;
+
     private readonly HideableCrosshair m_CrosshairState = new();
     private SoundSource? m_AudioSource;
 
@@ -31,7 +34,11 @@ public abstract class HandWeapon : HandHeld, IDamageSource, ICrosshairDriver, IP
 
     public float accuracy => m_CrosshairState.accuracy;
 
-    public DamageFilter outDamageFilter { get; set; } = DamageFilter.AllDamageAllTeams;
+    public DamageFilter outDamageFilter
+    {
+        get => m_OutDamageFilter;
+        set => m_OutDamageFilter = value;
+    }
 
     public IController? controller => wielder?.controller;
 

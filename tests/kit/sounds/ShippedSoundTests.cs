@@ -11,7 +11,7 @@ public sealed class ShippedSoundTests
         [
             Music.MenuTheme, .. Music.HuntBeds, Ambience.PinewoodWind, Ambience.FrostfellWind, Ambience.PlainsWind,
             Ambience.PinewoodBirds, Ambience.FrostfellBirds, Ambience.PlainsBirds, Ambience.Water,
-            BulletSounds.Flight, BulletSounds.Slowed, BodySounds.Panting, SurfaceSounds.Slide,
+            BulletSounds.Flight, SurfaceSounds.Slide,
         ];
 
         // A click is a bend in the wave far sharper than those around it.

@@ -18,6 +18,9 @@ public sealed class HealToolAction : RepeatingToolAction, IDamageSource
     /// <summary>Metres within which a target is looked for.</summary>
     [Designer] internal float m_MaxRange = 2f;
 
+    /// <summary>What the healed are told of the source of their health.</summary>
+    [Designer] internal DamageFilter m_OutDamageFilter = DamageFilter.AllDamageAllTeams;
+
     private IHealthManager? m_HealthManager;
 
     public enum Subject
@@ -26,7 +29,11 @@ public sealed class HealToolAction : RepeatingToolAction, IDamageSource
         Target,
     }
 
-    public DamageFilter outDamageFilter { get; set; } = DamageFilter.AllDamageAllTeams;
+    public DamageFilter outDamageFilter
+    {
+        get => m_OutDamageFilter;
+        set => m_OutDamageFilter = value;
+    }
 
     public IController? controller => tool.wielder?.controller;
 
