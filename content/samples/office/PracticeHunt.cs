@@ -7,8 +7,9 @@ public sealed class PracticeHunt : ContentPack
 {
     public const string k_BriefingKey = "practice-briefing";
 
-    private const string k_Key = "practice", k_QuarryKey = "practice/quarry";
+    private const string k_Key = "practice", k_QuarryKey = "practice/quarry", k_FlagKey = "practice/flag";
     private const Habitat k_Habitat = Habitat.PinewoodValley;
+    private const int k_FlagsToAStep = 4;
 
     private static Species Quarry => Bestiary.Of(k_Habitat)[0];
 
@@ -17,6 +18,7 @@ public sealed class PracticeHunt : ContentPack
         publisher.AddScene(k_BriefingKey, BuildBriefing, bundle: k_Key);
         publisher.AddScene(k_Key, BuildHunt);
         publisher.Add(k_QuarryKey, BuildQuarry, bundle: k_Key);
+        publisher.Add(k_FlagKey, BuildFlag, bundle: k_Key);
     }
 
     private static LoadScene LeadHere(LoadScene loader)
@@ -46,6 +48,15 @@ public sealed class PracticeHunt : ContentPack
         return animal;
     }
 
+    private static SceneObject BuildFlag()
+    {
+        var flag = Template.Create("Range Flag");
+        var shape = Shapes.Cylinder(0.04f, 2.2f, 6).Paint(Theme.Cream)
+            .Add(Shapes.Box(0.7f, 0.45f, 0.02f).Move(0.35f, 1.95f, 0f).Paint(Theme.Blaze));
+        flag.Model("Pole", Vector3.Right * 2f, shape);
+        return flag.Moving();
+    }
+
     private static SceneObject BuildHunt()
     {
         var scene = Template.Create("Practice");
@@ -67,7 +78,21 @@ public sealed class PracticeHunt : ContentPack
             (spawner.asset, spawner.externalPositions) = (k_QuarryKey, true);
             spawner.typeAndCount = [new() { count = 2 }];
         });
+        AddFlags(scene, land.spawnPoints.transform.children.ToArray());
         return scene;
+    }
+
+    /// <summary>Marks where deer may stand. The spawner starts the first step, and each step the next.</summary>
+    private static void AddFlags(SceneObject scene, Transform[] spawnPoints)
+    {
+        foreach (var (step, places) in spawnPoints.Chunk(k_FlagsToAStep).Index())
+        {
+            scene.AddChild("Flags").Add<LoadAssetAtPosition>(group =>
+            {
+                (group.IndexOfExecution, group.asset) = (step, k_FlagKey);
+                group.typeAndItsPositions = [new() { assetPositions = places }];
+            });
+        }
     }
 
     /// <summary>This spawner has no camera to see or hear through while the player is away.</summary>

@@ -5,6 +5,7 @@
 public sealed class GameAssetsContentUpdate : Component
 {
     private const string k_Checking = "CHECKING UPDATE";
+    private const string k_Initialising = "INITLIZE RESOURCES... ";
 
     /// <summary>Whether a device without a network is refused at once, instead of the catalog being tried anyway.</summary>
     [Designer] internal bool checkInternet;
@@ -25,6 +26,9 @@ public sealed class GameAssetsContentUpdate : Component
     }
 
     private static PanelsHandler panels => PanelsHandler.instance;
+
+    public static List<string> GetAllKeys(Catalog resourceLocator) =>
+        [.. resourceLocator.keys.Select(record => record.key)];
 
     /// <summary>Starts the update. The boot scene binds the end of the splash to it.</summary>
     public void CheckForUpdate()
@@ -58,6 +62,26 @@ public sealed class GameAssetsContentUpdate : Component
 
     public void ErrorOnServerSide() =>
         Block("SOMETHING WENT WRONG ON SERVER SIDE. WE ARE WORKING ON IT. " + PanelsHandler.TryAgainLater);
+
+    /// <summary>
+    /// Skips the update, and opens the catalog's second scene behind the loading panel. That scene replaces this one,
+    /// so run this on something that outlives both, such as the panels.
+    /// </summary>
+    public IEnumerator<Wait> LoadScene()
+    {
+        panels.LoadingStatus(0f, k_Initialising, true);
+        SceneLoad load = ContentDelivery.LoadScene(ContentDelivery.sceneKeys[1]);
+        while (!load.isDone)
+        {
+            panels.LoadingStatus(load.progress, k_Initialising, true);
+            yield return Wait.NextFrame;
+        }
+
+        if (load.succeeded)
+            panels.LoadingStatus(false);
+        else
+            ErrorOnServerSide();
+    }
 
     // Without the menu there is nothing to go back to.
     protected override void OnCreate() => loadScene.onFailed += ErrorOnServerSide;

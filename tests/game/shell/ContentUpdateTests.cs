@@ -77,5 +77,19 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Equal(0, game.world.Finish(ContentDelivery.DownloadSize(region.enviornmentScene)).result);
     }
 
+    [Fact]
+    public void SkippingTheUpdateOpensTheSecondSceneAndClosesThePanel()
+    {
+        using var game = new RunningGame();
+        game.world.RunUntil(() => Scenes.Find<GameAssetsContentUpdate>() is not null);
+
+        PanelsHandler.instance.StartRoutine(Scenes.Find<GameAssetsContentUpdate>()!.LoadScene());
+
+        Assert.StartsWith("INITLIZE RESOURCES... ", PanelsHandler.instance.loadingText.text);
+        game.world.RunUntil(() => Scenes.active.name == ContentDelivery.sceneKeys[1]);
+        game.world.RunUntil(() => !PanelsHandler.instance.canvas.sceneObject.active);
+        Assert.False(KeyValueStore.Has(PlayerPrefStrings.DataDownloadOnce));
+    }
+
     private RunningGame Start() => new(contentSource: m_Server.address, dataFolder: m_Data.path);
 }
