@@ -14,6 +14,7 @@ public sealed class FacilityScene : SampleScene
         var visitor = new PlayerBuilder("Visitor", HunterGraph.Graph)
             .WithInventory<FpsInventoryQuickSwitch>()
             .With<CharacterInteractionHandler>()
+            .With<SlowMoSystem>()
             .WithHitBoxes<BasicDamageHandler>();
         PlayerStart.Add(scene, PlayerFeet, visitor.Build());
     }

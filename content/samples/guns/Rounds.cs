@@ -72,7 +72,9 @@ internal static class Rounds
                 .Add(Shapes.Cone(0.035f, 0.1f, sides: 8).Move(0f, 0.26f, 0f).Paint(nose))
                 .Add(Fins(0.085f, 0.09f, nose));
             AddBody(root, shape, length: 0.36f);
-            AddTail(root.Place("Flame", Vector3.Back * 0.36f), Theme.Blaze, width: 0.08f, seconds: 0.07f);
+            var flame = root.Place("Flame", Vector3.Back * 0.36f);
+            AddTail(flame, Theme.Blaze, width: 0.08f, seconds: 0.07f);
+            flame.Add<BulletTrailCleaner>();
             AddSmoke(root, size: 0.16f, seconds: 0.7f).playOnEnable = true;
             root.Add<SoundSource>(motor =>
                 (motor.clip, motor.group, motor.loop, motor.positional) = (BulletSounds.Flight, Mix.Effects, true, 1f));
