@@ -30,7 +30,8 @@ public sealed class CameraTests
     public void TargetsDrawFirstAndAListenerCanHideSomethingFromTheNextCamera()
     {
         using var studio = new Studio();
-        Camera late = studio.Add<Camera>(default, camera => camera.depth = 1f);
+        Camera late = studio.Add<Camera>(
+            default, camera => (camera.depth, camera.background) = (1f, CameraBackground.DepthOnly));
         Camera scope =
             studio.Add<Camera>(default, camera => (camera.depth, camera.target) = (5f, Texture.Target(8, 8)));
         MeshVisual reticle = studio.AddSquare(new Vector3(0f, 0f, 5f));

@@ -27,6 +27,8 @@ public sealed class HuntingRifleTests
         var health = plate.Add<BasicHealthManager>(added => added.m_Health = added.m_HealthMax = 1000f);
         plate.Add<BasicDamageHandler>();
 
+        // His first look goes down, which would put the plate under the floor.
+        hunter.Get<AimController>()!.ResetPitchLocal();
         InputFeed.SetKey(Key.Mouse1, isDown: true);
         for (int shot = 1; shot <= 3; shot++)
         {
