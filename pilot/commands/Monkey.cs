@@ -3,6 +3,8 @@ namespace Highseat.Pilot;
 /// <summary>Works the game at random, as no sensible player would.</summary>
 internal static class Monkey
 {
+    private const int k_MostMovesHome = 40;
+
     /// <summary>The keys that mean something come up more often than the rest.</summary>
     private static readonly Key[] s_FavouriteKeys =
     [
@@ -11,6 +13,7 @@ internal static class Monkey
     ];
 
     private static readonly Key[] s_AllKeys = Enum.GetValues<Key>();
+    private static readonly string[] s_WaysOut = ["Home", "OK", "No", "Close", "Cancel", "Back"];
 
     [Command("monkey")]
     public static void Play(Flight flight, float seconds)
@@ -27,6 +30,23 @@ internal static class Monkey
             InputFeed.SetKey(key, isDown: false);
         flight.Step();
         flight.declinesToQuit = false;
+    }
+
+    /// <summary>Backs out of whatever the game shows, as a player would, until the main screen can be worked.</summary>
+    [Command("go-home")]
+    public static void GoHome(Flight flight)
+    {
+        for (int moves = 0; UiSight.Find("Play") is not { canBeClicked: true }; moves++)
+        {
+            if (moves == k_MostMovesHome)
+                throw new PilotFailure("There is no way back to the main screen.");
+
+            if (Array.Find(s_WaysOut, name => UiSight.Find(name) is { canBeClicked: true }) is { } way && !Input.isCursorCaptured)
+                InputCommands.Click(flight, way);
+            else
+                InputCommands.Press(flight, Key.Escape);
+            flight.Run(1.5f);
+        }
     }
 
     private static void Act(Flight flight, Pcg random)

@@ -53,7 +53,7 @@ public sealed class PlayerRankSystem : Component
 
     private RankInfoStore? title => rankInfoStore.LastOrDefault(entry => entry.rankTargetValue <= GetPlayerRank());
 
-    public int GetPlayerRank() => KeyValueStore.GetInt(PlayerPrefStrings.PlayerRankValue);
+    public int GetPlayerRank() => Math.Max(KeyValueStore.GetInt(PlayerPrefStrings.PlayerRankValue), 0);
 
     /// <summary>The end of a hunt, won or lost.</summary>
     public void PlayerRankUpdate(int bodyShotValue, int headShotValue, int rareShotValue) =>

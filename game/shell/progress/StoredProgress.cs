@@ -6,10 +6,10 @@ public static class StoredProgress
 
     public static void Set(string key) => KeyValueStore.SetInt(key, 1);
 
-    /// <summary>Adds to a stored count and returns the sum.</summary>
+    /// <summary>Adds to a stored count, without wrapping round, and returns the sum.</summary>
     public static int Add(string key, int amount)
     {
-        int sum = KeyValueStore.GetInt(key) + amount;
+        int sum = int.CreateSaturating((long)KeyValueStore.GetInt(key) + amount);
         KeyValueStore.SetInt(key, sum);
         return sum;
     }
