@@ -4,7 +4,9 @@ using VeskFPS.CharacterMotion;
 
 namespace Highseat.Benchmarks;
 
-/// <summary>Queries, steps and a walking character on 250 m of hills with 2,000 trunks and rocks, one object each.</summary>
+/// <summary>
+/// Queries, steps and a walking character on 250 m of hills with 2,000 trunks and rocks, one object each.
+/// </summary>
 internal sealed class PhysicsBenchmark : Benchmark
 {
     private const int k_Side = 250;
@@ -57,7 +59,8 @@ internal sealed class PhysicsBenchmark : Benchmark
         Measure("A capsule swept 2 m along the ground", 20, () =>
         {
             var ray = Next();
-            Physics.CastAll(Convex.Capsule(ray.origin, ray.origin + Vector3.Down * 1.1f, 0.4f), ray.direction, hits, 2f);
+            Physics.CastAll(
+                Convex.Capsule(ray.origin, ray.origin + Vector3.Down * 1.1f, 0.4f), ray.direction, hits, 2f);
         });
 
         Ray Next() => rays[m_Next++ % rays.Length];
@@ -98,5 +101,6 @@ internal sealed class PhysicsBenchmark : Benchmark
         return new Vector3(x - k_Side / 2f, m_Ground.HeightAt(x, z), z - k_Side / 2f);
     }
 
-    private Vector3 Heading() => Quaternion.FromEuler(m_Random.Range(-3f, 6f), m_Random.Range(0f, 360f), 0f) * Vector3.Forward;
+    private Vector3 Heading() =>
+        Quaternion.FromEuler(m_Random.Range(-3f, 6f), m_Random.Range(0f, 360f), 0f) * Vector3.Forward;
 }

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Highseat.Pilot;
 
-/// <summary>Marks a static method as a script command. It takes the <see cref="Flight"/> and then the line's words.</summary>
+/// <summary>
+/// Marks a static method as a script command. It takes the <see cref="Flight"/> and then the line's words.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class CommandAttribute(string name) : Attribute
 {
@@ -28,11 +30,13 @@ internal static class Commands
         if (words.Length > parameters.Length || words.Length < parameters.Count(parameter => !parameter.IsOptional))
             throw new PilotFailure($"It takes: {string.Join(' ', parameters.Select(Describe))}");
 
-        var arguments = parameters.Select((parameter, i) => i < words.Length ? Parse(words[i], parameter) : parameter.DefaultValue);
+        var arguments =
+            parameters.Select((parameter, i) => i < words.Length ? Parse(words[i], parameter) : parameter.DefaultValue);
         method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [flight, .. arguments], null);
     }
 
-    private static string Describe(ParameterInfo parameter) => parameter.IsOptional ? $"[{parameter.Name}]" : parameter.Name!;
+    private static string Describe(ParameterInfo parameter) =>
+        parameter.IsOptional ? $"[{parameter.Name}]" : parameter.Name!;
 
     private static object Parse(Word word, ParameterInfo parameter)
     {

@@ -3,7 +3,9 @@ using Highseat.Desktop;
 
 namespace Highseat.Pilot;
 
-/// <summary>The real game in this process, with frames that last as long as the plan says and run as fast as they can.</summary>
+/// <summary>
+/// The real game in this process, with frames that last as long as the plan says and run as fast as they can.
+/// </summary>
 internal sealed class Flight : IDisposable
 {
     private readonly List<LogEntry> m_Errors = [];

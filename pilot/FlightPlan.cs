@@ -3,7 +3,8 @@ namespace Highseat.Pilot;
 /// <summary>How a script is to be flown.</summary>
 /// <param name="findScene">Gives the key of the first scene, once the host runs.</param>
 /// <param name="frameTime">Unscaled seconds that each frame lasts.</param>
-internal sealed record FlightPlan(HostOptions host, Func<string> findScene, Vector2Int size, float frameTime, WindowUse window);
+internal sealed record FlightPlan(
+    HostOptions host, Func<string> findScene, Vector2Int size, float frameTime, WindowUse window);
 
 internal enum WindowUse
 {

@@ -5,10 +5,12 @@ using Highseat.Pilot;
 var launch = new LaunchOptions();
 var script = new Argument<string>("SCRIPT") { Description = "A file, or - for standard input." };
 var window = new Option<bool>("--window") { Description = "Also draws every frame." };
-var stills = new Option<bool>("--stills") { Description = "Opens a window, but draws only for shot, sheet and measure." };
+var stills =
+    new Option<bool>("--stills") { Description = "Opens a window, but draws only for shot, sheet and measure." };
 var touch = new Option<bool>("--touch") { Description = "Shows the on-screen sticks and buttons." };
 var seed = new Option<int>("--seed") { Description = "One seed gives one run.", DefaultValueFactory = _ => 1 };
-var frame = new Option<float>("--frame") { Description = "Seconds that a frame lasts.", DefaultValueFactory = _ => 1f / 60f };
+var frame =
+    new Option<float>("--frame") { Description = "Seconds that a frame lasts.", DefaultValueFactory = _ => 1f / 60f };
 var command = new RootCommand("Plays Highseat from a script.") { script, window, stills, touch, seed, frame };
 launch.AddTo(command);
 

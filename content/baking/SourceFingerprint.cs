@@ -48,7 +48,8 @@ internal static partial class SourceFingerprint
         {
             string code = Comment().Replace(File.ReadAllText(file), "");
             string words = PlainText().Replace(code, "");
-            var declared = Declaration().Matches(words).Concat(words.Contains("extension(") ? Member().Matches(words) : []);
+            var declared = Declaration().Matches(words)
+                .Concat(words.Contains("extension(") ? Member().Matches(words) : []);
             return new Source(
                 AreaOf(file),
                 Sum(code),

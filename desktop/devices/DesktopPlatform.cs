@@ -40,7 +40,8 @@ internal sealed class DesktopPlatform : IPlatform
     private static int? ReadMegahertz()
     {
         if (OperatingSystem.IsWindows())
-            return Registry.GetValue(@"HKEY_LOCAL_MACHINE\HARDWARE\DESCRIPTION\System\CentralProcessor\0", "~MHz", null) as int?;
+            return Registry.GetValue(
+                @"HKEY_LOCAL_MACHINE\HARDWARE\DESCRIPTION\System\CentralProcessor\0", "~MHz", null) as int?;
 
         const string processorFile = "/proc/cpuinfo";
         string? line = File.Exists(processorFile)

@@ -66,7 +66,9 @@ internal sealed class InputDevices
         InputFeed.TurnWheel(Raylib.GetMouseWheelMoveV().Y);
 
         Vector2 mouse = Raylib.GetMousePosition();
-        if (m_LastMouse is { } last && InputFeed.hasFocus)
+
+        // A captured pointer jumps when the window's middle does.
+        if (m_LastMouse is { } last && InputFeed.hasFocus && !Raylib.IsWindowResized())
             InputFeed.MoveMouse((mouse - last) * new Vector2(1f, -1f));
         m_LastMouse = mouse;
 

@@ -1,6 +1,8 @@
 namespace Highseat.Desktop;
 
-/// <summary>The one tiling texture behind clouds and ripples: height in red, its slopes along u and v in green and blue.</summary>
+/// <summary>
+/// The one tiling texture behind clouds and ripples: height in red, its slopes along u and v in green and blue.
+/// </summary>
 internal static class BillowNoise
 {
     private const int k_Size = 512;
@@ -47,7 +49,8 @@ internal static class BillowNoise
                 for (int x = (int)(centre.X - radius); x <= centre.X + radius; x++)
                 {
                     ref float puff = ref puffs[Wrap(y) * k_Size + Wrap(x)];
-                    float dome = MathF.Max(1f - Vector2.DistanceSquared(new Vector2(x, y), centre) / (radius * radius), 0f);
+                    float dome =
+                        MathF.Max(1f - Vector2.DistanceSquared(new Vector2(x, y), centre) / (radius * radius), 0f);
                     puff = MathF.Max(puff, dome * dome * radius / cellSize);
                 }
             }

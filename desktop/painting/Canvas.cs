@@ -22,7 +22,9 @@ internal enum CanvasUse
 
 internal readonly record struct CanvasKind(CanvasUse use, Vector2Int size, EdgeSmoothing smoothing);
 
-/// <summary>Where views are painted when the picture has to be smoothed or stretched on its way to its destination.</summary>
+/// <summary>
+/// Where views are painted when the picture has to be smoothed or stretched on its way to its destination.
+/// </summary>
 internal sealed unsafe class Canvas : IDisposable
 {
     private const int k_Samples = 4;

@@ -35,7 +35,8 @@ internal sealed class SurfacePainter(PaintContext context)
             case Shading.Water:
                 features |= If(material.waterDetail != WaterDetail.Still, Ripples)
                     | If(material.waterDetail == WaterDetail.Mirroring, Mirror);
-                (Vector3 centre, Vector3 extents) = (item.bounds.centre - view.camera.transform.position, item.bounds.extents);
+                (Vector3 centre, Vector3 extents) =
+                    (item.bounds.centre - view.camera.transform.position, item.bounds.extents);
                 Draw(item, shaders, "water.frag", features, new Vector4(centre.X, centre.Z, extents.X, extents.Z));
                 break;
             case Shading.Lens:
@@ -105,7 +106,12 @@ internal sealed class SurfacePainter(PaintContext context)
             item.material.colour.ToVector(),
             new Vector4(1f, 1f, 0f, 0f),
             new Vector4(overrides.GetFloat("_ScopeTransparency"), 0f, 0f, 0f),
-            parallax with { Z = overrides.GetFloat("_ScopeRingNormalised", 1f), W = overrides.GetFloat("_ScopeRingFocus") });
+            parallax with
+            {
+                Z = overrides.GetFloat("_ScopeRingNormalised", 1f),
+                W = overrides.GetFloat(
+                "_ScopeRingFocus")
+            });
         context.Draw(item);
     }
 

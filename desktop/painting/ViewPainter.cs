@@ -121,7 +121,8 @@ internal sealed unsafe class ViewPainter
     /// <summary>Water mirrors the picture so far, which spares drawing the world a second time.</summary>
     private void CopyToMirror(Framebuffer canvas)
     {
-        Framebuffer mirror = m_Context.CanvasOf(new CanvasKind(CanvasUse.Mirror, canvas.size, EdgeSmoothing.None)).surface;
+        Framebuffer mirror = m_Context.CanvasOf(new CanvasKind(CanvasUse.Mirror, canvas.size, EdgeSmoothing.None))
+            .surface;
         canvas.CopyTo(mirror);
         mirror.texture!.Bind(TextureUnit.Mirror);
         canvas.Bind();

@@ -32,7 +32,9 @@ internal static class InputCommands
         Press(flight, Key.Mouse0);
     }
 
-    /// <summary>Drags from the middle of a control by pixels, y up, and holds there for a while before letting go.</summary>
+    /// <summary>
+    /// Drags from the middle of a control by pixels, y up, and holds there for a while before letting go.
+    /// </summary>
     [Command("drag")]
     public static void Drag(Flight flight, string name, float dx, float dy, float holdSeconds = 0f)
     {
@@ -97,7 +99,9 @@ internal static class InputCommands
         flight.Step();
     }
 
-    /// <summary>Holds a stick at x and y, or the left and right triggers at two levels, until it is told otherwise.</summary>
+    /// <summary>
+    /// Holds a stick at x and y, or the left and right triggers at two levels, until it is told otherwise.
+    /// </summary>
     [Command("pad")]
     public static void Pad(Flight flight, PadAxis axis, float x, float y)
     {

@@ -30,6 +30,7 @@ internal static class InventoryCommands
             flight.Step();
 
         if (read() != wanted)
-            throw new PilotFailure(read() is { } found ? $"There are {found}." : "There is no player with an inventory.");
+            throw new PilotFailure(
+                read() is { } found ? $"There are {found}." : "There is no player with an inventory.");
     }
 }

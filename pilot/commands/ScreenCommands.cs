@@ -8,7 +8,8 @@ internal static class ScreenCommands
     /// <summary>Cameras that draw into textures need frames of their own before those textures are right.</summary>
     private const int k_FramesBeforeShot = 2;
 
-    public static bool IsShown(string text) => UiSight.Texts().Exists(shown => shown.Contains(text, StringComparison.Ordinal));
+    public static bool IsShown(string text) =>
+        UiSight.Texts().Exists(shown => shown.Contains(text, StringComparison.Ordinal));
 
     [Command("wait")]
     public static void Wait(Flight flight, float seconds) => flight.Run(seconds);
@@ -24,14 +25,16 @@ internal static class ScreenCommands
     /// <summary>Waits until a control can be clicked.</summary>
     [Command("ready")]
     public static void Ready(Flight flight, string name, float seconds = k_Patience) =>
-        flight.RunUntil(() => UiSight.Find(name) is { canBeClicked: true }, seconds, $"\"{name}\" never came within reach.");
+        flight.RunUntil(() =>
+            UiSight.Find(name) is { canBeClicked: true }, seconds, $"\"{name}\" never came within reach.");
 
     [Command("until-quit")]
     public static void UntilQuit(Flight flight, float seconds = k_Patience) =>
         flight.RunUntil(() => Device.wantsToQuit, seconds, "The game did not quit.");
 
     [Command("texts")]
-    public static void Texts(Flight flight) => UiSight.Texts().ForEach(text => Console.WriteLine(text.ReplaceLineEndings(" ")));
+    public static void Texts(Flight flight) =>
+        UiSight.Texts().ForEach(text => Console.WriteLine(text.ReplaceLineEndings(" ")));
 
     /// <summary>Prints the controls that can be clicked, with their middles in pixels from the top left.</summary>
     [Command("controls")]

@@ -1,6 +1,8 @@
 namespace Highseat.Pilot;
 
-/// <summary>Shows templates side by side, each through a camera of its own. The game is hidden for good afterwards.</summary>
+/// <summary>
+/// Shows templates side by side, each through a camera of its own. The game is hidden for good afterwards.
+/// </summary>
 internal static class TemplateSheet
 {
     /// <summary>Metres between the models, so that no camera sees another's.</summary>
@@ -42,7 +44,8 @@ internal static class TemplateSheet
             Photograph(template, Vector3.Forward * k_Spacing * index, picture);
             Place(canvas, new Rect(corner, cell)).Add<UiPicture>(shown => shown.texture = picture);
             Place(canvas, new Rect(corner, cell * new Vector2(1f, 0.16f))).Add<UiText>(caption =>
-                (caption.text, caption.font, caption.fontSize, caption.colour) = (template.name, font, 22f, Colour.Hex(0x2B2A26)));
+                (caption.text, caption.font, caption.fontSize, caption.colour) =
+                    (template.name, font, 22f, Colour.Hex(0x2B2A26)));
         }
 
         ScreenCommands.Shot(flight, file);

@@ -69,17 +69,20 @@ public sealed class RifleClips(RifleShape shape)
 
         Move($"{k_Rifle}/{k_Action}", time => OnAction(Vector3.Zero, time - strokeAt));
         clip.Rotation($"{k_Rifle}/{k_Action}", phase => ActionTurn(phase * seconds - strokeAt));
-        Move($"{k_Rifle}/{k_RightHand}", time => (OnAction(shape.stroke.handle, time - strokeAt) + s_HandFromHandle - shape.grip) * Working(time));
+        Move($"{k_Rifle}/{k_RightHand}", time =>
+            (OnAction(shape.stroke.handle, time - strokeAt) + s_HandFromHandle - shape.grip) * Working(time));
 
         var well = shape.magazine.triangleCount > 0 ? shape.magazine.bounds.centre : RifleShape.At(9f, -2f);
         Move($"{k_Rifle}/{k_Magazine}", MagazineDrop);
-        Move($"{k_Rifle}/{k_LeftHand}", time => (well + Vector3.Down * 2f - shape.foreGrip) * Loading(time) + MagazineDrop(time));
+        Move($"{k_Rifle}/{k_LeftHand}", time =>
+            (well + Vector3.Down * 2f - shape.foreGrip) * Loading(time) + MagazineDrop(time));
         return clip;
     }
 
     /// <summary>A lever has no slide, and swings for as long as a bolt takes to turn and draw.</summary>
     private Quaternion ActionTurn(float time) => Quaternion.FromEuler(
-        shape.stroke.turn * (shape.stroke.slide > 0f ? Between(time, 0f, 0.52f, 0.1f) : Between(time, 0f, 0.34f, 0.28f)));
+        shape.stroke.turn * (shape.stroke.slide > 0f ? Between(time, 0f, 0.52f, 0.1f) : Between(
+            time, 0f, 0.34f, 0.28f)));
 
     /// <summary>Where a point of the action is at a time from the start of its stroke.</summary>
     private Vector3 OnAction(Vector3 point, float time) => shape.stroke.pivot

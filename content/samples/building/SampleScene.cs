@@ -86,9 +86,11 @@ public abstract class SampleScene : ContentPack
         plot.Place($"{exhibit.title} Gate", Vector3.Back * Lot.k_AvenueHalfWidth / 2f);
 
         // At the corner that a visitor reaches first, and turned to meet them.
-        plot.Sign(new Vector3(lot.side * (lot.width / 2f - 2f), 0f, 0.6f), exhibit.title, exhibit.hint, lot.side * -40f);
+        plot.Sign(
+            new Vector3(lot.side * (lot.width / 2f - 2f), 0f, 0.6f), exhibit.title, exhibit.hint, lot.side * -40f);
         if (exhibit.hasFloor)
-            SampleGrounds.Slab(plot, "Floor", new(-lot.width / 2f, 0f), new(lot.width / 2f, lot.depth), Finish.Concrete);
+            SampleGrounds.Slab(
+                plot, "Floor", new(-lot.width / 2f, 0f), new(lot.width / 2f, lot.depth), Finish.Concrete);
 
         exhibit.Build(plot);
     }

@@ -38,7 +38,8 @@ internal static class CourseProps
             float length = top.Y - 0.3f, inset = side / 2f - 0.2f;
             for (int corner = 0; corner < 4; corner++)
             {
-                var offset = Quaternion.FromEuler(0f, corner * 90f, 0f) * new Vector3(inset, -0.15f - length / 2f, inset);
+                var offset =
+                    Quaternion.FromEuler(0f, corner * 90f, 0f) * new Vector3(inset, -0.15f - length / 2f, inset);
                 deck.Block("Post", offset, new Vector3(0.22f, length, 0.22f), Finish.Steel);
             }
 

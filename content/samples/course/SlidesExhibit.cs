@@ -23,7 +23,8 @@ internal sealed class SlidesExhibit : Exhibit<CourseScene>
         {
             float along = 0.15f + gate * 0.22f;
             var foot = new Vector3(gate % 2 == 0 ? 1.5f : 5.5f, k_Height * (1f - along), k_Edge - RunOf(18f) * along);
-            var cloth = Shapes.Box(0.5f, 0.35f, 0.01f).Move(0.26f, 1.3f, 0f).Paint(gate % 2 == 0 ? Theme.Ember : Theme.Sky);
+            var cloth = Shapes.Box(0.5f, 0.35f, 0.01f).Move(0.26f, 1.3f, 0f)
+                .Paint(gate % 2 == 0 ? Theme.Ember : Theme.Sky);
             plot.Model("Flag", foot, Shapes.Cylinder(0.025f, 1.5f, sides: 6).Paint(Theme.Night).Add(cloth));
         }
     }

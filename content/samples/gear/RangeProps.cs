@@ -76,12 +76,15 @@ public static class RangeProps
             return dummy;
         }
 
-        /// <summary>A ringed board on an easel, which rings when it is hit. Its middle is at the height of the eyes.</summary>
+        /// <summary>
+        /// A ringed board on an easel, which rings when it is hit. Its middle is at the height of the eyes.
+        /// </summary>
         public SceneObject Bullseye(string name, Vector3 foot)
         {
             var middle = Vector3.Up * PlayerBuilder.k_EyeHeight;
             var leg = Shapes.Box(0.07f, 2.2f, 0.07f).Rotate(0f, 0f, 9f).Move(0.38f, 1.08f - middle.Y, 0.07f);
-            var shape = Shapes.Box(1.1f, 1.1f, 0.05f, bevel: 0.01f).Paint(Finish.Timber.colour).Add(leg.Mirror().Paint(s_DarkWood));
+            var shape = Shapes.Box(1.1f, 1.1f, 0.05f, bevel: 0.01f).Paint(Finish.Timber.colour)
+                .Add(leg.Mirror().Paint(s_DarkWood));
             for (int ring = 0; ring < 5; ring++)
             {
                 shape.Add(Shapes.Lathe([new(0.1f * ring + 0.1f, 0f), new(0.1f * ring, 0f)], 28, capped: false)

@@ -41,7 +41,8 @@ internal sealed class MenuFrame<TMenu> where TMenu : BaseMenu, new()
         left.m_NavigateRight = m_Panels.sceneObject.Add<MultiInputWidgetList>(right => right.m_NavigateLeft = left);
 
         var surround = root.Scrim("Surround");
-        surround.sceneObject.Add<UiButton>(button => button.navigable = false).Calls(() => menu.OnPopupSurroundPressed());
+        surround.sceneObject.Add<UiButton>(button => button.navigable = false)
+            .Calls(() => menu.OnPopupSurroundPressed());
         menu.m_PopupSurround = surround.sceneObject;
         popups = root.Box("Pop-ups").Fill();
     }

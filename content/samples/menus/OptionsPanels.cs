@@ -60,7 +60,8 @@ internal static class OptionsPanels
         panel.m_MusicVolumeSlider = rows.SliderRow("Music Volume");
 
         var listen = rows.ButtonsRow<MultiInputButtonGroup>("Listen", "Effect", "Music");
-        (AudioClip clip, SoundGroup group)[] samples = [(InterfaceSounds.Coins, Mix.Effects), (Music.Splash, Mix.Music)];
+        (AudioClip clip, SoundGroup group)[] samples =
+            [(InterfaceSounds.Coins, Mix.Effects), (Music.Splash, Mix.Music)];
         foreach (var (button, sample) in listen.buttons.Zip(samples))
         {
             var source = button.rect.sceneObject.Add<SoundSource>(source => (source.clip, source.group) = sample);

@@ -77,7 +77,8 @@ public sealed class TitleScenes : ContentPack
         busy.Label("Caption", "LOADING", TextStyle.Button).FitsWidth().Shadowed();
 
         UiText Footnote(string name, string text, Colour colour) =>
-            poster.Label(name, text, TextStyle.Body with { colour = colour }).Sized(1600f, 40f).At(Align.Bottom, 0f, 56f);
+            poster.Label(name, text, TextStyle.Body with { colour = colour }).Sized(1600f, 40f)
+                .At(Align.Bottom, 0f, 56f);
 
         var screen = poster.sceneObject.Add<VeskFPS.Samples.LoadingScreen>();
         (screen.m_HintText, screen.m_Hints) = (Footnote("Hint", "", Theme.Sage), s_Hints);

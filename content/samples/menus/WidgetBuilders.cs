@@ -61,7 +61,8 @@ internal static class WidgetBuilders
         public MultiInputSlider SliderRow(string label, int least = 0, int most = 100)
         {
             var slider = column.ValueRow<MultiInputSlider>(label, out var controls);
-            (slider.m_MinValue, slider.m_MaxValue, slider.m_SelectionColor) = (least, most, Theme.Blaze.WithAlpha(0.6f));
+            (slider.m_MinValue, slider.m_MaxValue, slider.m_SelectionColor) =
+                (least, most, Theme.Blaze.WithAlpha(0.6f));
 
             var track = controls.Box("Track").Fill(new Edges(0f, 0f, k_ReadoutWidth + Spacing.k_Tight, 0f));
             slider.m_DecrementButton = track.Arrow("Less", slider.style!.icons.minus, Align.Left);
@@ -94,7 +95,8 @@ internal static class WidgetBuilders
             UiImage[] buttons = [.. captions.Select(caption => row.Plate(caption, Theme.Moss, 10f).Grows())];
             group.m_ControlsText =
                 [.. buttons.Select(button => button.Label("Caption", button.name, TextStyle.Body).Fill(4f))];
-            group.m_Buttons = [.. buttons.Select(button => new MultiInputButtonGroup.ButtonInfo { rect = button.rect })];
+            group.m_Buttons =
+                [.. buttons.Select(button => new MultiInputButtonGroup.ButtonInfo { rect = button.rect })];
             return group;
         }
 
@@ -116,7 +118,8 @@ internal static class WidgetBuilders
             return row;
         }
 
-        private UiRect Arrow(string name, Sprite? icon, Vector2 side) => column.Well(name).Sized(k_ControlHeight).At(side)
+        private UiRect Arrow(string name, Sprite? icon, Vector2 side) =>
+            column.Well(name).Sized(k_ControlHeight).At(side)
             .With(well => well.Icon("Icon", icon, 26f, Theme.Brass)).rect;
     }
 }

@@ -7,7 +7,8 @@ internal sealed class PlatesExhibit : Exhibit<YardScene>
 {
     public override string title => "Pressure Plates";
 
-    public override string hint => "One plate raises its flag while you stand on it. The other throws sparks. V slows time.";
+    public override string hint =>
+        "One plate raises its flag while you stand on it. The other throws sparks. V slows time.";
 
     public override Lot lot => Lot.Right(0, depth: 12f);
 
@@ -27,7 +28,8 @@ internal sealed class PlatesExhibit : Exhibit<YardScene>
             (emitter.speed, emitter.size, emitter.gravity) = (new(4f, 6f), 0.03f, 1f);
             emitter.look = new ParticleLook { facing = ParticleFacing.Velocity };
         });
-        AddPlate<SoloCharacterTriggerZonePersistant>(plot, "Spark Plate", -2f).m_OnTriggerStay.Bind(() => sparks.Emit(2));
+        AddPlate<SoloCharacterTriggerZonePersistant>(plot, "Spark Plate", -2f)
+            .m_OnTriggerStay.Bind(() => sparks.Emit(2));
     }
 
     public static T AddPlate<T>(SceneObject plot, string name, float x) where T : PlayerTriggerZone<FpsSoloCharacter>, new()

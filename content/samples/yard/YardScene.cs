@@ -3,7 +3,9 @@ using VeskFPS.SinglePlayer;
 
 namespace Highseat.Content;
 
-/// <summary>The least that can be played: a character that stands in the scene and controls itself, with no game mode.</summary>
+/// <summary>
+/// The least that can be played: a character that stands in the scene and controls itself, with no game mode.
+/// </summary>
 public sealed class YardScene : SampleScene
 {
     public override string key => "yard";

@@ -24,7 +24,8 @@ public sealed class BootPack : ContentPack
 
         var canvas = scene.Canvas("Screen");
         canvas.Poster("Backdrop", Posters.KeyArt).TitleLogo();
-        canvas.sceneObject.Add<SoundSource>(source => (source.clip, source.group, source.playOnEnable) = (Music.Splash, Mix.Music, true));
+        canvas.sceneObject.Add<SoundSource>(source =>
+            (source.clip, source.group, source.playOnEnable) = (Music.Splash, Mix.Music, true));
 
         var picture = canvas.Poster("Splash", Posters.Crest);
         picture.TitleLogo();

@@ -17,7 +17,8 @@ public static class BrandBuilders
             logo.Label("Name", "HIGHSEAT", TextStyle.Banner with { size = 104f }, Align.Left)
                 .Sized(610f, 120f).At(Align.TopLeft, 176f, -2f).Shadowed();
             var motto = TextStyle.Tag with { size = 26f, tracking = 0.3f, colour = Theme.Cream };
-            logo.Label("Motto", "ONE SHOT IN THE WILD", motto, Align.Left).Sized(600f, 36f).At(Align.BottomLeft, 182f, 10f).Shadowed();
+            logo.Label("Motto", "ONE SHOT IN THE WILD", motto, Align.Left).Sized(600f, 36f)
+                .At(Align.BottomLeft, 182f, 10f).Shadowed();
             return logo;
         }
 

@@ -39,19 +39,23 @@ public static class LoadingOverlay
         var panels = root.Add<PanelsHandler>();
         var canvas = panels.canvas = root.Canvas("Canvas", k_Order).Hidden();
 
-        var loading = ProgressPanel(canvas, "Loading", out panels.backGround, out panels.loadingSlider, out panels.loadingText);
+        var loading =
+            ProgressPanel(canvas, "Loading", out panels.backGround, out panels.loadingSlider, out panels.loadingText);
         panels.loadingPanel = loading.sceneObject;
-        var tip = loading.Label("Tip", "", TextStyle.Body with { colour = Theme.Sage }).Sized(1400f, 40f).At(Align.Bottom, 0f, 40f);
+        var tip = loading.Label("Tip", "", TextStyle.Body with { colour = Theme.Sage }).Sized(1400f, 40f)
+            .At(Align.Bottom, 0f, 40f);
         tip.sceneObject.Add<LoadingTips>(tips => (tips.tips, tips.tipsText) = (s_Tips, tip));
         panels.tipsText = tip.sceneObject;
 
         panels.checkUpdatePanel = ProgressPanel(
-            canvas, "Download", out _, out panels.checkUpdateDownloadSlider, out panels.checkUpdateDownloadText).sceneObject;
+            canvas, "Download", out _, out panels.checkUpdateDownloadSlider, out panels.checkUpdateDownloadText)
+                .sceneObject;
 
         panels.blackOutImage = canvas.Image("Black Out", null, Theme.Night.WithAlpha(0f)).Fill();
         panels.blackOutImage.sceneObject.Add<Animator>(animator => animator.controller = BlackOut);
 
-        var notice = canvas.Notice("Connection", "CONNECTION", Icons.Network, out panels.internetStatusText, out var button);
+        var notice =
+            canvas.Notice("Connection", "CONNECTION", Icons.Network, out panels.internetStatusText, out var button);
         button.Calls(() => panels.InternetStatusOk_Click());
         (panels.internetStatusPanel, panels.internetButtonText) = (notice.root, button.caption);
         return panels;

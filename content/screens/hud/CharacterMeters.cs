@@ -9,7 +9,8 @@ public static class CharacterMeters
 
     public static void AddTo(UiRect parent)
     {
-        var meters = parent.Column("Meters", Spacing.k_Tight, Align.Bottom).Sized(k_Width, 400f).Inset(Align.BottomLeft);
+        var meters = parent.Column("Meters", Spacing.k_Tight, Align.Bottom).Sized(k_Width, 400f)
+            .Inset(Align.BottomLeft);
         meters.Meter("Breath", Icons.Up, Theme.Sky, out var breath).Add<HudOxygenMeter>().m_BarRect = breath;
         meters.Meter("Slow Motion", Icons.Clock, Theme.Brass, out var charge).Add<HudSlowMoCharge>().m_BarRect = charge;
         AddShield(meters);
@@ -26,7 +27,8 @@ public static class CharacterMeters
     {
         var pill = parent.Plate(name, Theme.Smoke, 16f).Sized(k_Width, 32f);
         pill.Icon("Icon", icon, 20f, colour).At(Align.Left, 24f);
-        var track = pill.Image("Track", null, Theme.Cream.WithAlpha(0.14f)).Sized(k_Width - 80f, 8f).At(Align.Left, 58f);
+        var track = pill.Image("Track", null, Theme.Cream.WithAlpha(0.14f)).Sized(k_Width - 80f, 8f)
+            .At(Align.Left, 58f);
         bar = track.Image("Bar", null, colour).Sized(k_Width - 80f, 8f).At(Align.Left).rect;
         return pill.sceneObject;
     }
@@ -34,6 +36,7 @@ public static class CharacterMeters
     private static void AddShield(UiColumn meters)
     {
         var meter = meters.Meter("Shield", Icons.Shield, Theme.Sky, out var step);
-        meter.Add<HudShieldMeter>().m_StepPrototype = step.sceneObject.Add<HudShieldMeterStep>(bar => bar.m_Spacing = 4);
+        meter.Add<HudShieldMeter>()
+            .m_StepPrototype = step.sceneObject.Add<HudShieldMeterStep>(bar => bar.m_Spacing = 4);
     }
 }

@@ -9,11 +9,13 @@ internal static class FirearmReadouts
 
     public static void AddTo(UiRect parent)
     {
-        var column = parent.Column("Firearm", Spacing.k_Tight, Align.Bottom).Sized(k_Width, 300f).Inset(Align.BottomRight);
+        var column = parent.Column("Firearm", Spacing.k_Tight, Align.Bottom).Sized(k_Width, 300f)
+            .Inset(Align.BottomRight);
         AddHeat(column);
 
         var mode = column.Plate("Mode", Theme.Smoke, 16f).Sized(k_Width, 32f);
-        mode.sceneObject.Add<HudFirearmMode>().m_FireModeText = mode.Label("Name", "", TextStyle.Tag with { size = 18f }).Fill();
+        mode.sceneObject.Add<HudFirearmMode>()
+            .m_FireModeText = mode.Label("Name", "", TextStyle.Tag with { size = 18f }).Fill();
         AddAmmo(column.Box("Ammo").Sized(k_Width, 96f));
     }
 
@@ -24,7 +26,8 @@ internal static class FirearmReadouts
         meter.Add<HudFirearmOverheatBar>(heat =>
         {
             heat.m_BarRect = bar;
-            heat.m_CooldownMarkerRect = track.Image("Cooled", null, Theme.Cream).Sized(3f, 16f).At(Align.Bottom, 0f, -4f).rect;
+            heat.m_CooldownMarkerRect = track.Image("Cooled", null, Theme.Cream).Sized(3f, 16f)
+                .At(Align.Bottom, 0f, -4f).rect;
             heat.m_OverheatedWarning = meter.Get<UiRect>()!.Rim(Theme.Ember, 16f, bold: true).sceneObject;
         });
     }
@@ -35,7 +38,8 @@ internal static class FirearmReadouts
         var firearm = holder.Plate("Rounds", Theme.Smoke, Spacing.k_PanelRadius).Fill().Hidden();
         firearm.Icon("Icon", Icons.Bullet, 56f, Theme.Brass).At(Align.Left, 6f);
         counter.m_FirearmGroup = firearm.sceneObject;
-        counter.m_MagazineText = firearm.Label("Magazine", "", TextStyle.Title with { tracking = 0f }).Sized(72f, 68f).At(Align.Left, 54f);
+        counter.m_MagazineText = firearm.Label("Magazine", "", TextStyle.Title with { tracking = 0f }).Sized(72f, 68f)
+            .At(Align.Left, 54f);
         firearm.Image("Divider", null, Theme.Cream.WithAlpha(0.25f)).Sized(2f, 56f).At(Align.Left, 132f);
         counter.m_TotalText = firearm.Label("Reserve", "", TextStyle.Figure with { size = 30f }, Align.Left)
             .Sized(96f, 36f).At(Align.Left, 148f, 13f);

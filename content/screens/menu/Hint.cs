@@ -25,7 +25,8 @@ internal sealed record Hint(SceneObject root, UiText header, UiText info, UiImag
         around.Sized(target.width, target.height).At(target.pivot, target.offset.X, target.offset.Y);
         around.Rim(Theme.Cream, Spacing.k_ControlRadius + k_RingGap).Fill(-k_RingGap).Plays(Blink);
 
-        var callout = root.Plate("Callout", Theme.Cream).With(place).With(plate => plate.shade = Colour.White.Shaded(0.9f));
+        var callout = root.Plate("Callout", Theme.Cream).With(place)
+            .With(plate => plate.shade = Colour.White.Shaded(0.9f));
         callout.Medallion("Guide", Icons.Hand, 72f).At(Align.Left, Spacing.k_Near);
         var header = callout.Label("Header", "", TextStyle.Button with { colour = Theme.Pine, size = 26f }, Align.Left)
             .AlongTop(34f, new Edges(108f, 10f));

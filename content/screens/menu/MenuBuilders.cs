@@ -46,18 +46,22 @@ internal static class MenuBuilders
         });
 
         /// <summary>Gives it clips for the game to play by name.</summary>
-        public T WithClips(AnimationClip[] clips) => piece.With(piece => piece.sceneObject.Add<ClipPlayer>().clips = clips);
+        public T WithClips(AnimationClip[] clips) =>
+            piece.With(piece => piece.sceneObject.Add<ClipPlayer>().clips = clips);
 
         /// <summary>Plays a sound whenever it is shown.</summary>
         public T Sounds(AudioClip clip) => piece.With(piece => piece.sceneObject.Add<SoundSource>(source =>
             (source.clip, source.group, source.playOnEnable) = (clip, Mix.Interface, true)));
     }
 
-    /// <summary>Shows when keys or a gamepad have selected a <c>Pressable</c> piece. Add it after the other children.</summary>
+    /// <summary>
+    /// Shows when keys or a gamepad have selected a <c>Pressable</c> piece. Add it after the other children.
+    /// </summary>
     public static UiButton Marked(this UiButton button, float radius = Spacing.k_ControlRadius) => button.With(button =>
         button.selectionMark = button.Rim(Theme.Cream, radius + 6f).Fill(-6f).With(mark => mark.enabled = false));
 
     /// <summary>Lets the game type into it.</summary>
     public static UiText Typed(this UiText text, bool clicks = false) =>
-        text.With(text => text.sceneObject.Add<TypingText>(typing => (typing.DlgBar_Text, typing.generateAudio) = (text, clicks)));
+        text.With(text =>
+            text.sceneObject.Add<TypingText>(typing => (typing.DlgBar_Text, typing.generateAudio) = (text, clicks)));
 }

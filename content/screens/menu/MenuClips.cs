@@ -28,6 +28,7 @@ internal static class MenuClips
     private static AnimationClip Fade(string name, bool arrives, Vector2 away)
     {
         float Presence(float phase) => Maths.SmoothStep(0f, 1f, arrives ? phase : 1f - phase);
-        return new ClipBuilder(name, 0.15f).GroupAlpha("", Presence).Offset("", phase => away * (1f - Presence(phase))).Build();
+        return new ClipBuilder(name, 0.15f).GroupAlpha("", Presence).Offset("", phase => away * (1f - Presence(phase)))
+            .Build();
     }
 }

@@ -17,7 +17,8 @@ public sealed class MenuPack : ContentPack
     {
         loader.enviornmnetSceneNames = [k_Key];
         loader.staticEnviornmnetSceneNames = [k_Key];
-        loader.dynaimcEnviornmentSequenceType = loader.staticEnviornmentSequenceType = LoadScene.EnviornmentSequenceType.Testing;
+        loader.dynaimcEnviornmentSequenceType = loader.staticEnviornmentSequenceType =
+            LoadScene.EnviornmentSequenceType.Testing;
     });
 
     private static SceneObject Build()
@@ -66,8 +67,10 @@ public sealed class MenuPack : ContentPack
         var menu = root.Add<MainMenuHandler>();
         menu.loadingWait = k_LoadingSeconds;
         menu.gunSelection = root.Add<GunSelection>();
-        menu.missionSelection = root.Add<MissionHandlerMainMenu>(missions => missions.beginnerAnimalCount = k_BeginnerAnimals);
-        menu.currencyHandler = root.Add<CurrencyHandler>(purse => (purse.coinSprite, purse.diamondSprite) = (Icons.Coin, Icons.Diamond));
+        menu.missionSelection =
+            root.Add<MissionHandlerMainMenu>(missions => missions.beginnerAnimalCount = k_BeginnerAnimals);
+        menu.currencyHandler =
+            root.Add<CurrencyHandler>(purse => (purse.coinSprite, purse.diamondSprite) = (Icons.Coin, Icons.Diamond));
         menu.playerRankSystem = root.Add<PlayerRankSystem>(ranks => ranks.rankInfoStore = Ranks.Titles());
         menu.mainMenuSidePanel = root.Add<MainMenuSidePanel>();
         menu.mainMenuEnviornmentHandler = root.Add<MainMenuEnviornmentHandler>();

@@ -22,7 +22,8 @@ internal sealed record MenuParts(MainMenuHandler menu, UiCanvas canvas, UiRect t
     {
         var root = canvas.Poster(title, Posters.Dusk).Hidden();
         root.IconButton("Back", Icons.Back).Inset(Align.TopLeft).Silent().Calls(() => menu.Back());
-        root.Label("Title", title, TextStyle.Title, Align.Left).Sized(800f, 80f).At(Align.TopLeft, 144f, -Spacing.k_Margin);
+        root.Label("Title", title, TextStyle.Title, Align.Left).Sized(800f, 80f)
+            .At(Align.TopLeft, 144f, -Spacing.k_Margin);
         return new MenuScreen(root.sceneObject, root.Box("Stage").Sized(1840f, 888f).At(Align.Centre, 0f, -56f));
     }
 }

@@ -74,7 +74,8 @@ internal sealed class PosterPainter(SKCanvas canvas, float width, PosterScene sc
         Colour mist = Colour.Lerp(colour, m_Haze, 0.42f - 0.2f * nearness);
         float level = 0.65f + 0.19f * nearness;
         float phase = m_Random.Range(0f, MathF.Tau);
-        float Ground(float x) => level + 0.024f * MathF.Sin(x * 3.1f + phase) + 0.01f * MathF.Sin(x * 7.7f + 2f * phase);
+        float Ground(float x) =>
+            level + 0.024f * MathF.Sin(x * 3.1f + phase) + 0.01f * MathF.Sin(x * 7.7f + 2f * phase);
 
         float size = 0.03f + 0.085f * nearness * nearness;
         for (float x = 0f; x < width + size; x += size * m_Random.Range(0.14f, 0.4f))
@@ -118,7 +119,8 @@ internal sealed class PosterPainter(SKCanvas canvas, float width, PosterScene sc
         // The portrait is centred on its square, so its feet are above the square's edge.
         int lowest = Enumerable.Range(0, portrait.width * portrait.height).Last(i => portrait.pixels[4 * i + 3] > 127);
         float top = foot - size * (lowest / portrait.width) / portrait.height;
-        canvas.DrawImage(image, SKRect.Create(x - size / 2f, top, size, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.DrawImage(
+            image, SKRect.Create(x - size / 2f, top, size, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     /// <summary>The hunter's tower: braced legs, a ladder, and a roofed box with a hatch.</summary>
@@ -146,7 +148,8 @@ internal sealed class PosterPainter(SKCanvas canvas, float width, PosterScene sc
         Beam(-0.17f, 0.37f, 0.17f, 0.37f, 0.014f);
         Beam(-0.23f, 0.65f, 0.17f, 0.65f, 0.022f);
         Beam(-0.19f, 0.92f, 0.21f, 0.98f, 0.03f);
-        Fill([At(-0.138f, 0.65f), At(0.138f, 0.65f), At(0.138f, 0.81f), At(-0.06f, 0.81f), At(-0.06f, 0.94f), At(-0.138f, 0.93f)], m_Ink);
+        Fill([At(-0.138f, 0.65f), At(0.138f, 0.65f), At(0.138f, 0.81f), At(-0.06f, 0.81f), At(-0.06f, 0.94f),
+            At(-0.138f, 0.93f)], m_Ink);
     }
 
     private SKPoint[] Pine(float x, float foot, float height)
@@ -166,7 +169,8 @@ internal sealed class PosterPainter(SKCanvas canvas, float width, PosterScene sc
     private SKPoint[] Below(Func<float, float> ground)
     {
         const int steps = 48;
-        var skyline = Enumerable.Range(0, steps + 1).Select(i => width * i / steps).Select(x => new SKPoint(x, ground(x)));
+        var skyline = Enumerable.Range(0, steps + 1).Select(i => width * i / steps)
+            .Select(x => new SKPoint(x, ground(x)));
         return [.. skyline, new(width, 1f), new(0f, 1f)];
     }
 
@@ -174,7 +178,8 @@ internal sealed class PosterPainter(SKCanvas canvas, float width, PosterScene sc
 
     private void Fill(SKPoint[] corners, Colour upper, Colour lower, float top, float bottom)
     {
-        using var path = SKPath.ParseSvgPathData($"M{string.Join(" L", corners.Select(at => $"{at.X:F5} {at.Y:F5}"))}Z");
+        using var path =
+            SKPath.ParseSvgPathData($"M{string.Join(" L", corners.Select(at => $"{at.X:F5} {at.Y:F5}"))}Z");
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0f, top), new SKPoint(0f, bottom), [ToSkia(upper), ToSkia(lower)], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };

@@ -54,7 +54,8 @@ internal sealed class DescriptionReader
     private static string TextOf(JsonElement value) => value.GetString() ?? "";
 
     private static Type FindType(TypeRegistry types, string name) =>
-        types.Find(name) ?? throw new InvalidDataException($"\"{name}\" is not one of the game's components or assets.");
+        types.Find(name)
+            ?? throw new InvalidDataException($"\"{name}\" is not one of the game's components or assets.");
 
     private static object ReadScalar(JsonElement value, Type type)
     {
@@ -69,7 +70,8 @@ internal sealed class DescriptionReader
             : Convert.ChangeType(value.GetInt64(), type, CultureInfo.InvariantCulture);
     }
 
-    private static float ReadInfinity(string text) => text.StartsWith('-') ? float.NegativeInfinity : float.PositiveInfinity;
+    private static float ReadInfinity(string text) =>
+        text.StartsWith('-') ? float.NegativeInfinity : float.PositiveInfinity;
 
     private SceneObject CreateObject(JsonElement entry, bool isRoot)
     {

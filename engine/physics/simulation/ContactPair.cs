@@ -99,7 +99,8 @@ internal readonly struct ContactPair : IPieceVisitor
     private bool WillMeet(in Convex shape, in Convex obstacle)
     {
         var travel = TravelOf(Vector3.Zero);
-        return Sweep.Against(shape, travel.normalised, travel.Length() + k_Margin, obstacle, out _) != SweepOutcome.Miss;
+        return Sweep.Against(
+            shape, travel.normalised, travel.Length() + k_Margin, obstacle, out _) != SweepOutcome.Miss;
     }
 
     private void AddBoxFaces(in Convex shape, in Convex box, int index)

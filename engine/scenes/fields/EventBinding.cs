@@ -92,7 +92,8 @@ internal sealed class EventBinding
     {
         if (m_Target is null)
             return $"the binding to {m_Method} has no target";
-        return Resolve(m_Target, eventTypes) is null ? $"{m_Target.path} has no fitting public method {m_Method}" : null;
+        return Resolve(
+            m_Target, eventTypes) is null ? $"{m_Target.path} has no fitting public method {m_Method}" : null;
     }
 
     public void Invoke(Type[] eventTypes, object?[] eventArguments)

@@ -1,4 +1,6 @@
-/// <summary>Sizes, downloads and instances of content, for the menu and the hunt alike. A megabyte is a million bytes.</summary>
+/// <summary>
+/// Sizes, downloads and instances of content, for the menu and the hunt alike. A megabyte is a million bytes.
+/// </summary>
 public static class AssetReferenceManager
 {
     /// <summary>What anything is said to weigh while the device is offline.</summary>
@@ -48,7 +50,9 @@ public static class AssetReferenceManager
         callback(page.result is { Length: > 0 });
     }
 
-    /// <summary>Adopts a newer catalog if the source has one. Calls back with false when the source cannot be asked.</summary>
+    /// <summary>
+    /// Adopts a newer catalog if the source has one. Calls back with false when the source cannot be asked.
+    /// </summary>
     public static IEnumerator<Wait> UpdateCatalogs(BoolEvent callback)
     {
         Log.Info("UpdateCatalogs");
@@ -97,7 +101,9 @@ public static class AssetReferenceManager
             (succeeded ? complete : failed)();
     }
 
-    /// <summary>Makes an instance at the scene's root and appends it to the list. After a failure nothing is appended.</summary>
+    /// <summary>
+    /// Makes an instance at the scene's root and appends it to the list. After a failure nothing is appended.
+    /// </summary>
     public static Operation<SceneObject> CreateAssetAddToList(ContentReference reference, List<SceneObject> completed)
     {
         Operation<SceneObject> making = ContentDelivery.Instantiate(reference);

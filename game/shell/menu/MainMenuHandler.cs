@@ -325,7 +325,9 @@ public sealed class MainMenuHandler : Component
         ShowReward(midPanelDiamondsRewardText, DiamondsRewardText);
     }
 
-    /// <summary>Shows a required rifle on the grey panel or, without <paramref name="grayPanelStatus"/>, a message.</summary>
+    /// <summary>
+    /// Shows a required rifle on the grey panel or, without <paramref name="grayPanelStatus"/>, a message.
+    /// </summary>
     public void RegionGrayPanel(bool grayPanelStatus, string infoTextRich, string infoTextPlain, Sprite? weaponSprite)
     {
         if (grayPanelStatus && weaponSprite.Exists())
@@ -361,7 +363,9 @@ public sealed class MainMenuHandler : Component
         inRegionNameText.text = regionName;
     }
 
-    /// <summary>Opens the modes that the rank allows, pays what their levels have earned and marks the chosen one.</summary>
+    /// <summary>
+    /// Opens the modes that the rank allows, pays what their levels have earned and marks the chosen one.
+    /// </summary>
     public void ModeSelectionInit()
     {
         foreach (ModeSelectionButtonInfo mode in modeSelectionButons)

@@ -1,4 +1,6 @@
-/// <summary>The music and sound switches, the quality buttons and the look sensitivity. Its start plays the music.</summary>
+/// <summary>
+/// The music and sound switches, the quality buttons and the look sensitivity. Its start plays the music.
+/// </summary>
 public sealed class SettingPanel : Component
 {
     private const float k_DefaultSensitivity = 0.5f;

@@ -14,7 +14,9 @@ public static class StoredProgress
         return sum;
     }
 
-    /// <summary>The selected region, or the first when the stored one is not among <paramref name="regionCount"/>.</summary>
+    /// <summary>
+    /// The selected region, or the first when the stored one is not among <paramref name="regionCount"/>.
+    /// </summary>
     public static int SelectedRegion(int regionCount)
     {
         int region = KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);

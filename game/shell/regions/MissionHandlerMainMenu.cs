@@ -397,7 +397,8 @@ public sealed class MissionHandlerMainMenu : Component
 
     private void ShowLockedRegion()
     {
-        string offer = canBuyAnimalPatchWithDiamonds ? "\n <size=22><color=#D5FF02>CLICK AGIAN TO BUY</color></size>" : "";
+        string offer =
+            canBuyAnimalPatchWithDiamonds ? "\n <size=22><color=#D5FF02>CLICK AGIAN TO BUY</color></size>" : "";
         foreach ((int k, PatchAnimalIndex piece) in shownRegion.pacthAnimalIndex.Index())
         {
             if (k == shownPage.GetLockedPatchLenght())
@@ -425,7 +426,9 @@ public sealed class MissionHandlerMainMenu : Component
         menu.InRegionName(false, "", "");
     }
 
-    /// <summary>Stores a new target with its count, its pay and the rank that it waits for, and returns the animal.</summary>
+    /// <summary>
+    /// Stores a new target with its count, its pay and the rank that it waits for, and returns the animal.
+    /// </summary>
     private int DrawTarget(int region, RegionButtonClickType type, int animalCount)
     {
         int animal = DrawAnimal(region, animalCount);
@@ -433,7 +436,8 @@ public sealed class MissionHandlerMainMenu : Component
         (int bonus, int ranksToGain) = type switch
         {
             RegionButtonClickType.Trophy => (2 * trophyHuntValue, trophyHuntUnlockRankThreshold),
-            RegionButtonClickType.Contract => (trophyHuntValue / 2 + ContractHuntValue, contractHuntUnlockRankThreshold),
+            RegionButtonClickType.Contract =>
+                (trophyHuntValue / 2 + ContractHuntValue, contractHuntUnlockRankThreshold),
             _ => (seriesValue, 0),
         };
 
@@ -454,7 +458,8 @@ public sealed class MissionHandlerMainMenu : Component
     /// <summary>Any animal that has not been hunted yet, or any at all once every one has.</summary>
     private int DrawAnimal(int region, int animalCount)
     {
-        int[] fresh = [.. Enumerable.Range(0, animalCount).Where(animal => !CheckRegionAnimalApperance(region, animal))];
+        int[] fresh =
+            [.. Enumerable.Range(0, animalCount).Where(animal => !CheckRegionAnimalApperance(region, animal))];
         if (region == 0 && fresh.Length == animalCount && beginnerAnimalCount > 0)
             return Rng.Range(0, Math.Min(beginnerAnimalCount, animalCount));
 

@@ -32,7 +32,9 @@ public sealed class GunSelection : Component
     [Designer] internal bool power, scop, stability, capacity;
 
     /// <summary>The bars, 0 to 1.</summary>
-    [Designer] internal UiSlider powerSlider = null!, scopSlider = null!, stabilitySlider = null!, capacitySlider = null!;
+    [Designer]
+    internal UiSlider powerSlider = null!, scopSlider = null!, stabilitySlider = null!, capacitySlider =
+        null!;
 
     /// <summary>Their percentages.</summary>
     [Designer] internal UiText powerText = null!, scopText = null!, stabilityText = null!, capacityText = null!;

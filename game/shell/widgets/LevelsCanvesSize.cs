@@ -1,4 +1,6 @@
-/// <summary>Once every level is unlocked, hides the unlock button and moves this rectangle into the room it leaves.</summary>
+/// <summary>
+/// Once every level is unlocked, hides the unlock button and moves this rectangle into the room it leaves.
+/// </summary>
 public sealed class LevelsCanvesSize : Component
 {
     private const int k_LastLockedLevel = 58;

@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS;
 
-/// <summary>A usable thing with a tooltip and events. It needs a trigger collider on the InteractiveObjects layer.</summary>
+/// <summary>
+/// A usable thing with a tooltip and events. It needs a trigger collider on the InteractiveObjects layer.
+/// </summary>
 public abstract class InteractiveObjectBase : Component, IInteractiveObject, IVeskSerializableComponent
 {
     private static readonly VeskSerializationKey k_InteractableKey = new("interactable");

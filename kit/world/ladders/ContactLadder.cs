@@ -38,7 +38,8 @@ public sealed class ContactLadder : Component, ILadder
 
     public float width => m_Width;
 
-    protected override void OnValidate() => m_TriggerZone ??= GetInChildren<CharacterTriggerZone>(includeInactive: true);
+    protected override void OnValidate() =>
+        m_TriggerZone ??= GetInChildren<CharacterTriggerZone>(includeInactive: true);
 
     protected override void OnCreate()
     {
@@ -55,5 +56,6 @@ public sealed class ContactLadder : Component, ILadder
     private void Attach(ICharacter character) =>
         character.motionController.motionGraph.SetTransform(m_PropertyKey, transform);
 
-    private void Detach(ICharacter character) => character.motionController.motionGraph.SetTransform(m_PropertyKey, null);
+    private void Detach(ICharacter character) =>
+        character.motionController.motionGraph.SetTransform(m_PropertyKey, null);
 }

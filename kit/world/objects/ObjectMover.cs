@@ -45,7 +45,8 @@ public sealed class ObjectMover : Component, IVeskSerializableComponent
     protected override void OnCreate()
     {
         if (m_Positions.Length == 0)
-            m_Positions = [transform.localPosition, transform.localPosition + transform.localRotation * m_OffsetPosition];
+            m_Positions =
+                [transform.localPosition, transform.localPosition + transform.localRotation * m_OffsetPosition];
     }
 
     protected override void OnFrame()
@@ -54,5 +55,6 @@ public sealed class ObjectMover : Component, IVeskSerializableComponent
             MoveTo(Maths.MoveTowards(m_Lerp, m_LerpTarget, m_Duration > 0f ? Clock.frameTime / m_Duration : 1f));
     }
 
-    private void MoveTo(float lerp) => transform.localPosition = Vector3.Lerp(m_Positions[0], m_Positions[1], m_Lerp = lerp);
+    private void MoveTo(float lerp) =>
+        transform.localPosition = Vector3.Lerp(m_Positions[0], m_Positions[1], m_Lerp = lerp);
 }

@@ -10,7 +10,9 @@ namespace VeskFPS;
 public sealed class BasicWaterZone : Component, IWaterZone
 {
     /// <summary>The parameter of a character's graph that holds it while the character is inside.</summary>
-    [Designer, MotionGraphParameterKey(MotionGraphParameterType.Transform)] internal string m_ParameterKey = "waterZone";
+    [Designer, MotionGraphParameterKey(MotionGraphParameterType.Transform)]
+    internal string m_ParameterKey =
+        "waterZone";
 
     /// <summary>The water's velocity, in the zone's own frame.</summary>
     [Designer] internal Vector3 m_Flow;

@@ -1,6 +1,8 @@
 namespace VeskFPS;
 
-/// <summary>Turns a trigger's contacts with colliders tagged "Player" into calls. Each collider reports on its own.</summary>
+/// <summary>
+/// Turns a trigger's contacts with colliders tagged "Player" into calls. Each collider reports on its own.
+/// </summary>
 public abstract class PlayerTriggerZone<TCharacter> : Component where TCharacter : class, ICharacter
 {
     /// <summary>Also of a character that is switched off, since that is one way of leaving.</summary>

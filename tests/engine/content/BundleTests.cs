@@ -29,7 +29,8 @@ public sealed class BundleTests
         {
             using var content =
                 new TestContent(new("scene", scene, "a", isScene: true), new("root", root.sceneObject, "b"));
-            throw new ContentException(string.Join('\n', ContentCheck.FindFaults(content.catalog, content.types, content.folder)));
+            throw new ContentException(
+                string.Join('\n', ContentCheck.FindFaults(content.catalog, content.types, content.folder)));
         });
 
         Assert.Contains(expected, exception.Message);

@@ -95,7 +95,8 @@ internal static class Puppet
         Follow("forward", 1f, k_Trunk, new Vector3(14f, 0f, 0f));
         Follow("strafe", 1f, k_Figure, new Vector3(0f, 0f, -10f));
         Follow(k_Drift, 4f, k_Head, new Vector3(0f, 55f, 0f));
-        controller.AddLayer("Scarf").Blend("Flying", k_Pace, new(0f, Turned("Scarf", 0f)), new(7f, Turned("Scarf", 80f)));
+        controller.AddLayer("Scarf")
+            .Blend("Flying", k_Pace, new(0f, Turned("Scarf", 0f)), new(7f, Turned("Scarf", 80f)));
         controller.AddLayer("Arms").Blend("Spread", k_Arms, new(0f, Arms(8f)), new(1f, Arms(75f)));
         AddLegs(controller.AddLayer("Legs"));
         AddHop(controller.AddLayer("Hop"));

@@ -137,7 +137,8 @@ internal static class WallMoves
             If.Any(Beside(Vector3.Left), Beside(Vector3.Right), Approaching()),
             IsUpright(athlete),
             Facing(athlete, 140f, orLess: true));
-        run.LeadsTo(athlete.fall, If.Any(If.Completed, isLost, If.Landed, If.ForwardInputUnder(0.3f), If.SlowerThan(2f)));
+        run.LeadsTo(
+            athlete.fall, If.Any(If.Completed, isLost, If.Landed, If.ForwardInputUnder(0.3f), If.SlowerThan(2f)));
         run.LeadsTo(kick, athlete.jumps);
 
         var dash = athlete.free.Add(

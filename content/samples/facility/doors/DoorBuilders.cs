@@ -30,7 +30,8 @@ internal static class DoorBuilders
             var door = NewDoor<KinematicHingeDoor>(hut);
             var inward = door.sceneObject.Place("Inward Pivot", Vector3.Right * k_Width / 2f);
             var outward = inward.AddChild("Outward Pivot");
-            (door.m_PositiveRotationTransform, door.m_NegativeRotationTransform) = (inward.transform, outward.transform);
+            (door.m_PositiveRotationTransform, door.m_NegativeRotationTransform) =
+                (inward.transform, outward.transform);
             door.m_DirectionTransform = door.sceneObject.Place("Front", Vector3.Zero, yaw: 180f).transform;
             (door.m_MaxAngle, door.m_OpenDuration, door.m_Handle) = (k_OpenAngle, 1.1f, AddLeaf(outward, -1f));
             return door;

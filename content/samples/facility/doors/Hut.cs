@@ -12,7 +12,9 @@ internal static class Hut
     private const float k_Width = 4f, k_Depth = 4f, k_Height = 2.7f, k_Rise = 1.1f;
     private const int k_Boards = 12;
 
-    /// <summary>Three to a plot. It has spots named "Step" before its door, "Path" further out, and "Room" inside.</summary>
+    /// <summary>
+    /// Three to a plot. It has spots named "Step" before its door, "Path" further out, and "Room" inside.
+    /// </summary>
     /// <param name="place">-1, 0 or 1, from left to right.</param>
     public static SceneObject AddTo(SceneObject plot, string name, int place, Colour paint)
     {

@@ -28,10 +28,12 @@ internal static class LockPopups
             .Label("Readout", "", TextStyle.Banner with { size = 80f, colour = Theme.Leaf, tracking = 0.3f }).Fill();
         AddKeys(popup, body.Grid("Keys", new Vector2(132f, 100f), columns: 3, Spacing.k_Near).AlongBottom(448f));
 
-        var note = root.Plate("Note", Theme.Cream, radius: 4f).Sized(280f, 180f).At(Align.TopLeft, -310f, -90f).Turned(5f);
+        var note = root.Plate("Note", Theme.Cream, radius: 4f).Sized(280f, 180f).At(Align.TopLeft, -310f, -90f)
+            .Turned(5f);
         note.Label("Caption", "Door code", TextStyle.Body with { colour = Theme.Moss }).AlongTop(80f);
         popup.m_DiscoveredObject = note.sceneObject;
-        popup.m_DiscoveredText = note.Label("Code", "", TextStyle.Title with { colour = Theme.Night }).AlongBottom(130f);
+        popup.m_DiscoveredText = note.Label("Code", "", TextStyle.Title with { colour = Theme.Night })
+            .AlongBottom(130f);
         return popup;
     }
 

@@ -23,10 +23,12 @@ internal sealed class ElevatorExhibit : Exhibit<FacilityScene>
         lift.m_Cab = AddCab(tower, lift);
 
         const float height = k_Floors * k_Storey;
-        tower.Block("Back Wall", new(0f, height / 2f, k_Shaft + 0.2f), new(k_Shaft + 0.5f, height, k_Wall), Finish.Stone);
+        tower.Block(
+            "Back Wall", new(0f, height / 2f, k_Shaft + 0.2f), new(k_Shaft + 0.5f, height, k_Wall), Finish.Stone);
         foreach (float side in (float[])[-1f, 1f])
         {
-            tower.Block("Side Wall", new(side * (k_Shaft / 2f + 0.17f), height / 2f, k_Shaft / 2f + 0.1f), new(k_Wall, height, k_Shaft + 0.1f), Finish.Stone);
+            tower.Block("Side Wall", new(side * (k_Shaft / 2f + 0.17f), height / 2f, k_Shaft / 2f + 0.1f),
+                new(k_Wall, height, k_Shaft + 0.1f), Finish.Stone);
             tower.Block("Pillar", new(side * 1.9f, k_Storey, -2.9f), new(0.2f, 2f * k_Storey, 0.2f), Finish.Steel);
         }
     }
@@ -35,9 +37,11 @@ internal sealed class ElevatorExhibit : Exhibit<FacilityScene>
     {
         var landing = tower.Place($"Landing {floor + 1}", Vector3.Up * floor * k_Storey);
         float pier = (k_Shaft + 0.5f - Hut.k_DoorWidth) / 2f, lintel = k_Storey - Hut.k_DoorHeight;
-        landing.Block("Lintel", Vector3.Up * (k_Storey - lintel / 2f), new(Hut.k_DoorWidth, lintel, k_Wall), Finish.Stone);
+        landing.Block(
+            "Lintel", Vector3.Up * (k_Storey - lintel / 2f), new(Hut.k_DoorWidth, lintel, k_Wall), Finish.Stone);
         foreach (float side in (float[])[-1f, 1f])
-            landing.Block("Pier", new(side * (Hut.k_DoorWidth + pier) / 2f, k_Storey / 2f, 0f), new(pier, k_Storey, k_Wall), Finish.Stone);
+            landing.Block("Pier", new(side * (Hut.k_DoorWidth + pier) / 2f, k_Storey / 2f, 0f),
+                new(pier, k_Storey, k_Wall), Finish.Stone);
 
         if (floor > 0)
         {
@@ -56,7 +60,8 @@ internal sealed class ElevatorExhibit : Exhibit<FacilityScene>
     {
         var cab = tower.Deck("Cab", new(0f, 0.02f, k_Shaft / 2f + 0.1f), k_Shaft);
         foreach (int floor in Enumerable.Range(0, k_Floors))
-            cab.PushButton($"Floor {floor + 1}", new(0.5f * (floor - 1), 1.4f, 1.4f), () => lift.PressFloorButton(floor));
+            cab.PushButton($"Floor {floor + 1}", new(0.5f * (floor - 1), 1.4f, 1.4f), () =>
+                lift.PressFloorButton(floor));
         cab.Model("Panel", new(0f, 1.1f, 1.46f), Shapes.Box(1.8f, 2.1f, 0.04f).Paint(Theme.Pine)).Moving();
 
         // Lettering is drawn over the scene, so it is on only for whoever is in the cab.
@@ -67,7 +72,8 @@ internal sealed class ElevatorExhibit : Exhibit<FacilityScene>
         var readout = display.Add<DoorsDemoElevatorReadout>();
         lift.m_OnFloorChange.Bind(floor => readout.OnFloorChange(floor));
         face.enabled = false;
-        var inside = tower.Zone("Shaft", new(0f, k_Floors * k_Storey / 2f, 1.7f), new(k_Shaft, k_Floors * k_Storey, 2.6f))
+        var inside =
+            tower.Zone("Shaft", new(0f, k_Floors * k_Storey / 2f, 1.7f), new(k_Shaft, k_Floors * k_Storey, 2.6f))
             .Add<SoloCharacterTriggerZone>();
         inside.m_OnTriggerEnter.BindSet(() => face.enabled, true);
         inside.m_OnTriggerExit.BindSet(() => face.enabled, false);

@@ -12,8 +12,10 @@ internal static class MachineBuilders
         public InteractiveObject PushButton(string name, Vector3 position, Expression<Action> call, float yaw = 0f)
         {
             var size = new Vector3(0.24f, 0.24f, 0.08f);
-            var box = parent.Model(name, position, Shapes.Box(size, 0.015f).Paint(Finish.Steel.colour)).Turned(0f, yaw, 0f);
-            var knob = box.Model("Knob", Vector3.Zero, Shapes.Cylinder(0.07f, 0.08f).Rotate(-90f, 0f, 0f).Paint(Theme.Blaze));
+            var box = parent.Model(name, position, Shapes.Box(size, 0.015f).Paint(Finish.Steel.colour))
+                .Turned(0f, yaw, 0f);
+            var knob =
+                box.Model("Knob", Vector3.Zero, Shapes.Cylinder(0.07f, 0.08f).Rotate(-90f, 0f, 0f).Paint(Theme.Blaze));
             var presser = knob.Add<DemoButtonPresser>(added => added.m_PressOffset = Vector3.Forward * 0.03f);
 
             var button = box.Moving().Usable<InteractiveObject>(name, "Press", size);

@@ -28,14 +28,16 @@ internal sealed class PlatformsExhibit : Exhibit<FacilityScene>
         plot.Deck("Tourer", stops[0]).Add<WaypointMovingPlatform>(tourer =>
         {
             tourer.m_Waypoints = [.. stops.Select((stop, index) =>
-                new WaypointMovingPlatform.Waypoint(plot.transform.PointToWorld(stop + Vector3.Down * 0.08f), Vector3.Up * 30f * index))];
+                new WaypointMovingPlatform.Waypoint(
+                    plot.transform.PointToWorld(stop + Vector3.Down * 0.08f), Vector3.Up * 30f * index))];
             tourer.m_JourneyTimes = [4f, 3f, 3f, 3f];
             (tourer.m_Delay, tourer.m_OnStart) = (2f, WaypointMovingPlatform.StartingBehaviour.LoopForwards);
         });
 
         var slider = plot.Deck("Slider", new(-4f, k_Top, 5f));
         slider.Add<DrivenMovingPlatform>();
-        var mover = slider.Add<ObjectMover>(added => (added.m_OffsetPosition, added.m_Duration) = (Vector3.Forward * 4f, 3f));
+        var mover =
+            slider.Add<ObjectMover>(added => (added.m_OffsetPosition, added.m_Duration) = (Vector3.Forward * 4f, 3f));
         slider.PushButton("Slide", new(0f, 1.4f, 1.3f), () => mover.SwapState());
         slider.Model("Mast", new(0f, 0.7f, 1.4f), Shapes.Box(0.12f, 1.4f, 0.12f).Paint(Finish.Steel.colour)).Moving();
         plot.Place("Slider End", new(-4f, 0f, 9f));

@@ -15,7 +15,8 @@ internal sealed class TeleportersExhibit : Exhibit<FacilityScene>
     public override void Build(SceneObject plot)
     {
         plot.Block("Terrace", new(0f, 1.5f, 16f), new(12f, 3f, 6f), Finish.Stone);
-        Teleporter lower = AddPad(plot, "Lower Pad", new(3f, 0f, 7f)), upper = AddPad(plot, "Upper Pad", new(3f, 3f, 16f));
+        Teleporter lower = AddPad(plot, "Lower Pad", new(3f, 0f, 7f)), upper =
+            AddPad(plot, "Upper Pad", new(3f, 3f, 16f));
         (lower.m_Target, upper.m_Target) = (upper, lower);
 
         var arrival = plot.Place("Arrival", new(-1f, 0.1f, 7f), yaw: 180f).transform;
@@ -24,7 +25,8 @@ internal sealed class TeleportersExhibit : Exhibit<FacilityScene>
 
         var respawn = plot.Place("Checkpoint Spawn", new(-5f, 0.05f, 7f), yaw: 180f).Add<SpawnPoint>();
         respawn.sceneObject.active = false;
-        plot.Pad("Checkpoint", new(-5f, 0f, 7f), Theme.Leaf).Add<CheckpointTrigger>(point => point.m_SpawnPoints = [respawn]);
+        plot.Pad("Checkpoint", new(-5f, 0f, 7f), Theme.Leaf)
+            .Add<CheckpointTrigger>(point => point.m_SpawnPoints = [respawn]);
 
         var exit = plot.AddChild("Exit").Add<VeskSceneSwitcher>(switcher => switcher.m_SceneName = "course");
         plot.Pedestal("To the Course", new(-6.5f, 0f, 11f), () => exit.Switch());

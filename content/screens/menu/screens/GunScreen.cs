@@ -17,7 +17,8 @@ internal static class GunScreen
         guns.Gun_Details = [.. RifleOffers.All.Select((rifle, number) => rifle.AddDetails(records, number))];
 
         var screen = parts.Screen("CHOOSE YOUR RIFLE");
-        FillShowcase(screen.stage.Panel("Showcase").Sized(MenuScreen.k_ChoiceWidth, 576f).At(Align.TopLeft), guns, rifleView);
+        FillShowcase(
+            screen.stage.Panel("Showcase").Sized(MenuScreen.k_ChoiceWidth, 576f).At(Align.TopLeft), guns, rifleView);
         var rack = screen.stage.Box("Rack").Sized(MenuScreen.k_ChoiceWidth, k_RackHeight).At(Align.TopLeft, 0f, -592f);
         FillRack(rack, parts);
 
@@ -26,15 +27,18 @@ internal static class GunScreen
         AddSkins(details, parts);
         var buy = AddActions(screen.stage, guns);
 
-        var next = guns.SelectButton = screen.Onward("Next", "NEXT", Icons.Next).Calls(() => menu.NextClick(MainMenuHandler.ToRegionSelect));
+        var next = guns.SelectButton = screen.Onward("Next", "NEXT", Icons.Next)
+            .Calls(() => menu.NextClick(MainMenuHandler.ToRegionSelect));
         next.Icon("Lock", Icons.Lock, 44f).At(Align.Right, -32f).OutsideLayout().Hidden();
 
         var swipe = screen.Hint("Swipe Hint", rack);
-        (tutorial.gunSelectionSwapScreen, tutorial.gunSelectionSwapHeaderText, tutorial.gunSelectionSwapInfoText) = swipe;
+        (tutorial.gunSelectionSwapScreen, tutorial.gunSelectionSwapHeaderText, tutorial.gunSelectionSwapInfoText) =
+            swipe;
         (tutorial.gunSelectionSwapObjectLeft, tutorial.gunSelectionSwapObjectRight) = swipe.WithArrows();
         (tutorial.gunSelectionNextScreen, tutorial.gunSelectionNextHeaderText, tutorial.gunSelectionNextInfoText) =
             screen.Hint("Next Hint", next);
-        (tutorial.gunSelectionPurcheseScreen, tutorial.gunSelectionPurcheseHeaderText, tutorial.gunSelectionPurcheseInfoText) =
+        (tutorial.gunSelectionPurcheseScreen, tutorial.gunSelectionPurcheseHeaderText,
+            tutorial.gunSelectionPurcheseInfoText) =
             screen.Hint("Buy Hint", buy);
         return screen.root;
     }
@@ -42,37 +46,47 @@ internal static class GunScreen
     private static void FillShowcase(UiRect panel, GunSelection guns, Texture rifleView)
     {
         panel.Image("Light", Plates.Glow, Theme.Sage.WithAlpha(0.42f)).Fill(new Edges(0f, 40f, 0f, 10f));
-        panel.Piece<UiPicture>("Rifle", picture => picture.texture = rifleView).Sized(MenuScreen.k_ChoiceWidth, 460f).At(Align.Centre, 0f, -16f);
+        panel.Piece<UiPicture>("Rifle", picture => picture.texture = rifleView).Sized(MenuScreen.k_ChoiceWidth, 460f)
+            .At(Align.Centre, 0f, -16f);
 
         var title = panel.Row("Name", alignment: Align.Left).AlongTop(68f, new Edges(44f, 32f));
         guns.LockImage = title.Icon("Lock", Icons.Lock, 48f, Theme.Brass).sceneObject;
         guns.gunName = title.Label("Name", "", TextStyle.Title).FitsWidth().Shadowed();
-        guns.gunDescriptionText = panel.Paragraph("Description", "", TextStyle.Body with { colour = Theme.Sage, size = 26f }, Align.Left)
+        guns.gunDescriptionText =
+            panel.Paragraph("Description", "", TextStyle.Body with { colour = Theme.Sage, size = 26f }, Align.Left)
             .AlongBottom(72f, new Edges(44f, 0f, 440f, 24f));
 
-        guns.videoAdButton = panel.Button("Watch Ad", "", ButtonLook.Reward, Icons.Video).Sized(380f, 76f).Inset(Align.BottomRight, 32f)
+        guns.videoAdButton = panel.Button("Watch Ad", "", ButtonLook.Reward, Icons.Video).Sized(380f, 76f)
+            .Inset(Align.BottomRight, 32f)
             .Calls(() => guns.VideoAdButtonClick())
             .With(button => guns.videoAdButtonText = button.caption)
             .Hidden().sceneObject;
 
         var download = panel.Well("Download").Sized(640f, 190f).Hidden();
         download.Icon("Icon", Icons.Download, 52f, Theme.Sky).At(Align.Top, 0f, -20f);
-        guns.downloadSlider = download.Bar("Bar", colour: Theme.Sky).OnDark().AlongBottom(22f, new Edges(Spacing.k_Margin, 76f));
-        guns.downloadText = download.Label("Readout", "", TextStyle.Body).AlongBottom(40f, new Edges(Spacing.k_Margin, 22f));
+        guns.downloadSlider = download.Bar("Bar", colour: Theme.Sky).OnDark()
+            .AlongBottom(22f, new Edges(Spacing.k_Margin, 76f));
+        guns.downloadText = download.Label("Readout", "", TextStyle.Body)
+            .AlongBottom(40f, new Edges(Spacing.k_Margin, 22f));
         guns.DownloadPanel = download.sceneObject;
     }
 
-    /// <summary>The scroll view is one cell wide, as snapping needs; the neighbours show in a wider window round it.</summary>
+    /// <summary>
+    /// The scroll view is one cell wide, as snapping needs; the neighbours show in a wider window round it.
+    /// </summary>
     private static void FillRack(UiRect rack, MenuParts parts)
     {
         var guns = parts.menu.gunSelection;
         rack.Plate("Shelf", Theme.Pine.Shaded(0.7f)).Fill().Rim(Theme.Brass.WithAlpha(0.2f));
-        var view = rack.Piece<UiClip>("Window").Fill(new Edges(96f, 0f)).Carousel("Rifles", s_Cell).At(Align.Left, s_Cell.X);
+        var view = rack.Piece<UiClip>("Window").Fill(new Edges(96f, 0f)).Carousel("Rifles", s_Cell)
+            .At(Align.Left, s_Cell.X);
         view.Get<UiClip>()!.enabled = false;
         view.sceneObject.Add<ScrollSnap>();
         guns.gunChangeButtonsScrollRect = view;
-        rack.IconButton("Previous Rifle", Icons.Back, size: 68f).At(Align.Left, 14f).Calls(() => guns.GunChangeUiButton(-1));
-        rack.IconButton("Next Rifle", Icons.Next, size: 68f).At(Align.Right, -14f).Calls(() => guns.GunChangeUiButton(1));
+        rack.IconButton("Previous Rifle", Icons.Back, size: 68f).At(Align.Left, 14f)
+            .Calls(() => guns.GunChangeUiButton(-1));
+        rack.IconButton("Next Rifle", Icons.Next, size: 68f).At(Align.Right, -14f)
+            .Calls(() => guns.GunChangeUiButton(1));
 
         var cell = parts.templates.Piece<UiLayoutItem>("Rifle Cell");
         var entry = guns.gunChangeButtonTemplate = cell.sceneObject.Add<GunButtonScript>();
@@ -80,7 +94,8 @@ internal static class GunScreen
         card.navigable = false;
         card.Image("Light", Plates.Glow, Theme.Cream.WithAlpha(0.3f)).AlongTop(100f);
         card.OwnSizeImage("Picture", sample.picture, 0.4f, 232f, out entry.gunImage).At(Align.Centre, 0f, 18f);
-        entry.gunNameText = card.Label("Caption", "", TextStyle.Button with { size = 22f }).AlongBottom(32f, new Edges(10f, 10f));
+        entry.gunNameText = card.Label("Caption", "", TextStyle.Button with { size = 22f })
+            .AlongBottom(32f, new Edges(10f, 10f));
         entry.innerGlow = card.ChosenFrame().sceneObject;
     }
 
@@ -103,9 +118,11 @@ internal static class GunScreen
     {
         var row = rows.Well(name).Grows();
         row.Icon("Icon", icon, 48f, Theme.Brass).At(Align.Left, Spacing.k_Apart);
-        row.Label("Name", name, TextStyle.Tag with { colour = Theme.Cream }, Align.Left).Sized(220f, 32f).At(Align.Left, 92f, 20f);
+        row.Label("Name", name, TextStyle.Tag with { colour = Theme.Cream }, Align.Left).Sized(220f, 32f)
+            .At(Align.Left, 92f, 20f);
         var bar = row.Bar("Bar").OnDark().Sized(364f, 22f).At(Align.Left, 92f, -20f);
-        return (bar, row.Label("Figure", "0 %", TextStyle.Figure with { size = 28f }, Align.Right).Sized(120f, 36f).At(Align.Right, -24f, 20f));
+        return (bar, row.Label("Figure", "0 %", TextStyle.Figure with { size = 28f }, Align.Right).Sized(120f, 36f)
+            .At(Align.Right, -24f, 20f));
     }
 
     private static void AddSkins(UiRect details, MenuParts parts)
@@ -123,14 +140,17 @@ internal static class GunScreen
         var card = row.CardButton("Skin").Fill(new Edges(0f, 8f)).Calls(() => entry.OnClick());
         card.Image("Light", Plates.Glow, Theme.Cream.WithAlpha(0.3f)).AlongBottom(130f);
         card.OwnSizeImage("Picture", sample.skins[0].picture, 1f, 380f, out entry.gunImage).At(Align.Centre, 0f, -18f);
-        entry.skinName = card.Label("Caption", "", TextStyle.Button with { size = 26f }, Align.Left).Sized(260f, 36f).Inset(Align.TopLeft, 16f);
+        entry.skinName = card.Label("Caption", "", TextStyle.Button with { size = 26f }, Align.Left).Sized(260f, 36f)
+            .Inset(Align.TopLeft, 16f);
 
         var state = card.Plate("State", Theme.Night.WithAlpha(0.8f), 8f).Sized(148f, 36f).Inset(Align.TopRight, 14f);
         entry.equipedText = state.Label("Text", "", TextStyle.Tag).Fill();
         entry.equipedSceneObject = state.sceneObject;
         var watch = card.Badge("Videos", "", Theme.Leaf).Inset(Align.BottomRight, 14f);
-        (entry.watchAdSceneObject, entry.watchText) = (watch.sceneObject, watch.GetInChildren<UiText>(includeInactive: true)!);
-        entry.equipNow = card.Badge("Equip Now", "CLICK AGAIN TO EQUIP", Theme.Blaze).Inset(Align.BottomRight, 14f).sceneObject;
+        (entry.watchAdSceneObject, entry.watchText) =
+            (watch.sceneObject, watch.GetInChildren<UiText>(includeInactive: true)!);
+        entry.equipNow = card.Badge("Equip Now", "CLICK AGAIN TO EQUIP", Theme.Blaze).Inset(Align.BottomRight, 14f)
+            .sceneObject;
     }
 
     /// <summary>Adds the buy and the skins button, which share the foot of the details, and returns the first.</summary>

@@ -14,19 +14,24 @@ internal static class MainScreen
         screen.Image("Bottom Shade", Plates.FadeUp, Theme.Night.WithAlpha(0.6f)).AlongBottom(260f);
         screen.Logo().Inset(Align.TopLeft);
 
-        var play = screen.Button("Play", "PLAY", ButtonLook.Primary, Icons.Crosshair).Sized(520f, 136f).Inset(Align.BottomRight)
+        var play = screen.Button("Play", "PLAY", ButtonLook.Primary, Icons.Crosshair).Sized(520f, 136f)
+            .Inset(Align.BottomRight)
             .Calls(() => menu.NextClick(MainMenuHandler.ToModeSelect));
         play.caption.fontSize = 60f;
         play.transform.Find("Icon")!.Get<UiImage>()!.Sized(72f);
 
-        var row = screen.Row("Shortcuts", alignment: Align.Left).Sized(1200f, ButtonBuilders.k_Height).Inset(Align.BottomLeft);
+        var row = screen.Row("Shortcuts", alignment: Align.Left).Sized(1200f, ButtonBuilders.k_Height)
+            .Inset(Align.BottomLeft);
         row.IconButton("Exit", Icons.Power, size: ButtonBuilders.k_Height).Silent().Calls(() => menu.Back());
-        row.Button("Shop", "SHOP", icon: Icons.Shop).Sized(224f, ButtonBuilders.k_Height).Calls(() => menu.NextClick(MainMenuHandler.ToShop));
-        row.Button("Daily", "DAILY", icon: Icons.Calendar).Sized(232f, ButtonBuilders.k_Height).Calls(() => parts.dailyRewards.Open());
+        row.Button("Shop", "SHOP", icon: Icons.Shop).Sized(224f, ButtonBuilders.k_Height)
+            .Calls(() => menu.NextClick(MainMenuHandler.ToShop));
+        row.Button("Daily", "DAILY", icon: Icons.Calendar).Sized(232f, ButtonBuilders.k_Height)
+            .Calls(() => parts.dailyRewards.Open());
 
         var tutorial = parts.tutorial;
         (tutorial.nextScreen, tutorial.screenHeaderText, tutorial.screenInfoText) = Hint.Build(
-            screen, "Play Hint", play, callout => callout.Sized(680f, 112f).At(Align.BottomRight, -Spacing.k_Margin, 212f));
+            screen, "Play Hint", play, callout =>
+                callout.Sized(680f, 112f).At(Align.BottomRight, -Spacing.k_Margin, 212f));
 
         SidePanel.Build(parts, screen);
         return screen;

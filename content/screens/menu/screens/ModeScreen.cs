@@ -11,8 +11,10 @@ internal static class ModeScreen
     /// <summary>In the order of their numbers: the hunt takes mode 0 for the fixed stand.</summary>
     public static Mode[] Modes =>
     [
-        new("HIGH SEAT", "Wait in the stand above the clearing, and let the game come into your sights.", Posters.Stand, 0, CurrencyType.COINS, 2500),
-        new("STALKING", "Leave the stand. Follow the tracks on foot, and choose your own ground.", Posters.Stalk, 3, CurrencyType.DIAMONDS, 100),
+        new("HIGH SEAT", "Wait in the stand above the clearing, and let the game come into your sights.", Posters.Stand,
+            0, CurrencyType.COINS, 2500),
+        new("STALKING", "Leave the stand. Follow the tracks on foot, and choose your own ground.", Posters.Stalk, 3,
+            CurrencyType.DIAMONDS, 100),
     ];
 
     public static SceneObject Build(MenuParts parts)
@@ -25,7 +27,8 @@ internal static class ModeScreen
         menu.modeSelectionButons = [.. Modes.Select((mode, index) => Card(list.content, menu, mode, index))];
         menu.modeSprite = Posters.Stalk;
         FillDetails(screen.Details(), menu);
-        var next = menu.modeSelectionNext = screen.Onward("Next", "NEXT", Icons.Next).Calls(() => menu.NextClick(MainMenuHandler.ToGunSelect));
+        var next = menu.modeSelectionNext = screen.Onward("Next", "NEXT", Icons.Next)
+            .Calls(() => menu.NextClick(MainMenuHandler.ToGunSelect));
 
         var tutorial = parts.tutorial;
         (tutorial.modeSelectionButtonScreen, tutorial.modeSelectionHeaderText, tutorial.modeSelectionInfoText) =
@@ -38,7 +41,8 @@ internal static class ModeScreen
     private static ModeSelectionButtonInfo Card(UiRect list, MainMenuHandler menu, Mode mode, int index)
     {
         const float radius = Spacing.k_PanelRadius;
-        var card = list.Portrait(mode.name, mode.picture, radius).Sized(k_CardWidth, k_CardHeight).WithClips(MenuClips.ModeCard);
+        var card = list.Portrait(mode.name, mode.picture, radius).Sized(k_CardWidth, k_CardHeight)
+            .WithClips(MenuClips.ModeCard);
         var info = card.sceneObject.Add<ModeSelectionButtonInfo>();
 
         // The game knows the children by their places: the lock mark is the third, the selection mark the fourth.
@@ -52,7 +56,8 @@ internal static class ModeScreen
         info.levelSlider = levels.Bar("Bar").OnDark().Fill(new Edges(108f, 0f, 0f, 0f));
         info.levelSlider.sceneObject.Add<TextBackgroundColorChange>().textMaskImage = info.levelSlider.fill!;
         var figure = TextStyle.Figure with { size = 24f };
-        info.levelTextBackGround = info.levelSlider.Label("Shadow", "00/15", figure with { colour = Theme.Night }).Fill(new Edges(2f, 2f, -2f, -2f));
+        info.levelTextBackGround = info.levelSlider.Label("Shadow", "00/15", figure with { colour = Theme.Night })
+            .Fill(new Edges(2f, 2f, -2f, -2f));
         info.levelText = info.levelSlider.Label("Count", "00/15", figure).Fill();
 
         var padlock = card.Medallion("Lock", Icons.Lock, 144f).Hidden();
@@ -72,7 +77,8 @@ internal static class ModeScreen
     private static void FillDetails(UiRect panel, MainMenuHandler menu)
     {
         panel.Label("Reward Tag", "LEVEL REWARD", TextStyle.Heading).AlongTop(48f, new Edges(32f, 36f));
-        panel.Label("Reward Note", $"Paid for every {menu.modeLevelSystemDevider} levels", TextStyle.Note).AlongTop(32f, new Edges(32f, 84f));
+        panel.Label("Reward Note", $"Paid for every {menu.modeLevelSystemDevider} levels", TextStyle.Note)
+            .AlongTop(32f, new Edges(32f, 84f));
         panel.Halo(420f, 320f).At(Align.Top, 0f, -70f);
         menu.modeSelectionRewardImage = panel.Icon("Reward", Icons.Coins, 176f).At(Align.Top, 0f, -140f);
 
@@ -84,12 +90,15 @@ internal static class ModeScreen
         var well = panel.Well("Rifle").AlongBottom(264f, new Edges(32f, 32f));
         var rifle = well.Box("Suited Rifle").Fill();
         rifle.Label("Tag", "SUGGESTED RIFLE", TextStyle.Tag).AlongTop(32f, new Edges(16f, 20f));
-        rifle.OwnSizeImage("Picture", RifleOffers.All[0].picture, 0.7f, 432f, out menu.modeSidePanelWeaponRequire).At(Align.Centre, 0f, -20f);
+        rifle.OwnSizeImage("Picture", RifleOffers.All[0].picture, 0.7f, 432f, out menu.modeSidePanelWeaponRequire)
+            .At(Align.Centre, 0f, -20f);
         menu.modeSidePanelWeaponRequireObject = rifle.sceneObject;
-        menu.modeSidePanelUnlockText = well.Paragraph("Unlock", "", TextStyle.Heading with { colour = Theme.Blaze }).Fill(32f).Hidden();
+        menu.modeSidePanelUnlockText = well.Paragraph("Unlock", "", TextStyle.Heading with { colour = Theme.Blaze })
+            .Fill(32f).Hidden();
     }
 
     /// <param name="rank">The rank that opens it.</param>
     /// <param name="reward">What each full level bar pays, in <paramref name="currency"/>.</param>
-    public sealed record Mode(string name, string description, Sprite picture, int rank, CurrencyType currency, int reward);
+    public sealed record Mode(
+        string name, string description, Sprite picture, int rank, CurrencyType currency, int reward);
 }

@@ -13,7 +13,8 @@ internal static class PopUps
         reward.ok.Calls(() => popUps.Reward_OK());
         popUps.RewardPanelSceneobject = reward.root;
 
-        var rifle = Prize(canvas, "New Rifle", "NEW RIFLE", Icons.Rifle, out popUps.newGunPurchaseImage, out popUps.newGunPurchaseText);
+        var rifle = Prize(canvas, "New Rifle", "NEW RIFLE", Icons.Rifle, out popUps.newGunPurchaseImage,
+            out popUps.newGunPurchaseText);
         rifle.ok.Calls(() => popUps.GunPurchase_OK());
         popUps.GunPurchesePanelSceneobject = rifle.root;
 
@@ -60,8 +61,10 @@ internal static class PopUps
     {
         var modal = Window(canvas, "Promotion", "RANK UP", Icons.Rank, 720f, InterfaceSounds.Reward);
         modal.body.Halo(760f, 380f).At(Align.Top, 0f, 60f);
-        modal.body.OwnSizeImage("Insignia", Ranks.FirstInsignia, 1f, 240f, out popUps.rankUpdatedPanelImage).At(Align.Top);
-        popUps.rankCaptionUpdatedPanelText = modal.body.Label("Title", "", TextStyle.Heading with { colour = Theme.Brass })
+        modal.body.OwnSizeImage("Insignia", Ranks.FirstInsignia, 1f, 240f, out popUps.rankUpdatedPanelImage)
+            .At(Align.Top);
+        popUps.rankCaptionUpdatedPanelText =
+            modal.body.Label("Title", "", TextStyle.Heading with { colour = Theme.Brass })
             .AlongTop(48f, new Edges(0f, 256f));
         var rank = modal.body.Row("Rank").AlongTop(68f, new Edges(0f, 304f));
         rank.Label("Tag", "RANK", TextStyle.Title).FitsWidth();
@@ -83,7 +86,8 @@ internal static class PopUps
 
         popUps.goldIconSceneobject = Lack("COINS", Icons.Coins);
         popUps.diamondIconSceneobject = Lack("DIAMONDS", Icons.Diamond);
-        modal.body.Button("Get More", "GET MORE", ButtonLook.Primary, Icons.Shop).At(Align.Bottom, 0f, Spacing.k_Tight).Calls(() => popUps.LowCash_Ok());
+        modal.body.Button("Get More", "GET MORE", ButtonLook.Primary, Icons.Shop).At(Align.Bottom, 0f, Spacing.k_Tight)
+            .Calls(() => popUps.LowCash_Ok());
         modal.panel.CloseButton().Shortcut(Key.Escape).Calls(() => popUps.CloseMiniPanels());
         popUps.lowCashPanel = modal.root;
     }
@@ -91,7 +95,8 @@ internal static class PopUps
     private static void AddDownload(UiCanvas canvas, MiniPanelsHandler popUps)
     {
         var modal = Window(canvas, "Region Download", "DOWNLOADING", Icons.Download, 380f, InterfaceSounds.Open);
-        popUps.downloadSlider = modal.body.Bar("Bar", colour: Theme.Sky).OnDark().AlongTop(26f, new Edges(Spacing.k_Margin, 16f));
+        popUps.downloadSlider = modal.body.Bar("Bar", colour: Theme.Sky).OnDark()
+            .AlongTop(26f, new Edges(Spacing.k_Margin, 16f));
         popUps.downloadinText = modal.body.Label("Readout", "", TextStyle.Figure).AlongTop(48f, new Edges(0f, 64f));
         popUps.cancelButton = modal.panel.CloseButton().Calls(() => popUps.CloseDownloadPanel()).sceneObject;
         popUps.DownloadPanel = modal.root;
@@ -104,8 +109,10 @@ internal static class PopUps
         var picture = modal.body.Portrait("Picture", Posters.KeyArt).AlongTop(390f);
         var dial = picture.Dial("Dial", 112f, out video.progressImage).Inset(Align.TopRight, Spacing.k_Near);
         video.countdownText = dial.Label("Seconds", "", TextStyle.Title).Fill().Shadowed();
-        modal.body.Label("Note", "Your reward follows when the count is over.", TextStyle.Note).AlongTop(40f, new Edges(0f, 408f));
-        modal.body.Button("Cancel", "CANCEL").At(Align.Bottom, 0f, Spacing.k_Tight).Shortcut(Key.Escape).Calls(() => video.Cancel());
+        modal.body.Label("Note", "Your reward follows when the count is over.", TextStyle.Note)
+            .AlongTop(40f, new Edges(0f, 408f));
+        modal.body.Button("Cancel", "CANCEL").At(Align.Bottom, 0f, Spacing.k_Tight).Shortcut(Key.Escape)
+            .Calls(() => video.Cancel());
         return video;
     }
 }

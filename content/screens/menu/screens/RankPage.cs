@@ -11,7 +11,8 @@ internal static class RankPage
         mine.OwnSizeImage("Insignia", Ranks.FirstInsignia, 1f, 240f, out ranks.rankPanelImage).At(Align.Top, 0f, -44f);
         ranks.rankCaptionPanelText = mine.Label("Title", "", TextStyle.Heading).AlongTop(48f, new Edges(16f, 304f));
         mine.Label("Rank Tag", "RANK", TextStyle.Tag).AlongTop(32f, new Edges(16f, 372f));
-        ranks.rankPanelText = mine.Label("Rank", "0", TextStyle.Banner with { size = 80f }).AlongTop(96f, new Edges(16f, 400f));
+        ranks.rankPanelText = mine.Label("Rank", "0", TextStyle.Banner with { size = 80f })
+            .AlongTop(96f, new Edges(16f, 400f));
         ranks.expSlider = mine.Bar("Experience").OnDark().AlongBottom(22f, new Edges(32f, 72f));
         ranks.expText = mine.Label("Experience Text", "", TextStyle.Note).AlongBottom(36f, new Edges(16f, 28f));
 

@@ -27,7 +27,8 @@ internal static class RegionPage
             levelButtonInfo = Looks(Icons.Crosshair),
             trophyHuntButtonInfo = [.. region.trophyReferences.Select(_ => Looks(Icons.Trophy))],
             contractHuntButtonInfo = [.. Enumerable.Repeat(Looks(Icons.Contract), k_Contracts)],
-            pacthAnimalIndex = [.. pieces.Select(animal => new PatchAnimalIndex { RegionIndex = index - 1, AnimalIndex = animal })],
+            pacthAnimalIndex =
+                [.. pieces.Select(animal => new PatchAnimalIndex { RegionIndex = index - 1, AnimalIndex = animal })],
         };
     }
 
@@ -68,9 +69,11 @@ internal static class RegionPage
         var selected = button.Plate("Selected", Theme.Pine).Fill();
         selected.Rim(Theme.Blaze, bold: true);
         var (selectedLook, selectedBar) = Look(selected, Theme.Blaze);
-        var (restingLook, restingBar) = Look(button.Glass("Resting").Fill().With(glass => glass.colour = Theme.Night.WithAlpha(0.86f)), Theme.Brass);
+        var (restingLook, restingBar) = Look(
+            button.Glass("Resting").Fill().With(glass => glass.colour = Theme.Night.WithAlpha(0.86f)), Theme.Brass);
 
-        widgets = new() { selectButton = selectedLook, deselectButton = restingLook, slider = [selectedBar, restingBar] };
+        widgets =
+            new() { selectButton = selectedLook, deselectButton = restingLook, slider = [selectedBar, restingBar] };
         return button.Pressable().Silent().Marked().Calls(() => page.LevelSelect(type));
     }
 
@@ -78,8 +81,10 @@ internal static class RegionPage
     {
         var look = new RegionHandler.ImageAndText
         {
-            image = plate.Box("Emblem").Sized(k_IconSize).Inset(Align.TopLeft, Spacing.k_Apart).Icon("Icon", null, colour: accent),
-            text = plate.Label("Caption", "", TextStyle.Button with { size = 27f }, Align.Left).AlongTop(k_IconSize, new Edges(112f, 24f, 12f, 0f)),
+            image = plate.Box("Emblem").Sized(k_IconSize).Inset(Align.TopLeft, Spacing.k_Apart)
+                .Icon("Icon", null, colour: accent),
+            text = plate.Label("Caption", "", TextStyle.Button with { size = 27f }, Align.Left)
+                .AlongTop(k_IconSize, new Edges(112f, 24f, 12f, 0f)),
             completedTick = plate.DoneMark().At(Align.TopRight, 12f, 12f).sceneObject,
         };
         var bar = plate.Bar("Progress", colour: accent).OnDark().AlongBottom(20f, new Edges(Spacing.k_Apart, 22f));
@@ -96,10 +101,12 @@ internal static class RegionPage
         card.tints = card.tints with { disabled = Colour.Lerp(Theme.Moss, Theme.Leaf, 0.25f) };
         card.Image("Light", Plates.Glow, Theme.Cream.WithAlpha(0.35f)).Sized(240f, 140f).At(Align.Top);
         card.OwnSizeImage("Animal", sample, 1.5f, 132f, out piece.animalImage).At(Align.Top, -8f, -2f);
-        piece.infoText = card.Paragraph("Info", "", TextStyle.Note with { size = 20f, colour = Theme.Cream }).AlongBottom(84f, new Edges(20f, 6f));
+        piece.infoText = card.Paragraph("Info", "", TextStyle.Note with { size = 20f, colour = Theme.Cream })
+            .AlongBottom(84f, new Edges(20f, 6f));
         piece.lockSceneObject = card.Icon("Lock", Icons.Lock, 36f, Theme.Brass).Inset(Align.TopLeft, 14f).sceneObject;
         piece.tickSceneObject = card.DoneMark(44f).Inset(Align.TopLeft, 12f).sceneObject;
-        piece.priceTextObject = card.Amount("Price", Icons.Diamond, "", out piece.priceText, TextStyle.Figure with { size = 24f })
+        piece.priceTextObject =
+            card.Amount("Price", Icons.Diamond, "", out piece.priceText, TextStyle.Figure with { size = 24f })
             .Inset(Align.TopRight, 14f).sceneObject;
         piece.selectedButtonSceneObject = card.ChosenFrame().sceneObject;
         return card;

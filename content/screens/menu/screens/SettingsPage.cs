@@ -17,9 +17,11 @@ internal static class SettingsPage
         var settings = menu.sceneObject.Add<SettingPanel>();
         var rows = page.Column("Rows").Fill();
 
-        Switch(Row(rows, "MUSIC", "The menu's theme", Icons.Music), "Music", out settings.musicTickImage, out settings.musicOnOffText)
+        Switch(Row(rows, "MUSIC", "The menu's theme", Icons.Music), "Music", out settings.musicTickImage,
+            out settings.musicOnOffText)
             .Calls(() => settings.MusicFunction());
-        Switch(Row(rows, "SOUND", "All sound, also in the hunt", Icons.Sound), "Sound", out settings.soundTickImage, out settings.soundOnOffText)
+        Switch(Row(rows, "SOUND", "All sound, also in the hunt", Icons.Sound), "Sound", out settings.soundTickImage,
+            out settings.soundOnOffText)
             .Calls(() => settings.SoundFunction());
 
         var qualities = Row(rows, "GRAPHICS", "Lower runs faster", Icons.Mountain);
@@ -54,7 +56,8 @@ internal static class SettingsPage
         var row = rows.Row("Links").Sized(0f, k_ControlHeight);
         row.sceneObject.active = links.Any(link => link.address.Length > 0);
         foreach (var (caption, address, open) in links)
-            row.Button(caption, caption).Sized(320f, k_ControlHeight).Calls(open).sceneObject.active = address.Length > 0;
+            row.Button(caption, caption).Sized(320f, k_ControlHeight).Calls(open)
+                .sceneObject.active = address.Length > 0;
     }
 
     /// <summary>Adds a named row, and returns the room for its controls.</summary>
@@ -64,7 +67,8 @@ internal static class SettingsPage
         row.Icon("Icon", icon, 56f, Theme.Brass).At(Align.Left, 32f);
         row.Label("Name", name, TextStyle.Button, Align.Left).At(Align.Left, 116f, 18f);
         row.Label("Note", note, TextStyle.Note, Align.Left).At(Align.Left, 116f, -20f);
-        return row.Row("Controls", alignment: Align.Right).Sized(k_ControlsWidth, k_ControlHeight).At(Align.Right, -32f);
+        return row.Row("Controls", alignment: Align.Right).Sized(k_ControlsWidth, k_ControlHeight)
+            .At(Align.Right, -32f);
     }
 
     private static UiButton Switch(UiRow row, string name, out UiImage tick, out UiText state)

@@ -18,12 +18,15 @@ internal static class ShopScreen
             .Button("Watch", "WATCH", ButtonLook.Reward, Icons.Video).Fill().Calls(() => video.OnShowRewardAd());
         video.onWatched.Bind(() => video.OnRewardComplete());
         AddDailyOffer(coins, parts, "Coins on most days, and more the longer you keep it up.");
-        Offer(coins, "WIN HUNTS", Icons.Trophy, $"{menu.missionSelection.LevelCoinsValue}+", "For every hunt, with extra for clean shots.");
+        Offer(coins, "WIN HUNTS", Icons.Trophy, $"{menu.missionSelection.LevelCoinsValue}+",
+            "For every hunt, with extra for clean shots.");
 
         var diamonds = Tab(shop, tabs, pages, "DIAMONDS", Icons.Diamond);
-        Offer(diamonds, $"{modes[1].name} LEVELS", Icons.Diamond, $"+{modes[1].reward}", "Each time that you fill the mode's level bar.");
+        Offer(diamonds, $"{modes[1].name} LEVELS", Icons.Diamond, $"+{modes[1].reward}",
+            "Each time that you fill the mode's level bar.");
         AddDailyOffer(diamonds, parts, "Diamonds every few days, for as long as you keep it up.");
-        Offer(diamonds, "WIN HUNTS", Icons.Trophy, $"{menu.missionSelection.LevelDiamondsValue}+", "For every hunt, and more with each win in a region.");
+        Offer(diamonds, "WIN HUNTS", Icons.Trophy, $"{menu.missionSelection.LevelDiamondsValue}+",
+            "For every hunt, and more with each win in a region.");
         return screen.root;
     }
 
@@ -36,7 +39,8 @@ internal static class ShopScreen
         button.Calls(() => shop.SelectedButton(button));
 
         var page = pages.Group($"{name} Page").WithClips(MenuClips.ShopTab).Hidden();
-        shop.shopButtonsAndPanelInfos = [.. shop.shopButtonsAndPanelInfos, new() { shopTabButton = button, tab = page.sceneObject }];
+        shop.shopButtonsAndPanelInfos =
+            [.. shop.shopButtonsAndPanelInfos, new() { shopTabButton = button, tab = page.sceneObject }];
         return page.Row("Offers", Spacing.k_Apart).Fill().With(row => row.stretches = true);
     }
 
@@ -51,7 +55,8 @@ internal static class ShopScreen
         card.Label("Title", title, TextStyle.Heading).AlongTop(48f, new Edges(Spacing.k_Apart, 32f));
         card.Halo(420f, 340f).At(Align.Top, 0f, -40f);
         card.Medallion("Picture", picture, 216f).At(Align.Top, 0f, -104f);
-        card.Label("Amount", amount, TextStyle.Title with { colour = Theme.Brass }).AlongTop(68f, new Edges(Spacing.k_Apart, 340f));
+        card.Label("Amount", amount, TextStyle.Title with { colour = Theme.Brass })
+            .AlongTop(68f, new Edges(Spacing.k_Apart, 340f));
         card.Paragraph("Note", note, TextStyle.Note, Align.Top).AlongTop(80f, new Edges(Spacing.k_Margin, 416f));
         return card.Box("Action").AlongBottom(ButtonBuilders.k_Height, new Edges(Spacing.k_Margin, 36f));
     }

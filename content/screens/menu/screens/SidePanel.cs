@@ -14,7 +14,8 @@ internal static class SidePanel
     {
         var side = parts.menu.mainMenuSidePanel;
         var scrim = screen.Scrim("Side Panel").Hidden();
-        var panel = scrim.Panel("Panel").Sized(1200f, 800f).At(Align.Centre, 0f, -24f).PopsIn().Sounds(InterfaceSounds.Open);
+        var panel = scrim.Panel("Panel").Sized(1200f, 800f).At(Align.Centre, 0f, -24f).PopsIn()
+            .Sounds(InterfaceSounds.Open);
         var column = screen.Column("Side Buttons", Spacing.k_Apart, Align.Centre)
             .Sized(MainScreen.k_TileSize, 560f)
             .At(Align.Left, Spacing.k_Margin, -24f);
@@ -25,7 +26,8 @@ internal static class SidePanel
         {
             var page = panel.Group($"{entry.title} Page").WithClips(MenuClips.SidePage).Hidden();
             page.Label("Title", entry.title, TextStyle.Title).AlongTop(64f, new Edges(96f, 32f));
-            entry.fill(parts, page.Box("Body").Fill(new Edges(Spacing.k_Margin, 140f, Spacing.k_Margin, Spacing.k_Margin)));
+            entry.fill(
+                parts, page.Box("Body").Fill(new Edges(Spacing.k_Margin, 140f, Spacing.k_Margin, Spacing.k_Margin)));
 
             var plate = panel.Group($"{entry.title} Plate").WithClips(MenuClips.NamePlate).Hidden();
             plate.Ornament().At(Align.Top, 0f, -104f);
@@ -39,7 +41,8 @@ internal static class SidePanel
                 index = index,
             };
         })];
-        side.cancelButtonObject = panel.CloseButton().Calls(() => side.DeselectAll(false)).PopsIn().Hidden().sceneObject;
+        side.cancelButtonObject = panel.CloseButton().Calls(() => side.DeselectAll(false)).PopsIn().Hidden()
+            .sceneObject;
     }
 
     private static UiButton Tile(UiColumn column, string title, Sprite icon)
@@ -53,7 +56,8 @@ internal static class SidePanel
         {
             plate.Fill();
             plate.Icon("Icon", icon, 68f, iconColour).At(Align.Top, 0f, -22f);
-            plate.Label("Caption", title, TextStyle.Tag with { colour = ink, tracking = 0.06f }).AlongBottom(32f, new Edges(4f, 18f));
+            plate.Label("Caption", title, TextStyle.Tag with { colour = ink, tracking = 0.06f })
+                .AlongBottom(32f, new Edges(4f, 18f));
         }
     }
 }

@@ -7,8 +7,10 @@ namespace Highseat.Content;
 internal static class Ranks
 {
     private const int k_Pixels = 208;
-    private const string k_Shield = "M12 0.8 Q16.4 3.5 21.4 3.7 V12 Q21.4 19 12 23.3 Q2.6 19 2.6 12 V3.7 Q7.6 3.5 12 0.8Z";
-    private const string k_Field = "M12 2.6 Q15.8 4.7 19.9 5.1 V12 Q19.9 17.9 12 21.6 Q4.1 17.9 4.1 12 V5.1 Q8.2 4.7 12 2.6Z";
+    private const string k_Shield =
+        "M12 0.8 Q16.4 3.5 21.4 3.7 V12 Q21.4 19 12 23.3 Q2.6 19 2.6 12 V3.7 Q7.6 3.5 12 0.8Z";
+    private const string k_Field =
+        "M12 2.6 Q15.8 4.7 19.9 5.1 V12 Q19.9 17.9 12 21.6 Q4.1 17.9 4.1 12 V5.1 Q8.2 4.7 12 2.6Z";
 
     private static readonly Shade s_Bronze = new(0xE9B486, 0x96582C);
     private static readonly Shade s_Silver = new(0xF6F8F8, 0x8E9BA3);
@@ -23,7 +25,8 @@ internal static class Ranks
         new("TRACKER", 3, s_Bronze, s_Green, Chevron(7.6f) + Chevron(11.8f)),
         new("STALKER", 8, s_Silver, s_Blue, Chevron(6.2f) + Chevron(9.8f) + Chevron(13.4f)),
         new("MARKSMAN", 15, s_Silver, s_Blue, Star(12f, 9.2f, 4f, 1.7f) + Chevron(13.2f)),
-        new("RANGER", 25, s_Gold, s_Green, Star(12f, 7.6f, 3.1f, 1.3f) + Star(8.6f, 13.4f, 3.1f, 1.3f) + Star(15.4f, 13.4f, 3.1f, 1.3f)),
+        new("RANGER", 25, s_Gold, s_Green,
+            Star(12f, 7.6f, 3.1f, 1.3f) + Star(8.6f, 13.4f, 3.1f, 1.3f) + Star(15.4f, 13.4f, 3.1f, 1.3f)),
         new("MASTER", 40, s_Gold, s_Red, Star(12f, 12f, 7f, 2.9f)),
     ];
 
