@@ -44,6 +44,5 @@ internal abstract class Benchmark
     }
 
     protected static void Report(string name, double time, double budget, long bytes) =>
-        Console.WriteLine(
-            $"| {name,-56} | {time,12:N1} | {budget,10:N0} | {bytes,12:N0} | {(time > budget ? "over" : ""),-4} |");
+        Console.WriteLine($"| {name,-56} | {time,12:N1} | {budget,10:N0} | {bytes,12:N0} | {(time > budget ? "over" : ""),-4} |");
 }

@@ -19,8 +19,7 @@ internal sealed class LogWriter : IDisposable
         {
             // Unbuffered, so that a killed game keeps its last words; shared, so that a second copy can start.
             var stream = new FileStream(
-                Path.Combine(folder, k_FileName), FileMode.Create, FileAccess.Write, FileShare.ReadWrite,
-                    bufferSize: 0);
+                Path.Combine(folder, k_FileName), FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             m_File = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception exception) when (Files.IsFailure(exception))

@@ -48,8 +48,7 @@ public static class MetalworkBuilders
                 At(4f, -4.4f), At(2.6f, -7.2f), At(-1.8f, -7.6f), At(-3f, -5.6f), At(-7f, -6.5f), At(-12f, -8f),
                 At(-12f, -10.4f), At(-6f, -9.4f), At(-2.4f, -7.2f)).Paint(Blued));
             return rifle
-                .Fit(StockBuilders.Plate(
-                    3.4f, new(-4.5f, -0.6f), new(0f, 1.7f), new(14f, 1.7f), new(14f, -4.4f), new(-4.5f, -5.2f)))
+                .Fit(StockBuilders.Plate(3.4f, new(-4.5f, -0.6f), new(0f, 1.7f), new(14f, 1.7f), new(14f, -4.4f), new(-4.5f, -5.2f)))
                 .Fit(Shapes.Box(3.5f, 1.2f, 4f, 0.2f).Move(At(9f, -2.4f)), Blued)
                 .Fit(Wire(At(-2f, 0f), At(-3f, 1.4f), At(-4.8f, 1.8f)), Blued)
                 .Fit(Wire(At(0.4f, -4.6f), At(-0.3f, -5.8f), At(0.3f, -6.8f)).Scale(0.6f, 1f, 1f), Blued);
@@ -73,8 +72,7 @@ public static class MetalworkBuilders
         }
 
         public RifleShape OpenSights() => rifle
-            .Fit(StockBuilders.Plate(0.6f, new(-5f, 0.4f), new(-1f, 2.3f), new(0f, 0.4f))
-            .Move(At(rifle.muzzle - 1.2f, 0f)))
+            .Fit(StockBuilders.Plate(0.6f, new(-5f, 0.4f), new(-1f, 2.3f), new(0f, 0.4f)).Move(At(rifle.muzzle - 1.2f, 0f)))
             .Fit(Shapes.Box(1.4f, 1.3f, 2.6f, 0.25f).Move(At(35f, 1.4f)));
 
         /// <summary>A box under the action, or behind the grip.</summary>
@@ -101,17 +99,17 @@ public static class MetalworkBuilders
             float height = MathF.Max(bell + 1.9f, 4.6f), front = back + length, middle = 6.5f;
             (rifle.eyepiece, rifle.lensRadius) = (At(back + 0.25f, height), ocular - 0.3f);
 
-            rifle.scope.Add(Turned(
+            var body = Turned(
                 k_ScopeSides,
                 (back + 0.5f, ocular - 0.28f), (back, ocular - 0.2f), (back + 0.2f, ocular), (back + 5.5f, ocular),
                 (back + 8f, tube), (front - 11f, tube), (front - 5.5f, bell), (front - 0.2f, bell),
-                    (front, bell - 0.2f),
-                (front - 0.6f, bell - 0.3f)).Add(Turned(
-                    12, (middle - 2f, tube), (middle - 1.4f, 1.85f), (middle + 1.4f, 1.85f), (middle + 2f, tube)))
-                .Move(At(0f, height)));
+                (front, bell - 0.2f), (front - 0.6f, bell - 0.3f));
+            var saddle = Turned(12, (-2f, tube), (-1.4f, 1.85f), (1.4f, 1.85f), (2f, tube)).Move(At(middle, 0f));
+            rifle.scope.Add(body.Add(saddle).Move(At(0f, height)));
 
-            var dial = Shapes.Lathe([new(1.05f, 1f), new(1.05f, 2.1f), new(1.3f, 2.1f), new(1.3f, 1.9f + turret),
-                new(1.1f, 2.1f + turret)], 12)
+            float top = 2.1f + turret;
+            var dial = Shapes
+                .Lathe([new(1.05f, 1f), new(1.05f, 2.1f), new(1.3f, 2.1f), new(1.3f, top - 0.2f), new(1.1f, top)], 12)
                 .PaintFaces(face => face.position.Y < 2.09f ? Brass : Rubber);
             var fittings = dial.Copy().Add(dial.Rotate(0f, 0f, -90f)).Move(At(middle, 0f))
                 .Add(Band(back + 4.2f, 1.5f, ocular + 0.13f).PaintFaces(face => face.normal.Y > 0.99f ? Brass : Rubber))

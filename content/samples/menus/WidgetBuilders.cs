@@ -118,8 +118,8 @@ internal static class WidgetBuilders
             return row;
         }
 
-        private UiRect Arrow(string name, Sprite? icon, Vector2 side) =>
-            column.Well(name).Sized(k_ControlHeight).At(side)
+        private UiRect Arrow(string name, Sprite? icon, Vector2 side) => column.Well(name).Sized(k_ControlHeight)
+            .At(side)
             .With(well => well.Icon("Icon", icon, 26f, Theme.Brass)).rect;
     }
 }

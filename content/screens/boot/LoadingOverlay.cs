@@ -48,8 +48,7 @@ public static class LoadingOverlay
         panels.tipsText = tip.sceneObject;
 
         panels.checkUpdatePanel = ProgressPanel(
-            canvas, "Download", out _, out panels.checkUpdateDownloadSlider, out panels.checkUpdateDownloadText)
-                .sceneObject;
+            canvas, "Download", out _, out panels.checkUpdateDownloadSlider, out panels.checkUpdateDownloadText).sceneObject;
 
         panels.blackOutImage = canvas.Image("Black Out", null, Theme.Night.WithAlpha(0f)).Fill();
         panels.blackOutImage.sceneObject.Add<Animator>(animator => animator.controller = BlackOut);

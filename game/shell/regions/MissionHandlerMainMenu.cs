@@ -436,8 +436,7 @@ public sealed class MissionHandlerMainMenu : Component
         (int bonus, int ranksToGain) = type switch
         {
             RegionButtonClickType.Trophy => (2 * trophyHuntValue, trophyHuntUnlockRankThreshold),
-            RegionButtonClickType.Contract =>
-                (trophyHuntValue / 2 + ContractHuntValue, contractHuntUnlockRankThreshold),
+            RegionButtonClickType.Contract => (trophyHuntValue / 2 + ContractHuntValue, contractHuntUnlockRankThreshold),
             _ => (seriesValue, 0),
         };
 

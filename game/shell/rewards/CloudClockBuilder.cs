@@ -56,8 +56,8 @@ public static class CloudClockBuilder
         try
         {
             CloudClockResult? result = JsonSerializer.Deserialize<CloudClockResult>(reply);
-            string time = (string.IsNullOrEmpty(result?.currentDateTime) ? result?.datetime : result.currentDateTime)
-                ?? "";
+            string time =
+                (string.IsNullOrEmpty(result?.currentDateTime) ? result?.datetime : result.currentDateTime) ?? "";
 
             // Some services tell no seconds.
             cloudClockDate = DateTime.ParseExact(time, timeFormat, CultureInfo.InvariantCulture)

@@ -33,8 +33,8 @@ public sealed class GunSelection : Component
 
     /// <summary>The bars, 0 to 1.</summary>
     [Designer]
-    internal UiSlider powerSlider = null!, scopSlider = null!, stabilitySlider = null!, capacitySlider =
-        null!;
+    internal UiSlider powerSlider = null!, scopSlider = null!, stabilitySlider =
+        null!, capacitySlider = null!;
 
     /// <summary>Their percentages.</summary>
     [Designer] internal UiText powerText = null!, scopText = null!, stabilityText = null!, capacityText = null!;

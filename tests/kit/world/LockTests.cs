@@ -75,11 +75,13 @@ public sealed class LockTests
             (popup.m_DeleteButton, popup.m_ReadoutText) = (root.AddChild("Delete").Add<UiButton>(), root.Add<UiText>());
         }));
         string? result = null;
-        keypad.Initialise([.. code.Select(digit => digit - '0')], () => result += "pass", () => result += "fail", false);
+        keypad.Initialise([.. code.Select(digit => digit - '0')], () => result += "pass", () =>
+            result += "fail", false);
         world.Step();
 
         foreach (char key in typed)
-            (key == '<' ? keypad.m_DeleteButton! : keypad.m_DigitButtons[key - '0' - keypad.m_StartingDigit]).OnSubmit();
+            (key == '<' ? keypad.m_DeleteButton! : keypad.m_DigitButtons[key - '0' - keypad.m_StartingDigit])
+                .OnSubmit();
         world.Run(0.9f);
         Assert.Null(result);
         world.Run(0.2f);

@@ -92,7 +92,8 @@ public sealed class MachineTests : IDisposable
     [Fact]
     public void AMoverLoadedAtItsFarEndComesBackFromThere()
     {
-        ObjectMover Mover() => new SceneObject("Mover").Add<ObjectMover>(mover => mover.m_OffsetPosition = Vector3.Up * 2f);
+        ObjectMover Mover() =>
+            new SceneObject("Mover").Add<ObjectMover>(mover => mover.m_OffsetPosition = Vector3.Up * 2f);
         ObjectMover saved = Mover(), loaded = Mover();
         saved.SwapState();
         m_World.Run(2f);

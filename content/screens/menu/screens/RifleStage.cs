@@ -3,8 +3,7 @@ namespace Highseat.Content;
 /// <summary>The studio, far under the landscape, in which gun select's camera films the rifle.</summary>
 internal static class RifleStage
 {
-    private static AnimationClip Sway =>
-        Baked.Once("menu/rifle-sway", () => new ClipBuilder("Sway", 10f) { loops = true }
+    private static AnimationClip Sway => Baked.Once("menu/rifle-sway", () => new ClipBuilder("Sway", 10f) { loops = true }
         .Rotation("", phase =>
         {
             var (sin, cos) = MathF.SinCos(phase * MathF.Tau);

@@ -17,11 +17,9 @@ internal static class SettingsPage
         var settings = menu.sceneObject.Add<SettingPanel>();
         var rows = page.Column("Rows").Fill();
 
-        Switch(Row(rows, "MUSIC", "The menu's theme", Icons.Music), "Music", out settings.musicTickImage,
-            out settings.musicOnOffText)
+        Switch(Row(rows, "MUSIC", "The menu's theme", Icons.Music), "Music", out settings.musicTickImage, out settings.musicOnOffText)
             .Calls(() => settings.MusicFunction());
-        Switch(Row(rows, "SOUND", "All sound, also in the hunt", Icons.Sound), "Sound", out settings.soundTickImage,
-            out settings.soundOnOffText)
+        Switch(Row(rows, "SOUND", "All sound, also in the hunt", Icons.Sound), "Sound", out settings.soundTickImage, out settings.soundOnOffText)
             .Calls(() => settings.SoundFunction());
 
         var qualities = Row(rows, "GRAPHICS", "Lower runs faster", Icons.Mountain);
