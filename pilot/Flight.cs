@@ -35,6 +35,9 @@ internal sealed class Flight : IDisposable
     /// <summary>While set, the game plays on after it has asked to quit.</summary>
     public bool declinesToQuit { get; set; }
 
+    /// <summary>While set, it is given each frame's sound.</summary>
+    public Ear? ear { get; set; }
+
     public bool hasWindow => m_Window is not null;
 
     public GameWindow window => m_Window ?? throw new PilotFailure("It needs --window.");
@@ -60,6 +63,7 @@ internal sealed class Flight : IDisposable
         long start = Stopwatch.GetTimestamp();
         host.RunFrame(plan.frameTime);
         simulationTime = Stopwatch.GetElapsedTime(start);
+        ear?.Hear(plan.frameTime);
         Device.wantsToQuit &= !declinesToQuit;
         if (m_Window is { isPainting: true })
         {

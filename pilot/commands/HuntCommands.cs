@@ -7,6 +7,11 @@ internal static class HuntCommands
 {
     private const float k_AimSeconds = 8f;
 
+    /// <summary>Longer than any hunt with its slow motion.</summary>
+    private const float k_HuntSeconds = 300f;
+
+    private static Ledger? s_Ledger;
+
     public enum BodyPart
     {
         Head,
@@ -22,7 +27,16 @@ internal static class HuntCommands
     {
         ScreenCommands.Ready(flight, "OK");
         InputCommands.Click(flight, "OK");
-        flight.RunUntil(() => Marksman.rifle is not null, ScreenCommands.k_Patience, "The player did not appear with a rifle.");
+        s_Ledger = new Ledger();
+        flight.RunUntil(
+            () => Marksman.rifle is not null, ScreenCommands.k_Patience, "The player did not appear with a rifle.");
+    }
+
+    [Command("all-in-sight")]
+    public static void AllInSight(Flight flight)
+    {
+        if (Marksman.quarries.FirstOrDefault(animal => !Marksman.CanSee(animal)) is { } hidden)
+            throw new PilotFailure($"The {hidden.name} at {hidden.transform.position} is hidden.");
     }
 
     [Command("aim")]
@@ -41,5 +55,32 @@ internal static class HuntCommands
     {
         new Marksman(flight).Hunt(part == BodyPart.Head);
         ScreenCommands.Ready(flight, "Home");
+    }
+
+    /// <summary>Waits for the end panel's buttons, and checks every stored key against the hunt's outcome.</summary>
+    [Command("audit-hunt")]
+    public static void Audit(Flight flight)
+    {
+        ScreenCommands.Ready(flight, "Home", k_HuntSeconds);
+        (s_Ledger ?? throw new PilotFailure("No hunt was started.")).Check(GamePlay_GUI_Handler.instance!);
+        if (Clock.timeScale != 1f)
+            throw new PilotFailure($"Time runs at {Clock.timeScale} of its speed.");
+    }
+
+    /// <summary>A whole hunt, which has to be won, and the way on from it.</summary>
+    [Command("win-hunt")]
+    public static void Win(Flight flight, int region, HuntType type, int mode = 0, int rifle = 0)
+    {
+        Open(flight, region, type, mode, rifle);
+        Start(flight);
+        AllInSight(flight);
+        Finish(flight);
+        Audit(flight);
+        ScreenCommands.Until(flight, "HUNT COMPLETE", 0f);
+
+        var hunt = GamePlay_GUI_Handler.instance!;
+        Console.WriteLine($"{type} in mode {mode} with rifle {rifle}: {hunt.gameEndpanelHeaderInfoText.text}, "
+            + $"{hunt.headCounts + hunt.bodyCounts} hits, {Timer.timemanager!.time:F0} s to spare");
+        InputCommands.Click(flight, "Next");
     }
 }

@@ -17,13 +17,17 @@ internal sealed class Marksman(Flight flight)
 
     public static IModularFirearm? rifle => GamePlay_GUI_Handler.instance?.Player?.GetInChildren<IModularFirearm>();
 
+    /// <summary>The living animals whose kills count.</summary>
+    public static IEnumerable<ZelvikAIBehaviors> quarries =>
+        Scenes.FindAll<ZelvikAIBehaviors>().Where(animal => animal is { isCountForKill: true, isDead: false });
+
     private static bool isUndecided =>
         GamePlay_GUI_Handler.instance is { gameEndState: GamePlay_GUI_Handler.GameEndState.Gameplay };
 
-    /// <summary>The nearest living animal whose kill counts.</summary>
-    public static ZelvikAIBehaviors? NearestQuarry() => Scenes.FindAll<ZelvikAIBehaviors>()
-        .Where(animal => animal is { isCountForKill: true, isDead: false })
-        .MinBy(animal => Vector3.Distance(animal.transform.position, Steering.view.position));
+    public static ZelvikAIBehaviors? NearestQuarry() =>
+        quarries.MinBy(animal => Vector3.Distance(animal.transform.position, Steering.view.position));
+
+    public static bool CanSee(Component animal) => HitBoxesOf(animal).Any(IsExposed);
 
     /// <summary>Its head, or the largest part of its body that is in sight.</summary>
     public static Collider HitBoxOf(Component animal, bool head) => animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>()
@@ -67,6 +71,9 @@ internal sealed class Marksman(Flight flight)
         return false;
     }
 
+    private static IEnumerable<Collider> HitBoxesOf(Component animal) =>
+        animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>().Select(handler => handler.Get<Collider>()!);
+
     private static bool IsInSights(Collider hitBox) =>
         Steering.ErrorTo(hitBox.bounds.centre).Length() < AngularRadius(hitBox) && FirstHitAlong(Steering.view.forward) == hitBox;
 
@@ -84,8 +91,7 @@ internal sealed class Marksman(Flight flight)
 
     private void TryShot(ZelvikAIBehaviors quarry, bool forHead)
     {
-        Collider?[] choices = [HitBoxOf(quarry, forHead), .. quarry.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>().Select(part => part.Get<Collider>())];
-        if (choices.FirstOrDefault(part => IsExposed(part!)) is not { } hitBox)
+        if (HitBoxesOf(quarry).Prepend(HitBoxOf(quarry, forHead)).FirstOrDefault(IsExposed) is not { } hitBox)
         {
             Approach(quarry);
             return;

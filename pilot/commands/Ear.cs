@@ -1,0 +1,51 @@
+namespace Highseat.Pilot;
+
+/// <summary>Takes the mix as a sound card would, and notes how loud and how quiet it gets.</summary>
+internal sealed class Ear
+{
+    /// <summary>Sixty decibels below full scale.</summary>
+    private const float k_Silence = 0.001f;
+
+    private const float k_LongestSilence = 4f;
+
+    /// <summary>A sample this loud is one that the limiter has held down.</summary>
+    private const float k_Ceiling = 0.969f;
+
+    private const float k_MostShareAtCeiling = 1e-4f;
+
+    private float[] m_Samples = [];
+    private long m_Count, m_CountAtCeiling;
+    private double m_Energy;
+    private float m_Peak, m_Silence, m_LongestSilence;
+
+    public void Hear(float seconds)
+    {
+        Array.Resize(ref m_Samples, 2 * Maths.RoundToInt(seconds * Sound.k_SampleRate));
+        Sound.Fill(m_Samples);
+
+        float peak = 0f;
+        foreach (float sample in m_Samples)
+        {
+            peak = MathF.Max(peak, MathF.Abs(sample));
+            m_Energy += sample * sample;
+            m_CountAtCeiling += MathF.Abs(sample) > k_Ceiling ? 1 : 0;
+        }
+
+        m_Count += m_Samples.Length;
+        m_Peak = MathF.Max(m_Peak, peak);
+        m_Silence = peak < k_Silence ? m_Silence + seconds : 0f;
+        m_LongestSilence = MathF.Max(m_LongestSilence, m_Silence);
+    }
+
+    /// <summary>Prints what it has heard, and fails if that was silent for long, or clipped.</summary>
+    public void Judge()
+    {
+        float shareAtCeiling = (float)m_CountAtCeiling / m_Count;
+        Console.WriteLine($"peak {m_Peak:F2}, mean level {10 * Math.Log10(m_Energy / m_Count):F1} dB, "
+            + $"{shareAtCeiling:P4} at the ceiling, longest silence {m_LongestSilence:F1} s");
+        if (m_Peak < k_Silence || m_LongestSilence > k_LongestSilence)
+            throw new PilotFailure("The mix fell silent.");
+        if (!(m_Peak < 1f) || shareAtCeiling > k_MostShareAtCeiling)
+            throw new PilotFailure("The mix is too loud.");
+    }
+}
