@@ -40,9 +40,6 @@ public sealed class GunBuilder
         SetUpFirearm(pose.transform);
     }
 
-    /// <summary>The fixed step of the scenes that it is for: a trigger counts its time in those.</summary>
-    public float stepSeconds { get; init; } = 0.02f;
-
     public SceneObject root { get; }
 
     public ModularFirearm firearm { get; }
@@ -137,7 +134,7 @@ public sealed class GunBuilder
         // The next shot may fall as the hand comes back from the action.
         float cycleSeconds = m_Figures.isSelfLoading ? 0.1f : RifleClips.k_FireSeconds * 0.9f;
         if (Lacks<ITrigger>())
-            Fit<SemiAutoTrigger>(trigger => trigger.m_Cooldown = Maths.RoundToInt(cycleSeconds / stepSeconds));
+            Fit<SemiAutoTrigger>(trigger => trigger.m_Cooldown = Maths.RoundToInt(cycleSeconds / TimeManager.k_NormalStep));
         if (Lacks<IShooter>())
             Fit<BallisticShooter>();
         if (Lacks<IAmmo>())

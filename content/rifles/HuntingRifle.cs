@@ -30,7 +30,7 @@ public sealed record HuntingRifle(RifleModel model, int price, RifleFigures figu
 
     public SceneObject BuildHunter()
     {
-        var rifle = new GunBuilder(model.name, model, figures) { stepSeconds = QualitySettingsAdjuster.k_FixedStep };
+        var rifle = new GunBuilder(model.name, model, figures);
         return Hunter.Carrying($"Hunter with {model.name}", rifle.Build(slot: 0));
     }
 

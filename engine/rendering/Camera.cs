@@ -110,6 +110,13 @@ public sealed class Camera : Component
     /// <summary>x and y in pixels from the bottom left; z in metres ahead, negative behind.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(pixelSize, 1f);
 
+    /// <summary>The pixel of a point on <see cref="firstPersonLayers"/>, which may have their own field of view.</summary>
+    public Vector2 HeldToScreen(Vector3 point)
+    {
+        float scale = firstPersonFieldOfView > 0f ? HalfHeight(fieldOfView) / HalfHeight(firstPersonFieldOfView) : 1f;
+        return pixelSize / 2f + (WorldToScreen(point).xy - pixelSize / 2f) * scale;
+    }
+
     /// <summary>The ray from the camera through a pixel, counted from the bottom left.</summary>
     public Ray ScreenToRay(Vector2 pixel)
     {

@@ -24,8 +24,10 @@ internal sealed class Marksman(Flight flight)
     private static bool isUndecided =>
         GamePlay_GUI_Handler.instance is { gameEndState: GamePlay_GUI_Handler.GameEndState.Gameplay };
 
-    public static ZelvikAIBehaviors? NearestQuarry() =>
-        quarries.MinBy(animal => Vector3.Distance(animal.transform.position, Steering.view.position));
+    /// <summary>The nearest animal that counts, or that is attacking.</summary>
+    public static ZelvikAIBehaviors? NearestQuarry() => quarries
+        .Concat(Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking))
+        .MinBy(animal => Vector3.Distance(animal.transform.position, Steering.view.position));
 
     public static bool CanSee(Component animal) => HitBoxesOf(animal).Any(IsExposed);
 
@@ -70,6 +72,9 @@ internal sealed class Marksman(Flight flight)
 
         return false;
     }
+
+    private static bool IsAttacking(ZelvikAIBehaviors animal) =>
+        animal.ZelvikComponent is { IsDead: false, inCombat: true, BehaviorRef: CurrentBehavior.Aggressive };
 
     private static IEnumerable<Collider> HitBoxesOf(Component animal) =>
         animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>().Select(handler => handler.Get<Collider>()!);

@@ -3,7 +3,8 @@ namespace Highseat.Pilot;
 /// <summary>Commands on what outlives every scene: the clock, the mix and the heap.</summary>
 internal static class WorldCommands
 {
-    private const long k_ToleratedGrowth = 16_000_000;
+    /// <summary>Pools and caches fill during the first hunts, and then stay as they are.</summary>
+    private const float k_ToleratedGrowth = 1.25f;
 
     private static (string state, long heap)? s_Noted;
 
@@ -19,7 +20,7 @@ internal static class WorldCommands
             + $"step {Clock.fixedStep}, sound paused {Sound.paused}, cursor captured {Input.isCursorCaptured}";
         long heap = GC.GetTotalMemory(forceFullCollection: true);
         var noted = s_Noted ??= (state, heap);
-        if (state != noted.state || heap > noted.heap + k_ToleratedGrowth)
+        if (state != noted.state || heap > noted.heap * k_ToleratedGrowth)
             throw new PilotFailure($"It had {noted.state} in {noted.heap} bytes, and now has {state} in {heap}.");
     }
 

@@ -285,6 +285,9 @@ public sealed class GamePlay_GUI_Handler : Component
     public void OnObjectiveOk()
     {
         m_HasBegun = true;
+
+        // Rifles count their cycle in fixed steps, so the step must be the one that every slow motion ends in.
+        timeManager.UseFineSteps(false);
         GamePlayUIState(true);
         SetCountdownOver(false);
         ObjectivePanel.active = false;

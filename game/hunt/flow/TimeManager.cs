@@ -1,7 +1,9 @@
 /// <summary>The hunt's own slow motion. Unlike the kit's, it shortens the fixed step to match.</summary>
 public sealed class TimeManager : Component
 {
-    private const float k_NormalStep = 0.02f;
+    /// <summary>Seconds in a fixed step of play at normal speed.</summary>
+    public const float k_NormalStep = 0.02f;
+
     private const float k_FineStep = 0.002f;
     private const float k_LeastScale = 1e-6f;
 

@@ -1,9 +1,12 @@
+using VeskFPS.ModularFirearms;
+
 /// <summary>
 /// Where on the screen a mark belongs. Positions are pixels from the bottom left, with the depth as z.
 /// </summary>
 public static class OffScreenIndicatorCore
 {
-    public static Vector3 GetScreenPosition(Camera camera, Vector3 world) => camera.WorldToScreen(world);
+    public static Vector3 GetScreenPosition(Camera camera, Vector3 world) =>
+        RenderTextureScope.lookedThrough?.WorldToScreen(camera, world) ?? camera.WorldToScreen(world);
 
     public static bool IsTargetVisible(Vector3 position) =>
         position is { X: > 0f, Y: > 0f, Z: > 0f } && position.X < Display.width && position.Y < Display.height;

@@ -65,6 +65,9 @@ public sealed class RenderTextureScope : Component, IVeskSerializableComponent
     private float m_ReticuleScale;
     private float m_AdjustedDeadZone;
 
+    /// <summary>The scope whose lens is clear, if any is.</summary>
+    public static RenderTextureScope? lookedThrough { get => field.OrNone(); private set; }
+
     public float fov
     {
         get => m_FOV;
@@ -122,6 +125,23 @@ public sealed class RenderTextureScope : Component, IVeskSerializableComponent
             m_Parallax = value;
             ApplyParallax();
         }
+    }
+
+    /// <summary>
+    /// Where on the screen the eye sees a point: in the lens, round it, or on its rim when the lens hides the point.
+    /// </summary>
+    public Vector3 WorldToScreen(Camera eye, Vector3 point)
+    {
+        Vector3 unaided = eye.WorldToScreen(point);
+        if (unaided.Z <= 0f || m_Camera is null || m_MeshRenderer is not { mesh: { } lens, transform: var glass })
+            return unaided;
+
+        Vector2 centre = eye.HeldToScreen(glass.position);
+        Vector3 top = glass.position + glass.up * lens.bounds.size.Y / 2f;
+        float radius = Vector2.Distance(centre, eye.HeldToScreen(top));
+        Vector2 magnified = (2f * m_Camera.WorldToViewport(point).xy - Vector2.One) * radius;
+        float reach = MathF.Min(magnified.Length(), MathF.Max(radius, Vector2.Distance(centre, unaided.xy)));
+        return new Vector3(centre + magnified.normalised * reach, unaided.Z);
     }
 
     public void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode) =>
@@ -207,6 +227,7 @@ public sealed class RenderTextureScope : Component, IVeskSerializableComponent
 
     private void SetLookedThrough(bool isClear)
     {
+        lookedThrough = isClear ? this : null;
         m_Camera?.sceneObject.active = isClear && m_RenderTexture is not null;
         if (isClear)
             HudScope.ShowRenderScopSlider();

@@ -19,7 +19,6 @@ public sealed class HuntingRifleTests
     {
         HuntingRifle rifle = HuntingRifle.All[number];
         using var world = ShippedContent.StartWorld(rifle.hunterKey);
-        Clock.fixedStep = QualitySettingsAdjuster.k_FixedStep;
         Scenery.Floor();
         var hunter = world.Finish(ContentDelivery.Instantiate(rifle.hunterKey)).result!.Get<FpsSoloCharacter>()!;
         hunter.controller = world.Spawn(PlayerStart.Controller);
