@@ -15,8 +15,8 @@ internal sealed class TeleportersExhibit : Exhibit<FacilityScene>
     public override void Build(SceneObject plot)
     {
         plot.Block("Terrace", new(0f, 1.5f, 16f), new(12f, 3f, 6f), Finish.Stone);
-        Teleporter lower = AddPad(plot, "Lower Pad", new(3f, 0f, 7f)), upper =
-            AddPad(plot, "Upper Pad", new(3f, 3f, 16f));
+        Teleporter lower = AddPad(plot, "Lower Pad", new(3f, 0f, 7f));
+        Teleporter upper = AddPad(plot, "Upper Pad", new(3f, 3f, 16f));
         (lower.m_Target, upper.m_Target) = (upper, lower);
 
         var arrival = plot.Place("Arrival", new(-1f, 0.1f, 7f), yaw: 180f).transform;
