@@ -33,12 +33,13 @@ public sealed class ElevatorController : Component, IVeskSerializableComponent
     [Designer] internal DoorBase?[] m_Floors = [];
 
     /// <summary>Raised with each floor that the cab comes nearest to.</summary>
-    [Designer] internal DesignerEvent<int> m_OnFloorChange = new();
+    [Designer] internal FloorChangeEvent m_OnFloorChange = new();
 
     private State m_State;
     private float m_Timer;
     private float m_TargetFloor;
     private bool m_WasLoaded;
+    private bool m_IsResuming;
 
     public enum State
     {
@@ -97,10 +98,12 @@ public sealed class ElevatorController : Component, IVeskSerializableComponent
         if (reader.TryReadValue(k_TargetFloorKey, out float target))
             m_TargetFloor = WithinShaft(target);
 
-        // The doors come back by themselves, in whatever state they were asked into.
         reader.TryReadValue(k_StateKey, out int state);
         m_State = Enum.IsDefined((State)state) ? (State)state : State.Idle;
         reader.TryReadValue(k_TimerKey, out m_Timer);
+
+        // A door may have come back without its movement. It is asked again next frame, once it has been loaded too.
+        m_IsResuming = true;
     }
 
     // Before a load can move the cab from floor 0.
@@ -125,6 +128,10 @@ public sealed class ElevatorController : Component, IVeskSerializableComponent
 
     protected override void OnFrame()
     {
+        if (m_IsResuming)
+            WorkDoor();
+        m_IsResuming = false;
+
         if (m_State is State.Idle or State.MoveCab)
             return;
 
@@ -150,9 +157,16 @@ public sealed class ElevatorController : Component, IVeskSerializableComponent
     private void Enter(State state)
     {
         (m_State, m_Timer) = (state, 0f);
-        if (state is State.CloseDoors or State.CloseDoorsFinal)
+        WorkDoor();
+    }
+
+    private void WorkDoor()
+    {
+        if (m_State is State.CloseDoors or State.CloseDoorsFinal)
             currentDoor?.Close();
-        else if (state == State.OpenDoors)
+        else if (m_State == State.OpenDoors)
             currentDoor?.Open();
     }
+
+    public sealed class FloorChangeEvent : DesignerEvent<int>;
 }

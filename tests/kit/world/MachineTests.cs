@@ -105,6 +105,19 @@ public sealed class MachineTests : IDisposable
         Expect.Near(Vector3.Up * 1.5f, loaded.transform.position, 0.05f);
     }
 
+    [Fact]
+    public void AnElevatorLoadedWhileOpeningOpensADoorThatWasNotSaved()
+    {
+        ElevatorController saved = Elevator(60f), loaded = Elevator(60f);
+        m_World.Step();
+        saved.PressFloorButton(0);
+
+        SaveRoundTrip.Copy(saved, loaded, SaveMode.Default);
+        m_World.Run(5f);
+
+        Assert.Equal(DoorState.Open, loaded.m_Floors[0]!.state);
+    }
+
     private static ElevatorController Elevator(float doorSeconds) => new SceneObject("Lift").Add<ElevatorController>(lift =>
     {
         lift.m_Cab = new SceneObject("Cab").Add<ElevatorMovingPlatform>();
