@@ -157,7 +157,9 @@ public class TargetLockTrigger : BaseTriggerBehaviour, ITargetingSystem, ITarget
         }
         else
         {
-            lockStrength = 0f;
+            // Reported even when it was 0 already: a reused marker still shows the strength of its last lock.
+            m_LockStrength = 0f;
+            onTargetLockStrengthChanged?.Invoke(target, 0f);
         }
     }
 

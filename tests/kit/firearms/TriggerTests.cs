@@ -117,6 +117,27 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal([(nearest, "locked"), (nearest, "broken")], heard);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void ATargetThatLeavesTheConeIsKeptAndReportedAtNoStrength(int stepsInCone)
+    {
+        var gun = m_Bench.Carry(s_Triggers["lock"]);
+        var trigger = gun.Get<TargetLockTrigger>()!;
+        Collider target = Target(0f);
+        float? reported = null;
+        trigger.onTargetLockStrengthChanged += (_, strength) => reported = strength;
+
+        trigger.Press();
+        m_Bench.world.Step(stepsInCone);
+        target.transform.position += Vector3.Right * 10f;
+        m_Bench.world.Step(2);
+
+        Assert.Same(target, trigger.currentTarget);
+        Assert.Equal(0f, reported);
+        Assert.Equal(0f, trigger.lockStrength);
+    }
+
     [Fact]
     public void AMultiLockTakesEachTargetInSightOnceAndFiresAtThoseThatRemain()
     {
