@@ -49,7 +49,7 @@ public sealed class HuntingGrounds : ContentPack
         var starts = scene.AddChild("Player Starts");
         starts.Add<PlayerPositionHandler>();
         var start = PlayerStart.Add(starts, land.start.position, land.start.eulerAngles.Y);
-        (start.rotationRange, start.sceneObject.active) = (Site.k_Swivel, false);
+        (start.rotationRange, start.sceneObject.active) = (Site.k_Arc, false);
         return land;
     }
 

@@ -8,11 +8,8 @@ namespace Highseat.Content;
 /// </summary>
 public static class Site
 {
-    /// <summary>Degrees in front of the high seat that hold the animals until they attack.</summary>
+    /// <summary>Degrees that the hunter can turn through on the high seat; the animals start within them.</summary>
     public const float k_Arc = 130f;
-
-    /// <summary>Degrees that the hunter can turn through up there: enough to meet what comes up the gangway.</summary>
-    public const float k_Swivel = 356f;
 
     /// <summary>Metres from the water up to the knoll's flat top.</summary>
     internal const float k_KnollHeight = 8f;
