@@ -76,11 +76,11 @@ internal sealed class PhysicsBenchmark : Benchmark
             obstacle.Add<BoxCollider>(rock => rock.size = new Vector3(m_Random.Range(0.5f, 2.5f)));
     }
 
-    /// <summary>A character that its graph walks in a circle about 40 m across.</summary>
-    private static void MeasureRoamer(TestWorld world, string name, MotionGraphContainer graph)
+    /// <summary>A character that its graph walks to and fro, turning homewards whenever it is 20 m out.</summary>
+    private void MeasureRoamer(TestWorld world, string name, MotionGraphContainer graph)
     {
         var roamer = new SceneObject("Roamer");
-        roamer.transform.position = Vector3.Up * 3f;
+        roamer.transform.position = Vector3.Up * (m_Ground.HeightAt(k_Side / 2f, k_Side / 2f) + 3f);
         roamer.Add<VeskCharacterController>();
         var motion = roamer.Add<MotionController>(added => added.m_MotionGraph = graph);
         motion.inputMoveScale = 1f;
@@ -89,9 +89,13 @@ internal sealed class PhysicsBenchmark : Benchmark
         Measure(name, 100, () =>
         {
             heading = (heading + 0.2f * Clock.fixedStep) % MathF.Tau;
+            if (roamer.transform.position.xz is var place && place.Length() > 20f)
+                heading = MathF.Atan2(-place.X, -place.Y);
             motion.inputMoveDirection = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
             world.Step();
         });
+        if (roamer.transform.position.Length() > 40f)
+            throw new InvalidOperationException($"The roamer has left the ground, for {roamer.transform.position}.");
         roamer.active = false;
     }
 

@@ -22,7 +22,7 @@ public static class Quality
 {
     private static readonly QualityLevel[] s_Levels =
     [
-        new(detailRange: 0.5f, 2048, 512, 60f, softShadows: false, smoothEdges: false, softwareScale: 0.7f),
+        new(detailRange: 0.5f, 2048, 512, 60f, softShadows: false, smoothEdges: false, softwareScale: 0.62f),
         new(detailRange: 0.75f, 4096, 1024, 80f, softShadows: false, smoothEdges: true),
         new(detailRange: 1f, 4096, 1024, 110f, softShadows: true, smoothEdges: true),
     ];
