@@ -92,7 +92,9 @@ public sealed class DrowningMotionGraphWatcher : Component, IDamageSource
         m_UnderwaterParameter = Get<MotionController>()?.motionGraph.GetFloatProperty(m_ParameterKey);
         if (m_UnderwaterParameter is null)
         {
-            Log.Error($"Motion graph for character \"{name}\" does not have a float parameter named \"{m_ParameterKey}\"", this);
+            Log.Error(
+                $"Motion graph for character \"{name}\" does not have a float parameter named \"{m_ParameterKey}\"",
+                this);
             return;
         }
 

@@ -139,7 +139,8 @@ public class SpawnPoint : Component
         float halfHeight = m_BoundsHeight / 2f;
         return m_OverlapTest == OverlapTest.Capsule
             ? Convex.Capsule(foot + Vector3.Up * radius, foot + Vector3.Up * (m_BoundsHeight - radius), radius)
-            : Convex.Box(foot + Vector3.Up * halfHeight, new Vector3(radius, radius, halfHeight), spawnTransform.rotation);
+            : Convex.Box(
+                foot + Vector3.Up * halfHeight, new Vector3(radius, radius, halfHeight), spawnTransform.rotation);
     }
 
     private void Place(ICharacter character)

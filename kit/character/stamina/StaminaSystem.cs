@@ -10,7 +10,8 @@ namespace VeskFPS;
 /// Stamina that refills in every step and that others drain. As it falls the character slows and breathes harder, and
 /// once exhausted it cannot sprint until it has recovered.
 /// </summary>
-public class StaminaSystem : Component, IMotionGraphDataOverride, IStaminaSystem, IBreathHandler, IVeskSerializableComponent
+public class StaminaSystem
+    : Component, IMotionGraphDataOverride, IStaminaSystem, IBreathHandler, IVeskSerializableComponent
 {
     /// <summary>The stamina that it starts with.</summary>
     [Designer] internal float m_Stamina = 100f;

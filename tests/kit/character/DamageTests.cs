@@ -25,8 +25,8 @@ public sealed class DamageTests : IDisposable
     {
         var character = SpawnProtected(shield, armour);
 
-        Assert.True(Physics.Cast(
-            new Ray(new Vector3(0f, PlayerBuilder.k_EyeHeight, 5f), Vector3.Back), out Hit hit, 10f, PhysicsFilter.Masks.BulletBlockers));
+        var ray = new Ray(new Vector3(0f, PlayerBuilder.k_EyeHeight, 5f), Vector3.Back);
+        Assert.True(Physics.Cast(ray, out Hit hit, 10f, PhysicsFilter.Masks.BulletBlockers));
         Assert.Equal(result, hit.collider.Get<IDamageHandler>()!.AddDamage(damage, hit));
 
         Assert.Equal(
@@ -56,7 +56,9 @@ public sealed class DamageTests : IDisposable
         character.onHitTarget += (_, critical) => reports.Add(critical);
 
         Assert.Equal(DamageResult.Ignored, head.AddDamage(30f, new Source(DamageType.Explosion, character)));
-        Assert.Equal((0f, 0, 100f), (character.Part<IShieldManager>().shield, ArmourOf(character), character.healthManager!.health));
+        Assert.Equal(
+            (0f, 0, 100f),
+            (character.Part<IShieldManager>().shield, ArmourOf(character), character.healthManager!.health));
 
         head.AddDamage(5f, new Source(DamageType.Default, character));
         Assert.Equal([true], reports);
@@ -110,7 +112,8 @@ public sealed class DamageTests : IDisposable
         });
 
         Assert.Equal(
-            [(100f, 5f, true), (95f, 0f, true), (95f, 0f, true), (90f, 0f, true), (90f, 20f, false), (90f, 1f, true)], seen.ToArray());
+            [(100f, 5f, true), (95f, 0f, true), (95f, 0f, true), (90f, 0f, true), (90f, 20f, false), (90f, 1f, true)],
+            seen.ToArray());
     }
 
     [Theory]
@@ -151,8 +154,8 @@ public sealed class DamageTests : IDisposable
 
     private FpsSoloCharacter SpawnProtected(float shield, int armour)
     {
-        var vest = Template.Create("Vest").Add<FpsInventoryItem>(
-            item => (item.m_InventoryID, item.m_Quantity, item.m_MaxQuantity) = (FpsInventoryKey.ArmourBody, armour, 100));
+        var vest = Template.Create("Vest").Add<FpsInventoryItem>(item =>
+            (item.m_InventoryID, item.m_Quantity, item.m_MaxQuantity) = (FpsInventoryKey.ArmourBody, armour, 100));
         var character = m_World.SpawnPlayer(builder => builder
             .With<ShieldManager>()
             .WithInventory<FpsInventoryQuickSwitch>(SaveAware.Template(vest))

@@ -149,6 +149,7 @@ public sealed class HealthTests : IDisposable
     private static ShieldManager AddShield(float points) =>
         new SceneObject("Shield").Add<ShieldManager>(shield => (shield.m_Shield, shield.m_StepCount) = (points, 3));
 
-    private static ShieldPickup AddShieldPickup() => Scenery.Block(Vector3.Right * 9f, Vector3.One).sceneObject.Add<ShieldPickup>(
-        pickup => (pickup.m_StepCount, pickup.m_SingleUse, pickup.m_ConsumeResult) = (3, false, ConsumeResult.Respawn));
+    private static ShieldPickup AddShieldPickup() =>
+        Scenery.Block(Vector3.Right * 9f, Vector3.One).sceneObject.Add<ShieldPickup>(pickup =>
+            (pickup.m_StepCount, pickup.m_SingleUse, pickup.m_ConsumeResult) = (3, false, ConsumeResult.Respawn));
 }

@@ -23,7 +23,10 @@ internal static class Players
     /// <summary>A character that the player controls, which has started and has the input's focus.</summary>
     /// <inheritdoc cref="BuildTemplate" path="/param"/>
     public static FpsSoloCharacter SpawnPlayer(
-        this TestWorld world, Action<PlayerBuilder>? equip = null, MotionGraphContainer? graph = null, Vector3 feet = default)
+        this TestWorld world,
+        Action<PlayerBuilder>? equip = null,
+        MotionGraphContainer? graph = null,
+        Vector3 feet = default)
     {
         var character = Template.Instantiate(BuildTemplate(equip, graph), feet, Quaternion.Identity);
         character.controller = FpsSoloPlayerController.localPlayer ?? Template.Instantiate(PlayerStart.Controller);

@@ -38,7 +38,10 @@ public sealed class StaminaTests : IDisposable
     public void LowStaminaSlowsTheWalk()
     {
         var character = m_World.SpawnPlayer(builder =>
-            (builder.stamina.m_Stamina, builder.stamina.m_StaminaRefreshRate, builder.stamina.m_MinWalkMultiplier) = (25f, 0f, 0.5f));
+        {
+            var stamina = builder.stamina;
+            (stamina.m_Stamina, stamina.m_StaminaRefreshRate, stamina.m_MinWalkMultiplier) = (25f, 0f, 0.5f);
+        });
 
         InputFeed.SetKey(Key.W, isDown: true);
         m_World.Run(1f);

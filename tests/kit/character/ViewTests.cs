@@ -209,7 +209,9 @@ public sealed class ViewTests : IDisposable
         Assert.True(Feel().kick.Y < -0.01f);
 
         (Vector3 kick, float shake, float zoom) Feel() => (
-            head.Get<AdditiveKicker>()!.position, head.Get<ShakeHandler>()!.continuousShake, character.fpCamera.fovMultiplier);
+            head.Get<AdditiveKicker>()!.position,
+            head.Get<ShakeHandler>()!.continuousShake,
+            character.fpCamera.fovMultiplier);
 
         void Stumble(bool on)
         {
