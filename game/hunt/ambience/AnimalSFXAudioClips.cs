@@ -7,7 +7,13 @@ public sealed class AnimalSFXAudioClips : LastingComponent<AnimalSFXAudioClips>
     /// <summary>A revision beyond the animal's calls gives its last one. None when it has no call at all.</summary>
     public AudioClip? GetAudioClip(Animal animal, Revision revision)
     {
-        AudioClip[] calls = animalsMultipleSFX[(int)animal].animalSFXClips;
+        if (animalsMultipleSFX.ElementAtOrDefault((int)animal) is not { } entry)
+        {
+            Log.Error($"There are no calls for {animal}: the list holds {animalsMultipleSFX.Length} animals.", this);
+            return null;
+        }
+
+        AudioClip[] calls = entry.animalSFXClips;
         return revision == Revision.Random
             ? Rng.Pick(calls)
             : calls.ElementAtOrDefault((int)revision) ?? calls.LastOrDefault();

@@ -11,7 +11,10 @@ public sealed class WaterChange : Component
             GPULevelChecker.GraphicLevelGPUBased.Standered => 1,
             _ => 0,
         };
-        for (int version = 0; version < k_Versions; version++)
+        if (transform.childCount < k_Versions)
+            Log.Error($"WaterChange needs {k_Versions} versions of the water, and has {transform.childCount}.", this);
+
+        for (int version = 0; version < Math.Min(k_Versions, transform.childCount); version++)
             transform.GetChild(version).sceneObject.active = version == shown;
     }
 }

@@ -55,7 +55,11 @@ public class AnimatedDoorHandle : Component, IVeskSerializableComponent
 
     public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner)
     {
-        if (reader.TryReadValue(k_ModeKey, out int mode) && reader.TryReadValue(k_ProgressKey, out float progress))
+        if (!reader.TryReadValue(k_ModeKey, out int mode) || !reader.TryReadValue(k_ProgressKey, out float progress))
+            return;
+
+        // A mode that no handle has, from a damaged file, would stay and be saved again.
+        if (Enum.IsDefined((Mode)mode))
             Begin((Mode)mode, progress);
     }
 

@@ -38,6 +38,28 @@ public sealed class TargetFindingTests
     }
 
     [Theory]
+    [InlineData(false, 1f, 0f, 1f, 0f)]
+    [InlineData(true, 0f, 1f, 0f, 1f)]
+    public void TheMapOrItsArrowTurnsWithThePlayer(bool rotateMap, float arrowX, float arrowY, float markX, float markY)
+    {
+        using var world = new TestWorld();
+        UiRect markers = SpawnMap(world, rotateMap);
+        SpawnMarker(new Vector3(5f, 0f, 0f));
+        MapCanvasController map = MapCanvasController.Instance!;
+        map.playerTransform!.rotation = Quaternion.FromEuler(0f, 90f, 0f);
+
+        world.Step(2);
+
+        // The player faces east, and the animal stands east of them.
+        Transform mark = markers.GetInChildren<UiImage>()!.transform;
+        Vector3 arrow = map.GetInChildren<MapArrow>()!.transform.rotation * Vector3.Up;
+        Assert.InRange(Vector2.Distance(new Vector2(arrowX, arrowY), arrow.xy), 0f, 0.001f);
+        Vector2 towardsMark = (mark.position - map.transform.position).xy.normalised;
+        Assert.InRange(Vector2.Distance(new Vector2(markX, markY), towardsMark), 0f, 0.001f);
+        Assert.InRange(Quaternion.Angle(Quaternion.Identity, mark.rotation), 0f, 0.01f);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 12.7f, IndicatorType.BOX_BODY, 0f, 0f)]
     [InlineData(12f, 0f, 4f, IndicatorType.ARROW, 1f, 0f)]
     [InlineData(0f, 12f, 4f, IndicatorType.ARROW, 0f, 1f)]
@@ -67,11 +89,11 @@ public sealed class TargetFindingTests
         Assert.Empty(Scenes.FindAll<Indicator>());
     }
 
-    private static UiRect SpawnMap(TestWorld world)
+    private static UiRect SpawnMap(TestWorld world, bool rotateMap = false)
     {
         var screen = Template.Create("Screen");
         var map = screen.Canvas("Canvas").Piece<MapCanvasController>(
-            "Map", map => (map.maxRadarDistance, map.hideOutOfRadius) = (20f, false));
+            "Map", map => (map.maxRadarDistance, map.hideOutOfRadius, map.rotateMap) = (20f, false, rotateMap));
         map.Piece<InnerMap>("Disc").Sized(2f * k_MapRadius).Piece<MarkerGroup>("Markers");
         map.Piece<MapArrow>("Arrow");
         world.Spawn(screen);

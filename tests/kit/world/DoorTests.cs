@@ -135,6 +135,17 @@ public sealed class DoorTests
         world.Run(0.6f);
         Assert.Equal(Quaternion.Identity, loaded.transform.localRotation);
 
+        // A damaged file's mode leaves the handle at rest, and so saved.
+        SaveRoundTrip.Copy(
+            writer =>
+            {
+                writer.WriteValue("mode", 7);
+                writer.WriteValue("progress", 0.5f);
+            },
+            reader => loaded.ReadProperties(reader, null!));
+        byte[] nothing = SaveRoundTrip.Bytes(_ => { });
+        Assert.Equal(nothing, SaveRoundTrip.Bytes(writer => loaded.WriteProperties(writer, null!, default)));
+
         static AnimatedDoorHandle NewHandle() =>
             new SceneObject("Handle").Add<AnimatedDoorHandle>(handle => handle.m_TwistAngle = Vector3.Forward * 40f);
     }

@@ -23,6 +23,19 @@ public sealed class LockTests
         Assert.Equal((action, state), (keyhole.tooltipAction, keyhole.m_Door!.state));
     }
 
+    [Fact]
+    public void ALoadedKeyRingHoldsOnlyWhatWasSaved()
+    {
+        using var world = new TestWorld();
+        var saved = new SceneObject("Saved Ring").Add<KeyRing>();
+        var loaded = new SceneObject("Loaded Ring").Add<KeyRing>(ring => ring.m_StartingKeys = ["cellar"]);
+        world.Step();
+
+        SaveRoundTrip.Copy(saved, loaded);
+
+        Assert.Empty(loaded.GetKeys());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
