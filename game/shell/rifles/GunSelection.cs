@@ -146,7 +146,6 @@ public sealed class GunSelection : Component
 
         scrollSnap.onComplete -= GunModificationAfterScrollSnap;
         scrollSnap.onComplete += GunModificationAfterScrollSnap;
-        MainGunsTemplateState(true);
         StoredProgress.Set(ProgressKeys.GunOwned(0));
         ShowSkins(false);
         SetInfoAlpha(1f);
@@ -252,7 +251,10 @@ public sealed class GunSelection : Component
         downloadText.text = AssetReferenceManager.Readout(downloadMBytes, totalDownloadableMBytes);
     }
 
-    /// <summary>Destroys every model made; with <paramref name="state"/> clear, the one shown goes first.</summary>
+    /// <summary>
+    /// Destroys every model made. With <paramref name="state"/> clear the shown one goes first, by itself; with it set,
+    /// it goes as one of them.
+    /// </summary>
     public void MainGunsTemplateState(bool state)
     {
         if (!state)
