@@ -62,6 +62,14 @@ public sealed class ZelvikAISystem : CreatureSettings
     public int StartingDetectionRadius { get; set; }
     public int StartingChaseDistance { get; set; }
     public int fieldOfViewAngleRef { get; set; }
+    public float StartingRunSpeed { get; internal set; }
+    public float StartingRunAnimationSpeed { get; internal set; }
+
+    /// <summary>A point ahead of it, as it stood at set-up.</summary>
+    public Vector3 StartingLookAtPosition { get; internal set; }
+
+    /// <summary>A point drawn at set-up within its following distance of the origin.</summary>
+    public Vector3 RandomOffset { get; internal set; }
 
     // Its health.
     public int CurrentHealth { get; set; }
@@ -109,6 +117,14 @@ public sealed class ZelvikAISystem : CreatureSettings
     public int AngleToTurn => inCombat ? CombatAngleToTurn : NonCombatAngleToTurn;
     public int LookAtLimit => inCombat ? CombatLookAtLimit : NonCombatLookAtLimit;
     public int AlignmentSpeed => inCombat ? CombatAlignmentSpeed : NonCombatAlignmentSpeed;
+    public float WalkAnimationSpeed => inCombat ? CombatWalkAnimationSpeed : NonCombatWalkAnimationSpeed;
+    public float RunAnimationSpeed => inCombat ? CombatRunAnimationSpeed : NonCombatRunAnimationSpeed;
+
+    // A gait is played at the rate of its straight clip.
+    public float NonCombatWalkAnimationSpeed => animations.NonCombatWalk.Straight.AnimationSpeed;
+    public float NonCombatRunAnimationSpeed => animations.NonCombatRun.Straight.AnimationSpeed;
+    public float CombatWalkAnimationSpeed => animations.CombatWalk.Straight.AnimationSpeed;
+    public float CombatRunAnimationSpeed => animations.CombatRun.Straight.AnimationSpeed;
 
     public bool inCombat => CombatStateRef == CombatState.Active;
     public bool isCoward => ConfidenceRef == ConfidenceType.Coward;

@@ -25,10 +25,25 @@ public sealed class GameAssetsContentUpdate : Component
         ServerOutOfReach,
     }
 
+    /// <summary>The catalog that the set-up found, once it has; kept for whoever wants its keys.</summary>
+    public Catalog? resourceLocator { get; private set; }
+
+    /// <summary>A newer catalog was adopted in this run, so what was cached for the old one may be stale.</summary>
+    public bool contentCatalogUpdate => AssetReferenceManager.isCatalogUpdated;
+
     private static PanelsHandler panels => PanelsHandler.instance;
 
     public static List<string> GetAllKeys(Catalog resourceLocator) =>
         [.. resourceLocator.keys.Select(record => record.key)];
+
+    public static float BToKb(long bytes) => AssetReferenceManager.BToKb(bytes);
+
+    public static float KbToMb(float kilobytes) => AssetReferenceManager.KbToMb(kilobytes);
+
+    /// <summary>Does nothing: the start-up download is part of the update. A scene may still bind it.</summary>
+    public void downloadDependencies()
+    {
+    }
 
     /// <summary>Starts the update. The boot scene binds the end of the splash to it.</summary>
     public void CheckForUpdate()
@@ -95,7 +110,8 @@ public sealed class GameAssetsContentUpdate : Component
     private async void initlizeCatalog()
     {
         panels.LoadingStatus(0.2f, k_Checking, true);
-        if (await ContentDelivery.Initialise() is null)
+        resourceLocator = await ContentDelivery.Initialise();
+        if (resourceLocator is null)
         {
             GiveUp();
             return;
@@ -114,7 +130,7 @@ public sealed class GameAssetsContentUpdate : Component
     private async void _start()
     {
         ContentReference[] allKeys = [.. assetReferences.Distinct()];
-        if (AssetReferenceManager.isCatalogUpdated)
+        if (contentCatalogUpdate)
             await ContentDelivery.ClearCache(allKeys);
 
         AssetReferenceManager.DownloadAssetRefrences(

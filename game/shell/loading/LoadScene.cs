@@ -32,7 +32,7 @@ public sealed class LoadScene : Component
     [Designer] internal bool byPassMainMenu;
 
     /// <summary>Raised after a successful load that this component has outlived.</summary>
-    [Designer] internal DesignerEvent completionEvent = new();
+    [Designer] internal CompletionEvent completionEvent = new();
 
     /// <summary>Raised with <see cref="onFailed"/>, for a scene that is of no use without the one it asked for.</summary>
     [Designer] internal DesignerEvent failureEvent = new();
@@ -52,6 +52,9 @@ public sealed class LoadScene : Component
         /// <summary>The fixed choice.</summary>
         Testing,
     }
+
+    /// <summary>A load that this loader has outlived is done.</summary>
+    public sealed class CompletionEvent : DesignerEvent;
 
     public void LoadAssets() => LoadEnviornment();
 

@@ -20,7 +20,7 @@ public sealed class SplashScreen : Component
     [Designer] internal UiImage imageReference = null!;
 
     /// <summary>Raised once at the end, just before this object deactivates itself.</summary>
-    [Designer] internal DesignerEvent _event = new();
+    [Designer] internal MyEvent _event = new();
 
     private SplashState splashState;
     private float colorvalue;
@@ -33,6 +33,9 @@ public sealed class SplashScreen : Component
         splash,
         loading,
     }
+
+    /// <summary>The end of the splash, to which the boot scene binds the next step.</summary>
+    public sealed class MyEvent : DesignerEvent;
 
     private SceneObject caption => imageReference.transform.GetChild(0).sceneObject;
 

@@ -218,11 +218,17 @@ public sealed class MiniPanelsHandler : Component
         ShowPanel();
     }
 
-    /// <summary>A queued pop-up. A new rifle uses the reward's picture and text.</summary>
+    /// <summary>
+    /// A queued pop-up. A new rifle uses the reward's picture and text. The reward's type and the low-cash pair are
+    /// carried but not shown: the picture already tells the reward, and low cash never waits in the queue.
+    /// </summary>
     private readonly record struct PanelInfoStore(
         bool reward,
         Sprite? rewardSprite,
         string rewardDiscriptionText,
+        RewardType rewardType,
+        bool lowCash,
+        LowCashType lowCashType,
         bool rank,
         int rankLevelNo,
         string rankCaption,

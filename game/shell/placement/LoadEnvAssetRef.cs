@@ -26,6 +26,11 @@ public sealed class LoadEnvAssetRef : PlacementSequence
         StartRoutine(PlaceAll());
     }
 
+    /// <summary>Does nothing; a scene may bind it.</summary>
+    public void CallForVehicle()
+    {
+    }
+
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart() => PatchInitialized();

@@ -93,6 +93,13 @@ public sealed class GunSelection : Component
     /// <summary>Its megabyte readout.</summary>
     [Designer] internal UiText downloadText = null!;
 
+    /// <summary>The models made of each menu model, and the load that each of those shares.</summary>
+    private readonly Dictionary<ContentReference, List<SceneObject>> _spawnedGuns = [];
+    private readonly Dictionary<ContentReference, TaskOperation<SceneObject>> _asyncOperationHandles = [];
+
+    /// <summary>Every model made and not yet destroyed: one, once the loads have settled.</summary>
+    private readonly List<SceneObject> allGuns = [];
+
     private readonly List<GunButtonScript> gunChangeButtons = [];
     private readonly List<SkinChangerButton> skinChangerButtons = [];
     private ScrollSnap scrollSnap = null!;
@@ -131,10 +138,15 @@ public sealed class GunSelection : Component
     /// <summary>Opens gun select on the current rifle.</summary>
     public void Init()
     {
+        ResetValues();
+        foreach (TaskOperation<SceneObject> handle in _asyncOperationHandles.Values)
+            handle.Release();
+        _spawnedGuns.Clear();
+        _asyncOperationHandles.Clear();
+
         scrollSnap.onComplete -= GunModificationAfterScrollSnap;
         scrollSnap.onComplete += GunModificationAfterScrollSnap;
         StoredProgress.Set(ProgressKeys.GunOwned(0));
-        ResetValues();
         ShowSkins(false);
         SetInfoAlpha(1f);
         ShowDetails();
@@ -218,7 +230,8 @@ public sealed class GunSelection : Component
         }
 
         DownloadPanel.active = true;
-        GunDownloadStatus(0f, AssetReferenceManager.Megabytes(size), 0f);
+        downloadSlider.value = 0f;
+        downloadText.text = AssetReferenceManager.Readout(0f, AssetReferenceManager.Megabytes(size)) + " ";
         OnDownloadClick();
     }
 
@@ -238,6 +251,19 @@ public sealed class GunSelection : Component
         downloadText.text = AssetReferenceManager.Readout(downloadMBytes, totalDownloadableMBytes);
     }
 
+    /// <summary>
+    /// Destroys every model made. With <paramref name="state"/> clear the shown one goes first, by itself; with it set,
+    /// it goes as one of them.
+    /// </summary>
+    public void MainGunsTemplateState(bool state)
+    {
+        if (!state)
+            GeneratedGunState(GeneratedGunSate.Destroy);
+        foreach (SceneObject gun in allGuns.Where(gun => gun.Exists()))
+            gun.Destroy();
+        allGuns.Clear();
+    }
+
     public void OnDownloadComplete()
     {
         ResetValues();
@@ -249,7 +275,7 @@ public sealed class GunSelection : Component
     {
         m_Request++;
         DownloadPanel.active = false;
-        GeneratedGunState(GeneratedGunSate.Destroy);
+        MainGunsTemplateState(false);
     }
 
     public void GeneratedGunState(GeneratedGunSate state)
@@ -364,16 +390,27 @@ public sealed class GunSelection : Component
         PanelsHandler.instance.ShowNotice(PanelsHandler.TryAgainLater);
     }
 
-    /// <summary>Each model has a load of its own, which is released when the model goes or is no longer wanted.</summary>
+    /// <summary>
+    /// Shows a model of the rifle. Its load is shared by the models made of it, and released with the last of them.
+    /// </summary>
     private IEnumerator<Wait> GenrateGunUsingAssetRefrence(ContentReference gunAsset)
     {
         int request = m_Request;
-        var load = ContentDelivery.Load<SceneObject>(gunAsset);
-        yield return load;
+        MainGunsTemplateState(false);
+
+        // A load that was released while it was awaited, because the last model of it went meanwhile, is made again.
+        TaskOperation<SceneObject>? load;
+        do
+        {
+            if (!_asyncOperationHandles.TryGetValue(gunAsset, out load))
+                _asyncOperationHandles[gunAsset] = load = ContentDelivery.Load<SceneObject>(gunAsset);
+            yield return load;
+        }
+        while (request == m_Request && _asyncOperationHandles.GetValueOrDefault(gunAsset) != load);
 
         if (request != m_Request || load.result is not { } template)
         {
-            load.Release();
+            ReleaseIfUnused(gunAsset);
             if (request == m_Request)
                 Fail();
             yield break;
@@ -381,9 +418,33 @@ public sealed class GunSelection : Component
 
         _gun = Template.Instantiate(template, gunInitposition.position, gunInitposition.rotation, gunParent);
         m_GunShown = getGunIndex();
+        allGuns.Add(_gun);
         NotifyOnDestroy notifier = _gun.Add<NotifyOnDestroy>();
         notifier.AssetReference = gunAsset;
-        notifier.Destroyed += (_, _) => load.Release();
+        notifier.Destroyed += Remove;
+        if (!_spawnedGuns.TryGetValue(gunAsset, out List<SceneObject>? spawned))
+            _spawnedGuns[gunAsset] = spawned = [];
+        spawned.Add(_gun);
+        foreach (SceneObject extra in allGuns.Skip(1))
+            extra.Destroy();
+    }
+
+    /// <summary>Forgets a model that has gone.</summary>
+    private void Remove(ContentReference assetReference, NotifyOnDestroy notifier)
+    {
+        _spawnedGuns.GetValueOrDefault(assetReference)?.Remove(notifier.sceneObject);
+        allGuns.Remove(notifier.sceneObject);
+        ReleaseIfUnused(assetReference);
+    }
+
+    private void ReleaseIfUnused(ContentReference assetReference)
+    {
+        if (_spawnedGuns.GetValueOrDefault(assetReference) is { Count: > 0 })
+            return;
+
+        _spawnedGuns.Remove(assetReference);
+        if (_asyncOperationHandles.Remove(assetReference, out TaskOperation<SceneObject>? handle))
+            handle.Release();
     }
 
     private void ShowDetails()

@@ -95,12 +95,15 @@ public sealed class MenuTests
         Assert.Equal(500, menu.currencyHandler.GetDiamonds());
     }
 
-    [Fact]
-    public void QuickChangesLeaveOnlyTheLastRifleOnShow()
+    [Theory]
+    [InlineData(new[] { 4, 2, 7 })]
+    [InlineData(new[] { 7, 4, 7 })]
+    [InlineData(new[] { 7, 7 })]
+    public void QuickChangesLeaveOnlyTheLastRifleOnShow(int[] rifles)
     {
         using var game = new RunningGame().ToGunSelect();
 
-        foreach (int rifle in (int[])[4, 2, 7])
+        foreach (int rifle in rifles)
         {
             menu.gunSelection.GunModificationAfterScrollSnap(rifle);
             game.world.Step(2);
@@ -109,7 +112,8 @@ public sealed class MenuTests
         game.world.RunUntil(() => Scenes.Find<GunSkinChanger>() is not null);
         game.world.Run(1f);
         var model = Assert.Single(Scenes.FindAll<NotifyOnDestroy>());
-        Assert.Equal(menu.gunSelection.Gun_Details[7].mainMenuGunTemplateRefrence, model.AssetReference);
+        Assert.Equal(menu.gunSelection.Gun_Details[rifles[^1]].mainMenuGunTemplateRefrence, model.AssetReference);
+        Assert.False(Shows(PanelsHandler.TryAgainLater));
     }
 
     [Fact]

@@ -159,6 +159,9 @@ public class ZelvikAIInitializer : CreatureComponent
         (ai.StartingBehaviorRef, ai.StartingConfidenceRef) = (ai.BehaviorRef, ai.ConfidenceRef);
         (ai.StartingDetectionRadius, ai.StartingChaseDistance) = (ai.DetectionRadius, ai.MaxChaseDistance);
         (ai.StartingMovementState, ai.fieldOfViewAngleRef) = (ai.CurrentMovementState, ai.fieldOfViewAngle);
+        (ai.StartingRunSpeed, ai.StartingRunAnimationSpeed) = (ai.RunSpeed, ai.RunAnimationSpeed);
+        ai.StartingLookAtPosition = transform.position + transform.forward;
+        ai.RandomOffset = Rng.InUnitSphere() * ai.FollowingStoppingDistance;
         ai.CurrentHealth = ai.StartingHealth;
         ai.CombatStateRef = CombatState.NotActive;
         ai.TargetDetectionActive = ai.FirstTimeInCombat = true;
