@@ -67,6 +67,10 @@ public class FiringRangeTarget : Component, IDamageHandler, IVeskSerializableCom
     /// <param name="duration">Seconds for which it stays up.</param>
     public virtual void Popup(float duration)
     {
+        // A showing that is cut short unhit is missed, as it would be had it gone right down.
+        if (isShowing && !m_Hit)
+            m_Sequencer?.AddMiss();
+
         (m_Timer, m_Hit) = (duration, false);
         Enter(TargetState.Raising);
     }

@@ -1,4 +1,5 @@
 using VeskFPS.Samples;
+using VeskSaveGames.Serialization;
 
 namespace Highseat.Tests;
 
@@ -41,19 +42,41 @@ public sealed class FiringRangeTests : IDisposable
         Assert.Equal(Vector3.Zero, target.transform.parent!.localPosition);
     }
 
-    [Fact]
-    public void ATargetRaisedOnItsWayDownCanBeHitAgain()
+    [Theory]
+    [InlineData(true, "Hits: 2\nMisses: 0")]
+    [InlineData(false, "Hits: 1\nMisses: 1")]
+    public void ATargetRaisedAgainBeforeItIsDownScoresItsFirstShowing(bool isHitFirst, string score)
     {
         var range = Build();
-        for (int showing = 0; showing < 2; showing++)
+        foreach (bool isHit in (bool[])[isHitFirst, true])
         {
             range.targets[0].Popup(1f);
             m_World.Run(0.2f);
-            range.targets[0].AddDamage(1f);
+            if (isHit)
+                range.targets[0].AddDamage(1f);
             m_World.Run(0.2f);
         }
 
-        Assert.Equal("Hits: 2\nMisses: 0", range.score);
+        m_World.RunUntil(() => range.targets[0].hidden);
+        Assert.Equal(score, range.score);
+    }
+
+    [Fact]
+    public void ARoundSavedInAWaveThatIsNotThereIsDropped()
+    {
+        var range = Build();
+        SaveRoundTrip.Copy(
+            writer =>
+            {
+                writer.WriteValue(new VeskSerializationKey("hits"), 4);
+                writer.WriteValue(new VeskSerializationKey("state"), (int)FiringRangeSequencer.SequenceState.Waiting);
+                writer.WriteValue(new VeskSerializationKey("wave"), 2);
+            },
+            reader => range.sequencer.ReadProperties(reader, SaveRoundTrip.Track(range.sequencer.sceneObject)));
+        m_World.Step();
+
+        Assert.True(range.sequencer.interactable);
+        Assert.Equal("Hits: 4\nMisses: 0", range.score);
     }
 
     [Fact]

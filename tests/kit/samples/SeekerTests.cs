@@ -1,6 +1,7 @@
 using VeskFPS;
 using VeskFPS.ModularFirearms;
 using VeskFPS.Samples;
+using VeskSaveGames.Serialization;
 using static VeskFPS.Samples.AiSeeker;
 
 namespace Highseat.Tests;
@@ -96,6 +97,23 @@ public sealed class SeekerTests : IDisposable
         Assert.Equal((State.Hunting, 20f, DamageFilter.AllTeam2), (loaded.state, loaded.health, loaded.inDamageFilter));
         m_World.Run(0.4f);
         Assert.Equal(State.Idle, loaded.state);
+    }
+
+    [Fact]
+    public void AnIdleAngleBeyondItsListIsReadAsTheLast()
+    {
+        var camera = Spawn<CameraSeeker>(seeker => seeker.m_IdleRotations = [new(-20f, 0f), new(20f, 0f)]);
+        SaveRoundTrip.Copy(
+            writer =>
+            {
+                writer.WriteValue(new VeskSerializationKey("idleTarget"), 7);
+                writer.WriteValue(new VeskSerializationKey("pause"), 0f);
+            },
+            reader => camera.ReadProperties(reader, SaveRoundTrip.Track(camera.sceneObject)));
+
+        m_World.Run(1f);
+
+        Assert.Equal(20f, camera.currentRotation.X, 0.01f);
     }
 
     [Theory]
