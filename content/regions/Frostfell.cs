@@ -147,9 +147,12 @@ internal sealed class Frostfell : Region
         float range = Ramp(300f, 680f, distance) * (10f + 95f * Crests(place, 190f, 24));
         float peaks = Mountains(place, s_Peaks, seed: 24);
 
-        // The current keeps a lead open down the middle, here and there.
+        // The current keeps a lead open down the middle, here and there, and from bank to bank where the river leaves
+        // the range, so that the ice that one can walk on ends at open water.
         float lead = Ramp(-8f, -12f, river) * Ramp(-0.35f, 0.05f, Patches(place, 45f, 25)) * Ramp(190f, 160f, distance);
-        return float.Lerp(k_Ice - 1.4f * lead, drifts + fells, Ramp(0f, 10f, river)) + range + peaks;
+        float rimIntoRange = Site.IntoRange(place);
+        float rapids = Ramp(9f, 4f, rimIntoRange) * Ramp(-40f, -25f, rimIntoRange) * Ramp(0f, -3f, river);
+        return float.Lerp(k_Ice - 1.4f * MathF.Max(lead, rapids), drifts + fells, Ramp(0f, 10f, river)) + range + peaks;
     }
 
     internal override float Woods(Vector2 place)

@@ -72,8 +72,10 @@ public sealed class Land : DataAsset
             showcase = sightlines.showcase,
         };
 
-        // After the navigation, which the rails would bar from the narrow gangway.
+        // After the navigation, which the rails would bar from the narrow gangway, and the boughs from the woods.
         AddBarrier(solids, "Rails", HighSeat.rails);
+        AddSolid(solids, "Boughs", LayerIndex.IgnoreRaycast, FpsSurfaceMaterial.Wood).Add<CompoundCollider>().parts =
+            [.. planter.boughs];
         AddSolid(solids, "Bounds", LayerIndex.IgnoreRaycast, region.footing).Add<MeshCollider>().mesh = bounds;
         return land;
     }

@@ -9,6 +9,12 @@ internal sealed class Planter(Ground ground, Trail trail, Sightlines sightlines)
     /// <summary>Metres beyond the range within which things still stop bullets.</summary>
     private const float k_SolidMargin = 25f;
 
+    /// <summary>
+    /// Metres by which a hunter's eye may come nearer to low boughs than to a wall: the walker's radius is 0.35 m, so
+    /// this keeps the eye a hand's breadth outside the needles.
+    /// </summary>
+    private const float k_BoughClearance = 0.25f;
+
     /// <summary>Metres of height up to which a plant hides no animal.</summary>
     private const float k_LowGrowth = 0.45f;
 
@@ -20,6 +26,9 @@ internal sealed class Planter(Ground ground, Trail trail, Sightlines sightlines)
     private readonly List<(Vector2 place, float radius)> m_Yards = [];
 
     public List<Convex> trunks { get; } = [];
+
+    /// <summary>What keeps a hunter's eye out of low boughs. It stops no bullet, no sight and no animal.</summary>
+    public List<Convex> boughs { get; } = [];
 
     public List<Vector3[]> rockFaces { get; } = [];
 
@@ -111,11 +120,22 @@ internal sealed class Planter(Ground ground, Trail trail, Sightlines sightlines)
         if (prop.trunk is var (from, to, radius))
         {
             trunks.Add(Convex.Capsule(ToWorld(from), ToWorld(to), radius * copy.scale.X));
+            if (prop.reach is { } reach && Site.IntoRange(copy.position.xz) > 0f)
+                KeepEyesOut(copy, reach);
             return;
         }
 
         Mesh shape = prop.levels[0].mesh;
         rockFaces.AddRange(
             shape.indices.Chunk(3).Select(face => Array.ConvertAll(face, i => ToWorld(shape.positions[i]))));
+    }
+
+    private void KeepEyesOut(MeshInstance copy, Func<float, float, float> reach)
+    {
+        // From a little below the eye, for ground that falls towards the tree, to the hem just above it.
+        float Height(float metres) => (Site.k_EyeHeight + metres) / copy.scale.Y;
+        float radius = reach(Height(-0.3f), Height(0.4f)) * copy.scale.X - k_BoughClearance;
+        if (radius > 0f)
+            boughs.Add(Convex.Capsule(copy.position + Vector3.Down, copy.position + Vector3.Up * 3f, radius));
     }
 }

@@ -6,6 +6,11 @@ namespace Highseat.Content;
 /// <param name="bare">The share of the height below those boughs.</param>
 internal sealed record Conifer(float height, float spread, float bare, Colour needles, Colour bark)
 {
+    private const int k_FinestTiers = 8;
+
+    /// <summary>How much farther than its skirt's hem the longest bough of the finest model reaches.</summary>
+    private const float k_LongestBough = 1.18f;
+
     /// <summary>What lies on the boughs, if anything.</summary>
     public Colour? snow { get; init; }
 
@@ -13,7 +18,7 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
 
     public Prop ToProp(string name) => new(
         name, Finishes.Needles,
-        (Model(tiers: 8, boughs: 8, detail: 2), 3.4f * height),
+        (Model(k_FinestTiers, boughs: 8, detail: 2), 3.4f * height),
         (Model(tiers: 5, boughs: 5, detail: 1), 8.6f * height),
         (Model(tiers: 4, boughs: 5, detail: 0), 18f * height),
         (Model(tiers: 2, boughs: 4, detail: 0), 27f * height),
@@ -21,20 +26,45 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
     {
         footprint = girth,
         trunk = (Vector3.Down, Vector3.Up * height * 0.6f, girth),
+        reach = ReachBetween,
     };
+
+    /// <summary>
+    /// The widest that the finest model's skirts reach between two heights, each skirt taken for a plain cone whose
+    /// longest boughs stray a little beyond it.
+    /// </summary>
+    private float ReachBetween(float bottom, float top)
+    {
+        float widest = 0f;
+        for (int tier = 0; tier < k_FinestTiers; tier++)
+        {
+            var (hem, tip, radius) = Tier(tier, k_FinestTiers, detail: 2);
+            float lowest = MathF.Max(bottom, hem);
+            if (lowest <= top && lowest < tip)
+                widest = MathF.Max(widest, k_LongestBough * radius * (tip - lowest) / (tip - hem));
+        }
+
+        return widest;
+    }
+
+    /// <summary>Where a skirt's hem hangs, where its tip is, and how far its hem reaches out.</summary>
+    private (float hem, float top, float radius) Tier(int tier, int tiers, int detail)
+    {
+        float crown = height * (1f - bare);
+        float share = tier / (float)tiers;
+        float hem = height * (tiers > 2 ? bare : bare / 2f) + crown * share;
+        float top = MathF.Min(hem + crown * (detail > 0 ? 2f : 1.6f) / tiers, height);
+        return (hem, top, spread * (1f - (detail > 0 ? 0.92f : 0.8f) * share));
+    }
 
     private MeshBuilder Model(int tiers, int boughs, int detail)
     {
         var random = new Pcg(tiers);
         var tree = new MeshBuilder();
-        float crown = height * (1f - bare);
         for (int tier = tiers - 1; tier >= 0; tier--)
         {
-            float share = tier / (float)tiers;
-            float hem = height * (tiers > 2 ? bare : bare / 2f) + crown * share;
-            float top = MathF.Min(hem + crown * (detail > 0 ? 2f : 1.6f) / tiers, height);
-            Colour colour = needles.Shaded(tiers > 1 ? 0.86f + 0.26f * share : 0.92f);
-            float radius = spread * (1f - (detail > 0 ? 0.92f : 0.8f) * share);
+            var (hem, top, radius) = Tier(tier, tiers, detail);
+            Colour colour = needles.Shaded(tiers > 1 ? 0.86f + 0.26f * tier / tiers : 0.92f);
             tree.Add(Skirt(radius, top - hem, boughs, detail, colour, random)
                 .Rotate(random.Range(-3f, 3f), random.Range(0f, 360f), 0f).Move(0f, hem, 0f));
         }
@@ -55,7 +85,7 @@ internal sealed record Conifer(float height, float spread, float bare, Colour ne
         Vector3[] hem = [.. Outline.Circle(radius, detail > 0 ? boughs * 2 : boughs).Select((point, i) =>
         {
             bool isNotch = detail > 0 && i % 2 == 1;
-            Vector2 end = point * (isNotch ? 0.62f : detail > 0 ? random.Range(0.92f, 1.18f) : 1f);
+            Vector2 end = point * (isNotch ? 0.62f : detail > 0 ? random.Range(0.92f, k_LongestBough) : 1f);
             return new Vector3(end.Y, rise * (isNotch ? 0.12f : random.Range(-0.12f, 0f)), end.X);
         })];
 

@@ -32,6 +32,11 @@ internal sealed class Prop
     /// </summary>
     public (Vector3 from, Vector3 to, float radius)? trunk { get; init; }
 
+    /// <summary>
+    /// Metres that its boughs reach out from the trunk between two heights above its foot, if it has low boughs.
+    /// </summary>
+    public Func<float, float, float>? reach { get; init; }
+
     /// <summary>For a building: the radius in metres of the open ground before it.</summary>
     public float yard { get; init; }
 

@@ -155,6 +155,9 @@ public sealed class GamePlay_GUI_Handler : Component
     /// <summary>The player's character, once it has been spawned.</summary>
     public SceneObject? Player { get => field.OrNone(); set; }
 
+    /// <summary>True while a scope is up, which hides the minimap also when the hunt's screen comes back.</summary>
+    public bool isMinimapCovered { get; set; }
+
     public int headCounts { get; private set; }
 
     public int bodyCounts { get; private set; }
@@ -422,8 +425,9 @@ public sealed class GamePlay_GUI_Handler : Component
 
     private void GamePlayUIState(bool state)
     {
-        pauseButton.active = huntedAnimalTextObject.active = timeTextObject.active = miniMapObject.active = state;
+        pauseButton.active = huntedAnimalTextObject.active = timeTextObject.active = state;
         targetAnimaImagePanel.active = gameplayHeaderObject.active = Cfpanel.active = state;
+        miniMapObject.active = state && !isMinimapCovered;
     }
 
     private void Leave(LoadScene loader, string action)

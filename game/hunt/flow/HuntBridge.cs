@@ -85,7 +85,11 @@ public sealed class HuntBridge : Component, IHuntHooks
     }
 
     // A scope also comes down when the hunt ends, and must not bring the map back then.
-    public void ShowMinimap(bool shown) => screen.MiniMapStatus(shown && GameStaticValues.GameStarted);
+    public void ShowMinimap(bool shown)
+    {
+        screen.isMinimapCovered = !shown;
+        screen.MiniMapStatus(shown && GameStaticValues.GameStarted);
+    }
 
     protected override void OnCreate() => HuntHooks.current = this;
 

@@ -28,6 +28,25 @@ public sealed class HuntFlowTests
     }
 
     [Fact]
+    public void APauseWhileTheScopeIsUpDoesNotBringTheMinimapBackOverIt()
+    {
+        using var hunt = new RunningHunt().Start();
+        InputFeed.SetKey(Key.Mouse1, isDown: true);
+        hunt.world.Run(1f);
+        Assert.False(screen.miniMapObject.active);
+
+        hunt.world.Press(Key.Escape);
+        hunt.world.Press(Key.Escape);
+        hunt.world.Run(0.5f);
+        Assert.False(RunningGame.Shows("PAUSED"));
+        Assert.False(screen.miniMapObject.active);
+
+        InputFeed.SetKey(Key.Mouse1, isDown: false);
+        hunt.world.Run(1f);
+        Assert.True(screen.miniMapObject.active);
+    }
+
+    [Fact]
     public void AfterADeathTheNextHuntWaitsForItsObjective()
     {
         using var hunt = new RunningHunt().Start();

@@ -108,6 +108,34 @@ public sealed class LandscapeTests
     }
 
     [Theory]
+    [InlineData(Habitat.PinewoodValley)]
+    [InlineData(Habitat.Frostfell)]
+    public void AHunterWhoWalksIntoALowBoughedTreeKeepsHisEyesOutOfTheNeedles(Habitat habitat)
+    {
+        using var world = ShippedContent.StartWorld();
+        Open(world, habitat, Stance.Roaming);
+        var hunter = world.Spawn(Hunter.Carrying("Hunter")).Get<FpsSoloCharacter>()!;
+        hunter.controller = world.Spawn(PlayerStart.Controller);
+        world.frameTime = 1f / 30f;
+        Convex[] parts = Scenes.FindAll<CompoundCollider>().Single(collider => collider.name == "Boughs").parts;
+        Bounds[] boughs = Array.ConvertAll(parts, part => part.bounds);
+        Assert.NotEmpty(boughs);
+
+        // A few of the widest, each walked at from a little aside, so that the walker also glances off.
+        foreach (Bounds tree in boughs.OrderByDescending(bough => bough.size.X).Take(6))
+        {
+            Vector3 foot = GroundAt(tree.centre.X, tree.centre.Z);
+            Vector3 from = GroundAt(foot.X - 0.6f, foot.Z - tree.size.X / 2f - 3f) + Vector3.Up * 0.1f;
+            hunter.Get<VeskCharacterController>()!.Teleport(from, Quaternion.Identity, relativeRotation: false);
+            world.Run(0.6f);
+            world.Press(Key.W, 60);
+
+            Vector2 eyes = hunter.transform.position.xz;
+            Assert.InRange(Vector2.Distance(eyes, foot.xz), tree.size.X / 2f + 0.2f, float.MaxValue);
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(Hunts))]
     public void NoViewLeavesTooFewTrianglesForAnimalsAndRifle(Habitat habitat, Stance stance)
     {
