@@ -21,7 +21,8 @@ public sealed class HuntingGrounds : ContentPack
     /// <summary>Adds a loader that leads to the selected region, as the hunt mode meets it.</summary>
     public static LoadScene AddLoader(SceneObject holder) => holder.Add<LoadScene>(loader =>
     {
-        ContentReference[] Scenes(Stance stance) => [.. Enum.GetValues<Habitat>().Select(habitat => KeyOf(habitat, stance))];
+        ContentReference[] Scenes(Stance stance) => [.. Enum.GetValues<Habitat>()
+            .Select(habitat => KeyOf(habitat, stance))];
 
         (loader.enviornmnetSceneNames, loader.staticEnviornmnetSceneNames) = (Scenes(Stance.Stand), Scenes(Stance.Roaming));
     });

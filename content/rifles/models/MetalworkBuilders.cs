@@ -72,7 +72,8 @@ public static class MetalworkBuilders
         }
 
         public RifleShape OpenSights() => rifle
-            .Fit(StockBuilders.Plate(0.6f, new(-5f, 0.4f), new(-1f, 2.3f), new(0f, 0.4f)).Move(At(rifle.muzzle - 1.2f, 0f)))
+            .Fit(StockBuilders.Plate(0.6f, new(-5f, 0.4f), new(-1f, 2.3f), new(0f, 0.4f))
+                .Move(At(rifle.muzzle - 1.2f, 0f)))
             .Fit(Shapes.Box(1.4f, 1.3f, 2.6f, 0.25f).Move(At(35f, 1.4f)));
 
         /// <summary>A box under the action, or behind the grip.</summary>

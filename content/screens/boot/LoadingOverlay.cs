@@ -32,7 +32,9 @@ public static class LoadingOverlay
         return controller;
     });
 
-    /// <summary>The first scene's is the one in use; a later scene's serves only when the game is started there.</summary>
+    /// <summary>
+    /// The first scene's is the one in use; a later scene's serves only when the game is started there.
+    /// </summary>
     public static PanelsHandler AddTo(SceneObject scene)
     {
         var root = scene.AddChild("Loading Overlay");

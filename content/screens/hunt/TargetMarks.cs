@@ -19,7 +19,8 @@ public static class TargetMarks
     private static Indicator Mark(UiRect templates, IndicatorType type, Sprite shape, float size, Vector2 textPlace)
     {
         var mark = templates.Icon($"{type}", shape, size);
-        mark.Label("Distance", "", TextStyle.Figure with { size = 22f }).Sized(96f, 28f).At(Align.Centre, textPlace.X, textPlace.Y).Shadowed();
+        mark.Label("Distance", "", TextStyle.Figure with { size = 22f }).Sized(96f, 28f)
+            .At(Align.Centre, textPlace.X, textPlace.Y).Shadowed();
         return mark.sceneObject.Add<Indicator>(indicator => indicator.indicatorType = type);
     }
 

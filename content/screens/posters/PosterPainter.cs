@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Highseat.Content;
 
-/// <summary>Paints a landscape in flat layers that fade into haze. Lengths are in heights of the picture, y down.</summary>
+/// <summary>
+/// Paints a landscape in flat layers that fade into haze. Lengths are in heights of the picture, y down.
+/// </summary>
 internal sealed class PosterPainter(SKCanvas canvas, float width, PosterScene scene)
 {
     private const int k_Ridges = 4;

@@ -1,4 +1,6 @@
-/// <summary>Its children are the player's starts. Each is inactive, and its game mode spawns the player when shown.</summary>
+/// <summary>
+/// Its children are the player's starts. Each is inactive, and its game mode spawns the player when shown.
+/// </summary>
 public sealed class PlayerPositionHandler : Component
 {
     private SceneObject[] playerPositionObjects = [];

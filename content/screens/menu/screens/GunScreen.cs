@@ -17,7 +17,8 @@ internal static class GunScreen
         guns.Gun_Details = [.. RifleOffers.All.Select((rifle, number) => rifle.AddDetails(records, number))];
 
         var screen = parts.Screen("CHOOSE YOUR RIFLE");
-        FillShowcase(screen.stage.Panel("Showcase").Sized(MenuScreen.k_ChoiceWidth, 576f).At(Align.TopLeft), guns, rifleView);
+        FillShowcase(screen.stage.Panel("Showcase").Sized(MenuScreen.k_ChoiceWidth, 576f)
+            .At(Align.TopLeft), guns, rifleView);
         var rack = screen.stage.Box("Rack").Sized(MenuScreen.k_ChoiceWidth, k_RackHeight).At(Align.TopLeft, 0f, -592f);
         FillRack(rack, parts);
 
@@ -117,7 +118,8 @@ internal static class GunScreen
         row.Label("Name", name, TextStyle.Tag with { colour = Theme.Cream }, Align.Left).Sized(220f, 32f)
             .At(Align.Left, 92f, 20f);
         var bar = row.Bar("Bar").OnDark().Sized(364f, 22f).At(Align.Left, 92f, -20f);
-        return (bar, row.Label("Figure", "0 %", TextStyle.Figure with { size = 28f }, Align.Right).Sized(120f, 36f).At(Align.Right, -24f, 20f));
+        return (bar, row.Label("Figure", "0 %", TextStyle.Figure with { size = 28f }, Align.Right).Sized(120f, 36f)
+            .At(Align.Right, -24f, 20f));
     }
 
     private static void AddSkins(UiRect details, MenuParts parts)
@@ -148,7 +150,9 @@ internal static class GunScreen
             .sceneObject;
     }
 
-    /// <summary>Adds the buy and the skins button, which share the foot of the details, and returns the first.</summary>
+    /// <summary>
+    /// Adds the buy and the skins button, which share the foot of the details, and returns the first.
+    /// </summary>
     private static UiButton AddActions(UiRect stage, GunSelection guns)
     {
         UiButton Action(UiButton button) => button

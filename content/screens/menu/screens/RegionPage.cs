@@ -68,7 +68,8 @@ internal static class RegionPage
         var selected = button.Plate("Selected", Theme.Pine).Fill();
         selected.Rim(Theme.Blaze, bold: true);
         var (selectedLook, selectedBar) = Look(selected, Theme.Blaze);
-        var (restingLook, restingBar) = Look(button.Glass("Resting").Fill().With(glass => glass.colour = Theme.Night.WithAlpha(0.86f)), Theme.Brass);
+        var (restingLook, restingBar) = Look(button.Glass("Resting").Fill()
+            .With(glass => glass.colour = Theme.Night.WithAlpha(0.86f)), Theme.Brass);
 
         widgets =
             new() { selectButton = selectedLook, deselectButton = restingLook, slider = [selectedBar, restingBar] };
