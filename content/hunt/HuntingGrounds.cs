@@ -24,7 +24,8 @@ public sealed class HuntingGrounds : ContentPack
         ContentReference[] Scenes(Stance stance) => [.. Enum.GetValues<Habitat>()
             .Select(habitat => KeyOf(habitat, stance))];
 
-        (loader.enviornmnetSceneNames, loader.staticEnviornmnetSceneNames) = (Scenes(Stance.Stand), Scenes(Stance.Roaming));
+        (loader.enviornmnetSceneNames, loader.staticEnviornmnetSceneNames) =
+            (Scenes(Stance.Stand), Scenes(Stance.Roaming));
     });
 
     public override void Publish(Publisher publisher)

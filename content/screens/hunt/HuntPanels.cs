@@ -131,7 +131,8 @@ internal static class HuntPanels
         screen.huntCompleteButtons = won.sceneObject;
 
         var paid = won.Row("Paid", Spacing.k_Tight).AlongTop(44f, new Edges(0f, -52f)).OutsideLayout();
-        screen.gameEndSingleRewardValueText = paid.Label("Single", "", TextStyle.Figure with { size = 26f, colour = Theme.Leaf }).FitsWidth();
+        screen.gameEndSingleRewardValueText =
+            paid.Label("Single", "", TextStyle.Figure with { size = 26f, colour = Theme.Leaf }).FitsWidth();
         paid.Label("Words", "coins added to your purse", TextStyle.Note).FitsWidth();
         screen.gameEndDoubleRewardValueText = paid.Label("Double", "", TextStyle.Figure).Hidden();
 

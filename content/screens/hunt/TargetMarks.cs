@@ -11,8 +11,10 @@ public static class TargetMarks
 
         var arrow = Mark(templates, IndicatorType.ARROW, Icons.Next, 56f, new Vector2(-64f, 0f));
         AddPool<ArrowObjectPool>(layer, arrow);
-        AddPool<BoxBodyObjectPool>(layer, Mark(templates, IndicatorType.BOX_BODY, Icons.Brackets, 64f, new Vector2(0f, -50f)));
-        AddPool<BoxHeadObjectPool>(layer, Mark(templates, IndicatorType.BOX_HEAD, Icons.Brackets, 44f, new Vector2(0f, -40f)));
+        AddPool<BoxBodyObjectPool>(
+            layer, Mark(templates, IndicatorType.BOX_BODY, Icons.Brackets, 64f, new Vector2(0f, -50f)));
+        AddPool<BoxHeadObjectPool>(
+            layer, Mark(templates, IndicatorType.BOX_HEAD, Icons.Brackets, 44f, new Vector2(0f, -40f)));
         return layer;
     }
 

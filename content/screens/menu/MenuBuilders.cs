@@ -64,5 +64,6 @@ internal static class MenuBuilders
 
     /// <summary>Lets the game type into it.</summary>
     public static UiText Typed(this UiText text, bool clicks = false) =>
-        text.With(text => text.sceneObject.Add<TypingText>(typing => (typing.DlgBar_Text, typing.generateAudio) = (text, clicks)));
+        text.With(text => text.sceneObject.Add<TypingText>(typing => (typing.DlgBar_Text, typing.generateAudio) =
+            (text, clicks)));
 }

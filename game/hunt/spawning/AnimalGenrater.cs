@@ -167,7 +167,8 @@ public sealed class AnimalGenrater : AnimalSpawner
     {
         ZelvikAIBehaviors behaviour = animal.Get<ZelvikAIBehaviors>()!;
         (behaviour.regionIndex, behaviour.animalIndex) = (entry.regionIndex, entry.animalIndex);
-        (behaviour.isCountForKill, behaviour.isThisAnimalForTrophy) = (entry.isCountForKill, entry.isThisAnimalForTrophy);
+        (behaviour.isCountForKill, behaviour.isThisAnimalForTrophy) =
+            (entry.isCountForKill, entry.isThisAnimalForTrophy);
 
         animal.GetInChildren<Target>()?.targetColor = entry.isCountForKill ? targetAnimalColor : nonTargetAnimalColor;
         MapMarker? marker = animal.Get<MapMarker>();

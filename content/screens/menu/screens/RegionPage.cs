@@ -27,7 +27,8 @@ internal static class RegionPage
             levelButtonInfo = Looks(Icons.Crosshair),
             trophyHuntButtonInfo = [.. region.trophyReferences.Select(_ => Looks(Icons.Trophy))],
             contractHuntButtonInfo = [.. Enumerable.Repeat(Looks(Icons.Contract), k_Contracts)],
-            pacthAnimalIndex = [.. pieces.Select(animal => new PatchAnimalIndex { RegionIndex = index - 1, AnimalIndex = animal })],
+            pacthAnimalIndex = [.. pieces.Select(animal =>
+                new PatchAnimalIndex { RegionIndex = index - 1, AnimalIndex = animal })],
         };
     }
 

@@ -73,7 +73,8 @@ internal static class RewardWindows
         var root = parts.menu.sceneObject.AddChild("Supply Crate");
         var window = root.Add<TimedRewardsInterface>();
         root.Add<TimedRewards>(timed =>
-            (timed.rewards, timed.isSingleton, timed.useCloudClock, timed.maxTime) = (Crate, false, false, k_SecondsPerCrate));
+            (timed.rewards, timed.isSingleton, timed.useCloudClock, timed.maxTime) =
+                (Crate, false, false, k_SecondsPerCrate));
         root.Add<IntegrationTimedRewards>();
 
         var button = window.buttonClaim = shortcuts.Piece<UiButton>("Supply Crate")
