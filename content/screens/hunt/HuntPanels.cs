@@ -93,7 +93,8 @@ internal static class HuntPanels
         screen.gameEndpanelHeaderText = panel.Label("Title", "", TextStyle.Title with { size = 60f })
             .AlongTop(72f, new Edges(48f, 80f));
         panel.Ornament().At(Align.Top, 0f, -158f);
-        screen.gameEndpanelHeaderInfoText = panel.Label("Objective", "", TextStyle.Heading with { colour = Theme.Brass })
+        screen.gameEndpanelHeaderInfoText = panel
+            .Label("Objective", "", TextStyle.Heading with { colour = Theme.Brass })
             .AlongTop(48f, new Edges(48f, 188f));
 
         var rows = panel.Column("Rows", Spacing.k_Tight).AlongTop(400f, new Edges(Spacing.k_Margin, 260f));

@@ -32,11 +32,14 @@ internal static class GunScreen
         next.Icon("Lock", Icons.Lock, 44f).At(Align.Right, -32f).OutsideLayout().Hidden();
 
         var swipe = screen.Hint("Swipe Hint", rack);
-        (tutorial.gunSelectionSwapScreen, tutorial.gunSelectionSwapHeaderText, tutorial.gunSelectionSwapInfoText) = swipe;
+        (tutorial.gunSelectionSwapScreen, tutorial.gunSelectionSwapHeaderText, tutorial.gunSelectionSwapInfoText) =
+            swipe;
         (tutorial.gunSelectionSwapObjectLeft, tutorial.gunSelectionSwapObjectRight) = swipe.WithArrows();
         (tutorial.gunSelectionNextScreen, tutorial.gunSelectionNextHeaderText, tutorial.gunSelectionNextInfoText) =
             screen.Hint("Next Hint", next);
-        (tutorial.gunSelectionPurcheseScreen, tutorial.gunSelectionPurcheseHeaderText, tutorial.gunSelectionPurcheseInfoText) =
+        (tutorial.gunSelectionPurcheseScreen,
+                tutorial.gunSelectionPurcheseHeaderText,
+                tutorial.gunSelectionPurcheseInfoText) =
             screen.Hint("Buy Hint", buy);
         return screen.root;
     }
@@ -50,7 +53,8 @@ internal static class GunScreen
         var title = panel.Row("Name", alignment: Align.Left).AlongTop(68f, new Edges(44f, 32f));
         guns.LockImage = title.Icon("Lock", Icons.Lock, 48f, Theme.Brass).sceneObject;
         guns.gunName = title.Label("Name", "", TextStyle.Title).FitsWidth().Shadowed();
-        guns.gunDescriptionText = panel.Paragraph("Description", "", TextStyle.Body with { colour = Theme.Sage, size = 26f }, Align.Left)
+        var description = TextStyle.Body with { colour = Theme.Sage, size = 26f };
+        guns.gunDescriptionText = panel.Paragraph("Description", "", description, Align.Left)
             .AlongBottom(72f, new Edges(44f, 0f, 440f, 24f));
 
         guns.videoAdButton = panel.Button("Watch Ad", "", ButtonLook.Reward, Icons.Video).Sized(380f, 76f)

@@ -105,7 +105,8 @@ internal static class RegionPage
             .AlongBottom(84f, new Edges(20f, 6f));
         piece.lockSceneObject = card.Icon("Lock", Icons.Lock, 36f, Theme.Brass).Inset(Align.TopLeft, 14f).sceneObject;
         piece.tickSceneObject = card.DoneMark(44f).Inset(Align.TopLeft, 12f).sceneObject;
-        piece.priceTextObject = card.Amount("Price", Icons.Diamond, "", out piece.priceText, TextStyle.Figure with { size = 24f })
+        piece.priceTextObject = card
+            .Amount("Price", Icons.Diamond, "", out piece.priceText, TextStyle.Figure with { size = 24f })
             .Inset(Align.TopRight, 14f).sceneObject;
         piece.selectedButtonSceneObject = card.ChosenFrame().sceneObject;
         return card;
