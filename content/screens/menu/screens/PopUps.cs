@@ -14,7 +14,8 @@ internal static class PopUps
         popUps.RewardPanelSceneobject = reward.root;
 
         var rifle = Prize(
-            canvas, "New Rifle", "NEW RIFLE", Icons.Rifle, out popUps.newGunPurchaseImage, out popUps.newGunPurchaseText);
+            canvas, "New Rifle", "NEW RIFLE", Icons.Rifle,
+            out popUps.newGunPurchaseImage, out popUps.newGunPurchaseText);
         rifle.ok.Calls(() => popUps.GunPurchase_OK());
         popUps.GunPurchesePanelSceneobject = rifle.root;
 

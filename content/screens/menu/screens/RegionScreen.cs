@@ -23,8 +23,9 @@ internal static class RegionScreen
             ([hunt], [hunt.sceneObject], [download.sceneObject]);
 
         var swipe = screen.Hint("Swipe Hint", choice);
-        (tutorial.levelSelectionSwapScreen, tutorial.levelSelectionSwapHeaderText, tutorial.levelSelectionSwapInfoText) =
-            swipe;
+        (tutorial.levelSelectionSwapScreen,
+                tutorial.levelSelectionSwapHeaderText,
+                tutorial.levelSelectionSwapInfoText) = swipe;
         (tutorial.levelSelectionSwapObjectLeft, tutorial.levelSelectionSwapObjectRight) = swipe.WithArrows();
         (tutorial.levelSelectionNextScreen,
                 tutorial.levelSelectionNextHeaderText,

@@ -80,7 +80,8 @@ internal static class RewardWindows
         var button = window.buttonClaim = shortcuts.Piece<UiButton>("Supply Crate")
             .Sized(320f, ButtonBuilders.k_Height)
             .Dressed(
-                ButtonLook.Secondary with { face = Colour.Lerp(Theme.Moss, Theme.Leaf, 0.4f) }, Spacing.k_ControlRadius);
+                ButtonLook.Secondary with { face = Colour.Lerp(Theme.Moss, Theme.Leaf, 0.4f) },
+                Spacing.k_ControlRadius);
         (button.disabledAlpha, button.tints) = (1f, button.tints with { disabled = Theme.Pine });
         button.Icon("Icon", Icons.Gift, 44f, Theme.Brass).At(Align.Left, Spacing.k_Apart);
         button.Label("Caption", "SUPPLY CRATE", TextStyle.Tag with { size = 20f }, Align.Left).Sized(220f, 26f)
