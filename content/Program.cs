@@ -15,8 +15,9 @@ try
     var catalog = Bake.Run(
         recipes, folder, key => Console.WriteLine($"Baking {Interlocked.Increment(ref made)}/{recipes.Count} {key}"));
     Baked.PruneCache();
-    Console.WriteLine($"Baked {catalog.bundles.Length} bundles, {catalog.bundles.Sum(bundle => bundle.size) / 1e6f:F1} MB, "
-        + $"in {watch.Elapsed.TotalSeconds:F1} s.");
+    float megabytes = catalog.bundles.Sum(bundle => bundle.size) / 1e6f;
+    Console.WriteLine(
+        $"Baked {catalog.bundles.Length} bundles, {megabytes:F1} MB, in {watch.Elapsed.TotalSeconds:F1} s.");
     return 0;
 }
 catch (ContentException exception)

@@ -16,8 +16,11 @@ internal static class DistantCalls
     {
         scene.AddChild("Distant Calls").Add<AnimalSFXAudioClips>().animalsMultipleSFX =
         [
-            .. Enum.GetValues<Animal>().Select(animal =>
-                new AnimalMultipleSFX { animal = animal, animalSFXClips = s_Voices.GetValueOrDefault(animal)?.idle ?? [] }),
+            .. Enum.GetValues<Animal>().Select(animal => new AnimalMultipleSFX
+            {
+                animal = animal,
+                animalSFXClips = s_Voices.GetValueOrDefault(animal)?.idle ?? [],
+            }),
         ];
 
         var player = scene.AddChild("Distant Call Player");

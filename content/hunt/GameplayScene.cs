@@ -57,7 +57,8 @@ public sealed class GameplayScene : ContentPack
     private static void AddSounds(SceneObject root, GamePlay_GUI_Handler screen)
     {
         SoundSource Source(string name, AudioClip? clip, SoundGroup group, bool loop = false) =>
-            root.AddChild(name).Add<SoundSource>(source => (source.clip, source.group, source.loop) = (clip, group, loop));
+            root.AddChild(name).Add<SoundSource>(source => (source.clip, source.group, source.loop) =
+                (clip, group, loop));
 
         screen.gameWinSound = Source("Win", Music.Win, Mix.Music);
         screen.gameFailSound = Source("Fail", Music.Fail, Mix.Music);
@@ -65,7 +66,8 @@ public sealed class GameplayScene : ContentPack
         screen.coinCountEndSound = Source("Counted", InterfaceSounds.Coin, Mix.Interface);
         screen.game_Handler = root.Add<Game_Handler>(mood =>
         {
-            (mood.musicClips, mood.backgroundMusicSource) = (Music.HuntBeds, Source("Music", null, Mix.Music, loop: true));
+            (mood.musicClips, mood.backgroundMusicSource) =
+                (Music.HuntBeds, Source("Music", null, Mix.Music, loop: true));
             mood.birdClips = [.. Enum.GetValues<Habitat>().Select(habitat => Region.Of(habitat).birds)];
             mood.birdsSound = Source("Birds", null, Mix.Ambience, loop: true);
             mood.distances = [new() { index = PhysicsFilter.LayerIndex.Effects, cullDistanceValue = 120f }];

@@ -15,15 +15,20 @@ public sealed class HuntingGrounds : ContentPack
     private const float k_ClosingView = 6f;
 
     /// <summary>Both scenes of a region are in the bundle that its stand names.</summary>
-    public static string KeyOf(Habitat habitat, Stance stance = Stance.Stand) =>
-        $"hunts/{Region.Of(habitat).name.ToLowerInvariant().Replace(' ', '-')}{(stance == Stance.Stand ? "" : "-on-foot")}";
+    public static string KeyOf(Habitat habitat, Stance stance = Stance.Stand)
+    {
+        string region = Region.Of(habitat).name.ToLowerInvariant().Replace(' ', '-');
+        return $"hunts/{region}{(stance == Stance.Stand ? "" : "-on-foot")}";
+    }
 
     /// <summary>Adds a loader that leads to the selected region, as the hunt mode meets it.</summary>
     public static LoadScene AddLoader(SceneObject holder) => holder.Add<LoadScene>(loader =>
     {
-        ContentReference[] Scenes(Stance stance) => [.. Enum.GetValues<Habitat>().Select(habitat => KeyOf(habitat, stance))];
+        ContentReference[] Scenes(Stance stance) => [.. Enum.GetValues<Habitat>()
+            .Select(habitat => KeyOf(habitat, stance))];
 
-        (loader.enviornmnetSceneNames, loader.staticEnviornmnetSceneNames) = (Scenes(Stance.Stand), Scenes(Stance.Roaming));
+        (loader.enviornmnetSceneNames, loader.staticEnviornmnetSceneNames) =
+            (Scenes(Stance.Stand), Scenes(Stance.Roaming));
     });
 
     public override void Publish(Publisher publisher)

@@ -2,13 +2,17 @@ using VeskFPS;
 
 namespace Highseat.Content;
 
-/// <summary>The shot that ends a hunt: its camera, the three flights of that camera, and the bullet seen close to.</summary>
+/// <summary>
+/// The shot that ends a hunt: its camera, the three flights of that camera, and the bullet seen close to.
+/// </summary>
 public static class LastBullet
 {
     /// <summary>Scaled seconds; the bullet covers 30 m in two, and a flight must be over before it arrives.</summary>
     private const float k_FlightSeconds = 1.8f;
 
-    /// <summary>Metres behind the bullet at which every flight ends, so that the whole animal is seen to fall.</summary>
+    /// <summary>
+    /// Metres behind the bullet at which every flight ends, so that the whole animal is seen to fall.
+    /// </summary>
     private const float k_FinalDistance = 3.4f;
 
     /// <summary>A bullet of its true size would have to be seen from nearer than a camera can draw.</summary>
@@ -27,12 +31,19 @@ public static class LastBullet
         var controller = new AnimationController();
         var layer = controller.AddLayer("Camera");
         foreach (var (flight, name) in s_Flights.Zip(BulletEffectHandler.Flights))
-            layer.State(name, new ClipBuilder(name, k_FlightSeconds).Position("", flight.Position).Rotation("", flight.Rotation).Build());
+        {
+            layer.State(name, new ClipBuilder(name, k_FlightSeconds)
+                .Position("", flight.Position)
+                .Rotation("", flight.Rotation)
+                .Build());
+        }
 
         return controller;
     });
 
-    /// <summary>Gives a bullet's template what it shows as a last bullet. Add it after the bullet's own looks.</summary>
+    /// <summary>
+    /// Gives a bullet's template what it shows as a last bullet. Add it after the bullet's own looks.
+    /// </summary>
     public static void AddTo(SceneObject bullet)
     {
         var closeUp = bullet.AddChild("Close-Up");
@@ -47,7 +58,8 @@ public static class LastBullet
         mount.Add<Animator>().controller = Flights;
         bullet.Add<BulletEffectHandler>(effect =>
         {
-            (effect.particles, effect.followCamParent, effect.followCamLookAtPosition) = (closeUp, mount.transform, slug.transform);
+            (effect.particles, effect.followCamParent, effect.followCamLookAtPosition) =
+                (closeUp, mount.transform, slug.transform);
             effect.part1Animation = slug.Add<ClipPlayer>(spin => spin.clips = [Spin]);
         });
         AddWake(closeUp.AddChild("Wake"));
@@ -60,7 +72,9 @@ public static class LastBullet
         rest.AddChild("Camera").Add<Camera>(camera =>
         {
             (camera.depth, camera.fieldOfView, camera.near) = (10f, 42f, 0.06f);
-            camera.layers = PhysicsFilter.LayerFilter.WieldablesFirstPerson.AddFilter(PhysicsFilter.LayerFilter.CharacterFirstPerson) ^ ~0;
+            var firstPerson = PhysicsFilter.LayerFilter.WieldablesFirstPerson
+                .AddFilter(PhysicsFilter.LayerFilter.CharacterFirstPerson);
+            camera.layers = firstPerson ^ ~0;
         });
         rest.Add<global::CameraShake>();
 
@@ -74,23 +88,35 @@ public static class LastBullet
         });
     }
 
-    private static AnimationClip Spin => Baked.Once("hunt/slug-spin", () => new ClipBuilder("Spin", 0.2f) { loops = true }
-        .Rotation("", phase => Quaternion.FromEuler(0f, 0f, 360f * phase))
-        .Build());
+    private static AnimationClip Spin => Baked.Once("hunt/slug-spin", () =>
+        new ClipBuilder("Spin", 0.2f) { loops = true }
+            .Rotation("", phase => Quaternion.FromEuler(0f, 0f, 360f * phase))
+            .Build());
 
     private static BulletCameraMovement.AudioClipAndOffset Whole(AudioClip clip) => new() { audioClip = clip };
 
-    /// <summary>Rings of pressed air for the close view, and a thread of vapour by which it is still seen from afar.</summary>
+    /// <summary>
+    /// Rings of pressed air for the close view, and a thread of vapour by which it is still seen from afar.
+    /// </summary>
     private static void AddWake(SceneObject wake)
     {
         var vapour = new Material { shading = Shading.Unlit, blending = Blending.Transparent };
-        var ring = Shapes.Lathe([new(1f, -0.07f), new(0.93f, 0.07f)], sides: 28, capped: false).AddBackFaces().Rotate(90f, 0f, 0f);
+        var ring = Shapes.Lathe([new(1f, -0.07f), new(0.93f, 0.07f)], sides: 28, capped: false)
+            .AddBackFaces()
+            .Rotate(90f, 0f, 0f);
         wake.Add<ParticleEmitter>(rings =>
         {
             (rings.looping, rings.playOnEnable, rings.rate, rings.space) = (true, true, 30f, ParticleSpace.Local);
-            (rings.lifetime, rings.speed, rings.size, rings.colour) = (0.4f, -0.7f, 0.011f, Colour.White.WithAlpha(0.5f));
+            (rings.lifetime, rings.speed, rings.size, rings.colour) =
+                (0.4f, -0.7f, 0.011f, Colour.White.WithAlpha(0.5f));
             (rings.shape, rings.material) = (new EmitterShape { angle = 0f }, vapour);
-            rings.look = new ParticleLook { facing = ParticleFacing.Rotation, mesh = ring.ToMesh("Ring"), endSizeScale = 2.8f, fadeOut = 0.9f };
+            rings.look = new ParticleLook
+            {
+                facing = ParticleFacing.Rotation,
+                mesh = ring.ToMesh("Ring"),
+                endSizeScale = 2.8f,
+                fadeOut = 0.9f,
+            };
         });
         wake.Place("Thread", Vector3.Back * 0.04f).Add<TrailVisual>(thread =>
         {

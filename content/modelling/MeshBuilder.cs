@@ -177,7 +177,8 @@ public sealed class MeshBuilder
     /// <summary>Drops the triangles whose corners all lie where they cannot be seen.</summary>
     public MeshBuilder DropHidden(Func<Vector3, bool> isHidden)
     {
-        indices = [.. indices.Chunk(3).Where(face => !face.All(i => isHidden(vertices[i].position))).SelectMany(face => face)];
+        indices = [.. indices.Chunk(3).Where(face => !face.All(i => isHidden(vertices[i].position)))
+            .SelectMany(face => face)];
         return this;
     }
 

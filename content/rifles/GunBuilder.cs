@@ -134,7 +134,8 @@ public sealed class GunBuilder
         // The next shot may fall as the hand comes back from the action.
         float cycleSeconds = m_Figures.isSelfLoading ? 0.1f : RifleClips.k_FireSeconds * 0.9f;
         if (Lacks<ITrigger>())
-            Fit<SemiAutoTrigger>(trigger => trigger.m_Cooldown = Maths.RoundToInt(cycleSeconds / TimeManager.k_NormalStep));
+            Fit<SemiAutoTrigger>(trigger =>
+                trigger.m_Cooldown = Maths.RoundToInt(cycleSeconds / TimeManager.k_NormalStep));
         if (Lacks<IShooter>())
             Fit<BallisticShooter>();
         if (Lacks<IAmmo>())

@@ -38,9 +38,6 @@ public static class Device
             Log.Warning($"\"{address}\" is not a web address and was not opened.");
     }
 
-    /// <summary>A desktop has no share sheet: the text goes to the clipboard.</summary>
-    public static void Share(string text) => clipboard = text;
-
     /// <summary>For the host, when the machine is short of memory.</summary>
     public static void ReportLowMemory() => Guard.Run(onLowMemory);
 

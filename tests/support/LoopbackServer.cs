@@ -8,6 +8,7 @@ namespace Highseat.Testing;
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener m_Listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource m_Closing = new();
 
     public LoopbackServer(string folder)
     {
@@ -24,7 +25,17 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Changes a bundle on its way out, after its true length has been announced.</summary>
     public Func<byte[], byte[]>? tamper { get; set; }
 
-    public void Dispose() => m_Listener.Dispose();
+    /// <summary>
+    /// Given the name of the file asked for, where its answer stalls. A stalled connection stays open and silent until
+    /// the client gives up or the server is disposed.
+    /// </summary>
+    public Func<string, Stall>? stall { get; set; }
+
+    public void Dispose()
+    {
+        m_Closing.Cancel();
+        m_Listener.Dispose();
+    }
 
     private async Task Serve()
     {
@@ -34,16 +45,48 @@ public sealed class LoopbackServer : IDisposable
 
     private async Task Answer(TcpClient client)
     {
+        using var _ = client;
         await using var stream = client.GetStream();
         using var request = new StreamReader(stream);
         string name = Path.GetFileName((await request.ReadLineAsync())!.Split(' ')[1]);
         while (await request.ReadLineAsync() is { Length: > 0 })
             continue;
 
+        Stall stalls = stall?.Invoke(name) ?? Stall.None;
+        if (stalls == Stall.BeforeAnswering)
+        {
+            await FallSilent();
+            return;
+        }
+
         string path = Path.Combine(folder, name);
         byte[] body = File.Exists(path) ? await File.ReadAllBytesAsync(path) : [];
         string status = File.Exists(path) ? "200 OK" : "404 Not Found";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
-        await stream.WriteAsync(name != Catalog.k_FileName && tamper is not null ? tamper(body) : body);
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        if (name != Catalog.k_FileName && tamper is not null)
+            body = tamper(body);
+
+        if (stalls == Stall.HalfwayThrough)
+        {
+            await stream.WriteAsync(body.AsMemory(0, body.Length / 2));
+            await stream.FlushAsync();
+            await FallSilent();
+        }
+        else
+        {
+            await stream.WriteAsync(body);
+        }
+    }
+
+    private async Task FallSilent()
+    {
+        try
+        {
+            await Task.Delay(Timeout.Infinite, m_Closing.Token);
+        }
+        catch (OperationCanceledException)
+        {
+        }
     }
 }

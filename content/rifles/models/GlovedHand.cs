@@ -42,7 +42,8 @@ public static class GlovedHand
         float side = radius + 1f;
         var hand = Shapes.Sweep(
             Spline.Through([new(side + 0.5f, -1f, -6.5f), new(side + 0.3f, 0f, -2.5f), new(side, 0f, 1.2f)], 6),
-            t => Outline.Ellipse(Spline.Value(t, 1.9f, 1.7f, 1.15f), Spline.Value(t, 2.7f, 4.1f, 4f), 12)).Paint(s_Leather);
+            t => Outline.Ellipse(Spline.Value(t, 1.9f, 1.7f, 1.15f), Spline.Value(t, 2.7f, 4.1f, 4f), 12))
+                .Paint(s_Leather);
 
         foreach (var (up, reach) in ((float, float)[])[(3f, 150f), (1f, 168f), (-1f, 160f), (-2.9f, 135f)])
         {

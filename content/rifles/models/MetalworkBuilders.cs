@@ -48,7 +48,8 @@ public static class MetalworkBuilders
                 At(4f, -4.4f), At(2.6f, -7.2f), At(-1.8f, -7.6f), At(-3f, -5.6f), At(-7f, -6.5f), At(-12f, -8f),
                 At(-12f, -10.4f), At(-6f, -9.4f), At(-2.4f, -7.2f)).Paint(Blued));
             return rifle
-                .Fit(StockBuilders.Plate(3.4f, new(-4.5f, -0.6f), new(0f, 1.7f), new(14f, 1.7f), new(14f, -4.4f), new(-4.5f, -5.2f)))
+                .Fit(StockBuilders.Plate(
+                    3.4f, new(-4.5f, -0.6f), new(0f, 1.7f), new(14f, 1.7f), new(14f, -4.4f), new(-4.5f, -5.2f)))
                 .Fit(Shapes.Box(3.5f, 1.2f, 4f, 0.2f).Move(At(9f, -2.4f)), Blued)
                 .Fit(Wire(At(-2f, 0f), At(-3f, 1.4f), At(-4.8f, 1.8f)), Blued)
                 .Fit(Wire(At(0.4f, -4.6f), At(-0.3f, -5.8f), At(0.3f, -6.8f)).Scale(0.6f, 1f, 1f), Blued);
@@ -72,7 +73,8 @@ public static class MetalworkBuilders
         }
 
         public RifleShape OpenSights() => rifle
-            .Fit(StockBuilders.Plate(0.6f, new(-5f, 0.4f), new(-1f, 2.3f), new(0f, 0.4f)).Move(At(rifle.muzzle - 1.2f, 0f)))
+            .Fit(StockBuilders.Plate(0.6f, new(-5f, 0.4f), new(-1f, 2.3f), new(0f, 0.4f))
+                .Move(At(rifle.muzzle - 1.2f, 0f)))
             .Fit(Shapes.Box(1.4f, 1.3f, 2.6f, 0.25f).Move(At(35f, 1.4f)));
 
         /// <summary>A box under the action, or behind the grip.</summary>

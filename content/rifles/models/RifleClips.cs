@@ -81,7 +81,8 @@ public sealed class RifleClips(RifleShape shape)
 
     /// <summary>A lever has no slide, and swings for as long as a bolt takes to turn and draw.</summary>
     private Quaternion ActionTurn(float time) => Quaternion.FromEuler(
-        shape.stroke.turn * (shape.stroke.slide > 0f ? Between(time, 0f, 0.52f, 0.1f) : Between(time, 0f, 0.34f, 0.28f)));
+        shape.stroke.turn
+        * (shape.stroke.slide > 0f ? Between(time, 0f, 0.52f, 0.1f) : Between(time, 0f, 0.34f, 0.28f)));
 
     /// <summary>Where a point of the action is at a time from the start of its stroke.</summary>
     private Vector3 OnAction(Vector3 point, float time) => shape.stroke.pivot

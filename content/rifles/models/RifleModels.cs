@@ -82,7 +82,9 @@ public static class RifleModels
             .Strut(2.4f, 2.6f, At(-33f, -3.4f), At(-20f, -3f), At(-7f, -2.4f))
             .Strut(1.8f, 2f, At(-33f, -12.5f), At(-23f, -10f), At(-12f, -3.2f))
             .Slab(3.2f, new(-35f, -1.2f), new(-31f, -1.2f), new(-31f, -14f), new(-35f, -14.4f))
-            .Fit(StockBuilders.Plate(3.8f, new(-29f, 0.8f), new(-17f, 0.8f), new(-15f, -2.2f), new(-29f, -2.2f)), Rubber)
+            .Fit(
+                StockBuilders.Plate(3.8f, new(-29f, 0.8f), new(-17f, 0.8f), new(-15f, -2.2f), new(-29f, -2.2f)),
+                Rubber)
             .PistolGrip(isRubber: true).ButtPad(-35f, -1.2f, -14.4f);
     }
 

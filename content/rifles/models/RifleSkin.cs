@@ -76,7 +76,9 @@ public sealed record RifleSkin(string name, Func<float, float, Colour> pattern, 
         Colour.Hex(scope));
 
     private static Colour Layered(float along, float up, int light, int dark) => Colour.Lerp(
-        Colour.Hex(light), Colour.Hex(dark), 0.5f + 0.9f * MathF.Sin(3.2f * up + 13f * Noise.Smooth(along / 17f, up / 9f)));
+        Colour.Hex(light),
+        Colour.Hex(dark),
+        0.5f + 0.9f * MathF.Sin(3.2f * up + 13f * Noise.Smooth(along / 17f, up / 9f)));
 
     private static Colour Scrollwork(float along, float up) => Colour.Lerp(
         Colour.Hex(0xD9B256), Colour.Hex(0x2B2523), 22f * MathF.Abs(Noise.Smooth(along / 3.6f, up / 2.4f)) - 0.7f);

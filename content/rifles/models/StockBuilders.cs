@@ -98,7 +98,8 @@ public static class StockBuilders
             var middle = At(Blend(t, each => each.along), (top + bottom) / 2f);
             var half = new Vector3(Blend(t, each => each.width), top - bottom, 0f) / 2f;
             return Array.ConvertAll(
-                Outline.Circle(1f, k_Sides), point => middle + half * new Vector3(Square(point.X), Square(point.Y), 0f));
+                Outline.Circle(1f, k_Sides), point =>
+                    middle + half * new Vector3(Square(point.X), Square(point.Y), 0f));
         })]);
     }
 

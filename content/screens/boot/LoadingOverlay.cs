@@ -32,7 +32,9 @@ public static class LoadingOverlay
         return controller;
     });
 
-    /// <summary>The first scene's is the one in use; a later scene's serves only when the game is started there.</summary>
+    /// <summary>
+    /// The first scene's is the one in use; a later scene's serves only when the game is started there.
+    /// </summary>
     public static PanelsHandler AddTo(SceneObject scene)
     {
         var root = scene.AddChild("Loading Overlay");
@@ -47,8 +49,9 @@ public static class LoadingOverlay
         tip.sceneObject.Add<LoadingTips>(tips => (tips.tips, tips.tipsText) = (s_Tips, tip));
         panels.tipsText = tip.sceneObject;
 
-        panels.checkUpdatePanel = ProgressPanel(
-            canvas, "Download", out _, out panels.checkUpdateDownloadSlider, out panels.checkUpdateDownloadText).sceneObject;
+        var download = ProgressPanel(
+            canvas, "Download", out _, out panels.checkUpdateDownloadSlider, out panels.checkUpdateDownloadText);
+        panels.checkUpdatePanel = download.sceneObject;
 
         panels.blackOutImage = canvas.Image("Black Out", null, Theme.Night.WithAlpha(0f)).Fill();
         panels.blackOutImage.sceneObject.Add<Animator>(animator => animator.controller = BlackOut);

@@ -56,7 +56,10 @@ internal static class InventoryHud
             counter => (counter.m_ItemKey, counter.m_CounterText) = (FpsInventoryKey.ThrownFragGrenade, count));
 
         (string name, Sprite icon, FpsInventoryKey key)[] armour =
-            [("Helmet", Icons.Person, FpsInventoryKey.ArmourHelmet), ("Vest", Icons.Shield, FpsInventoryKey.ArmourBody)];
+        [
+            ("Helmet", Icons.Person, FpsInventoryKey.ArmourHelmet),
+            ("Vest", Icons.Shield, FpsInventoryKey.ArmourBody),
+        ];
         foreach (var (name, icon, key) in armour)
         {
             column.Meter(name, icon, Theme.Brass, out var bar).Add<HudInventoryItemMeter>(

@@ -11,7 +11,8 @@ namespace Highseat.Content;
 /// <param name="crosshair">The drawing of the usual crosshair.</param>
 /// <param name="scope">The overlay of a scope, with its zoom slider.</param>
 /// <param name="hipControls">Hidden while a scope is up.</param>
-public sealed record PlayerHud(UiRect root, HudAdvancedCrosshairStyleStandard crosshair, ScopeOverlay scope, UiGroup hipControls)
+public sealed record PlayerHud(
+    UiRect root, HudAdvancedCrosshairStyleStandard crosshair, ScopeOverlay scope, UiGroup hipControls)
 {
     /// <summary>What an aimer asks for to be shown the overlay.</summary>
     public const string k_ScopeKey = "Scope";

@@ -15,7 +15,8 @@ public sealed record ScopeOverlay(HudScope overlay)
     private static readonly Colour s_Tube = Colour.Hex(0x050706);
     private static readonly Colour s_Ink = Colour.Hex(0x0A0C0A, 0.92f);
 
-    /// <param name="parent">Takes the overlay, and a second slider for rifles that are aimed through their own lens.</param>
+    /// <param name="parent">Takes the overlay, and a second slider for rifles that are aimed through their own
+    /// lens.</param>
     /// <param name="unscoped">Faded out while the overlay is up.</param>
     /// <param name="hipControls">Hidden while either kind of scope is up.</param>
     public static ScopeOverlay AddTo(UiRect parent, UiGroup unscoped, UiGroup hipControls)

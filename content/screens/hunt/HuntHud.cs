@@ -39,7 +39,8 @@ internal static class HuntHud
     private static void AddTarget(UiCanvas canvas, GamePlay_GUI_Handler screen)
     {
         const float height = 112f, pictureSide = 104f, gameShare = 0.08f;
-        var plate = canvas.Plate("Target", Theme.Smoke, Spacing.k_PanelRadius).Sized(k_TargetWidth, height).Inset(Align.TopLeft);
+        var plate = canvas.Plate("Target", Theme.Smoke, Spacing.k_PanelRadius).Sized(k_TargetWidth, height)
+            .Inset(Align.TopLeft);
         screen.targetAnimaImagePanel = plate.sceneObject;
 
         // The game stretches the picture to a share of the canvas; this makes it square again.
@@ -49,18 +50,21 @@ internal static class HuntHud
 
         var kills = plate.Box("Kills").AlongRight(140f);
         kills.Label("Tag", "TAKEN", TextStyle.Tag with { size = 18f }).AlongTop(24f, new Edges(0f, 14f));
-        screen.HuntedAnimal = kills.Label("Count", "", TextStyle.Title with { size = 48f }).AlongBottom(64f, new Edges(0f, 10f));
+        screen.HuntedAnimal = kills.Label("Count", "", TextStyle.Title with { size = 48f })
+            .AlongBottom(64f, new Edges(0f, 10f));
         screen.huntedAnimalTextObject = kills.sceneObject;
     }
 
     private static void AddHitCounts(UiCanvas canvas, GamePlay_GUI_Handler screen)
     {
-        var row = canvas.Row("Hits", Spacing.k_Tight).Sized(k_TargetWidth, 40f).At(Align.TopLeft, Spacing.k_Margin, -160f);
+        var row = canvas.Row("Hits", Spacing.k_Tight).Sized(k_TargetWidth, 40f)
+            .At(Align.TopLeft, Spacing.k_Margin, -160f);
         UiText Count(string name)
         {
             var pill = row.Plate(name, Theme.Smoke, 20f).Sized(0f, 40f).Grows();
             pill.Label("Tag", name, TextStyle.Tag with { size = 17f }, Align.Left).Fill(new Edges(18f, 0f));
-            return pill.Label("Figure", "0", TextStyle.Figure with { size = 24f }, Align.Right).Fill(new Edges(18f, 0f));
+            return pill.Label("Figure", "0", TextStyle.Figure with { size = 24f }, Align.Right)
+                .Fill(new Edges(18f, 0f));
         }
 
         row.sceneObject.Add<@count>(hits => (hits.scoreuihead, hits.scoreUI) = (Count("HEAD"), Count("BODY")));
@@ -70,7 +74,8 @@ internal static class HuntHud
     private static void AddMessages(UiCanvas canvas, GamePlay_GUI_Handler screen)
     {
         UiText Message(string name, float y, Colour colour) => canvas
-            .Label(name, "", TextStyle.Heading with { colour = colour }).Sized(1200f, 48f).At(Align.Top, 0f, y).Shadowed().Hidden();
+            .Label(name, "", TextStyle.Heading with { colour = colour }).Sized(1200f, 48f).At(Align.Top, 0f, y)
+                .Shadowed().Hidden();
 
         screen.hitText = Message("Hit", -160f, Theme.Cream).sceneObject;
         screen.ScoreText = Message("Score", -208f, Theme.Brass).sceneObject;
@@ -81,7 +86,8 @@ internal static class HuntHud
     {
         var frame = canvas.Box("Minimap").Sized(k_MapSize).Inset(Align.TopRight);
         var map = frame.Piece<MapCanvasController>("Map", map =>
-            (map.radarDistance, map.maxRadarDistance, map.hideOutOfRadius, map.rotateMap) = (100f, 300f, false, true)).Sized(k_MapSize);
+            (map.radarDistance, map.maxRadarDistance, map.hideOutOfRadius, map.rotateMap) = (100f, 300f, false, true))
+                .Sized(k_MapSize);
         var disc = map.Piece<InnerMap>("Disc").Sized(k_MapSize - 16f);
         disc.Image("Ground", Plates.Disc, Theme.Cream.WithAlpha(0.82f)).Fill(-6f);
         foreach (float share in (float[])[0.33f, 0.66f])

@@ -51,7 +51,8 @@ internal static class HuntPanels
 
         var help = panel.Well("Controls").AlongBottom(280f, new Edges(Spacing.k_Margin, 164f));
         help.Label("Tag", "CONTROLS", TextStyle.Tag).AlongTop(32f, new Edges(0f, 18f));
-        help.IconButton("Close Controls", Icons.Close, ButtonLook.Glass, 44f).Inset(Align.TopRight, 12f).Calls(() => screen.CloseTutorial());
+        help.IconButton("Close Controls", Icons.Close, ButtonLook.Glass, 44f).Inset(Align.TopRight, 12f)
+            .Calls(() => screen.CloseTutorial());
         var grid = help.Grid("Keys", new Vector2(288f, 52f), 2, Spacing.k_Near).Fill(new Edges(24f, 68f, 24f, 20f));
         foreach (var (key, action) in s_Controls)
         {
@@ -89,9 +90,11 @@ internal static class HuntPanels
     private static void AddEnd(UiCanvas canvas, GamePlay_GUI_Handler screen)
     {
         var panel = SidePanel(canvas, "End", 860f, Icons.Antlers, out screen.gameEndPanel);
-        screen.gameEndpanelHeaderText = panel.Label("Title", "", TextStyle.Title with { size = 60f }).AlongTop(72f, new Edges(48f, 80f));
+        screen.gameEndpanelHeaderText = panel.Label("Title", "", TextStyle.Title with { size = 60f })
+            .AlongTop(72f, new Edges(48f, 80f));
         panel.Ornament().At(Align.Top, 0f, -158f);
-        screen.gameEndpanelHeaderInfoText = panel.Label("Objective", "", TextStyle.Heading with { colour = Theme.Brass })
+        screen.gameEndpanelHeaderInfoText = panel
+            .Label("Objective", "", TextStyle.Heading with { colour = Theme.Brass })
             .AlongTop(48f, new Edges(48f, 188f));
 
         var rows = panel.Column("Rows", Spacing.k_Tight).AlongTop(400f, new Edges(Spacing.k_Margin, 260f));
@@ -112,21 +115,25 @@ internal static class HuntPanels
         row.Label("Name", name, isSum ? TextStyle.Heading : TextStyle.Button with { size = 25f }, Align.Left)
             .Sized(300f, 48f).At(Align.Left, 80f);
         row.Icon("Coin", Icons.Coin, 40f).At(Align.Right, -Spacing.k_Apart);
-        var figure = row.Label("Figure", "", isSum ? TextStyle.Title : TextStyle.Figure, Align.Right).Sized(200f, 64f).At(Align.Right, -76f);
+        var figure = row.Label("Figure", "", isSum ? TextStyle.Title : TextStyle.Figure, Align.Right).Sized(200f, 64f)
+            .At(Align.Right, -76f);
         return figure.sceneObject.Add<TextValueIncrement>();
     }
 
     private static void AddEndButtons(UiRect panel, GamePlay_GUI_Handler screen)
     {
-        UiRow Buttons(string name) => panel.Row(name, Spacing.k_Apart).AlongBottom(96f, new Edges(Spacing.k_Margin, 44f)).PopsIn();
+        UiRow Buttons(string name) => panel.Row(name, Spacing.k_Apart)
+            .AlongBottom(96f, new Edges(Spacing.k_Margin, 44f)).PopsIn();
 
         var won = Buttons("Won");
         Home(won, screen).Sized(240f, ButtonBuilders.k_Height);
-        won.Button("Next", "NEXT", ButtonLook.Primary, Icons.Next).Grows().Shortcut(Key.Return).Calls(() => screen.OnTapNext());
+        won.Button("Next", "NEXT", ButtonLook.Primary, Icons.Next).Grows().Shortcut(Key.Return)
+            .Calls(() => screen.OnTapNext());
         screen.huntCompleteButtons = won.sceneObject;
 
         var paid = won.Row("Paid", Spacing.k_Tight).AlongTop(44f, new Edges(0f, -52f)).OutsideLayout();
-        screen.gameEndSingleRewardValueText = paid.Label("Single", "", TextStyle.Figure with { size = 26f, colour = Theme.Leaf }).FitsWidth();
+        screen.gameEndSingleRewardValueText =
+            paid.Label("Single", "", TextStyle.Figure with { size = 26f, colour = Theme.Leaf }).FitsWidth();
         paid.Label("Words", "coins added to your purse", TextStyle.Note).FitsWidth();
         screen.gameEndDoubleRewardValueText = paid.Label("Double", "", TextStyle.Figure).Hidden();
 

@@ -11,15 +11,18 @@ public static class TargetMarks
 
         var arrow = Mark(templates, IndicatorType.ARROW, Icons.Next, 56f, new Vector2(-64f, 0f));
         AddPool<ArrowObjectPool>(layer, arrow);
-        AddPool<BoxBodyObjectPool>(layer, Mark(templates, IndicatorType.BOX_BODY, Icons.Brackets, 64f, new Vector2(0f, -50f)));
-        AddPool<BoxHeadObjectPool>(layer, Mark(templates, IndicatorType.BOX_HEAD, Icons.Brackets, 44f, new Vector2(0f, -40f)));
+        AddPool<BoxBodyObjectPool>(
+            layer, Mark(templates, IndicatorType.BOX_BODY, Icons.Brackets, 64f, new Vector2(0f, -50f)));
+        AddPool<BoxHeadObjectPool>(
+            layer, Mark(templates, IndicatorType.BOX_HEAD, Icons.Brackets, 44f, new Vector2(0f, -40f)));
         return layer;
     }
 
     private static Indicator Mark(UiRect templates, IndicatorType type, Sprite shape, float size, Vector2 textPlace)
     {
         var mark = templates.Icon($"{type}", shape, size);
-        mark.Label("Distance", "", TextStyle.Figure with { size = 22f }).Sized(96f, 28f).At(Align.Centre, textPlace.X, textPlace.Y).Shadowed();
+        mark.Label("Distance", "", TextStyle.Figure with { size = 22f }).Sized(96f, 28f)
+            .At(Align.Centre, textPlace.X, textPlace.Y).Shadowed();
         return mark.sceneObject.Add<Indicator>(indicator => indicator.indicatorType = type);
     }
 

@@ -1,6 +1,8 @@
 namespace Highseat.Content;
 
-/// <summary>The rank and the balances in the top right corner of every screen, and the panel that explains them.</summary>
+/// <summary>
+/// The rank and the balances in the top right corner of every screen, and the panel that explains them.
+/// </summary>
 internal static class MenuBalances
 {
     private const float k_RankScale = 0.4f;

@@ -38,7 +38,9 @@ internal static class MenuBuilders
 
     extension<T>(T piece) where T : UiComponent
     {
-        /// <summary>Makes a button of a piece whose children are laid down by the game, and so cannot be dressed.</summary>
+        /// <summary>
+        /// Makes a button of a piece whose children are laid down by the game, and so cannot be dressed.
+        /// </summary>
         public UiButton Pressable() => piece.sceneObject.Add<UiButton>(button =>
         {
             (button.hoveredScale, button.pressedScale) = (1.02f, 0.985f);
@@ -62,5 +64,6 @@ internal static class MenuBuilders
 
     /// <summary>Lets the game type into it.</summary>
     public static UiText Typed(this UiText text, bool clicks = false) =>
-        text.With(text => text.sceneObject.Add<TypingText>(typing => (typing.DlgBar_Text, typing.generateAudio) = (text, clicks)));
+        text.With(text => text.sceneObject.Add<TypingText>(typing => (typing.DlgBar_Text, typing.generateAudio) =
+            (text, clicks)));
 }

@@ -12,7 +12,9 @@ public sealed class MenuPack : ContentPack
 
     public override void Publish(Publisher publisher) => publisher.AddScene(k_Key, Build);
 
-    /// <summary>Adds a loader that leads to the menu from any hunt mode, and leaves the selected region alone.</summary>
+    /// <summary>
+    /// Adds a loader that leads to the menu from any hunt mode, and leaves the selected region alone.
+    /// </summary>
     public static LoadScene AddLoader(SceneObject parent) => parent.AddChild("Menu Loader").Add<LoadScene>(loader =>
     {
         loader.enviornmnetSceneNames = [k_Key];

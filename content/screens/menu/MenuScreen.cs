@@ -23,5 +23,6 @@ internal sealed record MenuScreen(SceneObject root, UiRect stage)
 
     /// <summary>A hint in the footer, which rings the piece that it speaks of.</summary>
     public Hint Hint(string name, UiComponent subject) =>
-        Content.Hint.Build(stage, name, subject, callout => callout.Sized(k_ChoiceWidth, k_FooterHeight).At(Align.BottomLeft));
+        Content.Hint.Build(stage, name, subject, callout => callout.Sized(k_ChoiceWidth, k_FooterHeight)
+            .At(Align.BottomLeft));
 }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Highseat.Content;
 
-/// <summary>Paints a landscape in flat layers that fade into haze. Lengths are in heights of the picture, y down.</summary>
+/// <summary>
+/// Paints a landscape in flat layers that fade into haze. Lengths are in heights of the picture, y down.
+/// </summary>
 internal sealed class PosterPainter(SKCanvas canvas, float width, PosterScene scene)
 {
     private const int k_Ridges = 4;
@@ -148,7 +150,12 @@ internal sealed class PosterPainter(SKCanvas canvas, float width, PosterScene sc
         Beam(-0.17f, 0.37f, 0.17f, 0.37f, 0.014f);
         Beam(-0.23f, 0.65f, 0.17f, 0.65f, 0.022f);
         Beam(-0.19f, 0.92f, 0.21f, 0.98f, 0.03f);
-        Fill([At(-0.138f, 0.65f), At(0.138f, 0.65f), At(0.138f, 0.81f), At(-0.06f, 0.81f), At(-0.06f, 0.94f), At(-0.138f, 0.93f)], m_Ink);
+        Fill(
+            [
+                At(-0.138f, 0.65f), At(0.138f, 0.65f), At(0.138f, 0.81f),
+                At(-0.06f, 0.81f), At(-0.06f, 0.94f), At(-0.138f, 0.93f),
+            ],
+            m_Ink);
     }
 
     private SKPoint[] Pine(float x, float foot, float height)

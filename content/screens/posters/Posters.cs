@@ -6,7 +6,10 @@ namespace Highseat.Content;
 public static class Posters
 {
     private static readonly PosterScene s_Dawn =
-        new(0x35566B, 0xF8C888, 0x4B5A78, 0x2B4638, 0x0E1913, Bestiary.Of(Habitat.PinewoodValley)[0]) { hasHighSeat = true };
+        new(0x35566B, 0xF8C888, 0x4B5A78, 0x2B4638, 0x0E1913, Bestiary.Of(Habitat.PinewoodValley)[0])
+        {
+            hasHighSeat = true,
+        };
 
     private static readonly PosterScene s_Dusk = s_Dawn with
     {

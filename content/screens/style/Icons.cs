@@ -26,7 +26,6 @@ public static class Icons
     public static Sprite Gear => StyleArt.SpriteNamed();
     public static Sprite Power => StyleArt.SpriteNamed();
     public static Sprite Lock => StyleArt.SpriteNamed();
-    public static Sprite Key => StyleArt.SpriteNamed();
     public static Sprite Clock => StyleArt.SpriteNamed();
     public static Sprite Calendar => StyleArt.SpriteNamed();
     public static Sprite Trophy => StyleArt.SpriteNamed();
@@ -45,11 +44,9 @@ public static class Icons
     public static Sprite Shop => StyleArt.SpriteNamed();
     public static Sprite Video => StyleArt.SpriteNamed();
     public static Sprite Sound => StyleArt.SpriteNamed();
-    public static Sprite Muted => StyleArt.SpriteNamed();
     public static Sprite Music => StyleArt.SpriteNamed();
     public static Sprite Download => StyleArt.SpriteNamed();
     public static Sprite Save => StyleArt.SpriteNamed();
-    public static Sprite Share => StyleArt.SpriteNamed();
     public static Sprite Grid => StyleArt.SpriteNamed();
     public static Sprite Info => StyleArt.SpriteNamed();
     public static Sprite Alert => StyleArt.SpriteNamed();
@@ -60,13 +57,10 @@ public static class Icons
     public static Sprite Mouse => StyleArt.SpriteNamed();
     public static Sprite Hand => StyleArt.SpriteNamed();
     public static Sprite Arrow => StyleArt.SpriteNamed();
-    public static Sprite Pin => StyleArt.SpriteNamed();
     public static Sprite Map => StyleArt.SpriteNamed();
     public static Sprite Compass => StyleArt.SpriteNamed();
-    public static Sprite Pine => StyleArt.SpriteNamed();
     public static Sprite Mountain => StyleArt.SpriteNamed();
     public static Sprite Paw => StyleArt.SpriteNamed();
-    public static Sprite Track => StyleArt.SpriteNamed();
     public static Sprite Antlers => StyleArt.SpriteNamed();
     public static Sprite Stag => StyleArt.SpriteNamed();
     public static Sprite Brackets => StyleArt.SpriteNamed();

@@ -1,7 +1,9 @@
 using ZelvikAI;
 using HuntType = MissionHandlerMainMenu.RegionButtonClickType;
 
-/// <summary>Sets up the hunt that the menu has drawn: its objective, the still model behind it, and the animals.</summary>
+/// <summary>
+/// Sets up the hunt that the menu has drawn: its objective, the still model behind it, and the animals.
+/// </summary>
 public sealed class AnimalGenrater : AnimalSpawner
 {
     private const int k_DecoyCount = 2;
@@ -11,7 +13,9 @@ public sealed class AnimalGenrater : AnimalSpawner
     /// <summary>Its local pose is where the still model stands.</summary>
     [Designer] internal Transform statementAnimalPos = null!;
 
-    /// <summary>Has the camera behind the objective and the end panel below it. Its scale is the size of what is framed.</summary>
+    /// <summary>
+    /// Has the camera behind the objective and the end panel below it. Its scale is the size of what is framed.
+    /// </summary>
     [Designer] internal SceneObject statementCameraObject = null!;
 
     /// <summary>The colours of the marks on the animals that count, and on those that do not.</summary>
@@ -51,7 +55,9 @@ public sealed class AnimalGenrater : AnimalSpawner
         BeginSpawning(count);
     }
 
-    /// <summary>True puts the living animals in place of the still model and its camera; false is the reverse.</summary>
+    /// <summary>
+    /// True puts the living animals in place of the still model and its camera; false is the reverse.
+    /// </summary>
     public void AnimalState(bool state)
     {
         dummyAnimal.OrNone()?.active = !state;
@@ -161,7 +167,8 @@ public sealed class AnimalGenrater : AnimalSpawner
     {
         ZelvikAIBehaviors behaviour = animal.Get<ZelvikAIBehaviors>()!;
         (behaviour.regionIndex, behaviour.animalIndex) = (entry.regionIndex, entry.animalIndex);
-        (behaviour.isCountForKill, behaviour.isThisAnimalForTrophy) = (entry.isCountForKill, entry.isThisAnimalForTrophy);
+        (behaviour.isCountForKill, behaviour.isThisAnimalForTrophy) =
+            (entry.isCountForKill, entry.isThisAnimalForTrophy);
 
         animal.GetInChildren<Target>()?.targetColor = entry.isCountForKill ? targetAnimalColor : nonTargetAnimalColor;
         MapMarker? marker = animal.Get<MapMarker>();

@@ -3,7 +3,9 @@ public abstract class AnimalSpawner : Component
 {
     private const float k_SpawnDelay = 1f;
 
-    /// <summary>The spawn points are those of the scene's <see cref="AnimalPositionHandler"/>, not the first child's.</summary>
+    /// <summary>
+    /// The spawn points are those of the scene's <see cref="AnimalPositionHandler"/>, not the first child's.
+    /// </summary>
     [Designer] internal bool externalPositions;
 
     /// <summary>The hunt's limit, in seconds.</summary>
@@ -21,7 +23,9 @@ public abstract class AnimalSpawner : Component
         ? AnimalPositionHandler.instance?.GetPositionRoot()
         : transform.children is [var first, ..] ? first : null;
 
-    /// <summary>The drawn point if it is free, else the next free one above it, else below it; -1 when all are taken.</summary>
+    /// <summary>
+    /// The drawn point if it is free, else the next free one above it, else below it; -1 when all are taken.
+    /// </summary>
     internal static int NearestFree(bool[] taken, int drawn) =>
         Array.IndexOf(taken, false, drawn) is >= 0 and int above ? above : Array.LastIndexOf(taken, false, drawn);
 

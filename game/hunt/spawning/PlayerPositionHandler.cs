@@ -1,4 +1,6 @@
-/// <summary>Its children are the player's starts. Each is inactive, and its game mode spawns the player when shown.</summary>
+/// <summary>
+/// Its children are the player's starts. Each is inactive, and its game mode spawns the player when shown.
+/// </summary>
 public sealed class PlayerPositionHandler : Component
 {
     private SceneObject[] playerPositionObjects = [];
@@ -17,7 +19,9 @@ public sealed class PlayerPositionHandler : Component
         if (playerPositionObjects.Length == 0)
             Log.Error("The hunt has no start for the player.", this);
 
-        SceneObject? start = random ? Rng.Pick(playerPositionObjects) : playerPositionObjects.ElementAtOrDefault(playerNo);
+        SceneObject? start = random
+            ? Rng.Pick(playerPositionObjects)
+            : playerPositionObjects.ElementAtOrDefault(playerNo);
         if (start is not null)
             (selectedPlayer, playerRefrences) = (start, refs);
     }

@@ -54,7 +54,8 @@ public sealed class JointTests
         for (int i = 0; i < 5; i++)
         {
             bone.Add<CapsuleCollider>(capsule =>
-                (capsule.axis, capsule.radius, capsule.height, capsule.centre) = (Axis.Z, 0.15f, 0.9f, Vector3.Forward * 0.2f));
+                (capsule.axis, capsule.radius, capsule.height, capsule.centre) =
+                    (Axis.Z, 0.15f, 0.9f, Vector3.Forward * 0.2f));
             var body = bone.Add<RigidBody>(body => (body.isKinematic, body.mass, body.angularDrag) = (true, 5f, 2f));
             if (holder is not null)
                 bone.Add<BallJoint>(

@@ -82,7 +82,8 @@ public sealed class QueryAccuracyTests
                 continue;
 
             overlaps++;
-            Assert.InRange(ExactShape.Gap(capsule, direction * depth, obstacle).gap, -k_Millimetres, kind == "triangle" ? 2f : k_Millimetres);
+            float most = kind == "triangle" ? 2f : k_Millimetres;
+            Assert.InRange(ExactShape.Gap(capsule, direction * depth, obstacle).gap, -k_Millimetres, most);
             if (away.length > 0.05)
             {
                 Assert.Equal(-gap, depth, k_Millimetres);
@@ -136,7 +137,10 @@ public sealed class QueryAccuracyTests
             Assert.Equal(found, Physics.Cast(mover, direction, out var onTerrain, layers: 1 << 0));
             Assert.Equal(onMesh.distance, onTerrain.distance, 0.01f);
             if (found)
-                Assert.Equal(terrain.grid!.HeightAt(onTerrain.point.X + 20f, onTerrain.point.Z + 20f), onTerrain.point.Y, k_Millimetres);
+            {
+                float height = terrain.grid!.HeightAt(onTerrain.point.X + 20f, onTerrain.point.Z + 20f);
+                Assert.Equal(height, onTerrain.point.Y, k_Millimetres);
+            }
         }
     }
 
@@ -148,7 +152,11 @@ public sealed class QueryAccuracyTests
             where (corner & bit) == 0
             select Convex.Capsule(shape.Corner(corner), shape.Corner(corner | bit), 0f),
         ConvexKind.Triangle =>
-            [Convex.Capsule(shape.a, shape.b, 0f), Convex.Capsule(shape.b, shape.c, 0f), Convex.Capsule(shape.c, shape.a, 0f)],
+        [
+            Convex.Capsule(shape.a, shape.b, 0f),
+            Convex.Capsule(shape.b, shape.c, 0f),
+            Convex.Capsule(shape.c, shape.a, 0f),
+        ],
         _ => [shape],
     };
 

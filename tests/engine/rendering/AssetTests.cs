@@ -24,7 +24,9 @@ public sealed class AssetTests
         Assert.Equal(mesh.indices, copy.indices);
         Assert.Equal(mesh.parts, copy.parts);
         Assert.Equal(mesh.boneWeights, copy.boneWeights);
-        Assert.Equal(mesh.skeleton.Select(bone => bone with { rotation = default }), copy.skeleton.Select(bone => bone with { rotation = default }));
+        Assert.Equal(
+            mesh.skeleton.Select(bone => bone with { rotation = default }),
+            copy.skeleton.Select(bone => bone with { rotation = default }));
         for (int i = 0; i < mesh.skeleton.Length; i++)
         {
             Assert.Equal(1f, Quaternion.Dot(mesh.skeleton[i].rotation, copy.skeleton[i].rotation), 1e-5f);

@@ -62,7 +62,8 @@ public sealed class EffectTests
         foreach (ParticleFacing facing in Enum.GetValues<ParticleFacing>())
         {
             studio.Add<ParticleEmitter>(new Vector3(0f, 0f, 5f), emitter =>
-                (emitter.material, emitter.look.facing, emitter.rotation) = (material, facing, Vector3.Up * 180f)).Emit(3);
+                (emitter.material, emitter.look.facing, emitter.rotation) = (material, facing, Vector3.Up * 180f))
+                    .Emit(3);
         }
 
         studio.Add<LineVisual>(

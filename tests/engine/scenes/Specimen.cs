@@ -53,7 +53,9 @@ internal sealed class Specimen : Component, ISpecimen
     public void AssertIsCopyOf(Specimen original)
     {
         var child = transform.Find("child")!.Get<Specimen>()!;
-        Assert.Equal((false, false, 7, "Tag"), (child.enabled, child.sceneObject.active, child.sceneObject.layer, child.sceneObject.tag));
+        Assert.Equal(
+            (false, false, 7, "Tag"),
+            (child.enabled, child.sceneObject.active, child.sceneObject.layer, child.sceneObject.tag));
         Assert.Equal(new Vector3(1f, 2f, 3f), child.transform.localPosition);
 
         Assert.Equal((original.limit, original.text, original.day), (limit, text, day));

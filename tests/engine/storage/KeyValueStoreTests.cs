@@ -17,7 +17,9 @@ public sealed class KeyValueStoreTests : IDisposable
         }
 
         using var world = Start();
-        Assert.Equal((0, 1f / 3f, "i:\n\"ü"), (KeyValueStore.GetInt("zero", 9), KeyValueStore.GetFloat("third"), KeyValueStore.GetText("text")));
+        Assert.Equal(
+            (0, 1f / 3f, "i:\n\"ü"),
+            (KeyValueStore.GetInt("zero", 9), KeyValueStore.GetFloat("third"), KeyValueStore.GetText("text")));
         Assert.Equal((9, 9), (KeyValueStore.GetInt("absent", 9), KeyValueStore.GetInt("third", 9)));
     }
 

@@ -24,7 +24,8 @@ public sealed class HuntFlowTests
         Assert.Equal(1300, screen.gameEndDoublePrice);
 
         hunt.world.Run(8f);
-        Assert.Equal(["300", "00", "200", "150", "650"], UiSight.Texts().Where(text => text is "300" or "00" or "200" or "150" or "650").Take(5));
+        Assert.Equal(["300", "00", "200", "150", "650"], UiSight.Texts()
+            .Where(text => text is "300" or "00" or "200" or "150" or "650").Take(5));
     }
 
     [Fact]

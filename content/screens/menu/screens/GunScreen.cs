@@ -17,7 +17,8 @@ internal static class GunScreen
         guns.Gun_Details = [.. RifleOffers.All.Select((rifle, number) => rifle.AddDetails(records, number))];
 
         var screen = parts.Screen("CHOOSE YOUR RIFLE");
-        FillShowcase(screen.stage.Panel("Showcase").Sized(MenuScreen.k_ChoiceWidth, 576f).At(Align.TopLeft), guns, rifleView);
+        FillShowcase(screen.stage.Panel("Showcase").Sized(MenuScreen.k_ChoiceWidth, 576f)
+            .At(Align.TopLeft), guns, rifleView);
         var rack = screen.stage.Box("Rack").Sized(MenuScreen.k_ChoiceWidth, k_RackHeight).At(Align.TopLeft, 0f, -592f);
         FillRack(rack, parts);
 
@@ -31,11 +32,14 @@ internal static class GunScreen
         next.Icon("Lock", Icons.Lock, 44f).At(Align.Right, -32f).OutsideLayout().Hidden();
 
         var swipe = screen.Hint("Swipe Hint", rack);
-        (tutorial.gunSelectionSwapScreen, tutorial.gunSelectionSwapHeaderText, tutorial.gunSelectionSwapInfoText) = swipe;
+        (tutorial.gunSelectionSwapScreen, tutorial.gunSelectionSwapHeaderText, tutorial.gunSelectionSwapInfoText) =
+            swipe;
         (tutorial.gunSelectionSwapObjectLeft, tutorial.gunSelectionSwapObjectRight) = swipe.WithArrows();
         (tutorial.gunSelectionNextScreen, tutorial.gunSelectionNextHeaderText, tutorial.gunSelectionNextInfoText) =
             screen.Hint("Next Hint", next);
-        (tutorial.gunSelectionPurcheseScreen, tutorial.gunSelectionPurcheseHeaderText, tutorial.gunSelectionPurcheseInfoText) =
+        (tutorial.gunSelectionPurcheseScreen,
+                tutorial.gunSelectionPurcheseHeaderText,
+                tutorial.gunSelectionPurcheseInfoText) =
             screen.Hint("Buy Hint", buy);
         return screen.root;
     }
@@ -49,7 +53,8 @@ internal static class GunScreen
         var title = panel.Row("Name", alignment: Align.Left).AlongTop(68f, new Edges(44f, 32f));
         guns.LockImage = title.Icon("Lock", Icons.Lock, 48f, Theme.Brass).sceneObject;
         guns.gunName = title.Label("Name", "", TextStyle.Title).FitsWidth().Shadowed();
-        guns.gunDescriptionText = panel.Paragraph("Description", "", TextStyle.Body with { colour = Theme.Sage, size = 26f }, Align.Left)
+        var description = TextStyle.Body with { colour = Theme.Sage, size = 26f };
+        guns.gunDescriptionText = panel.Paragraph("Description", "", description, Align.Left)
             .AlongBottom(72f, new Edges(44f, 0f, 440f, 24f));
 
         guns.videoAdButton = panel.Button("Watch Ad", "", ButtonLook.Reward, Icons.Video).Sized(380f, 76f)
@@ -117,7 +122,8 @@ internal static class GunScreen
         row.Label("Name", name, TextStyle.Tag with { colour = Theme.Cream }, Align.Left).Sized(220f, 32f)
             .At(Align.Left, 92f, 20f);
         var bar = row.Bar("Bar").OnDark().Sized(364f, 22f).At(Align.Left, 92f, -20f);
-        return (bar, row.Label("Figure", "0 %", TextStyle.Figure with { size = 28f }, Align.Right).Sized(120f, 36f).At(Align.Right, -24f, 20f));
+        return (bar, row.Label("Figure", "0 %", TextStyle.Figure with { size = 28f }, Align.Right).Sized(120f, 36f)
+            .At(Align.Right, -24f, 20f));
     }
 
     private static void AddSkins(UiRect details, MenuParts parts)
@@ -148,7 +154,9 @@ internal static class GunScreen
             .sceneObject;
     }
 
-    /// <summary>Adds the buy and the skins button, which share the foot of the details, and returns the first.</summary>
+    /// <summary>
+    /// Adds the buy and the skins button, which share the foot of the details, and returns the first.
+    /// </summary>
     private static UiButton AddActions(UiRect stage, GunSelection guns)
     {
         UiButton Action(UiButton button) => button

@@ -30,7 +30,8 @@ internal static class MainScreen
 
         var tutorial = parts.tutorial;
         (tutorial.nextScreen, tutorial.screenHeaderText, tutorial.screenInfoText) = Hint.Build(
-            screen, "Play Hint", play, callout => callout.Sized(680f, 112f).At(Align.BottomRight, -Spacing.k_Margin, 212f));
+            screen, "Play Hint", play, callout => callout.Sized(680f, 112f)
+                .At(Align.BottomRight, -Spacing.k_Margin, 212f));
 
         SidePanel.Build(parts, screen);
         return screen;

@@ -11,8 +11,10 @@ internal static class ModeScreen
     /// <summary>In the order of their numbers: the hunt takes mode 0 for the fixed stand.</summary>
     public static Mode[] Modes =>
     [
-        new("HIGH SEAT", "Wait in the stand above the clearing, and let the game come into your sights.", Posters.Stand, 0, CurrencyType.COINS, 2500),
-        new("STALKING", "Leave the stand. Follow the tracks on foot, and choose your own ground.", Posters.Stalk, 3, CurrencyType.DIAMONDS, 100),
+        new("HIGH SEAT", "Wait in the stand above the clearing, and let the game come into your sights.",
+            Posters.Stand, 0, CurrencyType.COINS, 2500),
+        new("STALKING", "Leave the stand. Follow the tracks on foot, and choose your own ground.",
+            Posters.Stalk, 3, CurrencyType.DIAMONDS, 100),
     ];
 
     public static SceneObject Build(MenuParts parts)

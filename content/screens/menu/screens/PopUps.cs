@@ -13,7 +13,9 @@ internal static class PopUps
         reward.ok.Calls(() => popUps.Reward_OK());
         popUps.RewardPanelSceneobject = reward.root;
 
-        var rifle = Prize(canvas, "New Rifle", "NEW RIFLE", Icons.Rifle, out popUps.newGunPurchaseImage, out popUps.newGunPurchaseText);
+        var rifle = Prize(
+            canvas, "New Rifle", "NEW RIFLE", Icons.Rifle,
+            out popUps.newGunPurchaseImage, out popUps.newGunPurchaseText);
         rifle.ok.Calls(() => popUps.GunPurchase_OK());
         popUps.GunPurchesePanelSceneobject = rifle.root;
 
@@ -45,7 +47,8 @@ internal static class PopUps
         return (modal.root, Ok(modal));
     }
 
-    private static ModalPanel Window(UiCanvas canvas, string name, string title, Sprite crest, float height, AudioClip sound)
+    private static ModalPanel Window(
+        UiCanvas canvas, string name, string title, Sprite crest, float height, AudioClip sound)
     {
         var modal = canvas.Modal(name, title, 860f, height, crest);
         modal.root.active = false;
@@ -62,7 +65,8 @@ internal static class PopUps
         modal.body.Halo(760f, 380f).At(Align.Top, 0f, 60f);
         modal.body.OwnSizeImage("Insignia", Ranks.FirstInsignia, 1f, 240f, out popUps.rankUpdatedPanelImage)
             .At(Align.Top);
-        popUps.rankCaptionUpdatedPanelText = modal.body.Label("Title", "", TextStyle.Heading with { colour = Theme.Brass })
+        popUps.rankCaptionUpdatedPanelText = modal.body
+            .Label("Title", "", TextStyle.Heading with { colour = Theme.Brass })
             .AlongTop(48f, new Edges(0f, 256f));
         var rank = modal.body.Row("Rank").AlongTop(68f, new Edges(0f, 304f));
         rank.Label("Tag", "RANK", TextStyle.Title).FitsWidth();

@@ -27,7 +27,8 @@ internal static class RegionPage
             levelButtonInfo = Looks(Icons.Crosshair),
             trophyHuntButtonInfo = [.. region.trophyReferences.Select(_ => Looks(Icons.Trophy))],
             contractHuntButtonInfo = [.. Enumerable.Repeat(Looks(Icons.Contract), k_Contracts)],
-            pacthAnimalIndex = [.. pieces.Select(animal => new PatchAnimalIndex { RegionIndex = index - 1, AnimalIndex = animal })],
+            pacthAnimalIndex = [.. pieces.Select(animal =>
+                new PatchAnimalIndex { RegionIndex = index - 1, AnimalIndex = animal })],
         };
     }
 
@@ -68,7 +69,8 @@ internal static class RegionPage
         var selected = button.Plate("Selected", Theme.Pine).Fill();
         selected.Rim(Theme.Blaze, bold: true);
         var (selectedLook, selectedBar) = Look(selected, Theme.Blaze);
-        var (restingLook, restingBar) = Look(button.Glass("Resting").Fill().With(glass => glass.colour = Theme.Night.WithAlpha(0.86f)), Theme.Brass);
+        var (restingLook, restingBar) = Look(button.Glass("Resting").Fill()
+            .With(glass => glass.colour = Theme.Night.WithAlpha(0.86f)), Theme.Brass);
 
         widgets =
             new() { selectButton = selectedLook, deselectButton = restingLook, slider = [selectedBar, restingBar] };
@@ -103,7 +105,8 @@ internal static class RegionPage
             .AlongBottom(84f, new Edges(20f, 6f));
         piece.lockSceneObject = card.Icon("Lock", Icons.Lock, 36f, Theme.Brass).Inset(Align.TopLeft, 14f).sceneObject;
         piece.tickSceneObject = card.DoneMark(44f).Inset(Align.TopLeft, 12f).sceneObject;
-        piece.priceTextObject = card.Amount("Price", Icons.Diamond, "", out piece.priceText, TextStyle.Figure with { size = 24f })
+        piece.priceTextObject = card
+            .Amount("Price", Icons.Diamond, "", out piece.priceText, TextStyle.Figure with { size = 24f })
             .Inset(Align.TopRight, 14f).sceneObject;
         piece.selectedButtonSceneObject = card.ChosenFrame().sceneObject;
         return card;

@@ -23,9 +23,13 @@ internal static class RegionScreen
             ([hunt], [hunt.sceneObject], [download.sceneObject]);
 
         var swipe = screen.Hint("Swipe Hint", choice);
-        (tutorial.levelSelectionSwapScreen, tutorial.levelSelectionSwapHeaderText, tutorial.levelSelectionSwapInfoText) = swipe;
+        (tutorial.levelSelectionSwapScreen,
+                tutorial.levelSelectionSwapHeaderText,
+                tutorial.levelSelectionSwapInfoText) = swipe;
         (tutorial.levelSelectionSwapObjectLeft, tutorial.levelSelectionSwapObjectRight) = swipe.WithArrows();
-        (tutorial.levelSelectionNextScreen, tutorial.levelSelectionNextHeaderText, tutorial.levelSelectionNextInfoText) =
+        (tutorial.levelSelectionNextScreen,
+                tutorial.levelSelectionNextHeaderText,
+                tutorial.levelSelectionNextInfoText) =
             screen.Hint("Hunt Hint", hunt);
         return screen.root;
     }
@@ -58,7 +62,8 @@ internal static class RegionScreen
         menu.regionLockedImage = Picture("Locked", 0.45f);
         menu.regionLockedImage.Medallion("Lock", Icons.Lock, 128f);
         menu.regionLockedImage.Well("Advice").AlongTop(148f, new Edges(0f, 548f))
-            .Paragraph("Text", "Take an animal in a hunt to win its piece, or buy the piece with diamonds.", TextStyle.Note)
+            .Paragraph(
+                "Text", "Take an animal in a hunt to win its piece, or buy the piece with diamonds.", TextStyle.Note)
             .Fill(Spacing.k_Apart);
         menu.regionUnlockedImage = Picture("Open", 0.5f);
         menu.regionUnlockedImage.Image("Light", Plates.Glow, Theme.Cream.WithAlpha(0.6f)).Fill();

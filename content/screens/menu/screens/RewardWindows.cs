@@ -73,12 +73,15 @@ internal static class RewardWindows
         var root = parts.menu.sceneObject.AddChild("Supply Crate");
         var window = root.Add<TimedRewardsInterface>();
         root.Add<TimedRewards>(timed =>
-            (timed.rewards, timed.isSingleton, timed.useCloudClock, timed.maxTime) = (Crate, false, false, k_SecondsPerCrate));
+            (timed.rewards, timed.isSingleton, timed.useCloudClock, timed.maxTime) =
+                (Crate, false, false, k_SecondsPerCrate));
         root.Add<IntegrationTimedRewards>();
 
         var button = window.buttonClaim = shortcuts.Piece<UiButton>("Supply Crate")
             .Sized(320f, ButtonBuilders.k_Height)
-            .Dressed(ButtonLook.Secondary with { face = Colour.Lerp(Theme.Moss, Theme.Leaf, 0.4f) }, Spacing.k_ControlRadius);
+            .Dressed(
+                ButtonLook.Secondary with { face = Colour.Lerp(Theme.Moss, Theme.Leaf, 0.4f) },
+                Spacing.k_ControlRadius);
         (button.disabledAlpha, button.tints) = (1f, button.tints with { disabled = Theme.Pine });
         button.Icon("Icon", Icons.Gift, 44f, Theme.Brass).At(Align.Left, Spacing.k_Apart);
         button.Label("Caption", "SUPPLY CRATE", TextStyle.Tag with { size = 20f }, Align.Left).Sized(220f, 26f)
@@ -101,7 +104,12 @@ internal static class RewardWindows
         entry.textUnit = card.Label("Caption", "", TextStyle.Tag).AlongBottom(32f, new Edges(16f, 28f));
 
         (window.panelReward, window.buttonCloseReward) = PopUps.Prize(
-            parts.canvas, "Crate Reward", "SUPPLY CRATE", Icons.Gift, out window.imageRewardMessage, out window.textReward);
+            parts.canvas,
+            "Crate Reward",
+            "SUPPLY CRATE",
+            Icons.Gift,
+            out window.imageRewardMessage,
+            out window.textReward);
         window.buttonCloseReward.Shortcut(Key.Return, Key.Escape);
     }
 }

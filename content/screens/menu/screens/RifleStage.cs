@@ -3,13 +3,14 @@ namespace Highseat.Content;
 /// <summary>The studio, far under the landscape, in which gun select's camera films the rifle.</summary>
 internal static class RifleStage
 {
-    private static AnimationClip Sway => Baked.Once("menu/rifle-sway", () => new ClipBuilder("Sway", 10f) { loops = true }
-        .Rotation("", phase =>
-        {
-            var (sin, cos) = MathF.SinCos(phase * MathF.Tau);
-            return Quaternion.FromEuler(-3f + 1.5f * cos, 102f + 18f * sin, 4f * cos);
-        })
-        .Build());
+    private static AnimationClip Sway => Baked.Once("menu/rifle-sway", () =>
+        new ClipBuilder("Sway", 10f) { loops = true }
+            .Rotation("", phase =>
+            {
+                var (sin, cos) = MathF.SinCos(phase * MathF.Tau);
+                return Quaternion.FromEuler(-3f + 1.5f * cos, 102f + 18f * sin, 4f * cos);
+            })
+            .Build());
 
     /// <summary>Adds the studio, and returns the picture that its camera takes.</summary>
     public static Texture AddTo(SceneObject scene, MainMenuHandler menu)

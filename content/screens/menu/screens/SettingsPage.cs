@@ -17,9 +17,11 @@ internal static class SettingsPage
         var settings = menu.sceneObject.Add<SettingPanel>();
         var rows = page.Column("Rows").Fill();
 
-        Switch(Row(rows, "MUSIC", "The menu's theme", Icons.Music), "Music", out settings.musicTickImage, out settings.musicOnOffText)
+        var music = Row(rows, "MUSIC", "The menu's theme", Icons.Music);
+        Switch(music, "Music", out settings.musicTickImage, out settings.musicOnOffText)
             .Calls(() => settings.MusicFunction());
-        Switch(Row(rows, "SOUND", "All sound, also in the hunt", Icons.Sound), "Sound", out settings.soundTickImage, out settings.soundOnOffText)
+        var sound = Row(rows, "SOUND", "All sound, also in the hunt", Icons.Sound);
+        Switch(sound, "Sound", out settings.soundTickImage, out settings.soundOnOffText)
             .Calls(() => settings.SoundFunction());
 
         var qualities = Row(rows, "GRAPHICS", "Lower runs faster", Icons.Mountain);

@@ -18,12 +18,27 @@ internal static class ShopScreen
             .Button("Watch", "WATCH", ButtonLook.Reward, Icons.Video).Fill().Calls(() => video.OnShowRewardAd());
         video.onWatched.Bind(() => video.OnRewardComplete());
         AddDailyOffer(coins, parts, "Coins on most days, and more the longer you keep it up.");
-        Offer(coins, "WIN HUNTS", Icons.Trophy, $"{menu.missionSelection.LevelCoinsValue}+", "For every hunt, with extra for clean shots.");
+        Offer(
+            coins,
+            "WIN HUNTS",
+            Icons.Trophy,
+            $"{menu.missionSelection.LevelCoinsValue}+",
+            "For every hunt, with extra for clean shots.");
 
         var diamonds = Tab(shop, tabs, pages, "DIAMONDS", Icons.Diamond);
-        Offer(diamonds, $"{modes[1].name} LEVELS", Icons.Diamond, $"+{modes[1].reward}", "Each time that you fill the mode's level bar.");
+        Offer(
+            diamonds,
+            $"{modes[1].name} LEVELS",
+            Icons.Diamond,
+            $"+{modes[1].reward}",
+            "Each time that you fill the mode's level bar.");
         AddDailyOffer(diamonds, parts, "Diamonds every few days, for as long as you keep it up.");
-        Offer(diamonds, "WIN HUNTS", Icons.Trophy, $"{menu.missionSelection.LevelDiamondsValue}+", "For every hunt, and more with each win in a region.");
+        Offer(
+            diamonds,
+            "WIN HUNTS",
+            Icons.Trophy,
+            $"{menu.missionSelection.LevelDiamondsValue}+",
+            "For every hunt, and more with each win in a region.");
         return screen.root;
     }
 

@@ -26,7 +26,8 @@ internal static class SidePanel
         {
             var page = panel.Group($"{entry.title} Page").WithClips(MenuClips.SidePage).Hidden();
             page.Label("Title", entry.title, TextStyle.Title).AlongTop(64f, new Edges(96f, 32f));
-            entry.fill(parts, page.Box("Body").Fill(new Edges(Spacing.k_Margin, 140f, Spacing.k_Margin, Spacing.k_Margin)));
+            entry.fill(parts, page.Box("Body")
+                .Fill(new Edges(Spacing.k_Margin, 140f, Spacing.k_Margin, Spacing.k_Margin)));
 
             var plate = panel.Group($"{entry.title} Plate").WithClips(MenuClips.NamePlate).Hidden();
             plate.Ornament().At(Align.Top, 0f, -104f);

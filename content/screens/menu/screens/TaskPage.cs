@@ -50,7 +50,8 @@ internal static class TaskPage
             .At(Align.Left, left, 52f);
         widgets.slider = card.Bar("Progress").Sized(368f, 22f).At(Align.Left, left, 8f);
         widgets.rewardImage = card.Box("Prize").Sized(48f).At(Align.Left, left, -48f).Icon("Icon", null);
-        widgets.rewardValueText = card.Label("Amount", "", TextStyle.Figure with { size = 28f, colour = Theme.Brass }, Align.Left)
+        widgets.rewardValueText = card
+            .Label("Amount", "", TextStyle.Figure with { size = 28f, colour = Theme.Brass }, Align.Left)
             .Sized(200f, 40f).At(Align.Left, left + 60f, -48f);
         widgets.tickObject = card.DoneMark().Inset(Align.BottomRight, Spacing.k_Apart).sceneObject;
     }

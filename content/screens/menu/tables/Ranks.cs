@@ -25,7 +25,8 @@ internal static class Ranks
         new("TRACKER", 3, s_Bronze, s_Green, Chevron(7.6f) + Chevron(11.8f)),
         new("STALKER", 8, s_Silver, s_Blue, Chevron(6.2f) + Chevron(9.8f) + Chevron(13.4f)),
         new("MARKSMAN", 15, s_Silver, s_Blue, Star(12f, 9.2f, 4f, 1.7f) + Chevron(13.2f)),
-        new("RANGER", 25, s_Gold, s_Green, Star(12f, 7.6f, 3.1f, 1.3f) + Star(8.6f, 13.4f, 3.1f, 1.3f) + Star(15.4f, 13.4f, 3.1f, 1.3f)),
+        new("RANGER", 25, s_Gold, s_Green,
+            Star(12f, 7.6f, 3.1f, 1.3f) + Star(8.6f, 13.4f, 3.1f, 1.3f) + Star(15.4f, 13.4f, 3.1f, 1.3f)),
         new("MASTER", 40, s_Gold, s_Red, Star(12f, 12f, 7f, 2.9f)),
     ];
 

@@ -3,7 +3,8 @@ namespace Highseat.Content;
 /// <summary>The regions as the menu and the hunt know them, in the order of their numbers.</summary>
 public static class RegionRecords
 {
-    public static RegionBasedReferences[] All => Baked.Once("region-records", () => Enum.GetValues<Habitat>().Select(habitat =>
+    public static RegionBasedReferences[] All => Baked.Once("region-records", () => Enum.GetValues<Habitat>()
+        .Select(habitat =>
         new RegionBasedReferences
         {
             name = Region.Of(habitat).name,

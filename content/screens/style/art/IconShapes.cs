@@ -37,8 +37,6 @@ internal static class IconShapes
         [nameof(Icons.Power)] = new(line: "M12 3 V11.5 M7 6.3 A8.2 8.2 0 1 0 17 6.3", pen: 2.7f),
         [nameof(Icons.Lock)] = new(
             k_LockBody, "M8 10.5 V7.3 A4 4 0 0 1 16 7.3 V10.5", Circle(12f, 15f, 1.7f), "M12 15 V18.2"),
-        [nameof(Icons.Key)] = new(
-            Circle(7.5f, 16.5f, 5f), "M10 14 L20 4 M18.5 5.5 L21.3 8.3 M15.3 8.7 L17.5 10.9", Circle(7f, 17f, 1.9f)),
         [nameof(Icons.Clock)] = new(
             Circle(12f, 13.5f, 8.5f),
             "M9.8 2.2 H14.2 M12 2.5 V5 M18.2 7.3 L19.7 5.8",
@@ -86,17 +84,12 @@ internal static class IconShapes
             "M2.2 3.6 H4.8 L8 16.8 H19", pen: 1.9f),
         [nameof(Icons.Video)] = new(Box(2.2f, 5f, 19.6f, 14f, 3f), hole: "M9.6 8.2 L16.2 12 L9.6 15.8Z"),
         [nameof(Icons.Sound)] = new(k_Speaker, "M15 9 Q17.2 12 15 15 M18.3 5.8 Q23.3 12 18.3 18.2", pen: 2f),
-        [nameof(Icons.Muted)] = new(k_Speaker, "M15.5 9.2 L21.1 14.8 M21.1 9.2 L15.5 14.8", pen: 2f),
         [nameof(Icons.Music)] = new(
             Circle(6.4f, 18f, 2.9f) + Circle(17f, 16f, 2.9f) + "M8.7 5 L19.3 2.8 V6.4 L8.7 8.6Z",
             "M8.7 18 V5 M19.3 16 V3", pen: 2f),
         [nameof(Icons.Download)] = new(line: "M12 3.2 V14.5 M6.8 9.8 L12 15 L17.2 9.8 M4 17 V20.5 H20 V17", pen: 2.6f),
         [nameof(Icons.Save)] = new(
             "M3.8 3.8 H17 L20.2 7 V20.2 H3.8Z", hole: Box(7f, 5.4f, 8f, 4f, 0.5f) + Circle(12f, 15f, 2.8f)),
-        [nameof(Icons.Share)] = new(
-            Circle(6f, 12f, 2.9f) + Circle(17.5f, 5.5f, 2.9f) + Circle(17.5f, 18.5f, 2.9f),
-            "M17.5 5.5 L6 12 L17.5 18.5",
-            pen: 1.9f),
         [nameof(Icons.Grid)] = new(BothSides(Box(3.8f, 3.8f, 6.7f, 6.7f, 1.2f) + Box(3.8f, 13.5f, 6.7f, 6.7f, 1.2f))),
         [nameof(Icons.Info)] = new(
             Circle(12f, 12f, 9.6f), hole: Circle(12f, 7.4f, 1.5f) + Box(10.8f, 10.4f, 2.4f, 7.4f, 1.1f)),
@@ -116,22 +109,16 @@ internal static class IconShapes
             "M8.6 12 H19.4 V17 Q19.4 22 14.4 22 H13 Q10.6 22 9.2 20.2 L4.4 14.6 Q4.6 12.6 6.6 13.6 L8.6 15.2Z",
             "M9.7 3.2 V14 M12.7 9.8 V14 M15.7 10.6 V14 M18.5 11.6 V14", pen: 2.6f),
         [nameof(Icons.Arrow)] = new("M12 2.5 L20 20.5 L12 16.4 L4 20.5Z"),
-        [nameof(Icons.Pin)] = new(
-            "M12 22 Q4.8 14.2 4.8 9.4 A7.2 7.2 0 0 1 19.2 9.4 Q19.2 14.2 12 22Z", hole: Circle(12f, 9.4f, 2.9f)),
         [nameof(Icons.Map)] = new(
             "M2.6 6 L8.8 3.8 L15.2 6 L21.4 3.8 V18 L15.2 20.2 L8.8 18 L2.6 20.2Z", groove: "M8.8 2 V20 M15.2 4 V22"),
         [nameof(Icons.Compass)] = new(
             "M16.6 7.4 L13.8 13.8 L7.4 16.6 L10.2 10.2Z", Circle(12f, 12f, 9.6f), Circle(12f, 12f, 1.1f), pen: 1.9f),
-        [nameof(Icons.Pine)] = new(BothSides("M12 1.8 L7.8 8 H9.8 L5.8 13.2 H8.4 L4 18.8 H11 V22.2 H12Z")),
         [nameof(Icons.Mountain)] = new(
             "M1.4 19.6 L9 5 L13.6 13.6 L16.4 9.4 L22.6 19.6Z",
             hole: "M9 7 L11.4 11.6 L9.9 10.9 L8.8 12.2 L7.9 10.9 L6.7 11.4Z"),
         [nameof(Icons.Paw)] = new(BothSides(
             Circle(8.9f, 6.2f, 2.1f) + Circle(4.3f, 10.9f, 1.9f) +
             "M12 11.4 C8.8 11.4 8.6 14.2 6.6 16 C4.6 18.2 6.4 21.4 9.4 20.4 Q10.8 19.9 12 19.9Z")),
-        [nameof(Icons.Track)] = new(BothSides(
-            "M10.2 2.2 C6.6 5.4 4.6 10.4 5.2 14.2 C5.7 17.2 10.6 17.4 10.7 14.2 C10.8 11.2 9.6 8.4 10.2 2.2Z" +
-            Circle(7f, 20.4f, 1.2f))),
         [nameof(Icons.Antlers)] = new(BothSides(
             "M9.8 21.6 C9.4 18.8 6 17.8 4.2 15.2 Q1.8 14.8 0.8 12.6 Q2 13.6 3.3 13.6 C1.8 10.2 2.4 5.8 4.6 2.4 " +
             "C3.6 5.4 3.4 8.4 4.1 11 Q4.8 7.6 7.4 5.4 Q5.4 9.2 5.4 13.6 L6.2 14.7 Q6.4 11.2 9.2 9 " +

@@ -7,18 +7,10 @@ public static class MotionBuilders
         .Scale("", phase => new Vector3(0.92f + 0.08f * EaseOut(phase)))
         .Build());
 
-    private static AnimationClip Pulse => Baked.Once("screens/pulse", () =>
-        new ClipBuilder("Pulse", 1.2f) { loops = true }
-            .Scale("", phase => new Vector3(1.025f - 0.025f * MathF.Cos(phase * MathF.Tau)))
-            .Build());
-
     extension<T>(T piece) where T : UiComponent
     {
         /// <summary>Springs to its size whenever it is shown.</summary>
         public T PopsIn() => piece.Plays(Pop);
-
-        /// <summary>Swells and shrinks a little, to draw the eye.</summary>
-        public T Pulses() => piece.Plays(Pulse);
 
         /// <summary>Plays a clip whenever it is shown.</summary>
         public T Plays(AnimationClip clip)

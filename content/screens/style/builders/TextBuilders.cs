@@ -72,10 +72,6 @@ public static class TextBuilders
         /// <summary>As wide as its text, for use in a row.</summary>
         public UiText FitsWidth() => label.With(label => (label.sizing, label.leastFontSize) = (TextSizing.Width, 0f));
 
-        /// <summary>As tall as its lines, for use in a column.</summary>
-        public UiText FitsHeight() =>
-            label.With(label => (label.sizing, label.leastFontSize) = (TextSizing.Height, 0f));
-
         /// <summary>Keeps it legible straight over the landscape.</summary>
         public UiText Shadowed() => label.With(label => label.shadow = Colour.Black.WithAlpha(0.8f));
     }
