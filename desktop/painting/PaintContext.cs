@@ -48,6 +48,7 @@ internal sealed unsafe class PaintContext
         m_Targets.Sweep();
         m_Canvases.Sweep();
         m_Shaders.Sweep();
+        DriverMemory.GiveBack();
     }
 
     public ShaderSet ShadersFor(in Daylight daylight) => m_Shaders[daylight];
