@@ -42,6 +42,12 @@ public sealed unsafe class GameWindow : IDisposable
     public FrameCounts counts => m_Painter.counts;
 
     /// <summary>
+    /// The pictures and meshes whose copies are on the graphics card. A mesh's copy is freed some seconds after it was
+    /// last drawn, a picture's only once the picture itself is gone.
+    /// </summary>
+    public (int textures, int meshes) held => m_Painter.held;
+
+    /// <summary>
     /// The part of the last painted frame's time that went into drawing, without <see cref="Present"/>.
     /// </summary>
     public TimeSpan paintTime => m_Painter.paintTime;

@@ -9,6 +9,8 @@ internal sealed class GlCache<TKey, TValue>(Func<TKey, TValue> create)
 {
     private readonly Dictionary<TKey, (TValue value, bool isUsed)> m_Entries = [];
 
+    public int count => m_Entries.Count;
+
     public TValue this[TKey key]
     {
         get

@@ -23,6 +23,8 @@ internal sealed unsafe class GlPainter : IPainter
 
     public FrameCounts counts => m_Context.counts;
 
+    public (int textures, int meshes) held => m_Context.held;
+
     /// <summary>How long the last frame's drawing stage held the main thread.</summary>
     public TimeSpan paintTime { get; private set; }
 

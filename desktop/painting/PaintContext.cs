@@ -12,7 +12,7 @@ internal sealed unsafe class PaintContext
     private static readonly string[] s_SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
     private readonly GlCache<Geometry, GlGeometry> m_Geometries = new(static _ => new GlGeometry());
-    private readonly GlCache<Texture, GlTexture> m_Pictures = new(GlTexture.From);
+    private readonly GlPictureCache m_Pictures = new();
     private readonly GlCache<Texture, Framebuffer> m_Targets = new(Framebuffer.ForColour);
     private readonly GlCache<Daylight, ShaderSet> m_Shaders = new(static daylight => new ShaderSet(daylight));
     private readonly GlCache<CanvasKind, Canvas> m_Canvases = new(static kind => new Canvas(kind));
@@ -28,6 +28,9 @@ internal sealed unsafe class PaintContext
     public bool isSoftware { get; } = s_SoftwareRenderers.Any(Gl.renderer.Contains);
 
     public FrameCounts counts { get; private set; }
+
+    /// <summary>The textures and geometries on the graphics card, camera targets and canvases not counted.</summary>
+    public (int textures, int meshes) held => (m_Pictures.count, m_Geometries.count);
 
     /// <summary>Whether this frame has already paid for a new shader.</summary>
     public bool hasCompiled { get; set; }
@@ -45,6 +48,7 @@ internal sealed unsafe class PaintContext
         m_Targets.Sweep();
         m_Canvases.Sweep();
         m_Shaders.Sweep();
+        DriverMemory.GiveBack();
     }
 
     public ShaderSet ShadersFor(in Daylight daylight) => m_Shaders[daylight];

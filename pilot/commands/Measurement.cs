@@ -19,7 +19,10 @@ internal static class Measurement
         (s_LapStart, flight.longestFrame) = (DateTime.Now, TimeSpan.Zero);
     }
 
-    /// <summary>Prints one JSON line. Triangles and draw calls are medians, and 0 without a window.</summary>
+    /// <summary>
+    /// Prints one JSON line. Triangles and draw calls are medians, and 0 without a window. Textures and meshes are
+    /// those on the graphics card, or without a window those that the engine holds.
+    /// </summary>
     [Command("measure")]
     public static void Measure(Flight flight, float seconds)
     {
@@ -32,13 +35,16 @@ internal static class Measurement
     private static void Print(Flight flight, float seconds)
     {
         int frames = flight.FramesIn(seconds);
-        var (times, triangles, drawCalls) = (new float[frames], new int[frames], new int[frames]);
+        var (times, wholeTimes) = (new float[frames], new float[frames]);
+        var (triangles, drawCalls) = (new int[frames], new int[frames]);
         flight.longestFrame = TimeSpan.Zero;
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
+            long frameStart = Stopwatch.GetTimestamp();
             flight.Step();
+            wholeTimes[i] = (float)Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
             times[i] = (float)flight.simulationTime.TotalMilliseconds;
             if (flight.hasWindow)
                 (triangles[i], drawCalls[i]) = flight.window.counts;
@@ -51,6 +57,8 @@ internal static class Measurement
             ["frames"] = frames,
             ["simMsMedian"] = MathF.Round(Percentile(times, 0.5f), 3),
             ["simMsP99"] = MathF.Round(Percentile(times, 0.99f), 3),
+            ["frameMsMedian"] = MathF.Round(Percentile(wholeTimes, 0.5f), 1),
+            ["frameMsP99"] = MathF.Round(Percentile(wholeTimes, 0.99f), 1),
             ["frameMsMax"] = Math.Round(flight.longestFrame.TotalMilliseconds, 1),
             ["fps"] = Math.Round(frames / elapsed, 1),
             ["triangles"] = Percentile(triangles, 0.5f),
@@ -59,6 +67,8 @@ internal static class Measurement
             ["heapMb"] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 1),
             ["residentMb"] = Math.Round(Environment.WorkingSet / 1e6),
             ["objects"] = Scenes.FindAll<Transform>(includeInactive: true).Count,
+            ["textures"] = flight.hasWindow ? flight.window.held.textures : Texture.liveCount,
+            ["meshes"] = flight.hasWindow ? flight.window.held.meshes : Mesh.liveCount,
         }.ToJsonString());
     }
 

@@ -6,9 +6,16 @@ namespace Highseat.Engine;
 /// </summary>
 public sealed class Mesh : DataAsset, IFileBacked
 {
+    private static readonly AssetCensus s_Census = new();
+
     private Bounds? m_Bounds;
     private Geometry? m_Geometry;
     private bool m_IsGeometryStale = true;
+
+    public Mesh() => s_Census.Add(this);
+
+    /// <summary>The meshes that nothing has let go of; exact just after a full collection.</summary>
+    public static int liveCount => s_Census.count;
 
     public Vector3[] positions { get; set => field = Change(value); } = [];
 

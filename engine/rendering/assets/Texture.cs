@@ -37,12 +37,15 @@ public sealed class Texture : DataAsset
     /// <summary>Keeps it from sparkling when drawn much smaller than it is; doubles the cost of a read.</summary>
     [Designer] public bool mipmaps;
 
-    public Texture()
-    {
-    }
+    private static readonly AssetCensus s_Census = new();
+
+    private bool m_IsReleased;
+
+    public Texture() => s_Census.Add(this);
 
     /// <param name="pixels">Red, green, blue and straight alpha, top row first. The texture keeps the array.</param>
     public Texture(int width, int height, byte[] pixels)
+        : this()
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.LongLength, (long)width * height * k_BytesPerPixel);
         m_Width = width;
@@ -50,15 +53,26 @@ public sealed class Texture : DataAsset
         m_Pixels = pixels;
     }
 
+    /// <summary>The textures that nothing has let go of; exact just after a full collection.</summary>
+    public static int liveCount => s_Census.count;
+
     public int width => m_Width;
 
     public int height => m_Height;
 
-    public ReadOnlySpan<byte> pixels => m_Pixels;
+    /// <exception cref="InvalidOperationException">They were released.</exception>
+    public ReadOnlySpan<byte> pixels => readablePixels;
 
-    public bool isTarget => m_Pixels.Length == 0;
+    public bool isTarget => m_Pixels.Length == 0 && !m_IsReleased;
 
-    private Span<PackedColour> colours => MemoryMarshal.Cast<byte, PackedColour>(m_Pixels.AsSpan());
+    /// <summary>False once <see cref="ReleasePixels"/> has been called.</summary>
+    public bool isReadable => !m_IsReleased;
+
+    private Span<PackedColour> colours => MemoryMarshal.Cast<byte, PackedColour>(readablePixels.AsSpan());
+
+    private byte[] readablePixels => m_IsReleased
+        ? throw new InvalidOperationException($"The pixels of \"{name}\" were released once the graphics card had them.")
+        : m_Pixels;
 
     /// <summary>
     /// A surface with a depth buffer for <see cref="Camera.target"/>. Its pixels cannot be read, and are lost when it
@@ -81,6 +95,19 @@ public sealed class Texture : DataAsset
 
     public PackedColour GetPixel(int x, int y) => colours[y * m_Width + x];
 
+    /// <summary>
+    /// Lets go of the pixels once the graphics card has its own copy, which must then be kept for as long as this
+    /// texture lives: with a software driver the card's memory is the process's, and each picture was held twice.
+    /// Size and settings stay readable.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (isTarget)
+            return;
+        m_Pixels = [];
+        m_IsReleased = true;
+    }
+
     /// <summary>A copy stretched to another size; each new pixel is the mean of those that it covers.</summary>
     public Texture Resized(int newWidth, int newHeight) => Paint(newWidth, newHeight, uv =>
     {
@@ -99,7 +126,7 @@ public sealed class Texture : DataAsset
     protected override void OnValidate()
     {
         // The graphics driver trusts the size, so one that came from a damaged bundle must never reach it.
-        if (isTarget || (m_Width > 0 && m_Pixels.LongLength == (long)m_Width * m_Height * k_BytesPerPixel))
+        if (isTarget || m_IsReleased || (m_Width > 0 && m_Pixels.LongLength == (long)m_Width * m_Height * k_BytesPerPixel))
             return;
 
         Log.Error("The texture's pixels do not fit its size.", this);

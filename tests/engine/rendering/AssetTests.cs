@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Highseat.Tests;
 
 public sealed class AssetTests
@@ -55,6 +57,39 @@ public sealed class AssetTests
         Assert.Equal(new PackedColour(0, 0, 255, 255), small.GetPixel(1, 0));
         Assert.Equal(new PackedColour(128, 0, 0, 255), small.GetPixel(1, 1));
     }
+
+    [Fact]
+    public void APictureWhosePixelsWereReleasedKeepsItsShapeAndRefusesToBeRead()
+    {
+        var picture = new Texture(2, 1, new byte[8]) { mipmaps = true };
+
+        picture.ReleasePixels();
+
+        Assert.Equal((2, 1, true), (picture.width, picture.height, picture.mipmaps));
+        Assert.False(picture.isTarget);
+        Assert.False(picture.isReadable);
+        Assert.Throws<InvalidOperationException>(() => picture.GetPixel(0, 0));
+        Assert.Throws<InvalidOperationException>(() => picture.Resized(1, 1));
+    }
+
+    [Fact]
+    public void ACensusCountsWhatIsNeitherCollectedNorDestroyed()
+    {
+        var census = new AssetCensus();
+        var (kept, destroyed) = (new Mesh(), new Mesh());
+        census.Add(kept);
+        census.Add(destroyed);
+        AddUnreferenced(census);
+
+        destroyed.DestroyNow();
+        GC.Collect();
+
+        Assert.Equal(1, census.count);
+        GC.KeepAlive(kept);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void AddUnreferenced(AssetCensus census) => census.Add(new Texture());
 
     private static Mesh ThroughFile(Mesh mesh)
     {
