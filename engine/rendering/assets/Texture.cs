@@ -41,6 +41,12 @@ public sealed class Texture : DataAsset
 
     private bool m_IsReleased;
 
+    /// <summary>
+    /// Keeps the pixels after the graphics card has its copy, for a picture that the game reads back, such as a
+    /// save's fixed thumbnail. Set it before the texture is first drawn.
+    /// </summary>
+    public bool keepsPixels { get; set; }
+
     public Texture() => s_Census.Add(this);
 
     /// <param name="pixels">Red, green, blue and straight alpha, top row first. The texture keeps the array.</param>
@@ -102,7 +108,7 @@ public sealed class Texture : DataAsset
     /// </summary>
     public void ReleasePixels()
     {
-        if (isTarget)
+        if (isTarget || keepsPixels)
             return;
         m_Pixels = [];
         m_IsReleased = true;

@@ -323,6 +323,13 @@ public sealed class SaveGameManager : VeskFpsManager<SaveGameManager>
         m_Templates.RemoveAll(template => !template.Exists());
         m_Assets.RemoveAll(asset => !asset.Exists());
         m_SaveSubFolder = SaveFolder.NormaliseSubFolder(m_SaveSubFolder);
+
+        // A save writes these pixels into its file, also after the save browser has shown them.
+        foreach (Texture? picture in (Texture?[])[m_QsThumbnailTexture, m_AsThumbnailTexture, m_MsThumbnailTexture])
+        {
+            if (picture.Exists())
+                picture.keepsPixels = true;
+        }
     }
 
     protected override void Initialise()

@@ -19,6 +19,15 @@ public class SceneSaveInfo : VeskSerializedScene
 
     public Texture? thumbnailTexture => m_ThumbnailTexture;
 
+    protected override void OnValidate()
+    {
+        base.OnValidate();
+
+        // A save writes these pixels into its file, also after they have been drawn.
+        if (m_ThumbnailTexture.Exists())
+            m_ThumbnailTexture.keepsPixels = true;
+    }
+
     protected override void OnCreate()
     {
         if (currentActiveScene is null)

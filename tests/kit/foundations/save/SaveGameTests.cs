@@ -170,6 +170,9 @@ public sealed class SaveGameTests : IDisposable
     {
         var manager = SaveGameManager.instance!;
         manager.m_MsThumbnailTexture = Texture.Paint(4, 2, uv => new Colour(uv.X, uv.Y, 0f, 0.5f));
+        manager.Validate();
+        // The window lets go of a picture's pixels once it has drawn it; a save's own picture must stay readable.
+        manager.m_MsThumbnailTexture.ReleasePixels();
         m_Camp.Await(SaveGameManager.AutoSave());
         m_Camp.Await(SaveGameManager.QuickSave());
         m_Camp.Await(SaveGameManager.SaveGame("Dusk"));
