@@ -144,6 +144,9 @@ public sealed class MenuTests
         SaveGameManager.instance!.m_CanManualSave = false;
 
         scene.world.Press(Key.Return);
+        // The row asks once the manager has stopped reading the list, which it does on its own thread.
+        scene.world.RunUntil(() => !SaveGameManager.inProgress);
+        scene.world.Step(2);
 
         Assert.True(panel.isRunning && MenuScene.Shows("Could not save"));
     }
