@@ -107,7 +107,7 @@ public sealed class RandomHandlingTests : IDisposable
         m_Story.Add("save");
         m_SavedRounds = Rounds;
         Assert.True(SaveGameManager.QuickSave());
-        m_World.RunUntil(() => !SaveGameManager.inProgress);
+        AwaitSaveThread(() => !SaveGameManager.inProgress);
     }
 
     private void Load()
@@ -115,7 +115,24 @@ public sealed class RandomHandlingTests : IDisposable
         m_Story.Add("load");
         FpsSoloCharacter before = Player;
         Assert.True(SaveGameManager.QuickLoad());
-        m_World.RunUntil(() => !SaveGameManager.inProgress && !before.Exists() && Player.Exists());
+        AwaitSaveThread(() => !SaveGameManager.inProgress && !before.Exists() && Player.Exists());
+    }
+
+    /// <summary>
+    /// Steps only while the save thread waits for the main one, so that a seed plays the same however fast that thread
+    /// is: frames that passed while it wrote would let held keys and flying rounds act for a varying time.
+    /// </summary>
+    private void AwaitSaveThread(Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddMinutes(1);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"The save thread never finished after: {string.Join(", ", m_Story)}");
+            if (BackgroundWork.isPending)
+                Thread.Sleep(1);
+            else
+                m_World.Step();
+        }
     }
 
     /// <summary>The longest that anything may take is a burst followed by a whole incremental reload.</summary>
