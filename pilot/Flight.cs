@@ -65,6 +65,7 @@ internal sealed class Flight : IDisposable
         simulationTime = Stopwatch.GetElapsedTime(start);
         ear?.Hear(plan.frameTime);
         Device.wantsToQuit &= !declinesToQuit;
+        m_Window?.FollowFullScreen();
         if (m_Window is { isPainting: true })
         {
             simulationTime -= m_Window.paintTime;
