@@ -11,7 +11,8 @@ namespace Highseat.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const string k_Title = "Highseat";
-    private const int k_DefaultRefreshRate = 60;
+    /// <summary>What a display that does not say is taken to refresh at.</summary>
+    public const int k_DefaultRefreshRate = 60;
 
     private readonly GlPainter m_Painter;
     private bool m_IsFullScreen;
@@ -66,14 +67,22 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public void TakeEvents()
     {
+        FollowFullScreen();
+        Raylib.PollInputEvents();
+        FollowSize();
+    }
+
+    /// <summary>Whether the window covers its monitor, as the window system has it.</summary>
+    public bool isFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Covers the monitor, or stops covering it, as <see cref="Display.fullScreen"/> asks.</summary>
+    public void FollowFullScreen()
+    {
         if (Display.fullScreen != m_IsFullScreen)
         {
             m_IsFullScreen = Display.fullScreen;
             Raylib.ToggleBorderlessWindowed();
         }
-
-        Raylib.PollInputEvents();
-        FollowSize();
     }
 
     /// <summary>

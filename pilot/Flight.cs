@@ -9,6 +9,9 @@ namespace Highseat.Pilot;
 internal sealed class Flight : IDisposable
 {
     private readonly List<LogEntry> m_Errors = [];
+
+    // Replaced whole, since the log is written from other threads.
+    private string[] m_ForgivenErrors = [];
     private readonly GameWindow? m_Window;
     private bool m_HasBooted;
 
@@ -31,6 +34,9 @@ internal sealed class Flight : IDisposable
     public Pcg random { get; }
 
     public IReadOnlyList<LogEntry> errors => m_Errors;
+
+    /// <summary>From now on, an error whose message contains the text does not count against the flight.</summary>
+    public void Forgive(string text) => m_ForgivenErrors = [.. m_ForgivenErrors, text];
 
     /// <summary>While set, the game plays on after it has asked to quit.</summary>
     public bool declinesToQuit { get; set; }
@@ -65,6 +71,7 @@ internal sealed class Flight : IDisposable
         simulationTime = Stopwatch.GetElapsedTime(start);
         ear?.Hear(plan.frameTime);
         Device.wantsToQuit &= !declinesToQuit;
+        m_Window?.FollowFullScreen();
         if (m_Window is { isPainting: true })
         {
             simulationTime -= m_Window.paintTime;
@@ -122,7 +129,7 @@ internal sealed class Flight : IDisposable
 
     private void NoteError(LogEntry entry)
     {
-        if (entry.level == LogLevel.Error)
+        if (entry.level == LogLevel.Error && !Array.Exists(m_ForgivenErrors, entry.message.Contains))
             m_Errors.Add(entry);
     }
 }

@@ -18,6 +18,9 @@ internal sealed class Ear
     private double m_Energy;
     private float m_Peak, m_Silence, m_LongestSilence;
 
+    /// <summary>The loudest sample heard, in decibels of full scale; -200 for silence.</summary>
+    public float peakDecibels => 20f * MathF.Log10(MathF.Max(m_Peak, 1e-10f));
+
     public void Hear(float seconds)
     {
         Array.Resize(ref m_Samples, 2 * Maths.RoundToInt(seconds * Sound.k_SampleRate));

@@ -19,6 +19,17 @@ internal static class MenuCommands
         InputCommands.Press(flight, Key.Mouse0);
     }
 
+    /// <summary>Fails unless a part of a row of the kit's menus shows a picture, such as a save's thumbnail.</summary>
+    [Command("pictured")]
+    public static void Pictured(Flight flight, string row, string part)
+    {
+        var control = UiSight.Find(row) ?? throw new PilotFailure($"No control \"{row}\" is shown.");
+        var picture = control.owner.GetAllInChildren<UiPicture>().Find(picture => picture.name == part)
+            ?? throw new PilotFailure($"\"{row}\" has no picture \"{part}\".");
+        if (!picture.sceneObject.activeInHierarchy || !picture.enabled || !picture.texture.Exists())
+            throw new PilotFailure($"\"{row}\" shows no {part}.");
+    }
+
     [Command("selected")]
     public static void Selected(Flight flight, string name)
     {

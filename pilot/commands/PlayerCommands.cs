@@ -50,7 +50,7 @@ internal static class PlayerCommands
         bool IsInRange() => Read(gauge) is { } value && value >= least && value <= most;
     }
 
-    private static float? Read(Gauge gauge) => FpsSoloCharacter.localPlayerCharacter is not { } player ? null : gauge switch
+    public static float? Read(Gauge gauge) => FpsSoloCharacter.localPlayerCharacter is not { } player ? null : gauge switch
     {
         Gauge.Health => player.healthManager?.health,
         Gauge.Shield => player.Get<IShieldManager>()?.shield,

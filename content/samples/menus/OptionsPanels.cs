@@ -36,7 +36,8 @@ internal static class OptionsPanels
     {
         panel.m_CrosshairColourChoice =
             rows.ChoiceRow("Crosshair Colour", "White", "Green", "Red", "Blue", "Cyan", "Magenta", "Yellow");
-        panel.m_AutoReloadToggle = rows.ToggleRow("Auto Reload").Described("An empty gun reloads by itself.");
+        panel.m_AutoReloadToggle =
+            rows.ToggleRow("Auto Reload").Described("Off, an empty gun clicks when you pull the trigger.");
         panel.m_HeadBobSlider = rows.SliderRow("Head Bob").Described("The rest of the sway goes to your hands.");
     }
 

@@ -34,9 +34,9 @@ internal static class PauseMenu
 
     private static void AddNotice(UiRect parent, string text, Sprite icon, Colour colour, SaveUIPopup.SaveEvent occasion)
     {
-        // Side by side, since a save that has begun can still fail.
+        // One under the other, since a save that has begun can still fail, and the HUD's slots take the top's middle.
         var notice = parent.Piece<UiGroup>(text).Sized(300f, 56f)
-            .At(Align.TopLeft, Spacing.k_Margin + 316f * (int)occasion, -Spacing.k_Apart);
+            .At(Align.TopLeft, Spacing.k_Margin, -Spacing.k_Apart - 64f * (int)occasion);
         var pill = notice.Plate("Pill", Theme.Smoke, 28f).Fill();
         pill.Icon("Icon", icon, 32f, colour).At(Align.Left, Spacing.k_Apart);
         pill.Label("Text", text, TextStyle.Body with { size = 26f }).Fill(new Edges(56f, 0f, Spacing.k_Apart, 0f));
