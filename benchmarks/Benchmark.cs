@@ -9,7 +9,9 @@ internal abstract class Benchmark
 
     public abstract void Run();
 
-    /// <summary>Prints the median time of a call and the bytes that it allocates, once the compiler has settled.</summary>
+    /// <summary>
+    /// Prints the median time of a call and the bytes that it allocates, once the compiler has settled.
+    /// </summary>
     /// <param name="budget">The microseconds that a call may take.</param>
     protected static void Measure(string name, double budget, Action call)
     {

@@ -54,7 +54,9 @@ internal sealed class HuntBenchmark : Benchmark
         Report($"  of loading the region ({lines[^1]["residentMb"]} MB resident)", (double)lines[1]["frameMsMax"]! * k_Millisecond, 2 * k_Second, 0);
     }
 
-    /// <summary>A hunt for three of the region's first animal, with a lap before and after its way through the menu.</summary>
+    /// <summary>
+    /// A hunt for three of the region's first animal, with a lap before and after its way through the menu.
+    /// </summary>
     private static string[] Hunt(int region, string quality, int rifle, params string[] rest)
     {
         const MissionHandlerMainMenu.RegionButtonClickType series = default;

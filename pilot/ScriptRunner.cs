@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Highseat.Pilot;
 
 /// <summary>Flies a script, and reports the first line that does not hold.</summary>
-/// <param name="restartArguments">What to start the pilot with to fly on, in the same data folder, from standard input.</param>
+/// <param name="restartArguments">What to start the pilot with to fly on, in the same data folder, from standard
+/// input.</param>
 internal sealed class ScriptRunner(FlightPlan plan, IReadOnlyList<string> restartArguments)
 {
     /// <summary>Quits the game, and flies the rest of the script in a new process.</summary>

@@ -24,7 +24,9 @@ internal static class DoorCommands
         seconds,
         $"No door \"{path}\" stood between {least} and {most}.");
 
-    /// <summary>Tries the lock on screen from left to right, in finer steps where it gives, until the game ends.</summary>
+    /// <summary>
+    /// Tries the lock on screen from left to right, in finer steps where it gives, until the game ends.
+    /// </summary>
     [Command("pick-lock")]
     public static void PickLock(Flight flight)
     {

@@ -77,7 +77,9 @@ internal static class EffectCommands
             throw new PilotFailure($"The pace is {rate:G4} frames a second.");
     }
 
-    /// <summary>Fails unless the 3D picture is drawn with that many rows, before it is stretched over the window.</summary>
+    /// <summary>
+    /// Fails unless the 3D picture is drawn with that many rows, before it is stretched over the window.
+    /// </summary>
     [Command("picture")]
     public static void Picture(Flight flight, int least, int most)
     {

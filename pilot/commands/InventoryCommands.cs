@@ -2,7 +2,9 @@ using VeskFPS.SinglePlayer;
 
 namespace Highseat.Pilot;
 
-/// <summary>Checks what the player carries, and what is left standing. Items go by the names of their objects.</summary>
+/// <summary>
+/// Checks what the player carries, and what is left standing. Items go by the names of their objects.
+/// </summary>
 internal static class InventoryCommands
 {
     [Command("holding")]

@@ -5,7 +5,9 @@ using ZelvikAI;
 
 namespace Highseat.Pilot;
 
-/// <summary>Hunts with keys and mouse alone. It sees where the animals are, and shoots only when its aim is on one.</summary>
+/// <summary>
+/// Hunts with keys and mouse alone. It sees where the animals are, and shoots only when its aim is on one.
+/// </summary>
 internal sealed class Marksman(Flight flight)
 {
     private const float k_Range = 300f;

@@ -7,7 +7,9 @@ internal static class Measurement
 {
     private static DateTime s_LapStart = Process.GetCurrentProcess().StartTime;
 
-    /// <summary>Prints one JSON line of the real time and the longest frame since the last lap, or the launch.</summary>
+    /// <summary>
+    /// Prints one JSON line of the real time and the longest frame since the last lap, or the launch.
+    /// </summary>
     [Command("lap")]
     public static void Lap(Flight flight)
     {

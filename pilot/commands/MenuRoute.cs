@@ -2,7 +2,9 @@ using HuntType = MissionHandlerMainMenu.RegionButtonClickType;
 
 namespace Highseat.Pilot;
 
-/// <summary>Clicks its way from wherever the menu is to a hunt's objective, closing the windows that get in the way.</summary>
+/// <summary>
+/// Clicks its way from wherever the menu is to a hunt's objective, closing the windows that get in the way.
+/// </summary>
 internal sealed class MenuRoute(Flight flight, int region, HuntType type, int mode, int rifle)
 {
     private const int k_MostMoves = 400;

@@ -1,6 +1,8 @@
 namespace Highseat.Pilot;
 
-/// <summary>Commands on the stored progress. A value is an integer, a float (it has a point) or a quoted text.</summary>
+/// <summary>
+/// Commands on the stored progress. A value is an integer, a float (it has a point) or a quoted text.
+/// </summary>
 internal static class StoreCommands
 {
     [Command("set")]

@@ -1,6 +1,8 @@
 namespace Highseat.Pilot;
 
-/// <summary>Commands that find an object by its name, or the end of its path, and make for it as a person would.</summary>
+/// <summary>
+/// Commands that find an object by its name, or the end of its path, and make for it as a person would.
+/// </summary>
 internal static class WalkingCommands
 {
     [Command("face")]

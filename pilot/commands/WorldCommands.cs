@@ -12,7 +12,9 @@ internal static class WorldCommands
     public static void TimeScale(Flight flight, float least, float most, float seconds = 0f) => flight.RunUntil(
         () => Clock.timeScale >= least && Clock.timeScale <= most, seconds, "Time runs at another speed.");
 
-    /// <summary>The first time it takes note of the world; after that it fails if anything has piled up or stuck.</summary>
+    /// <summary>
+    /// The first time it takes note of the world; after that it fails if anything has piled up or stuck.
+    /// </summary>
     [Command("same-world")]
     public static void SameWorld(Flight flight)
     {

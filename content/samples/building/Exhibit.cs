@@ -15,7 +15,8 @@ public abstract class Exhibit
     /// <summary>An exhibit that digs into the ground lays its own floor.</summary>
     public virtual bool hasFloor => true;
 
-    /// <param name="plot">Its origin is on the floor, in the middle of the edge that meets the avenue; z leads in.</param>
+    /// <param name="plot">Its origin is on the floor, in the middle of the edge that meets the avenue; z leads
+    /// in.</param>
     public abstract void Build(SceneObject plot);
 }
 

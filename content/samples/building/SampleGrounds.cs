@@ -39,7 +39,9 @@ internal static class SampleGrounds
         grounds.Add<Atmosphere>(air => (air.shadowArea, air.sun) = (area, new Sun { elevation = 42f, bearing = 205f }));
     }
 
-    /// <summary>Level ground at height 0 between two corners (x, z), chequered so that speed and distance show.</summary>
+    /// <summary>
+    /// Level ground at height 0 between two corners (x, z), chequered so that speed and distance show.
+    /// </summary>
     public static void Slab(SceneObject parent, string name, Vector2 corner, Vector2 opposite, Finish finish)
     {
         Vector2 least = Vector2.Min(corner, opposite), size = Vector2.Abs(opposite - corner);

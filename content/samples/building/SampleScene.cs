@@ -36,7 +36,9 @@ public abstract class SampleScene : ContentPack
 
     public override void Publish(Publisher publisher) => publisher.AddScene(key, () => built.scene);
 
-    /// <summary>Adds what belongs to no exhibit, such as the player's start. The exhibits are in place by then.</summary>
+    /// <summary>
+    /// Adds what belongs to no exhibit, such as the player's start. The exhibits are in place by then.
+    /// </summary>
     protected abstract void Furnish(SceneObject scene);
 
     /// <summary>Adds widgets that only this scene's character has a use for.</summary>

@@ -1,6 +1,8 @@
 using ZelvikAI;
 
-/// <summary>A shot wakes the whole hunting ground: every animal notices the hunter, and the brave ones come for them.</summary>
+/// <summary>
+/// A shot wakes the whole hunting ground: every animal notices the hunter, and the brave ones come for them.
+/// </summary>
 public sealed class AnimalAlertSystem : Component
 {
     private const int k_DetectionRadius = 100;

@@ -352,7 +352,9 @@ public sealed class GamePlay_GUI_Handler : Component
         Leave(loadSceneMainMenu, "ON_TAP_HOME");
     }
 
-    /// <summary>A hunt that cannot be set up has no button to leave it by, so this tells the player and leaves.</summary>
+    /// <summary>
+    /// A hunt that cannot be set up has no button to leave it by, so this tells the player and leaves.
+    /// </summary>
     internal void Abandon()
     {
         Loading(false, loadingText, 0f);

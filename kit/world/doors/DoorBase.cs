@@ -10,7 +10,9 @@ public abstract class DoorBase : Component, IVeskSerializableComponent
     private static readonly VeskSerializationKey k_StateKey = new("state");
     private static readonly VeskSerializationKey k_LockedKey = new("locked");
 
-    /// <summary>Raised by <see cref="Lock"/> and <see cref="Unlock"/>, but not by their silent forms or a load.</summary>
+    /// <summary>
+    /// Raised by <see cref="Lock"/> and <see cref="Unlock"/>, but not by their silent forms or a load.
+    /// </summary>
     public event Action? onIsLockedChanged;
 
     /// <summary>Raised when a load has set the lock, for whatever shows it.</summary>
@@ -41,7 +43,9 @@ public abstract class DoorBase : Component, IVeskSerializableComponent
             OnClose();
     }
 
-    /// <summary>Closes a door that is open or opening, and opens any other, away from the character if it can.</summary>
+    /// <summary>
+    /// Closes a door that is open or opening, and opens any other, away from the character if it can.
+    /// </summary>
     public void Toggle(ICharacter character)
     {
         if (state is DoorState.Opening or DoorState.Open)

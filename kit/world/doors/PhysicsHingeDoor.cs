@@ -3,7 +3,9 @@ using VeskSaveGames.Serialization;
 
 namespace VeskFPS;
 
-/// <summary>A leaf on a real hinge: a motor swings it, anything can push or block it, and it latches when shut.</summary>
+/// <summary>
+/// A leaf on a real hinge: a motor swings it, anything can push or block it, and it latches when shut.
+/// </summary>
 public class PhysicsHingeDoor : AudibleDoor
 {
     private static readonly VeskSerializationKey k_DoorTimerKey = new("doorTimer");

@@ -1,6 +1,8 @@
 namespace VeskFPS;
 
-/// <summary>A usable thing that locks a door at the start and follows its lock. Without a door it cannot be used.</summary>
+/// <summary>
+/// A usable thing that locks a door at the start and follows its lock. Without a door it cannot be used.
+/// </summary>
 public abstract class DoorLockInteractiveObject : InteractiveObject
 {
     /// <summary>The door, which itself keeps and saves whether it is locked.</summary>

@@ -1,6 +1,8 @@
 namespace VeskFPS;
 
-/// <summary>Keeps one side of its object turned to the player's camera, or to the main camera without a player.</summary>
+/// <summary>
+/// Keeps one side of its object turned to the player's camera, or to the main camera without a player.
+/// </summary>
 public sealed class BillboardOrientation : Component
 {
     private static readonly Vector3[] s_Normals =

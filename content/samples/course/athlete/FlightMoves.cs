@@ -73,7 +73,9 @@ internal sealed class FlightMoves
         swing.LeadsTo(m_Athlete.free, If.Any(If.Completed, m_Athlete.jumps));
     }
 
-    /// <summary>A state for each gear turns a pad's offer, which saves do not keep, into a number that they do.</summary>
+    /// <summary>
+    /// A state for each gear turns a pad's offer, which saves do not keep, into a number that they do.
+    /// </summary>
     private void AddWardrobe()
     {
         var offer = m_Athlete.graph.Vector(k_Offer);
