@@ -8,7 +8,7 @@ internal static class HuntPanels
     private const float k_SideWidth = 720f;
     private const float k_RowHeight = 64f;
 
-    /// <summary>What the keys do; a row that roams is left out on the fixed stand, where those keys do nothing.</summary>
+    /// <summary>What the keys do. A row that roams is left out on the fixed stand, where its keys do nothing.</summary>
     private static readonly (string key, string action, bool roams)[] s_Controls =
     [
         ("Left click", "Fire", false),
