@@ -8,14 +8,15 @@ internal static class HuntPanels
     private const float k_SideWidth = 720f;
     private const float k_RowHeight = 64f;
 
-    private static readonly (string key, string action)[] s_Controls =
+    /// <summary>What the keys do. A row that roams is left out on the fixed stand, where its keys do nothing.</summary>
+    private static readonly (string key, string action, bool roams)[] s_Controls =
     [
-        ("Left click", "Fire"),
-        ("Right click", "Scope"),
-        ("Wheel", "Zoom"),
-        ("R", "Reload"),
-        ("W A S D", "Stalk"),
-        ("Esc", "Pause"),
+        ("Left click", "Fire", false),
+        ("Right click", "Scope", false),
+        ("Wheel", "Zoom", false),
+        ("R", "Reload", false),
+        ("W A S D", "Stalk", true),
+        ("Esc", "Pause", false),
     ];
 
     public static void Build(UiCanvas canvas, GamePlay_GUI_Handler screen)
@@ -54,11 +55,13 @@ internal static class HuntPanels
         help.IconButton("Close Controls", Icons.Close, ButtonLook.Glass, 44f).Inset(Align.TopRight, 12f)
             .Calls(() => screen.CloseTutorial());
         var grid = help.Grid("Keys", new Vector2(288f, 52f), 2, Spacing.k_Near).Fill(new Edges(24f, 68f, 24f, 20f));
-        foreach (var (key, action) in s_Controls)
+        foreach (var (key, action, roams) in s_Controls)
         {
             var row = grid.Row(action, Spacing.k_Tight, Align.Left);
             row.Label("Action", action, TextStyle.Body with { size = 24f }, Align.Left).Sized(84f, 40f);
             row.KeyCap(key);
+            if (roams)
+                screen.modeWiseItemsRefrences = [.. screen.modeWiseItemsRefrences, row.sceneObject];
         }
 
         screen.TutorialImg = help.sceneObject;

@@ -33,4 +33,25 @@ public sealed class Indicator : Component
     }
 
     public void SetTextRotation(Quaternion rotation) => distanceText?.transform.rotation = rotation;
+
+    /// <summary>Whether the distance is drawn at all; cleared while a nearer target's would run into it.</summary>
+    internal bool showsDistance
+    {
+        get => distanceText is { enabled: true };
+        set => distanceText?.enabled = value;
+    }
+
+    /// <summary>The window pixels that the letters of the distance take.</summary>
+    internal Rect distanceArea
+    {
+        get
+        {
+            if (distanceText is not { } text || text.rect.area.width <= 0f)
+                return default;
+
+            Rect label = text.rect.screenArea;
+            Vector2 letters = text.textSize * (label.width / text.rect.area.width);
+            return new Rect(label.min + (label.size - letters) * text.alignment, letters);
+        }
+    }
 }

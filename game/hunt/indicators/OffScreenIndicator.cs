@@ -7,6 +7,11 @@ public sealed class OffScreenIndicator : Component
     [Designer] internal float screenBoundOffset = 0.9f;
 
     private readonly List<Target> targets = [];
+
+    private static readonly Comparison<Labelled> s_NearestFirst = (a, b) => a.distance.CompareTo(b.distance);
+
+    // This frame's marks that show a distance, with the pixels of its letters.
+    private readonly List<Labelled> labelled = [];
     private Camera? mainCamera;
 
     /// <summary>
@@ -87,8 +92,31 @@ public sealed class OffScreenIndicator : Component
             return;
         }
 
+        labelled.Clear();
         foreach (Target target in targets)
             Draw(target, mainCamera);
+
+        KeepDistancesApart();
+    }
+
+    /// <summary>
+    /// Of two distances that would run into each other, the nearer target's is the one read; the other waits until
+    /// the two part. Widened by their height, so that two labels side by side do not read as one.
+    /// </summary>
+    private void KeepDistancesApart()
+    {
+        labelled.Sort(s_NearestFirst);
+        for (int i = 0; i < labelled.Count; i++)
+        {
+            Rect area = labelled[i].area;
+            area = new Rect(area.x - area.height / 2f, area.y, area.width + area.height, area.height);
+            bool isClear = true;
+            for (int nearer = 0; nearer < i && isClear; nearer++)
+                isClear = !labelled[nearer].mark.showsDistance
+                    || area.Intersection(labelled[nearer].area) is not { width: > 0f, height: > 0f };
+
+            labelled[i].mark.showsDistance = isClear;
+        }
     }
 
     private void Draw(Target target, Camera camera)
@@ -110,8 +138,12 @@ public sealed class OffScreenIndicator : Component
         indicator.transform.SetPose(
             position with { Z = 0f }, Quaternion.FromEuler(0f, 0f, angle * Maths.k_RadiansToDegrees));
         indicator.SetImageColor(target.targetColor);
-        indicator.SetDistanceText(
-            target.needDistanceText ? target.GetDistanceFromCamera(camera.transform.position) : float.MinValue);
+        float distance = target.GetDistanceFromCamera(camera.transform.position);
+        indicator.SetDistanceText(target.needDistanceText ? distance : float.MinValue);
         indicator.SetTextRotation(Quaternion.Identity);
+        if (target.needDistanceText)
+            labelled.Add(new Labelled(indicator, distance, indicator.distanceArea));
     }
+
+    private readonly record struct Labelled(Indicator mark, float distance, Rect area);
 }

@@ -54,6 +54,10 @@ public sealed class PhysicsBulletCasing : Component, IBulletCasing
 
     private void SetAnimated(bool animated)
     {
+        // In that moment it is drawn with what is held, so that a scope's own camera, which leaves that out, never
+        // has it fill the lens.
+        sceneObject.layer =
+            animated ? PhysicsFilter.LayerIndex.WieldablesFirstPerson : PhysicsFilter.LayerIndex.Effects;
         Get<MeshVisual>()?.mesh = animated ? m_DetailMesh : m_LowPolyMesh;
         (body.isKinematic, body.detectsContacts) = (animated, !animated);
         if (animated)

@@ -89,6 +89,30 @@ public sealed class TargetFindingTests
         Assert.Empty(Scenes.FindAll<Indicator>());
     }
 
+    [Theory]
+    [InlineData(0.1f, new[] { "12 m" })]
+    [InlineData(3f, new[] { "12 m", "13 m" })]
+    public void OfTwoDistancesThatWouldRunTogetherTheNearerIsRead(float apart, string[] shown)
+    {
+        using var world = new TestWorld();
+        new SceneObject("Camera") { tag = Camera.k_MainTag }.Add<Camera>();
+        var screen = Template.Create("Screen");
+        TargetMarks.AddTo(screen.Canvas("Canvas"));
+        world.Spawn(screen);
+        Target far = new SceneObject("Far").Add<Target>(), near = new SceneObject("Near").Add<Target>();
+        world.Step();
+
+        far.transform.position = new Vector3(apart, 0f, 13.5f);
+        near.transform.position = new Vector3(0f, 0f, 12.5f);
+        world.Step();
+
+        Assert.Equal(shown, UiSight.Texts().Order());
+
+        near.enabled = false;
+        world.Step();
+        Assert.Equal(["13 m"], UiSight.Texts());
+    }
+
     private static UiRect SpawnMap(TestWorld world, bool rotateMap = false)
     {
         var screen = Template.Create("Screen");

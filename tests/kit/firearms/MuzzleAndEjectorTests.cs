@@ -101,7 +101,11 @@ public sealed class MuzzleAndEjectorTests : IDisposable
         var body = Assert.Single(Live<PhysicsBulletCasing>()).Get<RigidBody>()!;
         Assert.True(body.isKinematic);
 
+        // Near the eyes it is drawn with the rifle, which a scope's own camera leaves out.
+        Assert.Equal(PhysicsFilter.LayerIndex.WieldablesFirstPerson, body.sceneObject.layer);
+
         world.Run(0.3f);
+        Assert.Equal(PhysicsFilter.LayerIndex.Effects, body.sceneObject.layer);
         Assert.Equal(-1f, body.velocity.Z, 0.05f);
         Assert.Equal(MathF.Tau, body.angularVelocity.Length(), 0.3f);
         world.Run(1.4f);
