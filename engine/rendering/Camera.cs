@@ -22,6 +22,7 @@ public sealed class Camera : Component
     private const float k_DetailZoomPower = 0.7f;
 
     private static readonly List<Camera> s_Enabled = [];
+    private static readonly List<Camera> s_Rehearsals = [];
 
     /// <summary>Degrees from the bottom of the picture to its top.</summary>
     [Designer] public float fieldOfView = 60f;
@@ -92,6 +93,20 @@ public sealed class Camera : Component
             float detailScale = 1f / (MathF.Pow(MathF.Max(zoom, 1f), k_DetailZoomPower) * Quality.current.detailRange);
             return new Viewpoint(new Frustum(worldToClip), transform.position, transform.rotation, detailScale, far);
         }
+    }
+
+    /// <summary>The cameras to be drawn once, unseen, in the next frame; emptied by that frame.</summary>
+    internal static List<Camera> rehearsals => s_Rehearsals;
+
+    /// <summary>
+    /// Draws it once into its target in the next frame, on or off, telling no listener, so that the graphics
+    /// driver has prepared all that its picture needs before it is first shown. A software driver takes hundreds of
+    /// milliseconds for that. Does nothing for a camera without a target, whose picture would be seen.
+    /// </summary>
+    public void Rehearse()
+    {
+        if (target.Exists() && !s_Rehearsals.Contains(this))
+            s_Rehearsals.Add(this);
     }
 
     /// <summary>

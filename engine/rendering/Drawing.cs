@@ -34,6 +34,7 @@ public static class Drawing
     internal static void DrawFrame()
     {
         painter?.BeginFrame();
+        Rehearse();
         float detail = 1f;
         foreach (Camera camera in Camera.InDrawingOrder(s_Cameras))
         {
@@ -52,6 +53,18 @@ public static class Drawing
         painter?.EndFrame(withInterface: true);
         Visual.ReportVisibility();
         DebugLines.Age(Clock.frameTime);
+    }
+
+    /// <summary>Paints the cameras that asked for it, whose targets nobody looks at until they draw again.</summary>
+    private static void Rehearse()
+    {
+        foreach (Camera camera in Camera.rehearsals)
+        {
+            if (painter is not null && camera.Exists() && camera.target.Exists())
+                Paint(camera, painter, detail: 1f);
+        }
+
+        Camera.rehearsals.Clear();
     }
 
     /// <summary>Whether a later camera fills the screen anew.</summary>

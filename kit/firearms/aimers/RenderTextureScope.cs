@@ -188,6 +188,8 @@ public sealed class RenderTextureScope : Component, IVeskSerializableComponent
         m_Lens.Set("_RenderTexture", m_RenderTexture);
 
         m_Camera.sceneObject.active = m_Transparency > 0f;
+        // Its first picture would otherwise stall the first look through the lens; the lens shows none of this one.
+        m_Camera.Rehearse();
         fov = m_FOV;
         ApplyRing();
         ApplyParallax();

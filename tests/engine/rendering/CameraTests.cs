@@ -48,6 +48,24 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void ARehearsedCameraIsPaintedOnceUnheardEvenWhenOff()
+    {
+        using var studio = new Studio();
+        Camera scope = studio.Add<Camera>(default, camera => camera.target = Texture.Target(8, 8));
+        scope.sceneObject.active = false;
+        var heard = new List<Camera>();
+        Drawing.onCameraDrawn += heard.Add;
+
+        scope.Rehearse();
+        scope.Rehearse();
+        studio.camera.Rehearse();
+        studio.world.Step(2);
+
+        Assert.Equal([scope, studio.camera, studio.camera], studio.painted);
+        Assert.Equal([studio.camera, studio.camera], heard);
+    }
+
+    [Fact]
     public void TheMainCameraIsTheFirstEnabledOneSoTagged()
     {
         using var studio = new Studio();

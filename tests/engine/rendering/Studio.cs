@@ -18,6 +18,9 @@ internal sealed class Studio : IPainter, IDisposable
     /// <summary>The last view that was painted.</summary>
     public View view { get; private set; } = null!;
 
+    /// <summary>The camera of each view painted so far, in order.</summary>
+    public List<Camera> painted { get; } = [];
+
     /// <summary>A square of 1 m that stands on its lower edge and faces the camera.</summary>
     public static Mesh Square() => new()
     {
@@ -47,7 +50,11 @@ internal sealed class Studio : IPainter, IDisposable
     {
     }
 
-    public void Paint(View painted) => view = painted;
+    public void Paint(View shown)
+    {
+        view = shown;
+        painted.Add(shown.camera);
+    }
 
     public void EndFrame(bool withInterface)
     {
