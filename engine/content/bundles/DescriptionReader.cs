@@ -13,8 +13,8 @@ internal sealed class DescriptionReader
     /// <summary>Hierarchies are walked by recursion, which a hostile depth would overflow.</summary>
     private const int k_MaxDepth = 100;
 
-    private readonly JsonElement m_Description;
-    private readonly byte[] m_Blocks;
+    private JsonElement m_Description;
+    private byte[] m_Blocks;
     private readonly Func<UnitAddress, Entity[]> m_FindUnit;
 
     public DescriptionReader(byte[] json, byte[] blocks, TypeRegistry types, Func<UnitAddress, Entity[]> findUnit)
@@ -40,6 +40,7 @@ internal sealed class DescriptionReader
     /// <summary>The unit's root comes first.</summary>
     public Entity[] entities { get; }
 
+    /// <summary>Fills the entities; only once, since the description and its blocks are let go afterwards.</summary>
     public void ReadFields()
     {
         int number = 0;
@@ -49,6 +50,10 @@ internal sealed class DescriptionReader
             if (entity is not SceneObject)
                 ReadRecord(entry.GetProperty("fields"), entity);
         }
+
+        // The entities have their own copies now. A load keeps every unit's reader until it ends, and the raw bytes of
+        // a whole scene's pictures and meshes would otherwise stay beside those copies until then.
+        (m_Description, m_Blocks) = (default, []);
     }
 
     private static string TextOf(JsonElement value) => value.GetString() ?? "";

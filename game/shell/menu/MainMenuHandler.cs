@@ -401,6 +401,9 @@ public sealed class MainMenuHandler : Component
 
     public string? GetModeNameUsingIndex(int index) => FindMode(index)?.modeName;
 
+    // A static left naming this after its scene has gone would keep that whole scene, pictures and all, alive.
+    protected override void OnDestroy() => instance = instance == this ? null! : instance;
+
     protected override void OnCreate()
     {
         instance = this;

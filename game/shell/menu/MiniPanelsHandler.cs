@@ -206,6 +206,9 @@ public sealed class MiniPanelsHandler : Component
             CallAfter(autoHideWaitTime, entry.gunPurchese ? GunPurchase_OK : Reward_OK);
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene, pictures and all, alive.
+    protected override void OnDestroy() => instance = instance == this ? null! : instance;
+
     protected override void OnCreate()
     {
         instance = this;

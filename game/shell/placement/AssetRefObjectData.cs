@@ -17,6 +17,9 @@ public sealed class AssetRefObjectData : PlacementSequence
         levelsHandler.GenrateLevel();
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene, pictures and all, alive.
+    protected override void OnDestroy() => instance = instance == this ? null! : instance;
+
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart() => LoadAssets();

@@ -11,6 +11,9 @@ public sealed class AssetRefTemplates : Component
     public RegionBasedReferences GetRegionBasedReferences() =>
         regionBasedReferences[StoredProgress.SelectedRegion(regionBasedReferences.Length)];
 
+    // A static left naming this after its scene has gone would keep that whole scene, pictures and all, alive.
+    protected override void OnDestroy() => instance = instance == this ? null! : instance;
+
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart() => instance = this;

@@ -31,6 +31,9 @@ public sealed class LoadEnvAssetRef : PlacementSequence
     {
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene, pictures and all, alive.
+    protected override void OnDestroy() => instance = instance == this ? null! : instance;
+
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart() => PatchInitialized();

@@ -346,6 +346,9 @@ public sealed class GunSelection : Component
         button.SetEquipedText(EquipedTextState.NotEquiped);
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene, pictures and all, alive.
+    protected override void OnDestroy() => instance = instance == this ? null! : instance;
+
     protected override void OnCreate()
     {
         instance = this;

@@ -36,6 +36,9 @@ public sealed class TypingText : Component
             Finish();
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene, pictures and all, alive.
+    protected override void OnDestroy() => instance = instance == this ? null! : instance;
+
     protected override void OnCreate() => instance = this;
 
     // Hiding the text ends its routine; it must not come back half typed.
