@@ -77,10 +77,7 @@ public sealed class LandscapeTests
     public void AHunterWalksUpTheGangwayAndOutOfEveryNookOfTheBluff(Habitat habitat)
     {
         using var world = ShippedContent.StartWorld();
-        Open(world, habitat, Stance.Roaming);
-        var hunter = world.Spawn(Hunter.Carrying("Hunter")).Get<FpsSoloCharacter>()!;
-        hunter.controller = world.Spawn(PlayerStart.Controller);
-        world.frameTime = 1f / 30f;
+        var hunter = SpawnRoamer(world, habitat);
 
         Vector3 Walk(Vector3 from, float bearing, float seconds)
         {
@@ -113,10 +110,7 @@ public sealed class LandscapeTests
     public void AHunterWhoWalksIntoALowBoughedTreeKeepsHisEyesOutOfTheNeedles(Habitat habitat)
     {
         using var world = ShippedContent.StartWorld();
-        Open(world, habitat, Stance.Roaming);
-        var hunter = world.Spawn(Hunter.Carrying("Hunter")).Get<FpsSoloCharacter>()!;
-        hunter.controller = world.Spawn(PlayerStart.Controller);
-        world.frameTime = 1f / 30f;
+        var hunter = SpawnRoamer(world, habitat);
         Convex[] parts = Scenes.FindAll<CompoundCollider>().Single(collider => collider.name == "Boughs").parts;
         Bounds[] boughs = Array.ConvertAll(parts, part => part.bounds);
         Assert.NotEmpty(boughs);
@@ -215,5 +209,15 @@ public sealed class LandscapeTests
         }
 
         public Texture ReadPicture() => new();
+    }
+
+    /// <summary>A hunter on foot in the region, stepped at 30 frames a second.</summary>
+    private static FpsSoloCharacter SpawnRoamer(TestWorld world, Habitat habitat)
+    {
+        Open(world, habitat, Stance.Roaming);
+        var hunter = world.Spawn(Hunter.Carrying("Hunter")).Get<FpsSoloCharacter>()!;
+        hunter.controller = world.Spawn(PlayerStart.Controller);
+        world.frameTime = 1f / 30f;
+        return hunter;
     }
 }
