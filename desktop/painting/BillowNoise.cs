@@ -9,7 +9,9 @@ internal static class BillowNoise
     private const int k_SlopeReach = 5;
     private const float k_SlopeScale = 1.8f;
 
-    /// <summary>Cells along a side, and weight. Heaps of round puffs on broad banks read as fair-weather clouds.</summary>
+    /// <summary>
+    /// Cells along a side, and weight. Heaps of round puffs on broad banks read as fair-weather clouds.
+    /// </summary>
     private static readonly (int cells, float weight)[] s_Octaves = [(6, 0.62f), (15, 0.22f), (34, 0.11f), (72, 0.05f)];
 
     public static Texture Create()

@@ -33,7 +33,9 @@ internal sealed unsafe class GlPainter : IPainter
         : m_Context.isSoftware ? EdgeSmoothing.Filter
         : EdgeSmoothing.Samples;
 
-    /// <summary>The game's own choice of resolution, or less where the quality level spares a software driver.</summary>
+    /// <summary>
+    /// The game's own choice of resolution, or less where the quality level spares a software driver.
+    /// </summary>
     private Vector2Int pictureSize
     {
         get

@@ -1,6 +1,8 @@
 namespace Highseat.Desktop;
 
-/// <summary>What all passes share: the graphics card's copies of assets, the view's uniforms, and the draw calls.</summary>
+/// <summary>
+/// What all passes share: the graphics card's copies of assets, the view's uniforms, and the draw calls.
+/// </summary>
 internal sealed unsafe class PaintContext
 {
     /// <summary>An asset's copy is freed after one to two such spans without being drawn.</summary>

@@ -125,7 +125,9 @@ public sealed class Camera : Component
     /// <summary>x and y in pixels from the bottom left; z in metres ahead, negative behind.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(pixelSize, 1f);
 
-    /// <summary>The pixel of a point on <see cref="firstPersonLayers"/>, which may have their own field of view.</summary>
+    /// <summary>
+    /// The pixel of a point on <see cref="firstPersonLayers"/>, which may have their own field of view.
+    /// </summary>
     public Vector2 HeldToScreen(Vector3 point)
     {
         float scale = firstPersonFieldOfView > 0f ? HalfHeight(fieldOfView) / HalfHeight(firstPersonFieldOfView) : 1f;

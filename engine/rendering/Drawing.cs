@@ -1,6 +1,8 @@
 namespace Highseat.Engine;
 
-/// <summary>The drawing stage of the frame. All that the game can observe of it happens without a painter too.</summary>
+/// <summary>
+/// The drawing stage of the frame. All that the game can observe of it happens without a painter too.
+/// </summary>
 public static class Drawing
 {
     /// <summary>A lens draws the world a second time; the view round it, which nobody watches, pays.</summary>

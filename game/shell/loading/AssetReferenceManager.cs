@@ -14,7 +14,9 @@ public static class AssetReferenceManager
 
     public delegate void DownloadEvent(float downloadedMegabytes, float totalMegabytes, float fraction);
 
-    /// <summary>The page whose answer shows that the way to the content is open: the catalog itself, unless set.</summary>
+    /// <summary>
+    /// The page whose answer shows that the way to the content is open: the catalog itself, unless set.
+    /// </summary>
     public static string url
     {
         get => field ?? ContentDelivery.catalogAddress;
@@ -115,7 +117,9 @@ public static class AssetReferenceManager
         return making;
     }
 
-    /// <summary>Makes the instances one after another, so that the list has them in the order of the references.</summary>
+    /// <summary>
+    /// Makes the instances one after another, so that the list has them in the order of the references.
+    /// </summary>
     public static async Task CreateAssetsAddToList(IEnumerable<ContentReference> references, List<SceneObject> completed)
     {
         foreach (ContentReference reference in references)

@@ -7,7 +7,9 @@ public sealed class GameAssetsContentUpdate : Component
     private const string k_Checking = "CHECKING UPDATE";
     private const string k_Initialising = "INITLIZE RESOURCES... ";
 
-    /// <summary>Whether a device without a network is refused at once, instead of the catalog being tried anyway.</summary>
+    /// <summary>
+    /// Whether a device without a network is refused at once, instead of the catalog being tried anyway.
+    /// </summary>
     [Designer] internal bool checkInternet;
 
     /// <summary>What is downloaded before the menu opens.</summary>

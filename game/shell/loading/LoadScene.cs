@@ -34,7 +34,9 @@ public sealed class LoadScene : Component
     /// <summary>Raised after a successful load that this component has outlived.</summary>
     [Designer] internal CompletionEvent completionEvent = new();
 
-    /// <summary>Raised with <see cref="onFailed"/>, for a scene that is of no use without the one it asked for.</summary>
+    /// <summary>
+    /// Raised with <see cref="onFailed"/>, for a scene that is of no use without the one it asked for.
+    /// </summary>
     [Designer] internal DesignerEvent failureEvent = new();
 
     private string msg = "LOADING LEVEL... ";

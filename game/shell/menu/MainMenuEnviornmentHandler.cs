@@ -1,6 +1,8 @@
 using Level = GPULevelChecker.GraphicLevelGPUBased;
 
-/// <summary>The landscape behind the main screen: thinned out for the device, and off behind every other screen.</summary>
+/// <summary>
+/// The landscape behind the main screen: thinned out for the device, and off behind every other screen.
+/// </summary>
 public sealed class MainMenuEnviornmentHandler : Component
 {
     /// <summary>The camera behind the screens, which lets the landscape through or paints over it.</summary>

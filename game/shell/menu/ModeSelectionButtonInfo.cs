@@ -10,7 +10,9 @@ public sealed class ModeSelectionButtonInfo : Component
     /// <summary>Its name in the unlock notice.</summary>
     [Designer] internal string modeName = "";
 
-    /// <summary>Has the lock mark as its third child and the selection mark as its fourth, and plays the clips.</summary>
+    /// <summary>
+    /// Has the lock mark as its third child and the selection mark as its fourth, and plays the clips.
+    /// </summary>
     [Designer] internal UiButton modeButton = null!;
 
     /// <summary>The picture of the reward for a full level bar.</summary>

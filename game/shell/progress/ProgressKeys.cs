@@ -1,7 +1,9 @@
 using static PlayerPrefStrings;
 using HuntType = MissionHandlerMainMenu.RegionButtonClickType;
 
-/// <summary>The stored keys that are made of several parts. Menu and hunt build them here, so that they agree.</summary>
+/// <summary>
+/// The stored keys that are made of several parts. Menu and hunt build them here, so that they agree.
+/// </summary>
 public static class ProgressKeys
 {
     /// <summary>Set once the unlocking of a mode has been announced; one flag for all modes.</summary>

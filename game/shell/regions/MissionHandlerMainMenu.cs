@@ -27,7 +27,9 @@ public sealed class MissionHandlerMainMenu : Component
     /// <summary>The most.</summary>
     [Designer] internal int MaximumAnimalCount = 3;
 
-    /// <summary>Until a first hunt has been won, targets come from so many at the head of the list; 0 for any.</summary>
+    /// <summary>
+    /// Until a first hunt has been won, targets come from so many at the head of the list; 0 for any.
+    /// </summary>
     [Designer] internal int beginnerAnimalCount;
 
     /// <summary>What a hunt pays before the bonus for earlier wins.</summary>

@@ -1,4 +1,6 @@
-/// <summary>Offers a reward whenever a countdown has run out. The countdown also runs while the game does not.</summary>
+/// <summary>
+/// Offers a reward whenever a countdown has run out. The countdown also runs while the game does not.
+/// </summary>
 public sealed class TimedRewards : DailyRewardsCore<TimedRewards>
 {
     private const string k_CountdownStart = "TimedRewardsTime";

@@ -1,4 +1,6 @@
-/// <summary>Keeps a bar that floats in the world turned to the main camera, unless it is given another target.</summary>
+/// <summary>
+/// Keeps a bar that floats in the world turned to the main camera, unless it is given another target.
+/// </summary>
 public sealed class HealthBarLookAt : LookAt
 {
     protected override void OnEnable() => FindTarget();

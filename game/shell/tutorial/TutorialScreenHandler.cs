@@ -78,7 +78,9 @@ public sealed class TutorialScreenHandler : Component
 
     public void Show(TutorialHint hint) => ShowNextSreen(hint.screen, hint.header, hint.info, hint.arrow, hint.level);
 
-    /// <summary>Replaces the hint on screen, with none when the player is past <paramref name="tutorialLevel"/>.</summary>
+    /// <summary>
+    /// Replaces the hint on screen, with none when the player is past <paramref name="tutorialLevel"/>.
+    /// </summary>
     public void ShowNextSreen(
         ScreenType screenType, string headerString, string infoString, SwapType swapType, TutorialLevel tutorialLevel)
     {
