@@ -52,12 +52,16 @@ internal static class InputCommands
         Up(flight, Key.Mouse0);
     }
 
+    /// <summary>Presses and releases a key, again and again, as a slider's steps ask.</summary>
     [Command("key")]
-    public static void Press(Flight flight, Key key, float seconds = k_PressTime)
+    public static void Press(Flight flight, Key key, float seconds = k_PressTime, int times = 1)
     {
-        Report(key, isDown: true);
-        flight.Run(seconds);
-        Up(flight, key);
+        for (int i = 0; i < times; i++)
+        {
+            Report(key, isDown: true);
+            flight.Run(seconds);
+            Up(flight, key);
+        }
     }
 
     [Command("down")]
