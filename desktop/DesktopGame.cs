@@ -38,6 +38,7 @@ internal sealed class DesktopGame : IDisposable
     public void Dispose()
     {
         m_Sound.Dispose();
+        m_Devices.Dispose();
         m_Window.Dispose();
     }
 
