@@ -44,10 +44,12 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
     /// <summary>The characters that the readout shows: all of them, unless they are being typed.</summary>
     private int m_DrawStart, m_DrawEnd;
 
-    /// <summary>Where a drag of the readout last took the pointer, and whether that lies outside it.</summary>
+    /// <summary>Where a drag of the readout last took the pointer.</summary>
     private Vector2 m_DragPosition;
 
+    /// <summary>The pointer of a drag of the readout lies outside it, so that the text scrolls under it.</summary>
     private bool m_DragPositionOutOfBounds;
+
     private Routine? m_DragRoutine;
 
     public DesignerEvent<int> onValueChanged => m_OnValueChanged;
@@ -303,7 +305,7 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
     private int CharacterUnder(UiPointer pointer) =>
         m_DrawStart + m_Readout.IndexAt(m_Readout.rect.ScreenToLocal(pointer.position).X);
 
-    /// <summary>While a drag holds the pointer outside the readout, the text scrolls under it.</summary>
+    /// <summary>Moves the selection's end a character at a time towards the pointer, while it lies outside.</summary>
     private IEnumerator<Wait> SelectTowardsDragPosition()
     {
         while (m_DraggingReadout && m_DragPositionOutOfBounds)
