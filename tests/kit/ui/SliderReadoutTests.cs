@@ -51,6 +51,7 @@ public sealed class SliderReadoutTests : IDisposable
         Point(readout.centre, held: true);
         Point(readout.centre, held: false);
         m_Scene.world.Press(Key.Home);
+        // The menu has stopped the game's time: only real time goes on.
         Assert.True(VeskFpsTimeScale.isPaused);
 
         Point(readout.centre, held: true);
