@@ -41,6 +41,9 @@ public sealed class UiText : UiGraphic, IUiFitter
 
     private readonly TextLayout m_Layout = new();
 
+    /// <summary>Lays out other texts as this one would, for measuring them.</summary>
+    private TextLayout? m_Measure;
+
     /// <summary>The text as the player reads it, without its tags.</summary>
     public string plainText => new([.. LaidOut().letters.ToArray().Select(letter => letter.character)]);
 
@@ -76,6 +79,13 @@ public sealed class UiText : UiGraphic, IUiFitter
             index++;
         return index;
     }
+
+    /// <summary>
+    /// On a single line: how far the pen moves on over the character at an index of a text without tags, were this
+    /// one to show it, shrunk as this one would shrink it.
+    /// </summary>
+    public float AdvanceOf(string text, int index) =>
+        LaidOut(m_Measure ??= new TextLayout(), text).letters[index].advance;
 
     void IUiFitter.Fit()
     {
@@ -127,15 +137,17 @@ public sealed class UiText : UiGraphic, IUiFitter
     private Vector2 OriginIn(Rect area) =>
         area.min + area.size * alignment + new Vector2(0f, m_Layout.size.Y * (1f - alignment.Y));
 
-    private TextLayout LaidOut()
+    private TextLayout LaidOut() => LaidOut(m_Layout, text);
+
+    private TextLayout LaidOut(TextLayout layout, string? shown)
     {
         var room = rect.area.size;
         if (sizing != TextSizing.None)
             room[sizing == TextSizing.Width ? 0 : 1] = float.PositiveInfinity;
 
         float leastScale = leastFontSize > 0f && leastFontSize < fontSize ? leastFontSize / fontSize : 1f;
-        m_Layout.Update(new TextLayout.Request(
-            text ?? "",
+        layout.Update(new TextLayout.Request(
+            shown ?? "",
             font.OrNone(),
             fontSize,
             readsTags,
@@ -145,6 +157,6 @@ public sealed class UiText : UiGraphic, IUiFitter
             alignment.X,
             letterSpacing,
             lineSpacing));
-        return m_Layout;
+        return layout;
     }
 }

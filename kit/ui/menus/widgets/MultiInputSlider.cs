@@ -32,11 +32,25 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
     /// <summary>Blinks a second; 0 for a steady caret.</summary>
     [Designer] internal float m_CaretBlinkRate = 0.85f;
 
+    /// <summary>Seconds between the characters that a drag out of the readout selects.</summary>
+    private const float k_HScrollSpeed = 0.05f;
+
     private readonly LineEditor m_Editor = new() { accepts = BelongsInNumber };
     private ReadoutCaret m_Caret = null!;
     private bool m_DraggingSlider;
     private bool m_DraggingReadout;
     private bool m_AllowInput;
+
+    /// <summary>The characters that the readout shows: all of them, unless they are being typed.</summary>
+    private int m_DrawStart, m_DrawEnd;
+
+    /// <summary>Where a drag of the readout last took the pointer.</summary>
+    private Vector2 m_DragPosition;
+
+    /// <summary>The pointer of a drag of the readout lies outside it, so that the text scrolls under it.</summary>
+    private bool m_DragPositionOutOfBounds;
+
+    private Routine? m_DragRoutine;
 
     public DesignerEvent<int> onValueChanged => m_OnValueChanged;
 
@@ -131,6 +145,7 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
         m_AllowInput = true;
         m_Editor.lengthLimit = maxReadoutCharacters;
         m_Editor.SelectAll();
+        ShowReadout();
     }
 
     /// <summary>Ends typing, and takes what was typed.</summary>
@@ -153,7 +168,7 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
     public virtual void Append(char input)
     {
         m_Editor.Insert(input);
-        m_Readout.text = readoutText;
+        ShowReadout();
     }
 
     public void OnClick(UiPointer pointer)
@@ -190,9 +205,18 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
     public void OnDrag(UiPointer pointer)
     {
         if (m_DraggingSlider)
+        {
             MoveBarTo(pointer, triggerEvent: false);
+        }
         else if (m_DraggingReadout)
+        {
             selectionFocusPosition = CharacterUnder(pointer);
+            ShowReadout();
+            m_DragPosition = pointer.position;
+            m_DragPositionOutOfBounds = !m_Readout.rect.Contains(m_DragPosition);
+            if (m_DragPositionOutOfBounds && m_DragRoutine is not { isDone: false })
+                m_DragRoutine = StartRoutine(SelectTowardsDragPosition());
+        }
     }
 
     public void OnEndDrag(UiPointer pointer)
@@ -214,7 +238,7 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
             return;
 
         m_Editor.HandleKeys();
-        m_Readout.text = readoutText;
+        ShowReadout();
         if (Input.WentDown(Key.Escape))
         {
             // Or the same press would also back out of the panel.
@@ -248,7 +272,14 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
-        m_Caret.Draw(m_AllowInput, m_CaretBlinkRate, m_SelectionColor);
+        m_Caret.Draw(m_AllowInput, m_CaretBlinkRate, m_SelectionColor, m_DrawStart);
+    }
+
+    protected override void OnDisable()
+    {
+        // A disabled widget hears no end of its drag.
+        m_DragRoutine?.Stop();
+        base.OnDisable();
     }
 
     /// <summary>Digits, and one minus sign in front of them.</summary>
@@ -272,12 +303,73 @@ public class MultiInputSlider : MultiInputValueWidget, IClickListener, IDragList
     }
 
     private int CharacterUnder(UiPointer pointer) =>
-        m_Readout.IndexAt(m_Readout.rect.ScreenToLocal(pointer.position).X);
+        m_DrawStart + m_Readout.IndexAt(m_Readout.rect.ScreenToLocal(pointer.position).X);
+
+    /// <summary>Moves the selection's end a character at a time towards the pointer, while it lies outside.</summary>
+    private IEnumerator<Wait> SelectTowardsDragPosition()
+    {
+        while (m_DraggingReadout && m_DragPositionOutOfBounds)
+        {
+            float x = m_Readout.rect.ScreenToLocal(m_DragPosition).X;
+            Rect shown = m_Readout.rect.area;
+            if (x < shown.min.X)
+                selectionFocusPosition--;
+            else if (x > shown.max.X)
+                selectionFocusPosition++;
+            ShowReadout();
+            yield return Wait.RealSeconds(k_HScrollSpeed);
+        }
+    }
+
+    private void ShowReadout()
+    {
+        if (m_AllowInput)
+            KeepCaretShown();
+        else
+            (m_DrawStart, m_DrawEnd) = (0, readoutText.Length);
+        m_Readout.SetText(readoutText.AsSpan(m_DrawStart, m_DrawEnd - m_DrawStart));
+    }
+
+    /// <summary>
+    /// Moves the shown characters only as far as the caret needs, then shows as many more after them as fit.
+    /// </summary>
+    private void KeepCaretShown()
+    {
+        string text = readoutText;
+        int caret = m_Editor.caret;
+        float room = m_Readout.rect.width, taken = 0f;
+        m_DrawEnd = Math.Min(m_DrawEnd, text.Length);
+        if (caret > m_DrawEnd || (caret == m_DrawEnd && m_DrawStart > 0))
+        {
+            // Ends at the caret, and reaches back as far as there is room.
+            for (m_DrawStart = m_DrawEnd = caret; m_DrawStart > 0; m_DrawStart--)
+            {
+                float advance = m_Readout.AdvanceOf(text, m_DrawStart - 1);
+                if (taken + advance > room)
+                    break;
+                taken += advance;
+            }
+        }
+        else
+        {
+            m_DrawStart = Math.Min(m_DrawStart, caret);
+            m_DrawEnd = m_DrawStart;
+        }
+
+        for (; m_DrawEnd < text.Length; m_DrawEnd++)
+        {
+            float advance = m_Readout.AdvanceOf(text, m_DrawEnd);
+            if (taken + advance > room)
+                break;
+            taken += advance;
+        }
+    }
 
     private void ShowValue(float share, bool triggerEvent)
     {
         ShowFill(share);
-        m_Readout.text = m_Editor.text = $"{m_Value}";
+        m_Editor.text = $"{m_Value}";
+        ShowReadout();
         if (triggerEvent)
             m_OnValueChanged.Invoke(m_Value);
     }

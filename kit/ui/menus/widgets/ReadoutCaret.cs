@@ -20,7 +20,8 @@ internal sealed class ReadoutCaret
         m_Mark = holder.Add<UiImage>(mark => mark.enabled = false);
     }
 
-    public void Draw(bool isTyping, float blinkRate, Colour selectionColour)
+    /// <param name="firstShown">The index in the editor's text of the readout's first character.</param>
+    public void Draw(bool isTyping, float blinkRate, Colour selectionColour, int firstShown)
     {
         if (!isTyping || m_Editor.caret != m_LastCaret)
             (m_LastCaret, m_BlinkStartTime) = (m_Editor.caret, Clock.unscaledTime);
@@ -30,8 +31,9 @@ internal sealed class ReadoutCaret
         if (!m_Mark.enabled)
             return;
 
-        float left = m_Readout.PositionOf(m_Editor.selectionStart);
-        float right = m_Readout.PositionOf(m_Editor.selectionEnd);
+        // A selection that runs on past the readout's characters is marked up to their ends.
+        float left = m_Readout.PositionOf(Math.Max(m_Editor.selectionStart - firstShown, 0));
+        float right = m_Readout.PositionOf(Math.Max(m_Editor.selectionEnd - firstShown, 0));
         var middle = new Vector3((left + right) / 2f, m_Readout.rect.area.centre.Y, 0f);
         m_Mark.colour = m_Editor.hasSelection ? selectionColour : m_Readout.colour;
         m_Mark.rect.size = new Vector2(MathF.Max(right - left, k_Width), m_Readout.fontSize);
