@@ -32,13 +32,16 @@ internal sealed class TextLayout
 
     public Vector2 size { get; private set; }
 
+    /// <summary>How far the letters were shrunk to fit: 1 for not at all.</summary>
+    public float scale { get; private set; } = 1f;
+
     public void Update(in Request request)
     {
         if (request == m_Request)
             return;
 
         m_Request = request;
-        for (float scale = 1f; ; scale = MathF.Max(scale * k_ShrinkStep, request.leastScale))
+        for (scale = 1f; ; scale = MathF.Max(scale * k_ShrinkStep, request.leastScale))
         {
             ReadLetters(scale);
             if (request.font is null)
@@ -51,7 +54,7 @@ internal sealed class TextLayout
         }
     }
 
-    private void ReadLetters(float scale)
+    private void ReadLetters(float shrink)
     {
         m_Letters.Clear();
         if (m_Request.readsTags)
@@ -65,7 +68,7 @@ internal sealed class TextLayout
         }
 
         foreach (ref var letter in letters)
-            letter.size *= scale;
+            letter.size *= shrink;
     }
 
     private void Measure(Font font)

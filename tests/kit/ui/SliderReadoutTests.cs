@@ -43,6 +43,11 @@ public sealed class SliderReadoutTests : IDisposable
         }
 
         Assert.Equal("124567", m_Slider.readoutText);
+
+        // The digits shrink to fit the readout, and the caret with them.
+        float size = m_Slider.m_Readout.shownFontSize;
+        Assert.InRange(size, 1f, m_Slider.m_Readout.fontSize - 1f);
+        Assert.Equal(size, Caret().rect.height, 0.01f);
     }
 
     [Fact]
@@ -77,6 +82,8 @@ public sealed class SliderReadoutTests : IDisposable
 
     public void Dispose() => m_Scene.Dispose();
 
+    private UiImage Caret() => m_Slider.m_Readout.transform.parent!.children[0].Get<UiImage>()!;
+
     private void Point(Vector2 at, bool held)
     {
         InputFeed.pointer = at;
@@ -99,7 +106,7 @@ public sealed class SliderReadoutTests : IDisposable
     /// <summary>The gap between the shown characters that the caret is drawn in.</summary>
     private int GapUnderCaret()
     {
-        var caret = m_Slider.m_Readout.transform.parent!.children[0].Get<UiRect>()!;
+        var caret = Caret().rect;
         return m_Slider.m_Readout.IndexAt(m_Slider.m_Readout.rect.ScreenToLocal(caret.screenArea.centre).X);
     }
 }

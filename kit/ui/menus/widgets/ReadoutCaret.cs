@@ -31,12 +31,15 @@ internal sealed class ReadoutCaret
         if (!m_Mark.enabled)
             return;
 
-        // A selection that runs on past the readout's characters is marked up to their ends.
+        // A selection that runs on past the readout's characters is marked up to their ends, and a caret after a
+        // character that overhangs the readout stays on its edge.
         float left = m_Readout.PositionOf(Math.Max(m_Editor.selectionStart - firstShown, 0));
         float right = m_Readout.PositionOf(Math.Max(m_Editor.selectionEnd - firstShown, 0));
+        if (!m_Editor.hasSelection)
+            left = right = MathF.Min(right, m_Readout.rect.area.max.X);
         var middle = new Vector3((left + right) / 2f, m_Readout.rect.area.centre.Y, 0f);
         m_Mark.colour = m_Editor.hasSelection ? selectionColour : m_Readout.colour;
-        m_Mark.rect.size = new Vector2(MathF.Max(right - left, k_Width), m_Readout.fontSize);
+        m_Mark.rect.size = new Vector2(MathF.Max(right - left, k_Width), m_Readout.shownFontSize);
         m_Mark.transform.localPosition = m_Readout.transform.localPosition + middle;
     }
 }
