@@ -71,9 +71,6 @@ public sealed class Texture : DataAsset
 
     public bool isTarget => m_Pixels.Length == 0 && !m_IsReleased;
 
-    /// <summary>False once <see cref="ReleasePixels"/> has been called.</summary>
-    public bool isReadable => !m_IsReleased;
-
     private Span<PackedColour> colours => MemoryMarshal.Cast<byte, PackedColour>(readablePixels.AsSpan());
 
     private byte[] readablePixels => m_IsReleased
