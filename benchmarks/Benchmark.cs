@@ -45,6 +45,9 @@ internal abstract class Benchmark
         Report(name, time, budget, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
-    protected static void Report(string name, double time, double budget, long bytes) =>
-        Console.WriteLine($"| {name,-56} | {time,12:N1} | {budget,10:N0} | {bytes,12:N0} | {(time > budget ? "over" : ""),-4} |");
+    protected static void Report(string name, double time, double budget, long bytes)
+    {
+        string verdict = time > budget ? "over" : "";
+        Console.WriteLine($"| {name,-56} | {time,12:N1} | {budget,10:N0} | {bytes,12:N0} | {verdict,-4} |");
+    }
 }

@@ -1,6 +1,5 @@
 using Highseat.Content;
 using VeskFPS;
-using ZelvikAI;
 
 namespace Highseat.Benchmarks;
 

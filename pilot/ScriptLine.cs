@@ -8,7 +8,8 @@ internal sealed partial record ScriptLine(int number, string text)
     public Word[] words { get; } =
     [
         .. WordPattern().Matches(text).Select(match => match.Value).TakeWhile(word => word[0] != '#')
-            .Select(word => word is ['"', .. var inner, '"'] ? new Word(inner, isQuoted: true) : new Word(word, isQuoted: false)),
+            .Select(word =>
+                word is ['"', .. var inner, '"'] ? new Word(inner, isQuoted: true) : new Word(word, isQuoted: false)),
     ];
 
     /// <summary>Empty for a line without one.</summary>

@@ -28,7 +28,8 @@ internal static class ShippedContent
             return folder;
 
         var entries = Publisher.OfAllPacks().recipes
-            .Where(recipe => recipe is { bundle: Catalog.k_BuiltIn, isScene: false } || keyPrefixes.Any(recipe.key.StartsWith))
+            .Where(recipe =>
+                recipe is { bundle: Catalog.k_BuiltIn, isScene: false } || keyPrefixes.Any(recipe.key.StartsWith))
             .AsParallel().AsOrdered()
             .Select(recipe => new ContentEntry(recipe.key, recipe.make(), recipe.bundle, recipe.isScene));
 

@@ -64,7 +64,9 @@ internal static partial class SourceFingerprint
     private static partial Regex PlainText();
 
     /// <summary>A type that is not nested, or an extension method.</summary>
-    [GeneratedRegex(@"^\w[\w ]* (class|struct|record|enum|interface) (?<name>[A-Z]\w*)|(?<name>\w+)(<[^>]*>)?\(\s*this ", RegexOptions.Multiline)]
+    [GeneratedRegex(
+        @"^\w[\w ]* (class|struct|record|enum|interface) (?<name>[A-Z]\w*)|(?<name>\w+)(<[^>]*>)?\(\s*this ",
+        RegexOptions.Multiline)]
     private static partial Regex Declaration();
 
     [GeneratedRegex(@"public [^=(\n]*?(?<name>\w+)(<[^>]*>)?\s*(\(|=>|\n)")]

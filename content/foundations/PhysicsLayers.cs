@@ -1,4 +1,3 @@
-using VeskFPS;
 using static VeskFPS.PhysicsFilter.LayerIndex;
 
 namespace Highseat.Content;

@@ -106,7 +106,11 @@ internal sealed class SurfacePainter(PaintContext context)
             item.material.colour.ToVector(),
             new Vector4(1f, 1f, 0f, 0f),
             new Vector4(overrides.GetFloat("_ScopeTransparency"), 0f, 0f, 0f),
-            parallax with { Z = overrides.GetFloat("_ScopeRingNormalised", 1f), W = overrides.GetFloat("_ScopeRingFocus") });
+            parallax with
+            {
+                Z = overrides.GetFloat("_ScopeRingNormalised", 1f),
+                W = overrides.GetFloat("_ScopeRingFocus"),
+            });
         context.Draw(item);
     }
 

@@ -159,7 +159,8 @@ public static class ContentDelivery
     }
 
     private static bool IsSameFolder(string source, string? folder) =>
-        folder is not null && source.Length > 0 && WebAddress.Parse(source) is null && Path.GetRelativePath(folder, source) == ".";
+        folder is not null && source.Length > 0 && WebAddress.Parse(source) is null
+        && Path.GetRelativePath(folder, source) == ".";
 
     private static TaskOperation<T> Start<T>(Func<TaskOperation<T>, Task<T>> work) =>
         Operations.Start(new TaskOperation<T>(work));

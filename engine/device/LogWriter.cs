@@ -18,8 +18,8 @@ internal sealed class LogWriter : IDisposable
         try
         {
             // Unbuffered, so that a killed game keeps its last words; shared, so that a second copy can start.
-            var stream = new FileStream(
-                Path.Combine(folder, k_FileName), FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            string path = Path.Combine(folder, k_FileName);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             m_File = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception exception) when (Files.IsFailure(exception))

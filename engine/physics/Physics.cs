@@ -83,7 +83,10 @@ public static class Physics
 
     /// <summary>Writes the colliders that overlap a shape, as many as fit, and returns how many.</summary>
     public static int Overlap(
-        in Convex shape, Span<Collider> found, int layers = k_DefaultLayers, TriggerQuery triggers = TriggerQuery.Default)
+        in Convex shape,
+        Span<Collider> found,
+        int layers = k_DefaultLayers,
+        TriggerQuery triggers = TriggerQuery.Default)
     {
         if (!shape.isFinite)
             return 0;

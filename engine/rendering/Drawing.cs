@@ -74,7 +74,8 @@ public static class Drawing
     {
         for (int i = s_Cameras.IndexOf(camera) + 1; i < s_Cameras.Count && !camera.target.Exists(); i++)
         {
-            if (s_Cameras[i] is { isRunning: true, background: not CameraBackground.DepthOnly } later && !later.target.Exists())
+            if (s_Cameras[i] is { isRunning: true, background: not CameraBackground.DepthOnly } later
+                && !later.target.Exists())
                 return true;
         }
 

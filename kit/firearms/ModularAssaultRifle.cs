@@ -43,7 +43,8 @@ public class ModularAssaultRifle : ModularFirearm
         GetStartingModeInternal();
         Log.Info(
             "The ModularAssaultRifle component is deprecated. Please replace it with a standard ModularFirearm "
-            + "component and FirearmModeSwitcher for the trigger switching. See the sample assault rifles for an example",
+            + "component and FirearmModeSwitcher for the trigger switching. "
+            + "See the sample assault rifles for an example",
             this);
     }
 

@@ -8,7 +8,8 @@ internal sealed class Ledger
 {
     private static readonly string[] s_WinCounters = ["_seriesValue", "_trophyHunt", "_contractHunt"];
 
-    private readonly Dictionary<string, object?> m_Before = KeyValueStore.keys.ToDictionary(key => key, KeyValueStore.Peek);
+    private readonly Dictionary<string, object?> m_Before =
+        KeyValueStore.keys.ToDictionary(key => key, KeyValueStore.Peek);
 
     /// <summary>Fails unless exactly what the hunt's outcome calls for has changed.</summary>
     public void Check(GamePlay_GUI_Handler hunt)
@@ -34,11 +35,16 @@ internal sealed class Ledger
                 due["_tutorialLvl"] = Before("_tutorialLvl") + 2;
         }
 
-        if (due.Keys.Union(KeyValueStore.keys).FirstOrDefault(key => !Holds(key, due.GetValueOrDefault(key))) is { } wrong)
-            throw new PilotFailure($"{wrong} is {KeyValueStore.Peek(wrong)}, and should be {due.GetValueOrDefault(wrong)}.");
+        var keys = due.Keys.Union(KeyValueStore.keys);
+        if (keys.FirstOrDefault(key => !Holds(key, due.GetValueOrDefault(key))) is { } wrong)
+        {
+            throw new PilotFailure(
+                $"{wrong} is {KeyValueStore.Peek(wrong)}, and should be {due.GetValueOrDefault(wrong)}.");
+        }
     }
 
-    private static bool Holds(string key, object? value) => (KeyValueStore.Peek(key), value) is (float stored, float wanted)
+    private static bool Holds(string key, object? value) =>
+        (KeyValueStore.Peek(key), value) is (float stored, float wanted)
         ? MathF.Abs(stored - wanted) < 1e-3f
         : Equals(KeyValueStore.Peek(key), value);
 

@@ -34,7 +34,8 @@ internal sealed class Marksman(Flight flight)
     public static bool CanSee(Component animal) => HitBoxesOf(animal).Any(IsExposed);
 
     /// <summary>Its head, or the largest part of its body that is in sight.</summary>
-    public static Collider HitBoxOf(Component animal, bool head) => animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>()
+    public static Collider HitBoxOf(Component animal, bool head) => animal
+        .GetAllInChildren<VeskFpsZelvikAI_DamageHandler>()
         .Where(handler => handler.isCritical == head)
         .Select(handler => handler.Get<Collider>()!)
         .MaxBy(collider => (IsExposed(collider), collider.bounds.size.Length()))!;
@@ -82,18 +83,25 @@ internal sealed class Marksman(Flight flight)
         animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>().Select(handler => handler.Get<Collider>()!);
 
     private static bool IsInSights(Collider hitBox) =>
-        Steering.ErrorTo(hitBox.bounds.centre).Length() < AngularRadius(hitBox) && FirstHitAlong(Steering.view.forward) == hitBox;
+        Steering.ErrorTo(hitBox.bounds.centre).Length() < AngularRadius(hitBox)
+        && FirstHitAlong(Steering.view.forward) == hitBox;
 
     /// <summary>Degrees within which a shot is well inside it.</summary>
-    private static float AngularRadius(Collider hitBox) =>
-        0.15f * hitBox.bounds.size.Length() / Vector3.Distance(hitBox.bounds.centre, Steering.view.position) * Maths.k_RadiansToDegrees;
+    private static float AngularRadius(Collider hitBox)
+    {
+        float distance = Vector3.Distance(hitBox.bounds.centre, Steering.view.position);
+        return 0.15f * hitBox.bounds.size.Length() / distance * Maths.k_RadiansToDegrees;
+    }
 
-    private static bool IsExposed(Collider hitBox) => FirstHitAlong(hitBox.bounds.centre - Steering.view.position) == hitBox;
+    private static bool IsExposed(Collider hitBox) =>
+        FirstHitAlong(hitBox.bounds.centre - Steering.view.position) == hitBox;
 
     private static Collider? FirstHitAlong(Vector3 direction)
     {
         var line = new Ray(Steering.view.position + direction.normalised, direction.normalised);
-        return Physics.Cast(line, out Hit hit, k_Range, PhysicsFilter.Masks.BulletBlockers, TriggerQuery.Ignore) ? hit.collider : null;
+        return Physics.Cast(line, out Hit hit, k_Range, PhysicsFilter.Masks.BulletBlockers, TriggerQuery.Ignore)
+            ? hit.collider
+            : null;
     }
 
     private void TryShot(ZelvikAIBehaviors quarry, bool forHead)

@@ -79,8 +79,12 @@ internal sealed class MenuRoute(Flight flight, int region, HuntType type, int mo
 
     private void ChooseHunt()
     {
-        if (!TurnTo(menu.missionSelection.currentSelectedRegion, region, "Region") || TryClick("Download") || !TryClick($"{type}"))
+        if (!TurnTo(menu.missionSelection.currentSelectedRegion, region, "Region")
+            || TryClick("Download")
+            || !TryClick($"{type}"))
+        {
             return;
+        }
 
         if (!menu.HuntButton[0].interactable)
             throw new PilotFailure($"The {type} hunt waits for a higher rank.");
@@ -99,8 +103,11 @@ internal sealed class MenuRoute(Flight flight, int region, HuntType type, int mo
 
     private bool TryClick(string name)
     {
-        if (UiSight.Find(name) is not { canBeClicked: true } control || control.owner.Get<UiControl>() is { isInteractable: false })
+        if (UiSight.Find(name) is not { canBeClicked: true } control
+            || control.owner.Get<UiControl>() is { isInteractable: false })
+        {
             return false;
+        }
 
         InputCommands.Click(flight, name);
         return true;

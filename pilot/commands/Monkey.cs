@@ -41,7 +41,8 @@ internal static class Monkey
             if (moves == k_MostMovesHome)
                 throw new PilotFailure("There is no way back to the main screen.");
 
-            if (Array.Find(s_WaysOut, name => UiSight.Find(name) is { canBeClicked: true }) is { } way && !Input.isCursorCaptured)
+            string? way = Array.Find(s_WaysOut, name => UiSight.Find(name) is { canBeClicked: true });
+            if (way is not null && !Input.isCursorCaptured)
                 InputCommands.Click(flight, way);
             else
                 InputCommands.Press(flight, Key.Escape);

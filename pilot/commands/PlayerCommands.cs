@@ -50,18 +50,24 @@ internal static class PlayerCommands
         bool IsInRange() => Read(gauge) is { } value && value >= least && value <= most;
     }
 
-    public static float? Read(Gauge gauge) => FpsSoloCharacter.localPlayerCharacter is not { } player ? null : gauge switch
+    public static float? Read(Gauge gauge)
     {
-        Gauge.Health => player.healthManager?.health,
-        Gauge.Shield => player.Get<IShieldManager>()?.shield,
-        Gauge.Stamina => player.Get<IStaminaSystem>()?.stamina,
-        Gauge.Speed => player.motionController.characterController.velocity.xz.Length(),
-        Gauge.Height => Steering.view.position.Y,
-        Gauge.Lean => Vector3.Dot(Steering.view.position - player.transform.position, player.transform.right),
-        Gauge.Yaw => Maths.DeltaAngle(0f, Steering.view.eulerAngles.Y),
-        Gauge.Rounds => player.quickSlots?.selected?.Get<IModularFirearm>()?.reloader?.currentMagazine,
-        Gauge.View => player.fpCamera.camera.fieldOfView,
-        Gauge.Zoom => 1f / player.fpCamera.fovMultiplier,
-        _ => player.aimController.pitch,
-    };
+        if (FpsSoloCharacter.localPlayerCharacter is not { } player)
+            return null;
+
+        return gauge switch
+        {
+            Gauge.Health => player.healthManager?.health,
+            Gauge.Shield => player.Get<IShieldManager>()?.shield,
+            Gauge.Stamina => player.Get<IStaminaSystem>()?.stamina,
+            Gauge.Speed => player.motionController.characterController.velocity.xz.Length(),
+            Gauge.Height => Steering.view.position.Y,
+            Gauge.Lean => Vector3.Dot(Steering.view.position - player.transform.position, player.transform.right),
+            Gauge.Yaw => Maths.DeltaAngle(0f, Steering.view.eulerAngles.Y),
+            Gauge.Rounds => player.quickSlots?.selected?.Get<IModularFirearm>()?.reloader?.currentMagazine,
+            Gauge.View => player.fpCamera.camera.fieldOfView,
+            Gauge.Zoom => 1f / player.fpCamera.fovMultiplier,
+            _ => player.aimController.pitch,
+        };
+    }
 }

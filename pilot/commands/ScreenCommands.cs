@@ -25,7 +25,8 @@ internal static class ScreenCommands
     /// <summary>Waits until a control can be clicked.</summary>
     [Command("ready")]
     public static void Ready(Flight flight, string name, float seconds = k_Patience) =>
-        flight.RunUntil(() => UiSight.Find(name) is { canBeClicked: true }, seconds, $"\"{name}\" never came within reach.");
+        flight.RunUntil(
+            () => UiSight.Find(name) is { canBeClicked: true }, seconds, $"\"{name}\" never came within reach.");
 
     [Command("until-quit")]
     public static void UntilQuit(Flight flight, float seconds = k_Patience) =>

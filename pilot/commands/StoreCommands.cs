@@ -32,7 +32,10 @@ internal static class StoreCommands
         object expected = ValueOf(value);
         bool matches = (stored, expected) is (float a, float b) ? Maths.Approximately(a, b) : expected.Equals(stored);
         if (!matches)
-            throw new PilotFailure(stored is null ? $"{key} is absent." : $"{key} holds the {stored.GetType().Name} {stored}.");
+        {
+            throw new PilotFailure(
+                stored is null ? $"{key} is absent." : $"{key} holds the {stored.GetType().Name} {stored}.");
+        }
     }
 
     private static object ValueOf(Word word) => word switch

@@ -44,7 +44,8 @@ internal static class TemplateSheet
             Photograph(template, Vector3.Forward * k_Spacing * index, picture);
             Place(canvas, new Rect(corner, cell)).Add<UiPicture>(shown => shown.texture = picture);
             Place(canvas, new Rect(corner, cell * new Vector2(1f, 0.16f))).Add<UiText>(caption =>
-                (caption.text, caption.font, caption.fontSize, caption.colour) = (template.name, font, 22f, Colour.Hex(0x2B2A26)));
+                (caption.text, caption.font, caption.fontSize, caption.colour) =
+                    (template.name, font, 22f, Colour.Hex(0x2B2A26)));
         }
 
         ScreenCommands.Shot(flight, file);

@@ -45,7 +45,8 @@ internal static class UnusedClasses
     }
 
     private static bool IsGraphElement(Type? type) => type is not null
-        && (type.Name is "MotionGraphState" or "MotionGraphBehaviour" or "MotionGraphCondition" || IsGraphElement(type.BaseType));
+        && (type.Name is "MotionGraphState" or "MotionGraphBehaviour" or "MotionGraphCondition"
+            || IsGraphElement(type.BaseType));
 
     private static IEnumerable<string> TypesHeldBy(string bundle)
     {
@@ -71,7 +72,8 @@ internal static class UnusedClasses
             .Select(row => Resolve(assembly, (int)TableIndex.MethodSpec << 24 | row))
             .OfType<MethodInfo>()
             .SelectMany(call => call.GetGenericMethodDefinition().GetGenericArguments().Zip(call.GetGenericArguments()))
-            .Where(pair => pair.First.GenericParameterAttributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint))
+            .Where(pair =>
+                pair.First.GenericParameterAttributes.HasFlag(GenericParameterAttributes.DefaultConstructorConstraint))
             .Select(pair => pair.Second);
     }
 

@@ -31,7 +31,8 @@ public sealed class CourseScene : SampleScene
         var seconds = meters.Chip("Seconds of Fuel", Icons.Up, "", out var figure).sceneObject;
         seconds.transform.siblingIndex = 0;
         seconds.Add<HudMotionGraphParameterReadout>(readout =>
-            (readout.m_ParameterKey, readout.m_ReadoutText, readout.m_Formatting) = (FlightMoves.k_Fuel, figure, "0.0 s"));
+            (readout.m_ParameterKey, readout.m_ReadoutText, readout.m_Formatting) =
+                (FlightMoves.k_Fuel, figure, "0.0 s"));
     }
 
     private static FpsSoloCharacter BuildRunner() => new PlayerBuilder("Runner", AthleteGraph.Graph)

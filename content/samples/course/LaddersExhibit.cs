@@ -64,7 +64,8 @@ internal sealed class LaddersExhibit : Exhibit<CourseScene>
             shape.Add(Shapes.Box(k_Width, 0.045f, 0.045f, 0.01f).Move(0f, y, 0f));
 
         ladder.Model("Rungs", Vector3.Zero, shape.Paint(colour)).Add<BoxCollider>(box =>
-            (box.size, box.centre) = (new(k_Width, k_Height, k_Standoff), new Vector3(0f, -k_Height, -k_Standoff) / 2f));
+            (box.size, box.centre) =
+                (new(k_Width, k_Height, k_Standoff), new Vector3(0f, -k_Height, -k_Standoff) / 2f));
         plot.Place($"{name} Foot", new(x, 0f, 5.5f));
         plot.Place($"{name} Rung", new(x, 2.4f, 7f));
         plot.Place($"{name} Head", new(x, k_Height, 7.6f));

@@ -40,8 +40,8 @@ internal sealed class PoolExhibit : Exhibit<CourseScene>
         AddLane(plot, "Still", side: -1f, Vector3.Zero);
         AddLane(plot, "Current", side: 1f, Vector3.Back * 1.5f);
 
-        void AddWall(float x, float width) =>
-            plot.Block("Wall", new(x, -k_Depth / 2f, k_Near + length / 2f), new(width, k_Depth, length), Finish.Concrete);
+        void AddWall(float x, float width) => plot.Block(
+            "Wall", new(x, -k_Depth / 2f, k_Near + length / 2f), new(width, k_Depth, length), Finish.Concrete);
     }
 
     /// <summary>The lanes do not touch: one who left a water while still in another would be in none.</summary>

@@ -25,7 +25,8 @@ internal sealed class SuppliesExhibit : Exhibit<CourseScene>
         where TPickup : RestoringPickup<TAmount>, new()
         where TAmount : unmanaged, IEquatable<TAmount>
     {
-        plot.Solid($"{name} Pad", new(x, 0f, 6f), Shapes.Cone(0.8f, 0.08f, sides: 8, topRadius: 0.7f).Facet(), Finish.Steel);
+        var pad = Shapes.Cone(0.8f, 0.08f, sides: 8, topRadius: 0.7f).Facet();
+        plot.Solid($"{name} Pad", new(x, 0f, 6f), pad, Finish.Steel);
 
         var zone = plot.Zone(name, new(x, 0.9f, 6f), Vector3.One);
         zone.Model("Model", Vector3.Zero, shape).Moving()
@@ -38,7 +39,9 @@ internal sealed class SuppliesExhibit : Exhibit<CourseScene>
 
     private static MeshBuilder Kit(float width) => Shapes.Box(1f, 0.72f, 0.32f, bevel: 0.05f).Paint(Theme.Cream)
         .Add(Shapes.Box(0.46f, 0.15f, 0.35f).Add(Shapes.Box(0.15f, 0.46f, 0.35f)).Paint(Colour.Hex(0x3E9A4D)))
-        .Add(Shapes.Tube([new(-0.2f, 0.35f, 0f), new(-0.16f, 0.48f, 0f), new(0.16f, 0.48f, 0f), new(0.2f, 0.35f, 0f)], _ => 0.03f)
+        .Add(Shapes.Tube(
+                [new(-0.2f, 0.35f, 0f), new(-0.16f, 0.48f, 0f), new(0.16f, 0.48f, 0f), new(0.2f, 0.35f, 0f)],
+                _ => 0.03f)
             .Paint(Theme.Moss))
         .Scale(width);
 

@@ -41,6 +41,7 @@ internal sealed class TowerExhibit : Exhibit<CourseScene>
         }
 
         tower.Place($"{name} Foot", Vector3.Back);
-        tower.Model($"{name} Mark", new(0f, 0f, run + width + 2.5f), Shapes.Cylinder(1.2f, 0.02f, sides: 24).Paint(deck.colour));
+        var mark = Shapes.Cylinder(1.2f, 0.02f, sides: 24).Paint(deck.colour);
+        tower.Model($"{name} Mark", new(0f, 0f, run + width + 2.5f), mark);
     }
 }

@@ -32,7 +32,8 @@ internal static class PauseMenu
         frame.Finish();
     }
 
-    private static void AddNotice(UiRect parent, string text, Sprite icon, Colour colour, SaveUIPopup.SaveEvent occasion)
+    private static void AddNotice(
+        UiRect parent, string text, Sprite icon, Colour colour, SaveUIPopup.SaveEvent occasion)
     {
         // One under the other, since a save that has begun can still fail, and the HUD's slots take the top's middle.
         var notice = parent.Piece<UiGroup>(text).Sized(300f, 56f)

@@ -20,7 +20,8 @@ internal static class WidgetBuilders
     {
         /// <summary>A row with a label and, once it is given one, a description under that.</summary>
         /// <param name="margins">Left free for pictures and controls.</param>
-        public T Widget<T>(string label, Edges margins = default, UiStyle? style = null) where T : MultiInputWidget, new()
+        public T Widget<T>(string label, Edges margins = default, UiStyle? style = null)
+            where T : MultiInputWidget, new()
         {
             style ??= WidgetStyle.Rows;
             var row = column.Piece<T>(label).Sized(400f, style.heightSmall);

@@ -1,4 +1,3 @@
-using VeskFPS;
 using VeskFPS.SinglePlayer;
 using ZelvikAI;
 using static VeskFPS.PhysicsFilter;

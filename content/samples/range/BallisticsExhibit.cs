@@ -1,5 +1,3 @@
-using VeskFPS;
-
 namespace Highseat.Content;
 
 internal sealed class BallisticsExhibit : Exhibit<RangeScene>

@@ -1,4 +1,3 @@
-using VeskFPS;
 using VeskFPS.Samples;
 using VeskSaveGames.Serialization;
 

@@ -42,7 +42,8 @@ public sealed class RangeScene : SampleScene
         .With<InputInventory>()
         .With<ShieldManager>(shield => (shield.m_Shield, shield.m_StepCapacity, shield.m_StepCount) = (0f, 25f, 4))
         .With<RechargingHealthManager>()
-        .With<AbilityBasedSlowMoSystem>(slowMo => (slowMo.m_AbilityTimeScale, slowMo.m_ResetOnLoseFocus) = (0.25f, true))
+        .With<AbilityBasedSlowMoSystem>(slowMo =>
+            (slowMo.m_AbilityTimeScale, slowMo.m_ResetOnLoseFocus) = (0.25f, true))
         .With<CharacterInteractionHandler>()
         .WithHitBoxes<ShieldedArmouredDamageHandler>(head => head.m_InventoryKey = FpsInventoryKey.ArmourHelmet)
         .WithVisibility()

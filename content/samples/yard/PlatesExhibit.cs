@@ -32,7 +32,8 @@ internal sealed class PlatesExhibit : Exhibit<YardScene>
             .m_OnTriggerStay.Bind(() => sparks.Emit(2));
     }
 
-    public static T AddPlate<T>(SceneObject plot, string name, float x) where T : PlayerTriggerZone<FpsSoloCharacter>, new()
+    public static T AddPlate<T>(SceneObject plot, string name, float x)
+        where T : PlayerTriggerZone<FpsSoloCharacter>, new()
     {
         plot.Block($"{name} Top", new(x, 0.03f, 3f), new(1.8f, 0.06f, 1.8f), Finish.Accent);
         return plot.Zone(name, new(x, 0.5f, 3f), new(1.6f, 1f, 1.6f)).Add<T>();

@@ -1,4 +1,3 @@
-using VeskFPS;
 using VeskFPS.ShakeZones;
 
 namespace Highseat.Content;

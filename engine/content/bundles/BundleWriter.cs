@@ -18,7 +18,8 @@ public static class BundleWriter
 
         Directory.CreateDirectory(folder);
         var layout = new BundleLayout(entries, types);
-        var writing = layout.bundles.OrderBy(bundle => bundle.Key, StringComparer.Ordinal).Select(bundle => Task.Run(() =>
+        var ordered = layout.bundles.OrderBy(bundle => bundle.Key, StringComparer.Ordinal);
+        var writing = ordered.Select(bundle => Task.Run(() =>
         {
             byte[] bytes = Pack(layout, bundle);
             var record = new BundleRecord(
@@ -32,7 +33,8 @@ public static class BundleWriter
             Task.WhenAll(writing).GetAwaiter().GetResult(),
             [
                 .. entries.Select(entry => (entry, address: layout.AddressOf(entry.root))).Select(each =>
-                    new KeyRecord(each.entry.key, each.address.bundle, each.address.unit, each.entry.bundle, each.entry.isScene)),
+                    new KeyRecord(
+                        each.entry.key, each.address.bundle, each.address.unit, each.entry.bundle, each.entry.isScene)),
             ]);
         WriteIfChanged(Path.Combine(folder, Catalog.k_FileName), catalog.ToJson());
 

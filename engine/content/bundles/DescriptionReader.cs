@@ -59,7 +59,8 @@ internal sealed class DescriptionReader
     private static string TextOf(JsonElement value) => value.GetString() ?? "";
 
     private static Type FindType(TypeRegistry types, string name) =>
-        types.Find(name) ?? throw new InvalidDataException($"\"{name}\" is not one of the game's components or assets.");
+        types.Find(name)
+        ?? throw new InvalidDataException($"\"{name}\" is not one of the game's components or assets.");
 
     private static object ReadScalar(JsonElement value, Type type)
     {

@@ -23,7 +23,8 @@ internal static class DesignerValues
         ?
         [
             .. tree.GetAllInChildren<Component>(includeInactive: true)
-                .SelectMany(component => component is Transform ? [component.sceneObject, component] : new Entity[] { component }),
+                .SelectMany(component =>
+                    component is Transform ? [component.sceneObject, component] : new Entity[] { component }),
         ]
         : [root];
 

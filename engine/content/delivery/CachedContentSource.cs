@@ -45,7 +45,8 @@ internal sealed class CachedContentSource : ContentSource
 
         WriteToCache(Path.Combine(m_Cache, Catalog.k_FileName), stream => stream.Write(update.ToJson()));
         (catalog, m_Update) = (update, null);
-        foreach (string file in Directory.GetFiles(m_Cache, "*" + Catalog.k_BundleExtension).Except(update.bundles.Select(PathOf)))
+        var cached = Directory.GetFiles(m_Cache, "*" + Catalog.k_BundleExtension);
+        foreach (string file in cached.Except(update.bundles.Select(PathOf)))
             Files.TryDelete(file);
     }
 

@@ -58,7 +58,8 @@ public static class Web
 
             byte[] buffer = new byte[1 << 16];
             long total = 0;
-            while (source.ReadAsync(buffer, 0, buffer.Length, stall.Token).GetAwaiter().GetResult() is > 0 and int count)
+            while (source.ReadAsync(buffer, 0, buffer.Length, stall.Token).GetAwaiter().GetResult()
+                is > 0 and int count)
             {
                 if ((total += count) > maxLength)
                     throw new IOException("It is longer than it should be.");
@@ -69,7 +70,8 @@ public static class Web
             }
         }
         catch (Exception exception)
-            when (Files.IsFailure(exception) || exception is HttpRequestException or OperationCanceledException or ArgumentException)
+            when (Files.IsFailure(exception)
+                || exception is HttpRequestException or OperationCanceledException or ArgumentException)
         {
             throw new DownloadException($"{address} could not be fetched: {exception.Message}");
         }

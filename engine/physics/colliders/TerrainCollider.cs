@@ -70,7 +70,9 @@ public sealed class TerrainCollider : PiecewiseCollider
         float from = path.origin[axis] + heading * enter - path.halfSize[axis] * step;
         float to = path.origin[axis] + heading * leave + path.halfSize[axis] * step;
         float spacing = m_Grid!.spacing;
-        return (Math.Clamp((int)(from / spacing), 0, points - 2), Math.Clamp((int)(to / spacing), 0, points - 2) + step, step);
+        int first = Math.Clamp((int)(from / spacing), 0, points - 2);
+        int last = Math.Clamp((int)(to / spacing), 0, points - 2);
+        return (first, last + step, step);
     }
 
     private static void VisitCell<TVisitor>(HeightGrid ground, int x, int z, in SweptBox path, ref TVisitor visitor)

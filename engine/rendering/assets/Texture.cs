@@ -71,13 +71,11 @@ public sealed class Texture : DataAsset
 
     public bool isTarget => m_Pixels.Length == 0 && !m_IsReleased;
 
-    /// <summary>False once <see cref="ReleasePixels"/> has been called.</summary>
-    public bool isReadable => !m_IsReleased;
-
     private Span<PackedColour> colours => MemoryMarshal.Cast<byte, PackedColour>(readablePixels.AsSpan());
 
     private byte[] readablePixels => m_IsReleased
-        ? throw new InvalidOperationException($"The pixels of \"{name}\" were released once the graphics card had them.")
+        ? throw new InvalidOperationException(
+            $"The pixels of \"{name}\" were released once the graphics card had them.")
         : m_Pixels;
 
     /// <summary>
@@ -132,7 +130,8 @@ public sealed class Texture : DataAsset
     protected override void OnValidate()
     {
         // The graphics driver trusts the size, so one that came from a damaged bundle must never reach it.
-        if (isTarget || m_IsReleased || (m_Width > 0 && m_Pixels.LongLength == (long)m_Width * m_Height * k_BytesPerPixel))
+        bool fits = m_Width > 0 && m_Pixels.LongLength == (long)m_Width * m_Height * k_BytesPerPixel;
+        if (isTarget || m_IsReleased || fits)
             return;
 
         Log.Error("The texture's pixels do not fit its size.", this);

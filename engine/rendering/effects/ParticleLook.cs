@@ -100,6 +100,8 @@ public sealed record ParticleLook
         }
 
         var turn = Quaternion.FromEuler(particle.rotation);
-        return (Vector3.TransformNormal(turn * -Vector3.UnitX, toWorld), Vector3.TransformNormal(turn * Vector3.UnitY, toWorld));
+        return (
+            Vector3.TransformNormal(turn * -Vector3.UnitX, toWorld),
+            Vector3.TransformNormal(turn * Vector3.UnitY, toWorld));
     }
 }

@@ -11,9 +11,6 @@ public sealed class UiSlider : UiControl, IDragListener
     /// <summary>The value at the right, or upper, end.</summary>
     [Designer] public float maximum = 1f;
 
-    /// <summary>Values are rounded.</summary>
-    [Designer] public bool wholeNumbers;
-
     /// <summary>Runs from the bottom up.</summary>
     [Designer] public bool vertical;
 
@@ -64,8 +61,7 @@ public sealed class UiSlider : UiControl, IDragListener
     /// <summary>Sets the value without raising the event.</summary>
     public void SetSilently(float newValue)
     {
-        newValue = float.IsNaN(newValue) ? minimum : Maths.Clamp(newValue, minimum, maximum);
-        m_Value = wholeNumbers ? MathF.Round(newValue) : newValue;
+        m_Value = float.IsNaN(newValue) ? minimum : Maths.Clamp(newValue, minimum, maximum);
         ShowValue();
     }
 
@@ -84,7 +80,7 @@ public sealed class UiSlider : UiControl, IDragListener
         if (step == 0f || !isInteractable)
             base.OnNavigate(direction);
         else
-            value += step * (wholeNumbers ? 1f : k_KeyStep * (maximum - minimum));
+            value += step * k_KeyStep * (maximum - minimum);
     }
 
     protected override void OnLateFrame()

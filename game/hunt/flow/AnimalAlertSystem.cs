@@ -22,7 +22,8 @@ public sealed class AnimalAlertSystem : Component
     public void AlertAllAnimals(SceneObject player)
     {
         Vector3 origin = player.transform.position;
-        m_Alerted = [.. Scenes.FindAll<ZelvikAISystem>().OrderBy(ai => Vector3.Distance(ai.transform.position, origin))];
+        m_Alerted =
+            [.. Scenes.FindAll<ZelvikAISystem>().OrderBy(ai => Vector3.Distance(ai.transform.position, origin))];
         foreach (ZelvikAISystem ai in m_Alerted)
         {
             ai.DetectionRadius = ai.ExpandedDetectionRadius = ai.StartingDetectionRadius = k_DetectionRadius;

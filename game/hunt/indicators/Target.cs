@@ -2,7 +2,9 @@
 public sealed class Target : Component
 {
     /// <summary>The box that marks it while it is in view.</summary>
-    [Designer] internal OffScreenIndicator.BoxIndicatorType boxIndicatorType = OffScreenIndicator.BoxIndicatorType.BOX_BODY;
+    [Designer]
+    internal OffScreenIndicator.BoxIndicatorType boxIndicatorType =
+        OffScreenIndicator.BoxIndicatorType.BOX_BODY;
 
     /// <summary>The colour of its marks.</summary>
     [Designer] internal Colour targetColor = Colour.Red;

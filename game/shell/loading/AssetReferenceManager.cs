@@ -120,7 +120,8 @@ public static class AssetReferenceManager
     /// <summary>
     /// Makes the instances one after another, so that the list has them in the order of the references.
     /// </summary>
-    public static async Task CreateAssetsAddToList(IEnumerable<ContentReference> references, List<SceneObject> completed)
+    public static async Task CreateAssetsAddToList(
+        IEnumerable<ContentReference> references, List<SceneObject> completed)
     {
         foreach (ContentReference reference in references)
             await CreateAssetAddToList(reference, completed);

@@ -136,7 +136,11 @@ public sealed class GameAssetsContentUpdate : Component
             await ContentDelivery.ClearCache(allKeys);
 
         AssetReferenceManager.DownloadAssetRefrences(
-            allKeys, (downloaded, total, _) => panels.DownLoadingStatus(downloaded, total, true), GoOn, GiveUp, this.Exists);
+            allKeys,
+            (downloaded, total, _) => panels.DownLoadingStatus(downloaded, total, true),
+            GoOn,
+            GiveUp,
+            this.Exists);
     }
 
     private void GoOn()

@@ -82,10 +82,22 @@ public sealed class MiniPanelsHandler : Component
     private static MainMenuHandler menu => MainMenuHandler.instance;
 
     public void ShowGunPurchase(string text, Sprite? gun, bool autoHide) =>
-        Enqueue(new() { gunPurchese = true, rewardDiscriptionText = text, rewardSprite = gun, panelAutoHide = autoHide });
+        Enqueue(new()
+        {
+            gunPurchese = true,
+            rewardDiscriptionText = text,
+            rewardSprite = gun,
+            panelAutoHide = autoHide,
+        });
 
     public void ShowRewardPanel(string text, Sprite? picture, bool autoHide) =>
-        Enqueue(new() { reward = true, rewardDiscriptionText = text, rewardSprite = picture, panelAutoHide = autoHide });
+        Enqueue(new()
+        {
+            reward = true,
+            rewardDiscriptionText = text,
+            rewardSprite = picture,
+            panelAutoHide = autoHide,
+        });
 
     public void ShowRewardPanel(string text, RewardType type, bool autoHide)
     {

@@ -1,7 +1,8 @@
 using static RegionInformation;
 
 /// <summary>
-/// Region select: a carousel of region pages, on which the player picks a hunt, buys map pieces or downloads the region.
+/// Region select: a carousel of region pages, on which the player picks a hunt, buys map pieces or downloads the
+/// region.
 /// It must be created before its carousel, on an object that is always active.
 /// </summary>
 public sealed class MissionHandlerMainMenu : Component
@@ -438,7 +439,8 @@ public sealed class MissionHandlerMainMenu : Component
         (int bonus, int ranksToGain) = type switch
         {
             RegionButtonClickType.Trophy => (2 * trophyHuntValue, trophyHuntUnlockRankThreshold),
-            RegionButtonClickType.Contract => (trophyHuntValue / 2 + ContractHuntValue, contractHuntUnlockRankThreshold),
+            RegionButtonClickType.Contract =>
+                (trophyHuntValue / 2 + ContractHuntValue, contractHuntUnlockRankThreshold),
             _ => (seriesValue, 0),
         };
 

@@ -47,7 +47,8 @@ public sealed class RegionHandler : Component
         menu.ButtonClickSFX();
     }
 
-    public void SetLevelButton(ButtonSpriteAndName buttonDeselect, ButtonSpriteAndName buttonSelect, float slidervalue) =>
+    public void SetLevelButton(
+        ButtonSpriteAndName buttonDeselect, ButtonSpriteAndName buttonSelect, float slidervalue) =>
         levelImageAndTextRefrence.Show(buttonDeselect, buttonSelect, slidervalue, "GUN SERIES");
 
     public void SetThrophyHuntButton(

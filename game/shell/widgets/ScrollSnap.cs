@@ -233,5 +233,6 @@ public sealed class ScrollSnap : Component, IDragListener
     private int CountCells() => Cells().Length;
 
     private Transform[] Cells() => Array.FindAll(
-        content.transform.children.ToArray(), child => child.sceneObject.active && child.Get<UiLayoutItem>() is not null);
+        content.transform.children.ToArray(),
+        child => child.sceneObject.active && child.Get<UiLayoutItem>() is not null);
 }

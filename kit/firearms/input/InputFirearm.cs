@@ -1,4 +1,3 @@
-using VeskFPS.CharacterMotion;
 using VeskFPS.CharacterMotion.Parameters;
 using VeskFPS.Constants;
 using VeskFPS.ModularFirearms;

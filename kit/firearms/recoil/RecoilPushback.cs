@@ -35,7 +35,8 @@ public sealed class RecoilPushback : Component
         if (m_Firearm is null)
         {
             Log.Error(
-                "RecoilPushback component must be attached to an object with a component that implements IModularFirearm",
+                "RecoilPushback component must be attached to an object "
+                + "with a component that implements IModularFirearm",
                 this);
             return;
         }

@@ -1,4 +1,3 @@
-using VeskSaveGames;
 using VeskSaveGames.Serialization;
 
 namespace VeskFPS.ModularFirearms;

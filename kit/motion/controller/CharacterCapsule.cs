@@ -90,7 +90,10 @@ internal sealed class CharacterCapsule(VeskCharacterController controller, Capsu
 
     /// <summary>Whether there is ground within a step's height straight under the feet.</summary>
     public bool HasGroundUnderfoot() => PhysicsExtensions.RaycastFiltered(
-        new Ray(position + up * skin, -up), skin + controller.stepHeight, controller.collisionMask, controller.transform);
+        new Ray(position + up * skin, -up),
+        skin + controller.stepHeight,
+        controller.collisionMask,
+        controller.transform);
 
     /// <summary>
     /// Tells an edge from a slope: just beyond an edge, uphill, the surface is flatter than the contact.

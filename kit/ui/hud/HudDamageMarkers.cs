@@ -11,7 +11,8 @@ public sealed class HudDamageMarkers : PlayerCharacterHudBase
     [Designer] internal UiGroup m_Fullscreen = null!;
 
     /// <summary>Shown for a hit from their side; one from between two sides shows both.</summary>
-    [Designer] internal UiGroup m_LeftMarker = null!, m_RightMarker = null!, m_FrontMarker = null!, m_BackMarker = null!;
+    [Designer]
+    internal UiGroup m_LeftMarker = null!, m_RightMarker = null!, m_FrontMarker = null!, m_BackMarker = null!;
 
     /// <summary>Real seconds at full strength, and then of the fade.</summary>
     [Designer] internal float m_ShowDuration = 3f, m_FadeDuration = 3f;

@@ -9,7 +9,8 @@ public abstract class PlayerCharacterHudBase : Component, IPlayerCharacterSubscr
     private IPlayerCharacterWatcher? m_Watcher;
 
     private protected virtual string missingWatcherError =>
-        "Player character HUD items require a component that implements IPlayerCharacterWatcher in the parent heirarchy";
+        "Player character HUD items require a component that implements IPlayerCharacterWatcher "
+        + "in the parent heirarchy";
 
     public abstract void OnPlayerCharacterChanged(ICharacter? character);
 

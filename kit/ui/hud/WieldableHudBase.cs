@@ -11,7 +11,8 @@ public abstract class WieldableHudBase : SelectionHudBase
     public FpsInventoryWieldable? currentWieldable { get; private set; }
 
     private protected override string missingWatcherError =>
-        "Player inventory HUD items require a component that implements IPlayerCharacterWatcher in the parent heirarchy";
+        "Player inventory HUD items require a component that implements IPlayerCharacterWatcher "
+        + "in the parent heirarchy";
 
     protected abstract void AttachToSelection(FpsInventoryWieldable wieldable);
 

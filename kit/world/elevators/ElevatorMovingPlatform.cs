@@ -10,7 +10,8 @@ public sealed class ElevatorMovingPlatform : BaseMovingPlatform
 
     /// <summary>Takes its present pose for floor 0 and the direction of the shaft.</summary>
     public void Initialise(ElevatorController controller, float floorHeight) =>
-        (m_Controller, m_FloorHeight, m_StartPosition, m_Up) = (controller, floorHeight, transform.position, transform.up);
+        (m_Controller, m_FloorHeight, m_StartPosition, m_Up) =
+            (controller, floorHeight, transform.position, transform.up);
 
     protected override Vector3 GetNextPosition() => m_Controller.Exists()
         ? m_StartPosition + m_Up * m_FloorHeight * m_Controller.currentFloorProgress

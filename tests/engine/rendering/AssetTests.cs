@@ -67,7 +67,6 @@ public sealed class AssetTests
 
         Assert.Equal((2, 1, true), (picture.width, picture.height, picture.mipmaps));
         Assert.False(picture.isTarget);
-        Assert.False(picture.isReadable);
         Assert.Throws<InvalidOperationException>(() => picture.GetPixel(0, 0));
         Assert.Throws<InvalidOperationException>(() => picture.Resized(1, 1));
     }

@@ -20,21 +20,27 @@ public sealed class LifeCycleTests : IDisposable
     public void Dispose() => m_World.Dispose();
 
     [Theory]
-    [InlineData("Create", "nothing", "a.Create a.Enable b.Create b.Enable | a.Start b.Start a.Frame b.Frame a.Late b.Late")]
+    [InlineData("Create", "nothing",
+        "a.Create a.Enable b.Create b.Enable | a.Start b.Start a.Frame b.Frame a.Late b.Late")]
     [InlineData("Create", "disables itself", "a.Create b.Create b.Enable | b.Start b.Frame b.Late")]
     [InlineData("Create", "deactivates its object", "a.Create |")]
-    [InlineData("Enable", "enables itself", "a.Create a.Enable b.Create b.Enable | a.Start b.Start a.Frame b.Frame a.Late b.Late")]
+    [InlineData("Enable", "enables itself",
+        "a.Create a.Enable b.Create b.Enable | a.Start b.Start a.Frame b.Frame a.Late b.Late")]
     [InlineData("Enable", "deactivates its object", "a.Create a.Enable a.Disable |")]
     [InlineData("Enable", "blinks its object",
         "a.Create a.Enable a.Disable a.Enable b.Create b.Enable | a.Start b.Start a.Frame b.Frame a.Late b.Late")]
-    [InlineData("Start", "disables itself", "a.Create a.Enable b.Create b.Enable | a.Start a.Disable b.Start b.Frame b.Late")]
+    [InlineData("Start", "disables itself",
+        "a.Create a.Enable b.Create b.Enable | a.Start a.Disable b.Start b.Frame b.Late")]
     [InlineData("Frame", "deactivates its object",
         "a.Create a.Enable b.Create b.Enable | a.Start b.Start a.Frame a.Disable b.Disable")]
     [InlineData("Frame", "destroys its object",
-        "a.Create a.Enable b.Create b.Enable | a.Start b.Start a.Frame b.Frame a.Late b.Late a.Disable b.Disable a.Destroy b.Destroy")]
+        "a.Create a.Enable b.Create b.Enable | "
+        + "a.Start b.Start a.Frame b.Frame a.Late b.Late a.Disable b.Disable a.Destroy b.Destroy")]
     [InlineData("Frame", "adds a child",
-        "a.Create a.Enable b.Create b.Enable | a.Start b.Start a.Frame c.Create c.Enable b.Frame c.Start a.Late b.Late c.Late")]
-    [InlineData("Create", "frees its child", "a.Create b.Create b.Enable a.Enable | b.Start a.Start a.Frame b.Frame a.Late b.Late")]
+        "a.Create a.Enable b.Create b.Enable | "
+        + "a.Start b.Start a.Frame c.Create c.Enable b.Frame c.Start a.Late b.Late c.Late")]
+    [InlineData("Create", "frees its child",
+        "a.Create b.Create b.Enable a.Enable | b.Start a.Start a.Frame b.Frame a.Late b.Late")]
     public void CallsComeInOrderWhateverTheyDo(string during, string reaction, string expected)
     {
         var parent = new SceneObject("a") { active = false };

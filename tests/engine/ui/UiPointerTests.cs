@@ -85,15 +85,14 @@ public sealed class UiPointerTests : IDisposable
     public void ASliderFollowsThePointerWithinItsLimitsAndReportsChangesOnly()
     {
         var values = new List<float>();
-        var slider = m_Screen.Add<UiSlider>(
-            "Slider", s_Area, null, slider => (slider.maximum, slider.wholeNumbers) = (10f, true));
+        var slider = m_Screen.Add<UiSlider>("Slider", s_Area, null, slider => slider.maximum = 10f);
         slider.onValueChanged.AddListener(values.Add);
 
-        m_Screen.Drag(162f, 150f, 900f, 0f);
+        m_Screen.Drag(150f, 150f, 900f, 0f);
         m_Screen.Press(Key.RightArrow, Key.LeftArrow);
         slider.value = float.NaN;
 
-        Assert.Equal([3f, 10f, 9f, 0f], values);
+        Assert.Equal([2.5f, 10f, 9.5f, 0f], values);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Highseat.Content;
 using ZelvikAI;
 
 namespace Highseat.Tests;

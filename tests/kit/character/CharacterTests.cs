@@ -98,7 +98,8 @@ public sealed class CharacterTests : IDisposable
     public void OneThatDiesSprintingOrInTheAirStaysDown(bool sprints, float dropHeight)
     {
         var character = m_World.SpawnPlayer(
-            builder => builder.With<BasicHealthManager>(health => health.m_Health = 10f), feet: Vector3.Up * dropHeight);
+            builder => builder.With<BasicHealthManager>(health => health.m_Health = 10f),
+            feet: Vector3.Up * dropHeight);
         InputFeed.SetKey(Key.W, isDown: true);
         InputFeed.SetKey(Key.LeftShift, sprints);
         m_World.Run(0.5f);

@@ -106,12 +106,15 @@ public sealed class SpawnPointTests : IDisposable
         Assert.Equal([next], Choose(1));
     }
 
-    private static SpawnPoint[] AddPoints(Action<SpawnPoint>? configure = null) => [.. Enumerable.Range(0, 3).Select(i =>
-    {
-        var place = new SceneObject($"{i}");
-        place.transform.position = Vector3.Right * (5f * i);
-        return place.Add(configure);
-    })];
+    private static SpawnPoint[] AddPoints(Action<SpawnPoint>? configure = null) =>
+    [
+        .. Enumerable.Range(0, 3).Select(i =>
+        {
+            var place = new SceneObject($"{i}");
+            place.transform.position = Vector3.Right * (5f * i);
+            return place.Add(configure);
+        }),
+    ];
 
     private static string[] Choose(int times, bool force = false) =>
         [.. Enumerable.Range(0, times).Select(_ => SpawnManager.GetNextSpawnPoint(force)!.name)];

@@ -127,7 +127,8 @@ public sealed class RandomHandlingTests : IDisposable
         var deadline = DateTime.UtcNow.AddMinutes(1);
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < deadline, $"The save thread never finished after: {string.Join(", ", m_Story)}");
+            Assert.True(
+                DateTime.UtcNow < deadline, $"The save thread never finished after: {string.Join(", ", m_Story)}");
             if (BackgroundWork.isPending)
                 Thread.Sleep(1);
             else

@@ -1,4 +1,3 @@
-using VeskFPS;
 using VeskFPS.WieldableTools;
 
 namespace Highseat.Tests;

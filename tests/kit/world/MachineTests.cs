@@ -118,12 +118,14 @@ public sealed class MachineTests : IDisposable
         Assert.Equal(DoorState.Open, loaded.m_Floors[0]!.state);
     }
 
-    private static ElevatorController Elevator(float doorSeconds) => new SceneObject("Lift").Add<ElevatorController>(lift =>
-    {
-        lift.m_Cab = new SceneObject("Cab").Add<ElevatorMovingPlatform>();
-        lift.m_Floors = [new SceneObject("Low").Add<SlidingDoor>(), null, new SceneObject("High").Add<SlidingDoor>()];
-        lift.m_DoorOpenDuration = doorSeconds;
-    });
+    private static ElevatorController Elevator(float doorSeconds) =>
+        new SceneObject("Lift").Add<ElevatorController>(lift =>
+        {
+            lift.m_Cab = new SceneObject("Cab").Add<ElevatorMovingPlatform>();
+            lift.m_Floors =
+                [new SceneObject("Low").Add<SlidingDoor>(), null, new SceneObject("High").Add<SlidingDoor>()];
+            lift.m_DoorOpenDuration = doorSeconds;
+        });
 
     private static Teleporter Pad(Vector3 position, float yaw)
     {
@@ -137,7 +139,8 @@ public sealed class MachineTests : IDisposable
     {
         var platform = new SceneObject("Tourer").Add<WaypointMovingPlatform>(added =>
         {
-            added.m_Waypoints = [.. Enumerable.Range(0, count).Select(i => new WaypointMovingPlatform.Waypoint(Vector3.Right * i, default))];
+            added.m_Waypoints = [.. Enumerable.Range(0, count).Select(i =>
+                new WaypointMovingPlatform.Waypoint(Vector3.Right * i, default))];
             added.m_JourneyTimes = [.. Enumerable.Repeat(1f, count)];
             (added.m_Circular, added.m_StartingWaypoint) = (circular, start);
         });

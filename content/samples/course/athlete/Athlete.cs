@@ -120,7 +120,8 @@ internal sealed class Athlete
 
     /// <param name="reach">Metres from the feet up to the highest ledge that counts.</param>
     public MotionGraphCondition HeadsForLedge(float reach) => If.All(
-        If.ForwardInputOver(0.5f), new ClimbableCondition { m_OutputWallNormal = wallNormal, m_MaxClimbHeight = reach });
+        If.ForwardInputOver(0.5f),
+        new ClimbableCondition { m_OutputWallNormal = wallNormal, m_MaxClimbHeight = reach });
 
     public MotionGraphContainer Build()
     {

@@ -1,4 +1,3 @@
-using VeskFPS.CharacterMotion;
 using VeskFPS.CharacterMotion.Behaviours;
 using VeskFPS.CharacterMotion.Parameters;
 using VeskFPS.CharacterMotion.States;

@@ -62,7 +62,9 @@ internal static class LockPopups
         popup.m_PickCountGroup = popup.m_PickCountText.sceneObject;
 
         root.Glass("Help").Sized(1240f, 72f).Inset(Align.Bottom).Label(
-            "Text", "Move the mouse to set the pick  ·  Hold the left button to turn  ·  Esc gives up", TextStyle.Body)
+                "Text",
+                "Move the mouse to set the pick  ·  Hold the left button to turn  ·  Esc gives up",
+                TextStyle.Body)
             .Fill();
         return popup;
     }

@@ -68,7 +68,10 @@ internal static class PickedLock
     private static MeshBuilder Cylinder() => Disc(0.1f, 0.036f).Paint(Theme.Brass)
         .Add(Disc(0.022f, 0.038f).Add(Shapes.Box(0.02f, 0.065f, 0.076f).Move(0f, -0.035f, 0f)).Paint(Theme.Night))
         .Add(Shapes.Tube(
-                [new(0f, -0.055f, 0.03f), new(0f, -0.055f, 0.07f), new(0.02f, -0.065f, 0.085f), new(0.2f, -0.17f, 0.1f)],
+                [
+                    new(0f, -0.055f, 0.03f), new(0f, -0.055f, 0.07f),
+                    new(0.02f, -0.065f, 0.085f), new(0.2f, -0.17f, 0.1f),
+                ],
                 0.007f,
                 0.01f)
             .Paint(s_Bright.Shaded(0.75f)));

@@ -27,7 +27,11 @@ internal sealed class ElevatorExhibit : Exhibit<FacilityScene>
             "Back Wall", new(0f, height / 2f, k_Shaft + 0.2f), new(k_Shaft + 0.5f, height, k_Wall), Finish.Stone);
         foreach (float side in (float[])[-1f, 1f])
         {
-            tower.Block("Side Wall", new(side * (k_Shaft / 2f + 0.17f), height / 2f, k_Shaft / 2f + 0.1f), new(k_Wall, height, k_Shaft + 0.1f), Finish.Stone);
+            tower.Block(
+                "Side Wall",
+                new(side * (k_Shaft / 2f + 0.17f), height / 2f, k_Shaft / 2f + 0.1f),
+                new(k_Wall, height, k_Shaft + 0.1f),
+                Finish.Stone);
             tower.Block("Pillar", new(side * 1.9f, k_Storey, -2.9f), new(0.2f, 2f * k_Storey, 0.2f), Finish.Steel);
         }
     }
@@ -39,7 +43,10 @@ internal sealed class ElevatorExhibit : Exhibit<FacilityScene>
         landing.Block(
             "Lintel", Vector3.Up * (k_Storey - lintel / 2f), new(Hut.k_DoorWidth, lintel, k_Wall), Finish.Stone);
         foreach (float side in (float[])[-1f, 1f])
-            landing.Block("Pier", new(side * (Hut.k_DoorWidth + pier) / 2f, k_Storey / 2f, 0f), new(pier, k_Storey, k_Wall), Finish.Stone);
+        {
+            var centre = new Vector3(side * (Hut.k_DoorWidth + pier) / 2f, k_Storey / 2f, 0f);
+            landing.Block("Pier", centre, new(pier, k_Storey, k_Wall), Finish.Stone);
+        }
 
         if (floor > 0)
         {
@@ -70,7 +77,8 @@ internal sealed class ElevatorExhibit : Exhibit<FacilityScene>
         var readout = display.Add<DoorsDemoElevatorReadout>();
         lift.m_OnFloorChange.Bind(floor => readout.OnFloorChange(floor));
         face.enabled = false;
-        var inside = tower.Zone("Shaft", new(0f, k_Floors * k_Storey / 2f, 1.7f), new(k_Shaft, k_Floors * k_Storey, 2.6f))
+        float shaftHeight = k_Floors * k_Storey;
+        var inside = tower.Zone("Shaft", new(0f, shaftHeight / 2f, 1.7f), new(k_Shaft, shaftHeight, 2.6f))
             .Add<SoloCharacterTriggerZone>();
         inside.m_OnTriggerEnter.BindSet(() => face.enabled, true);
         inside.m_OnTriggerExit.BindSet(() => face.enabled, false);

@@ -37,7 +37,8 @@ internal sealed class GadgetsExhibit : Exhibit<FacilityScene>
         var flare = Lamp(plot, "Flare", 2f, Theme.Ember);
         flare.Add<TimedDisabler>(timer => timer.m_Timeout = 3f);
         var keyed = plot.AddChild("Signals").Add<ObjectLifecycleMgrDictionary>(signals =>
-            (signals.m_Objects, signals.m_ActiveOnEnabled, signals.m_ActiveOnDisabled) = ([new("flare", flare)], false, false));
+            (signals.m_Objects, signals.m_ActiveOnEnabled, signals.m_ActiveOnDisabled) =
+                ([new("flare", flare)], false, false));
         plot.Pedestal("Light the Flare", new(2f, 0f, 6f), () => keyed.EnableObject("flare"));
 
         var pillar = plot.Block("Pillar", new(-1f, 1f, 9f), new(0.8f, 2f, 0.8f), Finish.Stone).Moving();
@@ -67,7 +68,8 @@ internal sealed class GadgetsExhibit : Exhibit<FacilityScene>
                 .Block("Wall", new(0f, 0.4f, 2.1f), new(4.4f, 0.8f, 0.2f), Finish.Stone);
 
         var water = tank.Zone("Water", Vector3.Down * 0.3f, new(4f, 2f, 4f));
-        water.Model("Surface", Vector3.Up * 0.99f, Shapes.Box(4f, 0.02f, 4f).Paint(Theme.Sky.WithAlpha(0.6f)), PropBuilders.Veil);
+        var surface = Shapes.Box(4f, 0.02f, 4f).Paint(Theme.Sky.WithAlpha(0.6f));
+        water.Model("Surface", Vector3.Up * 0.99f, surface, PropBuilders.Veil);
         water.Add<BasicWaterZone>();
         water.Add<WaterZoneMover>(tide => tide.m_MoveOffset = Vector3.Down * 0.65f);
     }

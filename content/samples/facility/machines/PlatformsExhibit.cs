@@ -9,7 +9,8 @@ internal sealed class PlatformsExhibit : Exhibit<FacilityScene>
     public override string title => "Platforms";
 
     public override string hint =>
-        "Step on and ride. One shuttles, one turns, one tours its waypoints, and the last slides when you press its button.";
+        "Step on and ride. One shuttles, one turns, one tours its waypoints, "
+        + "and the last slides when you press its button.";
 
     public override Lot lot => Lot.Right(1, depth: 24f);
 
@@ -28,7 +29,8 @@ internal sealed class PlatformsExhibit : Exhibit<FacilityScene>
         plot.Deck("Tourer", stops[0]).Add<WaypointMovingPlatform>(tourer =>
         {
             tourer.m_Waypoints = [.. stops.Select((stop, index) =>
-                new WaypointMovingPlatform.Waypoint(plot.transform.PointToWorld(stop + Vector3.Down * 0.08f), Vector3.Up * 30f * index))];
+                new WaypointMovingPlatform.Waypoint(
+                    plot.transform.PointToWorld(stop + Vector3.Down * 0.08f), Vector3.Up * 30f * index))];
             tourer.m_JourneyTimes = [4f, 3f, 3f, 3f];
             (tourer.m_Delay, tourer.m_OnStart) = (2f, WaypointMovingPlatform.StartingBehaviour.LoopForwards);
         });

@@ -8,7 +8,8 @@ internal sealed class TeleportersExhibit : Exhibit<FacilityScene>
     public override string title => "Teleporters";
 
     public override string hint =>
-        "Stand on a blue pad and press its button. The violet one takes you after a second. The green one is a checkpoint.";
+        "Stand on a blue pad and press its button. The violet one takes you after a second. "
+        + "The green one is a checkpoint.";
 
     public override Lot lot => Lot.Right(2);
 

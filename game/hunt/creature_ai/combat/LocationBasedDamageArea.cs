@@ -16,7 +16,11 @@ public sealed class LocationBasedDamageArea : CreatureComponent
         int RagdollForce = 100,
         bool CriticalHit = false) =>
         ai.Damage(
-            Maths.RoundToInt(DamageAmount * DamageMultiplier), TypeOfTarget, AttackerTransform, RagdollForce, CriticalHit);
+            Maths.RoundToInt(DamageAmount * DamageMultiplier),
+            TypeOfTarget,
+            AttackerTransform,
+            RagdollForce,
+            CriticalHit);
 
     /// <summary>Shows the effect of the coming hit here, instead of in the middle of the creature.</summary>
     public void CreateImpactEffect(Vector3 ImpactPosition)

@@ -41,7 +41,8 @@ public sealed class DirectionCondition : MotionGraphCondition
         if (GetOwnDirection() is not { } own)
             return false;
 
-        if (m_Comparison is Comparison.YawVsHorizontal or Comparison.VelocityVsHorizontal or Comparison.InputVsHorizontal)
+        if (m_Comparison is Comparison.YawVsHorizontal or Comparison.VelocityVsHorizontal
+            or Comparison.InputVsHorizontal)
             vector.Y = 0f;
 
         float angle = Vector3.Angle(own, vector);

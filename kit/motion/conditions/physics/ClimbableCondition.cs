@@ -76,8 +76,9 @@ public sealed class ClimbableCondition : MotionGraphCondition
     private Vector3 RaiseHead(Vector3 feet)
     {
         var head = feet + Vector3.Up * (characterController.height - characterController.radius);
+        var upwards = new Ray(head, Vector3.Up);
         return PhysicsExtensions.SphereCastNonAllocSingle(
-            new Ray(head, Vector3.Up), castRadius, out var ceiling, m_MaxClimbHeight, blockers, root, TriggerQuery.Ignore)
+            upwards, castRadius, out var ceiling, m_MaxClimbHeight, blockers, root, TriggerQuery.Ignore)
             ? ceiling.point + ceiling.normal * characterController.radius
             : head + Vector3.Up * m_MaxClimbHeight;
     }

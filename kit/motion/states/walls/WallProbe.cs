@@ -17,7 +17,8 @@ internal static class WallProbe
     public static bool FollowWall(this IVeskCharacterController character, VectorParameter wallNormal)
     {
         int walls = PhysicsFilter.Masks.CharacterBlockers;
-        if (!character.RayCast(k_RayHeight, -wallNormal.value, CastSpace.World, out var hit, walls, TriggerQuery.Ignore))
+        var toWall = -wallNormal.value;
+        if (!character.RayCast(k_RayHeight, toWall, CastSpace.World, out var hit, walls, TriggerQuery.Ignore))
             return false;
 
         wallNormal.value = hit.normal;

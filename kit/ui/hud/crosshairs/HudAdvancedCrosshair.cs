@@ -8,7 +8,9 @@ namespace VeskFPS;
 public class HudAdvancedCrosshair : HudCrosshairBase
 {
     /// <summary>The style of each <see cref="FpsCrosshair"/>.</summary>
-    [Designer] internal HudAdvancedCrosshairStyleBase?[] m_Crosshairs = new HudAdvancedCrosshairStyleBase?[FpsCrosshair.count];
+    [Designer]
+    internal HudAdvancedCrosshairStyleBase?[] m_Crosshairs =
+        new HudAdvancedCrosshairStyleBase?[FpsCrosshair.count];
 
     private ICharacter? m_Character;
 

@@ -1,4 +1,3 @@
-using Highseat.Content;
 using VeskFPS;
 using VeskFPS.ShakeZones;
 
