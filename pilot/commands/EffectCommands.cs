@@ -52,6 +52,28 @@ internal static class EffectCommands
         static float Yaw() => PlayerCommands.Read(PlayerCommands.Gauge.Yaw) ?? throw new PilotFailure("No player.");
     }
 
+    /// <summary>
+    /// Holds the gamepad's right stick at x and y for FRAMES frames and lets go, and fails unless the player's yaw or
+    /// pitch has changed by that many degrees.
+    /// </summary>
+    [Command("tilt")]
+    public static void Tilt(
+        Flight flight, float x, float y, PlayerCommands.Gauge gauge, float least, float most, int frames)
+    {
+        float before = Read();
+        InputCommands.Pad(flight, InputCommands.PadAxis.Right, x, y);
+        for (int i = 1; i < frames; i++)
+            flight.Step();
+        InputCommands.Pad(flight, InputCommands.PadAxis.Right, 0f, 0f);
+
+        float turn = Maths.DeltaAngle(before, Read());
+        Console.WriteLine($"the stick at {x}, {y} turned the {gauge} {turn:F2} degrees in {frames} frames");
+        if (!(turn >= least && turn <= most))
+            throw new PilotFailure($"It turned {turn:F2} degrees.");
+
+        float Read() => PlayerCommands.Read(gauge) ?? throw new PilotFailure("There is no player who has that.");
+    }
+
     /// <summary>Listens for S seconds, and fails unless the loudest sample lies in that range of decibels.</summary>
     [Command("loud")]
     public static void Loud(Flight flight, float least, float most, float seconds = 1f)
