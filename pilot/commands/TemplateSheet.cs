@@ -1,7 +1,8 @@
 namespace Highseat.Pilot;
 
 /// <summary>
-/// Shows templates side by side, each through a camera of its own. The game is hidden for good afterwards.
+/// Shows templates by themselves: those of the world side by side, each through a camera of its own, and one of the
+/// interface over the screen.
 /// </summary>
 internal static class TemplateSheet
 {
@@ -13,17 +14,16 @@ internal static class TemplateSheet
 
     private static readonly Colour s_Paper = Colour.Hex(0xE4DFD2);
 
+    /// <summary>Over all other screens.</summary>
+    private const int k_PlacedOrder = 1000;
+
+    /// <summary>The game is hidden for good afterwards.</summary>
     [Command("sheet")]
     public static void Draw(Flight flight, string file, string prefix)
     {
         flight.Run(0.1f);
         var font = Scenes.FindAll<UiText>(includeInactive: true).Find(text => text.font is not null)?.font;
-        var loads = ContentDelivery.keys
-            .Where(key => !key.isScene && key.key.StartsWith(prefix, StringComparison.Ordinal))
-            .Select(key => ContentDelivery.Load<Entity>(key.key))
-            .ToArray();
-        flight.RunUntil(() => loads.All(load => load.isDone), ScreenCommands.k_Patience, "The templates did not load.");
-        var templates = loads.Select(load => load.result).OfType<SceneObject>().ToArray();
+        var templates = Load(flight, key => key.StartsWith(prefix, StringComparison.Ordinal));
         if (templates.Length == 0)
             throw new PilotFailure($"No template's key starts with \"{prefix}\".");
 
@@ -49,6 +49,31 @@ internal static class TemplateSheet
         }
 
         ScreenCommands.Shot(flight, file);
+    }
+
+    /// <summary>For a template of the interface that no scene places by itself.</summary>
+    [Command("place")]
+    public static void PlaceOnScreen(Flight flight, string key)
+    {
+        var template = Load(flight, name => name == key).SingleOrDefault()
+            ?? throw new PilotFailure($"There is no template \"{key}\".");
+        if (template.Get<UiRect>() is null)
+            throw new PilotFailure($"\"{key}\" is not a piece of the interface.");
+
+        var screen = new SceneObject("Placed");
+        screen.Add<UiCanvas>(canvas => canvas.order = k_PlacedOrder);
+        Template.Instantiate(template, screen.transform);
+        flight.Step();
+    }
+
+    private static SceneObject[] Load(Flight flight, Func<string, bool> wanted)
+    {
+        var loads = ContentDelivery.keys
+            .Where(key => !key.isScene && wanted(key.key))
+            .Select(key => ContentDelivery.Load<Entity>(key.key))
+            .ToArray();
+        flight.RunUntil(() => loads.All(load => load.isDone), ScreenCommands.k_Patience, "The templates did not load.");
+        return [.. loads.Select(load => load.result).OfType<SceneObject>()];
     }
 
     private static void HideTheGame()

@@ -19,8 +19,9 @@ internal static class PicturePanels
 
         // A style would hold it to the height of a plain row.
         row.style = null;
-        row.m_LoadButton = row.Widget<MultiInputButton>("LOAD").Sized(k_ButtonWidth, WidgetStyle.k_RowHeight)
-            .At(Align.Right, -Spacing.k_Apart);
+        var load = row.m_LoadButton = row.Widget<MultiInputButton>("LOAD", style: WidgetStyle.Prompts)
+            .Sized(k_ButtonWidth, WidgetStyle.k_PromptHeight).At(Align.Right, -Spacing.k_Apart);
+        (load.m_LabelText!.alignment, load.m_LabelText.letterSpacing) = (Align.Centre, TextStyle.Button.tracking);
         return holder.sceneObject;
     }
 
@@ -98,8 +99,10 @@ internal static class PicturePanels
         private void Prompt(string caption)
         {
             var look = ButtonLook.Primary;
-            parent.Plate("Prompt", look.face).Sized(k_ButtonWidth, 64f).At(Align.Right, -Spacing.k_Apart).Shaded(0.85f)
-                .Label("Caption", caption, TextStyle.Button with { colour = look.ink, size = 26f }).Fill();
+            parent.Plate("Prompt", look.face).Sized(k_ButtonWidth, WidgetStyle.k_PromptHeight)
+                .At(Align.Right, -Spacing.k_Apart).Shaded(0.85f)
+                .Label("Caption", caption, TextStyle.Button with { colour = look.ink, size = WidgetStyle.k_PromptFontSize })
+                .Fill();
         }
     }
 }

@@ -6,6 +6,8 @@ namespace Highseat.Content;
 internal static class WidgetStyle
 {
     public const float k_RowHeight = 68f;
+    public const float k_PromptHeight = 64f;
+    public const int k_PromptFontSize = 26;
 
     /// <summary>The rows of a panel.</summary>
     public static UiStyle Rows => Baked.Once("menus/rows", () => Build(Fonts.Medium, 28, k_RowHeight));
@@ -27,6 +29,18 @@ internal static class WidgetStyle
         var style = Build(Fonts.Heavy, 30, ButtonBuilders.k_Height);
         style.colours.highlighted = style.colours.focussed;
         style.colours.pressed = style.colours.focussed.Shaded(0.8f);
+        return style;
+    });
+
+    /// <summary>A button that says what pressing its row does, as the rows with a picture say it.</summary>
+    public static UiStyle Prompts => Baked.Once("menus/prompts", () =>
+    {
+        var look = ButtonLook.Primary;
+        var style = Build(Fonts.Heavy, k_PromptFontSize, k_PromptHeight);
+        var tints = look.tints;
+        (style.colours.normal, style.colours.highlighted, style.colours.focussed, style.colours.pressed) =
+            (tints.normal, tints.hovered, tints.hovered, tints.pressed);
+        (style.colours.disabled, style.textInfo.headerColour) = (tints.disabled, look.ink);
         return style;
     });
 
