@@ -17,7 +17,7 @@ internal sealed unsafe class PaintContext
 
     // A picture gives up its own pixels once it is uploaded (see Texture.ReleasePixels), so its copy cannot be remade.
     private readonly GlCopies<Texture, GlTexture> m_Pictures = new(Upload, canRemake: false);
-    private readonly GlCache<Texture, Framebuffer> m_Targets = new(Framebuffer.ForColour);
+    private readonly GlCopies<Texture, Framebuffer> m_Targets = new(Framebuffer.ForColour, canRemake: true);
     private readonly GlCache<Daylight, ShaderSet> m_Shaders = new(static daylight => new ShaderSet(daylight));
     private readonly GlCache<CanvasKind, Canvas> m_Canvases = new(static kind => new Canvas(kind));
     private readonly GlTexture m_White = GlTexture.From(new Texture(1, 1, [255, 255, 255, 255]));
@@ -45,22 +45,25 @@ internal sealed unsafe class PaintContext
         hasCompiled = false;
         counts = default;
         m_NextFlush = k_TrianglesBeforeFirstFlush;
+
+        // Assets die in full collections, such as those of a change of scene, whose copies should not wait.
         if (GC.CollectionCount(GC.MaxGeneration) != m_Collections)
-        {
-            // Assets die in full collections, such as the one that follows the closing of a scene, so the copies of
-            // a closed scene go at once, before the next scene's are uploaded beside them.
-            m_Collections = GC.CollectionCount(GC.MaxGeneration);
-            SweepCopies(unusedToo: false);
-            DriverMemory.GiveBack();
-        }
+            FreeCollected();
 
         if (++m_Frame % k_FramesBetweenSweeps != 0)
             return;
 
         SweepCopies(unusedToo: true);
-        m_Targets.Sweep();
         m_Canvases.Sweep();
         m_Shaders.Sweep();
+        DriverMemory.GiveBack();
+    }
+
+    /// <summary>Frees the copies of the assets that have been collected or destroyed.</summary>
+    public void FreeCollected()
+    {
+        m_Collections = GC.CollectionCount(GC.MaxGeneration);
+        SweepCopies(unusedToo: false);
         DriverMemory.GiveBack();
     }
 
@@ -142,6 +145,7 @@ internal sealed unsafe class PaintContext
     {
         m_Geometries.Sweep(unusedToo);
         m_Pictures.Sweep(unusedToo);
+        m_Targets.Sweep(unusedToo);
     }
 
     private void Count(int triangles) => counts = new FrameCounts(counts.triangles + triangles, counts.drawCalls + 1);

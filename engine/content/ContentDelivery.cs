@@ -100,7 +100,11 @@ public static class ContentDelivery
 
             // What the closed scenes held goes before the new one makes its objects, so that the two never
             // share memory: the peak of a change of scene was the old scene, the new one and the making of it.
-            var scene = Scenes.Open(key.key, contents, mode, afterClosing: s_Loaded.FreeUnused);
+            var scene = Scenes.Open(key.key, contents, mode, afterClosing: () =>
+            {
+                s_Loaded.FreeUnused();
+                Drawing.painter?.FreeCollected();
+            });
             if (mode == SceneLoadMode.Single)
                 _ = FreeUnused();
             return scene;
