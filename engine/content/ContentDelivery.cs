@@ -98,8 +98,8 @@ public static class ContentDelivery
             while (!load.mayOpen)
                 await Clock.NextFrame();
 
-            // What the closed scenes held goes before the new one makes its objects, so that the two never
-            // share memory: the peak of a change of scene was the old scene, the new one and the making of it.
+            // What the closed scenes held, and the painter's copies of it, go before the new scene makes its
+            // objects, so that the two scenes are never in memory together.
             var scene = Scenes.Open(key.key, contents, mode, afterClosing: () =>
             {
                 s_Loaded.FreeUnused();
