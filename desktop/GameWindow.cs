@@ -131,6 +131,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        DriverMemory.Settle();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (waitsForDisplay ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(size.X, size.Y, k_Title);
         Raylib.SetExitKey(KeyboardKey.Null);

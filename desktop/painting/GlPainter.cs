@@ -46,6 +46,8 @@ internal sealed unsafe class GlPainter : IPainter
         }
     }
 
+    public void FreeCollected() => m_Context.FreeCollected();
+
     public void BeginFrame()
     {
         m_FrameStart = Stopwatch.GetTimestamp();

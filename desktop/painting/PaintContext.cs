@@ -13,9 +13,11 @@ internal sealed unsafe class PaintContext
 
     private static readonly string[] s_SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
-    private readonly GlCache<Geometry, GlGeometry> m_Geometries = new(static _ => new GlGeometry());
-    private readonly GlPictureCache m_Pictures = new();
-    private readonly GlCache<Texture, Framebuffer> m_Targets = new(Framebuffer.ForColour);
+    private readonly GlCopies<Geometry, GlGeometry> m_Geometries = new(static _ => new GlGeometry(), canRemake: true);
+
+    // A picture gives up its own pixels once it is uploaded (see Texture.ReleasePixels), so its copy cannot be remade.
+    private readonly GlCopies<Texture, GlTexture> m_Pictures = new(Upload, canRemake: false);
+    private readonly GlCopies<Texture, Framebuffer> m_Targets = new(Framebuffer.ForColour, canRemake: true);
     private readonly GlCache<Daylight, ShaderSet> m_Shaders = new(static daylight => new ShaderSet(daylight));
     private readonly GlCache<CanvasKind, Canvas> m_Canvases = new(static kind => new Canvas(kind));
     private readonly GlTexture m_White = GlTexture.From(new Texture(1, 1, [255, 255, 255, 255]));
@@ -23,6 +25,7 @@ internal sealed unsafe class PaintContext
     private readonly uint m_View = Gl.Create(Gl.GenBuffers);
     private readonly uint m_EmptyLayout = Gl.Create(Gl.GenVertexArrays);
     private Framebuffer? m_Destination;
+    private int m_Collections;
     private int m_Frame;
     private int m_NextFlush;
 
@@ -42,14 +45,25 @@ internal sealed unsafe class PaintContext
         hasCompiled = false;
         counts = default;
         m_NextFlush = k_TrianglesBeforeFirstFlush;
+
+        // Assets die in full collections, such as those of a change of scene, whose copies should not wait.
+        if (GC.CollectionCount(GC.MaxGeneration) != m_Collections)
+            FreeCollected();
+
         if (++m_Frame % k_FramesBetweenSweeps != 0)
             return;
 
-        m_Geometries.Sweep();
-        m_Pictures.Sweep();
-        m_Targets.Sweep();
+        SweepCopies(unusedToo: true);
         m_Canvases.Sweep();
         m_Shaders.Sweep();
+        DriverMemory.GiveBack();
+    }
+
+    /// <summary>Frees the copies of the assets that have been collected or destroyed.</summary>
+    public void FreeCollected()
+    {
+        m_Collections = GC.CollectionCount(GC.MaxGeneration);
+        SweepCopies(unusedToo: false);
         DriverMemory.GiveBack();
     }
 
@@ -118,6 +132,20 @@ internal sealed unsafe class PaintContext
     {
         Gl.DrawArrays(GlEnum.Triangles, firstVertex, vertexCount);
         Count(vertexCount / 3);
+    }
+
+    private static GlTexture Upload(Texture picture)
+    {
+        var copy = GlTexture.From(picture);
+        picture.ReleasePixels();
+        return copy;
+    }
+
+    private void SweepCopies(bool unusedToo)
+    {
+        m_Geometries.Sweep(unusedToo);
+        m_Pictures.Sweep(unusedToo);
+        m_Targets.Sweep(unusedToo);
     }
 
     private void Count(int triangles) => counts = new FrameCounts(counts.triangles + triangles, counts.drawCalls + 1);

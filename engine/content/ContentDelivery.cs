@@ -98,7 +98,13 @@ public static class ContentDelivery
             while (!load.mayOpen)
                 await Clock.NextFrame();
 
-            var scene = Scenes.Open(key.key, contents, mode);
+            // What the closed scenes held, and the painter's copies of it, go before the new scene makes its
+            // objects, so that the two scenes are never in memory together.
+            var scene = Scenes.Open(key.key, contents, mode, afterClosing: () =>
+            {
+                s_Loaded.FreeUnused();
+                Drawing.painter?.FreeCollected();
+            });
             if (mode == SceneLoadMode.Single)
                 _ = FreeUnused();
             return scene;

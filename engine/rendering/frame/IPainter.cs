@@ -15,4 +15,12 @@ public interface IPainter
 
     /// <summary>The picture that was finished last, at the window's size.</summary>
     Texture ReadPicture();
+
+    /// <summary>
+    /// Frees its copies of the assets that have been collected. Called once a closed scene has been let go of, so
+    /// that its copies are gone before the next scene's are made; a painter that keeps none has nothing to do.
+    /// </summary>
+    void FreeCollected()
+    {
+    }
 }

@@ -185,7 +185,10 @@ public sealed class MissionHandlerMainMenu : Component
             animal = DrawTarget(region, type, animals.Length);
 
         ShowRankLock(region, type);
-        targetPortrait.sprite = animals[animal].animalSprite;
+        var portraits = type == RegionButtonClickType.Trophy
+            ? regionInformation.trophyPortraits
+            : regionInformation.animalPortraits;
+        targetPortrait.sprite = portraits.ElementAtOrDefault(animal);
         int count = KeyValueStore.GetInt(ProgressKeys.TargetCount(region, type), 1);
         string target = $"KILL {count} {animals[animal].animalName}";
         menu.UpdateMidPanelTexts(
@@ -264,7 +267,8 @@ public sealed class MissionHandlerMainMenu : Component
 
     public string GetAnimalName(int regionIndex, int animalIndex) => AnimalAt(regionIndex, animalIndex).animalName;
 
-    public Sprite? GetAnimalSprite(int regionIndex, int animalIndex) => AnimalAt(regionIndex, animalIndex).animalSprite;
+    public Sprite? GetAnimalSprite(int regionIndex, int animalIndex) =>
+        regionInformation[regionIndex].animalPortraits.ElementAtOrDefault(animalIndex);
 
     public string GetRegionName(int regionIndex) => regionInformation[regionIndex].regionBasedReferences.regionName;
 

@@ -21,9 +21,6 @@ public sealed class RegionBasedReferences : DataAsset
         /// <summary>The name that the player reads.</summary>
         [Designer] public string animalName = "";
 
-        /// <summary>Its portrait.</summary>
-        [Designer] public Sprite? animalSprite;
-
         /// <summary>The living animal.</summary>
         [Designer] public ContentReference assetReference;
 

@@ -7,6 +7,15 @@ public sealed class RegionInformation : DataAsset
     /// <summary>The region itself.</summary>
     [Designer] public RegionBasedReferences regionBasedReferences = null!;
 
+    /// <summary>
+    /// The portraits of the region's animals, in the order of its lists. They are the menu's alone, so that a hunt,
+    /// which shares the lists, does not hold them.
+    /// </summary>
+    [Designer] public Sprite?[] animalPortraits = [];
+
+    /// <summary>The same for the trophy animals.</summary>
+    [Designer] public Sprite?[] trophyPortraits = [];
+
     /// <summary>The page's background.</summary>
     [Designer] public Sprite? regionImage;
 

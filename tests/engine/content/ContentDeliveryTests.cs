@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Highseat.Tests;
 
 public sealed class ContentDeliveryTests : IDisposable
@@ -66,6 +68,26 @@ public sealed class ContentDeliveryTests : IDisposable
         Assert.Single(Scenes.FindAll<Specimen>());
     }
 
+    [Fact]
+    public void ASingleLoadLetsGoOfTheOldSceneBeforeMakingTheNewOne()
+    {
+        using var world = Start(m_Content.folder);
+        var old = LoadAndWatch(world);
+        bool? isOldGone = null;
+        Action<Scene, SceneLoadMode> look = (_, _) => isOldGone ??= !old.TryGetTarget(out _);
+        Scenes.onLoaded += look;
+        try
+        {
+            world.Finish(ContentDelivery.LoadScene("scene"));
+        }
+        finally
+        {
+            Scenes.onLoaded -= look;
+        }
+
+        Assert.True(isOldGone);
+    }
+
     [Theory]
     [InlineData("cut off")]
     [InlineData("changed")]
@@ -126,4 +148,12 @@ public sealed class ContentDeliveryTests : IDisposable
 
     private TestWorld Start(string source) =>
         new(options => options with { dataFolder = m_Data.path, contentSource = source });
+
+    /// <summary>Kept apart, so that no local of the caller holds on to the scene's objects.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Specimen> LoadAndWatch(TestWorld world)
+    {
+        world.Finish(ContentDelivery.LoadScene("scene"));
+        return new WeakReference<Specimen>(Scenes.Find<Specimen>()!);
+    }
 }

@@ -19,6 +19,8 @@ internal static class RegionPage
             name = region.regionName,
             regionIndex = index,
             regionBasedReferences = region,
+            animalPortraits = RegionRecords.PortraitsOf(index),
+            trophyPortraits = RegionRecords.TrophyPortraitsOf(index),
             regionImage = RegionRecords.PictureOf(index),
             maxLevelValues = 20f,
 
@@ -95,7 +97,7 @@ internal static class RegionPage
     {
         var card = grid.CardButton($"Piece {index + 1}").Calls(() => page.OnPatchClick(index));
         var piece = card.sceneObject.Add<RegionLockedPatchButton>();
-        var sample = RegionRecords.All[0].animalReferences[0].animalSprite!;
+        var sample = RegionRecords.PortraitsOf(0)[0];
 
         card.disabledAlpha = 1f;
         card.tints = card.tints with { disabled = Colour.Lerp(Theme.Moss, Theme.Leaf, 0.25f) };

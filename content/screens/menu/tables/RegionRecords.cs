@@ -15,13 +15,20 @@ public static class RegionRecords
             trophyReferences = [.. Bestiary.TrophiesOf(habitat).Select(Entry)],
         }).ToArray());
 
+    /// <summary>The portraits of a region's animals, in the order of its list.</summary>
+    public static Sprite[] PortraitsOf(int region) => [.. Bestiary.Of((Habitat)region).Select(PortraitOf)];
+
+    /// <summary>The portraits of a region's trophy animals, in the order of its list.</summary>
+    public static Sprite[] TrophyPortraitsOf(int region) => [.. Bestiary.TrophiesOf((Habitat)region).Select(PortraitOf)];
+
     /// <summary>The picture on a region's page.</summary>
     public static Sprite PictureOf(int region) => Region.Of((Habitat)region).outlook.picture;
+
+    private static Sprite PortraitOf(Species species) => AnimalAssets.Of(species).portrait;
 
     private static RegionBasedReferences.AnimalRfrences Entry(Species species) => new()
     {
         animalName = species.name,
-        animalSprite = AnimalAssets.Of(species).portrait,
         assetReference = LiveAnimalsPack.KeyOf(species),
         assetReferenceDummy = species.stillKey,
     };
