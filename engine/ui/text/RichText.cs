@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Highseat.Engine;
 
 /// <summary>
-/// Reads <c>&lt;size=20&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c> (or <c>#RRGGBBAA</c>) tags, which may nest. Anything
-/// else in angle brackets is ordinary text.
+/// Reads <c>&lt;size=20&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c> (or <c>#RRGGBBAA</c>, or a colour's name such as
+/// <c>orange</c>) tags, which may nest. Anything else in angle brackets is ordinary text.
 /// </summary>
 internal static class RichText
 {
@@ -60,14 +60,41 @@ internal static class RichText
 
     private static bool TryReadColour(ReadOnlySpan<char> tag, out Colour colour)
     {
-        const string opening = "<color=#";
+        const string opening = "<color=";
         colour = default;
-        var digits = tag.StartsWith(opening) ? tag[opening.Length..^1] : default;
+        if (!tag.StartsWith(opening))
+            return false;
+
+        var value = tag[opening.Length..^1];
+        if (value.IsEmpty || value[0] != '#')
+            return TryReadColourName(value, out colour);
+
+        var digits = value[1..];
         if (digits.Length is not (6 or 8) ||
             !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out uint bits))
             return false;
 
         colour = digits.Length == 6 ? Colour.Hex((int)bits) : Colour.Hex((int)(bits >> 8), (byte)bits / 255f);
         return true;
+    }
+
+    private static bool TryReadColourName(ReadOnlySpan<char> name, out Colour colour)
+    {
+        Colour? named = name switch
+        {
+            "black" => Colour.Black,
+            "white" => Colour.White,
+            "grey" or "gray" => Colour.Grey,
+            "red" => Colour.Red,
+            "green" => Colour.Green,
+            "blue" => Colour.Blue,
+            "yellow" => Colour.Yellow,
+            "cyan" => Colour.Cyan,
+            "magenta" => Colour.Magenta,
+            "orange" => Colour.Hex(0xFFA500),
+            _ => null,
+        };
+        colour = named.GetValueOrDefault();
+        return named.HasValue;
     }
 }

@@ -76,6 +76,8 @@ public sealed class UiLayoutTests : IDisposable
     [Theory]
     [InlineData("a<size=40>b<size=10>c</size>d</size>e", "abcde", 65f, 40f)]
     [InlineData("<color=#FF0000><size=40>a</size></color>b", "ab", 30f, 40f)]
+    [InlineData("at <color=orange>RANK 3</color>", "at RANK 3", 90f, 20f)]
+    [InlineData("<color=rust>a</color>", "<color=rust>a</color>", 100f, 60f)]
     [InlineData("1 <b> 2</size>", "1 <b> 2</size>", 80f, 40f)]
     [InlineData("a<size=4", "a<size=4", 80f, 20f)]
     [InlineData("ab \ncd", "ab \ncd", 20f, 40f)]
