@@ -72,8 +72,9 @@ internal sealed unsafe class GlPainter : IPainter
         }
         else
         {
-            m_Views.Paint(view, m_ScreenCanvas?.surface ?? m_Window, isFresh: !m_IsScreenPainted);
-            m_IsScreenPainted = true;
+            // A rehearsal leaves the screen to be painted afresh, or cleared.
+            m_Views.Paint(view, m_ScreenCanvas?.surface ?? m_Window, isFresh: !m_IsScreenPainted || view.isRehearsal);
+            m_IsScreenPainted |= !view.isRehearsal;
         }
     }
 
