@@ -40,8 +40,7 @@ internal sealed unsafe class GlPainter : IPainter
     {
         get
         {
-            float scale = m_Context.isSoftware ? Quality.current.softwareScale : 1f;
-            var limit = new Vector2Int(Maths.CeilToInt(Display.width * scale), Maths.CeilToInt(Display.height * scale));
+            Vector2Int limit = Spared(Display.size);
             return limit.Y < Display.resolution.Y ? limit : Display.resolution;
         }
     }
@@ -68,14 +67,16 @@ internal sealed unsafe class GlPainter : IPainter
         if (view.camera.target.OrNone() is { } texture)
         {
             Framebuffer target = m_Context.TargetOf(texture);
-            Canvas? canvas = CanvasFor(CanvasUse.Target, target.size, target);
+            // A target is sized for the window, so a lens spared no pixels would be finer than the view round it.
+            Canvas? canvas = CanvasFor(CanvasUse.Target, Spared(target.size), target);
             m_Views.Paint(view, canvas?.surface ?? target, isFresh: true);
             Finish(canvas, target);
         }
         else
         {
-            m_Views.Paint(view, m_ScreenCanvas?.surface ?? m_Window, isFresh: !m_IsScreenPainted);
-            m_IsScreenPainted = true;
+            // A rehearsal leaves the screen to be painted afresh, or cleared.
+            m_Views.Paint(view, m_ScreenCanvas?.surface ?? m_Window, isFresh: !m_IsScreenPainted || view.isRehearsal);
+            m_IsScreenPainted |= !view.isRehearsal;
         }
     }
 
@@ -98,6 +99,13 @@ internal sealed unsafe class GlPainter : IPainter
     }
 
     public Texture ReadPicture() => m_Window.Read();
+
+    /// <summary>A size of the window's pixels scaled by the share that the quality level gives a software driver.</summary>
+    private Vector2Int Spared(Vector2Int size)
+    {
+        float scale = m_Context.isSoftware ? Quality.current.softwareScale : 1f;
+        return new Vector2Int(Maths.CeilToInt(size.X * scale), Maths.CeilToInt(size.Y * scale));
+    }
 
     /// <summary>None where the picture can go straight to its destination.</summary>
     private Canvas? CanvasFor(CanvasUse use, Vector2Int size, Framebuffer destination) =>

@@ -90,12 +90,27 @@ internal sealed class SurfacePainter(PaintContext context)
             Draw(speck, shaders, k_LitFile, features | OneLight, default);
         }
 
+        // A light or a moving shadow would otherwise call for a shader in mid-hunt, as the first shot's flash does.
+        if (view.isRehearsal)
+            Rehearse(item, shaders, features);
+
         // Compiling takes tens of milliseconds, so what can wait a frame or two does, rather than pile up in one.
         features |= LightsOn(item.bounds, view.lights);
         if (context.hasCompiled && !shaders.Has(k_LitFile, features) && shaders.Has(k_LitFile, features & ~k_CanWait))
             features &= ~k_CanWait;
 
         Draw(item, shaders, k_LitFile, features, new Vector4(emission, 0f));
+    }
+
+    /// <summary>Draws a triangle of the item with each shader that its light and shadows could call for.</summary>
+    private void Rehearse(in DrawItem item, ShaderSet shaders, ShaderFeatures features)
+    {
+        DrawItem speck = item with { part = item.part with { count = 3 }, placementCount = 1 };
+        ShaderFeatures still = features & ~MovingShadow;
+        ShaderFeatures moving = still | If(item.canTakeMovingShadows, MovingShadow);
+        ReadOnlySpan<ShaderFeatures> variants = [still, still | OneLight, moving, moving | OneLight];
+        foreach (ShaderFeatures variant in variants)
+            Draw(speck, shaders, k_LitFile, variant, default);
     }
 
     private void DrawLens(in DrawItem item, ShaderSet shaders, MaterialOverrides overrides)

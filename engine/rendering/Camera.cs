@@ -99,13 +99,14 @@ public sealed class Camera : Component
     internal static List<Camera> rehearsals => s_Rehearsals;
 
     /// <summary>
-    /// Draws it once into its target in the next frame, on or off, telling no listener, so that the graphics
-    /// driver has prepared all that its picture needs before it is first shown. A software driver takes hundreds of
-    /// milliseconds for that. Does nothing for a camera without a target, whose picture would be seen.
+    /// Draws it once, unseen, in the next frame, on or off, telling no listener, so that the graphics driver has
+    /// prepared all that its picture needs before it is first shown. A software driver takes hundreds of milliseconds
+    /// for that. The rehearsal also draws what <see cref="Drawing.Prepare"/> was given, with each light and shadow
+    /// that could fall on it.
     /// </summary>
     public void Rehearse()
     {
-        if (target.Exists() && !s_Rehearsals.Contains(this))
+        if (!s_Rehearsals.Contains(this))
             s_Rehearsals.Add(this);
     }
 

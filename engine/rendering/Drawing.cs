@@ -9,12 +9,31 @@ public static class Drawing
     private const float k_DetailAroundLens = 0.45f;
 
     private static readonly List<Camera> s_Cameras = [];
+    private static readonly List<Visual> s_Prepared = [];
     private static View? s_View;
 
     /// <summary>Raised after each camera has drawn, before the next one looks at the scene.</summary>
     public static event Action<Camera>? onCameraDrawn;
 
     public static IPainter? painter { get; set; }
+
+    /// <summary>The visuals whose materials every rehearsal draws; see <see cref="Prepare"/>.</summary>
+    internal static List<Visual> prepared => s_Prepared;
+
+    /// <summary>
+    /// Has every later rehearsal (<see cref="Camera.Rehearse"/>) also draw a speck of each material of the visuals in
+    /// an object, a template or an inactive one too, so that what shows only at some moment of play, such as the
+    /// effects of a shot, does not stall that moment while the graphics driver prepares for it. A destroyed object
+    /// drops out.
+    /// </summary>
+    public static void Prepare(SceneObject root)
+    {
+        foreach (Visual visual in root.GetAllInChildren<Visual>(includeInactive: true))
+        {
+            if (!s_Prepared.Contains(visual))
+                s_Prepared.Add(visual);
+        }
+    }
 
     /// <summary>The screen as it would look now; none without a window.</summary>
     public static Texture? Capture(bool withInterface = true)
@@ -57,13 +76,20 @@ public static class Drawing
         DebugLines.Age(Clock.frameTime);
     }
 
-    /// <summary>Paints the cameras that asked for it, whose targets nobody looks at until they draw again.</summary>
+    /// <summary>
+    /// Paints the cameras that asked for it: into targets that nobody looks at until they draw again, or into a screen
+    /// that the frame paints afresh.
+    /// </summary>
     private static void Rehearse()
     {
+        if (Camera.rehearsals.Count == 0)
+            return;
+
+        s_Prepared.RemoveAll(static visual => !visual.Exists());
         foreach (Camera camera in Camera.rehearsals)
         {
-            if (painter is not null && camera.Exists() && camera.target.Exists())
-                Paint(camera, painter, detail: 1f);
+            if (painter is not null && camera.Exists())
+                Paint(camera, painter, detail: 1f, isRehearsal: true);
         }
 
         Camera.rehearsals.Clear();
@@ -82,10 +108,10 @@ public static class Drawing
         return false;
     }
 
-    private static void Paint(Camera camera, IPainter target, float detail)
+    private static void Paint(Camera camera, IPainter target, float detail, bool isRehearsal = false)
     {
         s_View ??= new View();
-        s_View.Collect(camera, detail);
+        s_View.Collect(camera, detail, isRehearsal);
         target.Paint(s_View);
     }
 

@@ -21,5 +21,8 @@ public struct DrawItem
     /// <summary>Set only when such a shadow may fall on it, which saves most items a texture read.</summary>
     public bool takesMovingShadows;
 
+    /// <summary>Whether a moving shadow could fall on it in some other frame.</summary>
+    public bool canTakeMovingShadows;
+
     internal float order;
 }

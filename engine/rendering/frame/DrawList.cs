@@ -8,6 +8,8 @@ public sealed class DrawList
     // Far enough below any distance to put first-person items at the near end of either order.
     private const float k_FirstPersonLead = 1000f;
 
+    private static Geometry? s_Speck;
+
     private readonly List<DrawItem> m_Solid = [];
     private readonly List<DrawItem> m_SeeThrough = [];
     private readonly List<Placement> m_Placements = [];
@@ -51,6 +53,7 @@ public sealed class DrawList
             isFirstPerson = isFirstPerson,
             takesStaticShadows = visual.receivesShadows && shadows is { hasStatic: true },
             takesMovingShadows = takesMoving && shadows?.MayFallOn(box) == true,
+            canTakeMovingShadows = takesMoving && shadows is not null,
         };
         m_Placements.AddRange(at);
 
@@ -74,6 +77,34 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Adds one triangle of each material of a visual that need not be live or in view, taking the shadows that it
+    /// could take anywhere.
+    /// </summary>
+    internal void AddSpecks(Visual visual)
+    {
+        s_Speck ??= MakeSpeck();
+        bool canTakeMoving = visual.receivesShadows && visual.shadows != ShadowCasting.Moving && !isFirstPerson;
+        for (int slot = 0; slot < visual.materials.Length; slot++)
+        {
+            Material material = visual.materials[slot];
+            var item = new DrawItem
+            {
+                geometry = s_Speck,
+                part = s_Speck.whole,
+                material = material,
+                overrides = visual.FindOverrides(slot),
+                firstPlacement = m_Placements.Count,
+                placementCount = 1,
+                isFirstPerson = isFirstPerson,
+                takesStaticShadows = visual.receivesShadows && shadows is { hasStatic: true },
+                canTakeMovingShadows = canTakeMoving,
+            };
+            m_Placements.Add(Placement.World);
+            (material.isSeeThrough ? m_SeeThrough : m_Solid).Add(item);
+        }
+    }
+
     /// <summary>Adds geometry that stands in the world, after all else that is see-through.</summary>
     internal void AddOnTop(Geometry geometry, Material material)
     {
@@ -93,6 +124,16 @@ public sealed class DrawList
     {
         Sort(m_Solid);
         Sort(m_SeeThrough);
+    }
+
+    private static Geometry MakeSpeck()
+    {
+        var speck = new Geometry();
+        speck.AddVertex(new Vertex(Vector3.Zero, Vector3.UnitY, Colour.White, Vector2.Zero));
+        speck.AddVertex(new Vertex(Vector3.UnitX * 0.01f, Vector3.UnitY, Colour.White, Vector2.UnitX));
+        speck.AddVertex(new Vertex(Vector3.UnitZ * 0.01f, Vector3.UnitY, Colour.White, Vector2.UnitY));
+        speck.AddTriangle(0, 1, 2);
+        return speck;
     }
 
     private void Sort(List<DrawItem> items)

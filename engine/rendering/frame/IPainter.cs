@@ -7,7 +7,11 @@ public interface IPainter
 {
     void BeginFrame();
 
-    /// <summary>Called for each camera in order: first those with a texture target, then those of the screen.</summary>
+    /// <summary>
+    /// Called for each camera in order: first rehearsals, then those with a texture target, then those of the screen.
+    /// A rehearsal's picture (<see cref="View.isRehearsal"/>) must not show on the screen; a target may keep it until
+    /// its camera draws again.
+    /// </summary>
     void Paint(View view);
 
     /// <summary>Finishes the picture and, if asked, lays the interface over it.</summary>

@@ -32,10 +32,17 @@ public sealed class View
 
     public Matrix4x4 firstPersonToClip { get; private set; }
 
+    /// <summary>
+    /// Whether nobody will see this picture, which is drawn so that the graphics driver prepares what the camera's
+    /// later pictures need.
+    /// </summary>
+    public bool isRehearsal { get; private set; }
+
     /// <param name="detail">Multiplies the distances of all levels of detail.</param>
-    internal void Collect(Camera source, float detail)
+    internal void Collect(Camera source, float detail, bool isRehearsal = false)
     {
         camera = source;
+        this.isRehearsal = isRehearsal;
         Atmosphere? atmosphere = source.atmosphere.OrNone() ?? Atmosphere.current;
         sun = atmosphere?.sun ?? Atmosphere.defaultSun;
         sky = atmosphere?.sky ?? Atmosphere.defaultSky;
@@ -68,6 +75,13 @@ public sealed class View
             Viewpoint from = items.isFirstPerson ? firstPersonView : viewpoint with { reach = camera.ReachOf(layer) };
             if (from.Sees(visual.bounds))
                 visual.Collect(items, from);
+        }
+
+        if (isRehearsal)
+        {
+            items.isFirstPerson = false;
+            foreach (Visual visual in Drawing.prepared)
+                items.AddSpecks(visual);
         }
 
         DebugLines.Collect(items, viewpoint);

@@ -116,6 +116,10 @@ public sealed class BulletCameraMovement : Component
         _camera = cameraParent.GetChild(0).Get<Camera>()!;
         _camera.enabled = false;
         lastBulletEffect.active = false;
+
+        // The kill must not wait for the graphics driver to prepare this camera's picture and the bullet's looks.
+        Drawing.Prepare(lastBulletEffect);
+        _camera.Rehearse();
         killOnce = false;
     }
 

@@ -232,7 +232,13 @@ public class FirstPersonCamera : Component, IVeskSerializableComponent
         OnVerticalFoVChanged(FpsSettings.graphics.verticalFoV);
     }
 
-    protected override void OnStart() => ApplyFoVMultipliers();
+    protected override void OnStart()
+    {
+        ApplyFoVMultipliers();
+
+        // Behind the loading screen, this spares the first moments of play the preparing of what they show.
+        m_Camera.Rehearse();
+    }
 
     protected override void OnLateFrame()
     {

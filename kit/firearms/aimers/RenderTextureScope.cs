@@ -189,7 +189,10 @@ public sealed class RenderTextureScope : Component, IVeskSerializableComponent
 
         m_Camera.sceneObject.active = m_Transparency > 0f;
         // Its first picture would otherwise stall the first look through the lens; the lens shows none of this one.
+        // The reticle shows only while the camera draws, so it is rehearsed apart.
         m_Camera.Rehearse();
+        if (m_ReticuleTransform is not null)
+            Drawing.Prepare(m_ReticuleTransform.sceneObject);
         fov = m_FOV;
         ApplyRing();
         ApplyParallax();

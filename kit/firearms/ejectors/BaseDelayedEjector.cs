@@ -13,6 +13,9 @@ public abstract class BaseDelayedEjector : BaseEjectorBehaviour
 
     protected virtual float delay => m_Delay;
 
+    /// <summary>The pooled shell that it throws, if any, whose looks must not stall the first shot.</summary>
+    protected virtual PooledObject? shellTemplate => null;
+
     private bool isPlayer => firearm.wielder.OrNone() is { isLocalPlayerControlled: true };
 
     public sealed override void Eject()
@@ -30,6 +33,13 @@ public abstract class BaseDelayedEjector : BaseEjectorBehaviour
             m_DueTimes.Dequeue();
             OnEject();
         }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (shellTemplate.Exists())
+            Drawing.Prepare(shellTemplate.sceneObject);
     }
 
     protected override void OnDisable() => m_DueTimes.Clear();

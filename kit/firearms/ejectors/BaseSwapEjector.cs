@@ -16,6 +16,8 @@ public abstract class BaseSwapEjector : BaseDelayedEjector
 
     public sealed override bool isModuleValid => m_ShellTemplate.Exists();
 
+    protected sealed override PooledObject? shellTemplate => m_ShellTemplate;
+
     protected virtual bool swapsInactive => true;
 
     protected void Watch(Transform? shell)

@@ -28,6 +28,8 @@ public sealed class StandardShellEject : BaseTimedEjector
 
     public override bool isModuleValid => m_ShellEjectProxy.Exists() && m_ShellTemplate.Exists();
 
+    protected override PooledObject? shellTemplate => m_ShellTemplate;
+
     protected override void OnEject()
     {
         if (m_ShellEjectProxy.OrNone() is not { } port)

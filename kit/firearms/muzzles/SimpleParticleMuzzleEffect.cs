@@ -13,4 +13,13 @@ public sealed class SimpleParticleMuzzleEffect : BaseMuzzleEffectBehaviour
     public override void FireContinuous() => Flash();
 
     protected override void Flash() => m_ParticleSystem.OrNone()?.Play();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+
+        // The first flash must not wait while the graphics driver prepares for it.
+        if (m_ParticleSystem.Exists())
+            Drawing.Prepare(m_ParticleSystem.sceneObject);
+    }
 }

@@ -19,6 +19,10 @@ public abstract class BaseBallisticShooter : BaseMuzzleShooter
     {
         base.OnCreate();
         m_TargetingSystem = GetInChildren<ITargetingSystem>();
+
+        // A projectile may be seen up close, as a last bullet is, and must not stall that moment while it is prepared.
+        if (m_ProjectileTemplate.Exists())
+            Drawing.Prepare(m_ProjectileTemplate.sceneObject);
     }
 
     /// <summary>Runs for every projectile, before it is fired.</summary>

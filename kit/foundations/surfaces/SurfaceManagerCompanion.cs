@@ -26,6 +26,7 @@ internal sealed class SurfaceManagerCompanion : Component
 
             GetEffect(material)?.sceneObject.Destroy();
             m_Effects[material] = Template.Instantiate(template, m_EffectsParent.transform);
+            Drawing.Prepare(m_Effects[material]!.sceneObject);
         }
 
         StartRoutine(WarmUp());

@@ -48,11 +48,14 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void ARehearsedCameraIsPaintedOnceUnheardEvenWhenOff()
+    public void ARehearsalIsPaintedOnceUnheardEvenWhenOffWithWhatWasPreparedTillItIsDestroyed()
     {
         using var studio = new Studio();
         Camera scope = studio.Add<Camera>(default, camera => camera.target = Texture.Target(8, 8));
         scope.sceneObject.active = false;
+        MeshVisual spark = studio.AddSquare(new Vector3(0f, 0f, -50f));
+        spark.sceneObject.active = false;
+        Drawing.Prepare(spark.sceneObject);
         var heard = new List<Camera>();
         Drawing.onCameraDrawn += heard.Add;
 
@@ -60,9 +63,15 @@ public sealed class CameraTests
         scope.Rehearse();
         studio.camera.Rehearse();
         studio.world.Step(2);
+        spark.sceneObject.Destroy();
+        studio.world.Step();
+        studio.camera.Rehearse();
+        studio.world.Step();
 
-        Assert.Equal([scope, studio.camera, studio.camera], studio.painted);
-        Assert.Equal([studio.camera, studio.camera], heard);
+        Drawing.onCameraDrawn -= heard.Add;
+        Assert.Equal([scope, .. Enumerable.Repeat(studio.camera, 6)], studio.painted);
+        Assert.Equal(Enumerable.Repeat(studio.camera, 4), heard);
+        Assert.Equal([spark.material!, spark.material!], studio.rehearsed);
     }
 
     [Fact]

@@ -21,6 +21,9 @@ internal sealed class Studio : IPainter, IDisposable
     /// <summary>The camera of each view painted so far, in order.</summary>
     public List<Camera> painted { get; } = [];
 
+    /// <summary>The materials of what was solid in each rehearsal so far.</summary>
+    public List<Material> rehearsed { get; } = [];
+
     /// <summary>A square of 1 m that stands on its lower edge and faces the camera.</summary>
     public static Mesh Square() => new()
     {
@@ -54,6 +57,11 @@ internal sealed class Studio : IPainter, IDisposable
     {
         view = shown;
         painted.Add(shown.camera);
+        foreach (ref readonly DrawItem item in shown.items.solid)
+        {
+            if (shown.isRehearsal)
+                rehearsed.Add(item.material);
+        }
     }
 
     public void EndFrame(bool withInterface)
