@@ -52,6 +52,8 @@ public sealed class NearestObjectWithTagTracker : Component, IGuidedProjectileTa
                 (nearest, nearestDistance) = (found, distance);
         }
 
+        // A collider left in the shared buffer would keep its scene in memory after the scene has closed.
+        s_Found.AsSpan(0, count).Clear();
         return nearest;
     }
 }

@@ -3,7 +3,8 @@ namespace VeskFPS;
 /// <summary>
 /// Casts that pass through everything on or below one transform, so that a caller does not hit its own body. The
 /// <c>Filtered</c> ones say whether anything else was hit; the <c>NonAllocSingle</c> ones give the nearest such hit.
-/// They share one buffer, and so are for the main thread only.
+/// They share one buffer, and so are for the main thread only. It is emptied after each cast, because a hit kept there
+/// would hold the collider, and with it a closed scene, until some later cast wrote over it.
 /// </summary>
 public static class PhysicsExtensions
 {
@@ -105,16 +106,18 @@ public static class PhysicsExtensions
     /// <summary>The hits come nearest first.</summary>
     private static bool FindNearest(int count, Transform? ignoreRoot, out Hit hit)
     {
-        foreach (ref readonly var candidate in s_Hits.AsSpan(0, count))
+        var hits = s_Hits.AsSpan(0, count);
+        hit = default;
+        foreach (ref readonly var candidate in hits)
         {
             if (!candidate.transform.IsWithin(ignoreRoot))
             {
                 hit = candidate;
-                return true;
+                break;
             }
         }
 
-        hit = default;
-        return false;
+        hits.Clear();
+        return hit.collider is not null;
     }
 }

@@ -17,7 +17,8 @@ public class PooledExplosion : Component, IDamageSource, IVeskSerializableCompon
     private static readonly VeskSerializationKey k_OutFilterKey = new("outFilter");
     private static readonly VeskSerializationKey k_TimerKey = new("timer");
 
-    // These two are finished with before any victim is told, and so can be shared by a chain of blasts.
+    // These two are finished with before any victim is told, and so can be shared by a chain of blasts. Both are
+    // emptied after use, so that they do not keep a closed scene's objects in memory.
     private static readonly Collider[] s_HitColliders = new Collider[k_MaxHits];
     private static readonly List<IDamageHandler> s_DamageHandlers = new(8);
 
@@ -106,6 +107,8 @@ public class PooledExplosion : Component, IDamageSource, IVeskSerializableCompon
                 CheckCollider(collider, centre);
         }
 
+        s_HitColliders.AsSpan(0, count).Clear();
+
         victims.ForEach(ApplyExplosionDamageEffect);
         pushed.ForEach(info => ApplyExplosionForceEffect(info, centre));
         if (m_ShakeStrength > 0f)
@@ -157,6 +160,7 @@ public class PooledExplosion : Component, IDamageSource, IVeskSerializableCompon
         float falloff = 1f - Maths.Clamp01(distance / m_Radius);
         foreach (var handler in collider.GetAll(s_DamageHandlers))
             NoteVictim(handler, falloff);
+        s_DamageHandlers.Clear();
 
         var impactHandler = collider.Get<IImpactHandler>();
         if (impactHandler is not null || collider.body is not null)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Highseat.Content;
 using VeskFPS;
 using ZelvikAI;
@@ -295,6 +296,27 @@ public sealed class CreatureCombatTests : IDisposable
         Assert.Equal(["Puff (2)", "Puff (1)", "Puff (4)"], [Spawn().name, Spawn().name, Spawn().name]);
         world.Run(2.9f);
         Assert.True(puffs[0].active);
+    }
+
+    [Fact]
+    public void ThePoolsLetGoOfTheirTemplatesWithTheirScene()
+    {
+        var template = SpawnAPuff();
+        ZelvikAISystem.ObjectPool!.Destroy();
+        world.Step();
+
+        GC.Collect();
+        Assert.False(template.TryGetTarget(out _));
+        Assert.False(ZelvikAISystem.ObjectPool.Exists());
+    }
+
+    /// <summary>Kept apart, so that no local of the caller holds on to the template.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SceneObject> SpawnAPuff()
+    {
+        var template = Template.Create("Puff");
+        ZelvikAIObjectPool.Despawn(ZelvikAIObjectPool.Spawn(template, Vector3.Zero, Quaternion.Identity));
+        return new WeakReference<SceneObject>(template);
     }
 
     private static ZelvikAIAbility Missile() =>

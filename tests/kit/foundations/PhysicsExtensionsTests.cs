@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using VeskFPS;
 using static VeskFPS.PhysicsFilter;
 
@@ -43,6 +44,20 @@ public sealed class PhysicsExtensionsTests
     }
 
     [Fact]
+    public void ACastKeepsNoHoldOnWhatItHit()
+    {
+        using var world = new TestWorld();
+        var hit = CastAtABlockAndDestroyIt();
+        world.Step();
+
+        // The broad phase keeps its candidates until its next query, as a moving character would make.
+        Assert.False(Physics.Overlaps(Convex.Sphere(Vector3.Up * 50f, 1f)));
+
+        GC.Collect();
+        Assert.False(hit.TryGetTarget(out _));
+    }
+
+    [Fact]
     public void TheShippedLayersLetCharactersMeetWhatBlocksThemButNotHitBoxes()
     {
         using var world = ShippedContent.StartWorld();
@@ -52,6 +67,16 @@ public sealed class PhysicsExtensionsTests
         Assert.Equal(met, met.AddFilter(Masks.SpawnBlockers).AddLayer(LayerIndex.TriggerZones + 32));
         Assert.Equal(met, met.RemoveLayer(LayerIndex.CharacterPhysics).RemoveFilter(LayerFilter.SmallDynamicObjects));
         Assert.True(GetMatrixMaskFromLayerIndex(LayerIndex.CharacterNonColliding).Equals((object)0));
+    }
+
+    /// <summary>Kept apart, so that no local of the caller holds on to the block.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<BoxCollider> CastAtABlockAndDestroyIt()
+    {
+        var block = Scenery.Block(Vector3.Forward * 2f, Vector3.One);
+        Assert.True(PhysicsExtensions.RaycastFiltered(new Ray(Vector3.Zero, Vector3.Forward)));
+        block.sceneObject.Destroy();
+        return new WeakReference<BoxCollider>(block);
     }
 
     [Theory]

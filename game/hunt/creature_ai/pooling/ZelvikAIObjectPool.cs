@@ -14,9 +14,26 @@ public static class ZelvikAIObjectPool
         {
             pools.Clear();
             ZelvikAISystem.ObjectPool = new SceneObject("Zelvik Object Pool");
+            ZelvikAISystem.ObjectPool.Add<PoolHome>();
         }
 
         return ZelvikAISystem.ObjectPool.transform;
+    }
+
+    /// <summary>
+    /// Lets go of the pools with the scene that they belong to, so that their templates and instances do not stay
+    /// in memory through the menu until the next scene spawns something.
+    /// </summary>
+    private sealed class PoolHome : Component
+    {
+        protected override void OnDestroy()
+        {
+            if (ZelvikAISystem.ObjectPool == sceneObject)
+            {
+                pools.Clear();
+                ZelvikAISystem.ObjectPool = null;
+            }
+        }
     }
 
     public static void Init(SceneObject template, int qty = DEFAULT_POOL_SIZE)
