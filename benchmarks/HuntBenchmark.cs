@@ -18,8 +18,10 @@ internal sealed class HuntBenchmark : Benchmark
 
         var unseen = Fly("", Hunt(0, "HIGH", rifle: 0, "wait 20", "measure 60"))[^1];
         long bytes = (long)unseen["bytesPerFrame"]!;
-        Report("A hunt's frame without drawing, median", (double)unseen["simMsMedian"]! * k_Millisecond, 500, bytes);
-        Report("A hunt's frame without drawing, 99th percentile", (double)unseen["simMsP99"]! * k_Millisecond, 2000, bytes);
+        double median = (double)unseen["simMsMedian"]! * k_Millisecond;
+        double p99 = (double)unseen["simMsP99"]! * k_Millisecond;
+        Report("A hunt's frame without drawing, median", median, 500, bytes);
+        Report("A hunt's frame without drawing, 99th percentile", p99, 2000, bytes);
 
         foreach (var habitat in Enum.GetValues<Habitat>())
         {
@@ -49,9 +51,10 @@ internal sealed class HuntBenchmark : Benchmark
     {
         string[] firsts = ["lap", "down Mouse1", "wait 1", "lap", "finish-hunt", "lap", "measure 0.1"];
         var lines = Fly("--window", Hunt(0, "HIGH", rifle, firsts));
-        Report($"Longest frame of the first {scope} scope", (double)lines[^3]["frameMsMax"]! * k_Millisecond, 100_000, 0);
-        Report("  from the first shot to the end panel", (double)lines[^2]["frameMsMax"]! * k_Millisecond, 100_000, 0);
-        Report($"  of loading the region ({lines[^1]["residentMb"]} MB resident)", (double)lines[1]["frameMsMax"]! * k_Millisecond, 2 * k_Second, 0);
+        double Longest(Index line) => (double)lines[line]["frameMsMax"]! * k_Millisecond;
+        Report($"Longest frame of the first {scope} scope", Longest(^3), 100_000, 0);
+        Report("  from the first shot to the end panel", Longest(^2), 100_000, 0);
+        Report($"  of loading the region ({lines[^1]["residentMb"]} MB resident)", Longest(1), 2 * k_Second, 0);
     }
 
     /// <summary>

@@ -36,7 +36,9 @@ internal sealed class GlCopies<TAsset, TCopy>(Func<TAsset, TCopy> create, bool c
         }
     }
 
-    /// <param name="unusedToo">Also frees what can be made again and has not been used since the last such sweep.</param>
+    /// <param name="unusedToo">
+    /// Also frees what can be made again and has not been used since the last such sweep.
+    /// </param>
     public void Sweep(bool unusedToo) => m_Held.RemoveAll(entry =>
     {
         bool isAlive = entry.asset.TryGetTarget(out TAsset? asset);

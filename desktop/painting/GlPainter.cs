@@ -100,7 +100,9 @@ internal sealed unsafe class GlPainter : IPainter
 
     public Texture ReadPicture() => m_Window.Read();
 
-    /// <summary>A size of the window's pixels scaled by the share that the quality level gives a software driver.</summary>
+    /// <summary>
+    /// A size of the window's pixels, scaled by the share that the quality level gives a software driver.
+    /// </summary>
     private Vector2Int Spared(Vector2Int size)
     {
         float scale = m_Context.isSoftware ? Quality.current.softwareScale : 1f;

@@ -60,7 +60,9 @@ public static class Scenes
         FindAll<Transform>().Find(transform => transform.sceneObject.tag == tag)?.sceneObject;
 
     /// <summary>Brings the children of a dormant tree to life as the roots of a new scene.</summary>
-    /// <param name="afterClosing">Called in single mode once the other scenes are closed, before the new one is made.</param>
+    /// <param name="afterClosing">
+    /// Called in single mode once the other scenes are closed, before the new one is made.
+    /// </param>
     internal static Scene Open(string name, SceneObject contents, SceneLoadMode mode, Action? afterClosing = null)
     {
         var previous = active;

@@ -101,7 +101,11 @@ internal static class PicturePanels
             var look = ButtonLook.Primary;
             parent.Plate("Prompt", look.face).Sized(k_ButtonWidth, WidgetStyle.k_PromptHeight)
                 .At(Align.Right, -Spacing.k_Apart).Shaded(0.85f)
-                .Label("Caption", caption, TextStyle.Button with { colour = look.ink, size = WidgetStyle.k_PromptFontSize })
+                .Label("Caption", caption, TextStyle.Button with
+                {
+                    colour = look.ink,
+                    size = WidgetStyle.k_PromptFontSize,
+                })
                 .Fill();
         }
     }

@@ -50,7 +50,9 @@ public sealed class UiText : UiGraphic, IUiFitter
     /// <summary>The room that the letters take.</summary>
     public Vector2 textSize => LaidOut().size;
 
-    /// <summary>The size that the letters are drawn at: less than <see cref="fontSize"/> once they shrink to fit.</summary>
+    /// <summary>
+    /// The size that the letters are drawn at: less than <see cref="fontSize"/> once they shrink to fit.
+    /// </summary>
     public float shownFontSize => fontSize * LaidOut().scale;
 
     /// <summary>Sets the text, allocating only when it differs: for readouts that are written every frame.</summary>

@@ -19,7 +19,8 @@ public static class RegionRecords
     public static Sprite[] PortraitsOf(int region) => [.. Bestiary.Of((Habitat)region).Select(PortraitOf)];
 
     /// <summary>The portraits of a region's trophy animals, in the order of its list.</summary>
-    public static Sprite[] TrophyPortraitsOf(int region) => [.. Bestiary.TrophiesOf((Habitat)region).Select(PortraitOf)];
+    public static Sprite[] TrophyPortraitsOf(int region) =>
+        [.. Bestiary.TrophiesOf((Habitat)region).Select(PortraitOf)];
 
     /// <summary>The picture on a region's page.</summary>
     public static Sprite PictureOf(int region) => Region.Of((Habitat)region).outlook.picture;
