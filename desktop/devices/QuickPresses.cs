@@ -59,9 +59,10 @@ internal sealed unsafe class QuickPresses : IDisposable
         {
             XNextEvent(m_Display, &message);
             ref XGenericEventCookie cookie = ref message.cookie;
-            if (cookie.type != k_GenericEvent || cookie.extension != m_Extension || !XGetEventData(m_Display, &message))
+            ref XGenericEvent header = ref cookie.header;
+            if (header.type != k_GenericEvent || header.extension != m_Extension || !XGetEventData(m_Display, &message))
                 continue;
-            if (cookie.evtype == k_RawButtonPress && ((XIRawEvent*)cookie.data)->detail is >= 1 and <= k_Buttons)
+            if (header.evtype == k_RawButtonPress && ((XIRawEvent*)cookie.data)->detail is >= 1 and <= k_Buttons)
                 m_Presses[((XIRawEvent*)cookie.data)->detail - 1]++;
             XFreeEventData(m_Display, &message);
         }
@@ -97,8 +98,9 @@ internal sealed unsafe class QuickPresses : IDisposable
         return true;
     }
 
+    /// <summary>What every event of an extension begins with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    private struct XGenericEvent
     {
         public int type;
         public nuint serial;
@@ -106,6 +108,12 @@ internal sealed unsafe class QuickPresses : IDisposable
         public nint display;
         public int extension;
         public int evtype;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public XGenericEvent header;
         public uint cookie;
         public void* data;
     }
@@ -120,12 +128,7 @@ internal sealed unsafe class QuickPresses : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEvent
     {
-        public int type;
-        public nuint serial;
-        public int send_event;
-        public nint display;
-        public int extension;
-        public int evtype;
+        public XGenericEvent header;
         public nuint time;
         public int deviceid;
         public int sourceid;
