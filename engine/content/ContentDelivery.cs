@@ -138,6 +138,7 @@ public static class ContentDelivery
     internal static void Open(HostOptions options, TypeRegistry types)
     {
         s_Types = types;
+        Web.pace = options.transferPace;
         s_Loaded = new LoadedUnits();
         s_Local = OpenLocal(options.localContent);
         s_Source = options.contentSource is { } source && !IsSameFolder(source, options.localContent)
