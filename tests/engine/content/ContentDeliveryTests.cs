@@ -158,6 +158,32 @@ public sealed class ContentDeliveryTests : IDisposable
         }
     }
 
+    /// <summary>Each would start and then blame the server; "http://" would even look up a host.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("http://")]
+    [InlineData("http://[::1")]
+    [InlineData("ftp://127.0.0.1/")]
+    [InlineData("file:///")]
+    [InlineData("a folder without a catalog")]
+    [InlineData("a file")]
+    public void AContentSourceThatIsNoFolderOfContentNorAWebAddressStopsTheStart(string source)
+    {
+        string given = source switch
+        {
+            "a folder without a catalog" => m_Data.path,
+            "a file" => Path.Combine(m_Content.folder, Catalog.k_FileName),
+            _ => source,
+        };
+
+        var refusal = Assert.Throws<StartupException>(
+            () => new GameHost(new HostOptions { dataFolder = m_Data.PathOf("data"), contentSource = given }));
+
+        Assert.Contains($"\"{given}\"", refusal.Message);
+        Assert.False(Directory.Exists(m_Data.PathOf("data")));
+    }
+
     [Fact]
     public void TheCacheIsMendedUpdatedAndEnoughWithoutTheServer()
     {
