@@ -115,7 +115,7 @@ public sealed class ContentDeliveryTests : IDisposable
     public void ATricklingServerCountsAsStalled(bool isCatalog)
     {
         m_Server.stall = name => (name == Catalog.k_FileName) == isCatalog ? Stall.Trickling : Stall.None;
-        using var world = Start(m_Server.address, new TransferPace(TimeSpan.FromSeconds(1), 100));
+        using var world = Start(m_Server.address, new TransferPace(TimeSpan.FromSeconds(2), 100));
 
         Operation fetch = isCatalog ? ContentDelivery.CheckForUpdate() : ContentDelivery.Download("scene");
         world.Finish(fetch);

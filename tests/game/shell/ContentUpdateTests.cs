@@ -47,7 +47,7 @@ public sealed class ContentUpdateTests : IDisposable
             m_Server.stall = name => name.EndsWith(Catalog.k_BundleExtension) ? Stall.Trickling : Stall.None;
         if (fault == "redirected away")
             m_Server.redirect = name => name.EndsWith(Catalog.k_BundleExtension) ? $"{other.address}/{name}" : null;
-        using var game = Start(new TransferPace(TimeSpan.FromSeconds(1), 1000));
+        using var game = Start(fault == "trickling" ? new TransferPace(TimeSpan.FromSeconds(2), 1000) : null);
 
         game.WaitFor(k_Blocked);
         game.Click("Quit Game");
