@@ -157,16 +157,11 @@ public static class ContentDelivery
     /// <exception cref="StartupException">The game's own content cannot be read.</exception>
     internal static void Open(HostOptions options, TypeRegistry types)
     {
-
         s_Types = types;
         Web.pace = options.transferPace;
         s_Loaded = new LoadedUnits();
         s_Local = OpenLocal(options.localContent);
-        // A folder is made whole, so that no path of it, "http:" and a file name say, reads as a web address.
-        string? source = WebAddress.Parse(options.contentSource) is null && options.contentSource is { } folder
-            ? Path.GetFullPath(folder)
-            : options.contentSource;
-        s_Source = source is not null && !IsSameFolder(source, options.localContent)
+        s_Source = options.contentSource is { } source && !IsSameFolder(source, options.localContent)
             ? new CachedContentSource(source, Path.Combine(options.dataFolder, k_CacheFolder))
             : s_Local;
     }
