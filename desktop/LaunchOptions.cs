@@ -23,6 +23,7 @@ public sealed class LaunchOptions
     {
         HelpName = "DIR|URL",
         Description = "Where content is taken from, in place of that beside the program.",
+        CustomParser = ParseContent,
     };
 
     private readonly Option<Vector2Int?> m_Size = new("--size")
@@ -82,6 +83,17 @@ public sealed class LaunchOptions
         given.GetValue(m_Scene)
         ?? ContentDelivery.sceneKeys.FirstOrDefault()
         ?? throw new StartupException("The game's content holds no scene.");
+
+    private static string? ParseContent(ArgumentResult argument)
+    {
+        string given = argument.Tokens[0].Value;
+        if (ContentDelivery.IsSource(given))
+            return given;
+
+        argument.AddError($"--content takes a folder that holds {Catalog.k_FileName}, or an http or https address "
+            + $"with a host; \"{given}\" is neither.");
+        return null;
+    }
 
     private static Vector2Int? ParseSize(ArgumentResult argument)
     {

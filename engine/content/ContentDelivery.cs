@@ -135,9 +135,30 @@ public static class ContentDelivery
         }
     }
 
+    /// <summary>
+    /// Whether content can be taken from there: a folder that holds a catalog, or a whole http or https address with a
+    /// host. Anything else would only be found out later, as a server that cannot be reached.
+    /// </summary>
+    public static bool IsSource(string source) =>
+        WebAddress.Parse(source) is not null
+        || (source.Trim().Length > 0 && File.Exists(Path.Combine(source, Catalog.k_FileName)));
+
+    /// <exception cref="StartupException">It is given and cannot be a source.</exception>
+    internal static void CheckSource(string? source)
+    {
+        if (source is not null && !IsSource(source))
+        {
+            throw new StartupException(
+                $"Content cannot be taken from \"{source}\": it is neither a folder that holds {Catalog.k_FileName} "
+                + "nor an http or https address with a host.");
+        }
+    }
+
+    /// <exception cref="StartupException">The game's own content cannot be read.</exception>
     internal static void Open(HostOptions options, TypeRegistry types)
     {
         s_Types = types;
+        Web.pace = options.transferPace;
         s_Loaded = new LoadedUnits();
         s_Local = OpenLocal(options.localContent);
         s_Source = options.contentSource is { } source && !IsSameFolder(source, options.localContent)

@@ -12,9 +12,10 @@ public sealed class GameHost : IDisposable
     private readonly SynchronizationContext? m_OuterContext = SynchronizationContext.Current;
     private readonly LogWriter m_LogWriter;
 
-    /// <exception cref="StartupException">The data folder or the game's own content cannot be used.</exception>
+    /// <exception cref="StartupException">The data folder, the content or its source cannot be used.</exception>
     public GameHost(HostOptions options)
     {
+        ContentDelivery.CheckSource(options.contentSource);
         OpenDataFolder(options.dataFolder);
         m_LogWriter = new LogWriter(options.dataFolder, options.consoleLevel);
         types = new TypeRegistry(options.assemblies);

@@ -17,6 +17,9 @@ public sealed record HostOptions
     /// <summary>A folder or a web address to take content from, in place of <see cref="localContent"/>.</summary>
     public string? contentSource { get; init; }
 
+    /// <summary>How slow a content server may be before a transfer from it counts as stalled.</summary>
+    public TransferPace transferPace { get; init; } = TransferPace.standard;
+
     public IPlatform platform { get; init; } = new HeadlessPlatform();
 
     public bool usesTouch { get; init; }

@@ -31,6 +31,12 @@ public sealed class LoopbackServer : IDisposable
     /// </summary>
     public Func<string, Stall>? stall { get; set; }
 
+    /// <summary>The pause before each byte of a <see cref="Stall.Trickling"/> answer.</summary>
+    public TimeSpan tricklePause { get; set; } = TimeSpan.FromSeconds(0.2);
+
+    /// <summary>Given the name of the file asked for, where to send the client instead; null to answer it.</summary>
+    public Func<string, string?>? redirect { get; set; }
+
     public void Dispose()
     {
         m_Closing.Cancel();
@@ -51,6 +57,13 @@ public sealed class LoopbackServer : IDisposable
         string name = Path.GetFileName((await request.ReadLineAsync())!.Split(' ')[1]);
         while (await request.ReadLineAsync() is { Length: > 0 })
             continue;
+
+        if (redirect?.Invoke(name) is { } location)
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"));
+            return;
+        }
 
         Stall stalls = stall?.Invoke(name) ?? Stall.None;
         if (stalls == Stall.BeforeAnswering)
@@ -73,9 +86,30 @@ public sealed class LoopbackServer : IDisposable
             await stream.FlushAsync();
             await FallSilent();
         }
+        else if (stalls == Stall.Trickling)
+        {
+            await Trickle(stream, body);
+        }
         else
         {
             await stream.WriteAsync(body);
+        }
+    }
+
+    private async Task Trickle(Stream stream, byte[] body)
+    {
+        try
+        {
+            foreach (byte next in body)
+            {
+                await Task.Delay(tricklePause, m_Closing.Token);
+                await stream.WriteAsync(new[] { next }, m_Closing.Token);
+                await stream.FlushAsync(m_Closing.Token);
+            }
+        }
+        catch (Exception exception) when (exception is OperationCanceledException or IOException)
+        {
+            // The client gave up, or the server is closing.
         }
     }
 

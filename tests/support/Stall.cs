@@ -10,4 +10,7 @@ public enum Stall
 
     /// <summary>It announces the whole length and sends half of the body.</summary>
     HalfwayThrough,
+
+    /// <summary>It announces the whole length and sends one byte at a time, each after a pause.</summary>
+    Trickling,
 }

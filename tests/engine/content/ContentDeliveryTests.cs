@@ -7,6 +7,7 @@ public sealed class ContentDeliveryTests : IDisposable
     private readonly TemporaryFolder m_Data = new();
     private readonly TestContent m_Content = Author(payload: 1);
     private readonly LoopbackServer m_Server;
+    private readonly HashSet<string> m_Redirected = [];
 
     public ContentDeliveryTests() => m_Server = new LoopbackServer(m_Content.folder);
 
@@ -107,6 +108,82 @@ public sealed class ContentDeliveryTests : IDisposable
         Assert.Empty(cachedFiles);
     }
 
+    /// <summary>Each byte comes well within the patience, but far below the floor.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATricklingServerCountsAsStalled(bool isCatalog)
+    {
+        m_Server.stall = name => (name == Catalog.k_FileName) == isCatalog ? Stall.Trickling : Stall.None;
+        using var world = Start(m_Server.address, new TransferPace(TimeSpan.FromSeconds(2), 100));
+
+        Operation fetch = isCatalog ? ContentDelivery.CheckForUpdate() : ContentDelivery.Download("scene");
+        world.Finish(fetch);
+
+        Assert.Contains("less than 100 bytes a second", fetch.error);
+        Assert.Empty(cachedFiles);
+    }
+
+    /// <summary>Two ports are two origins. What is refused is refused with a warning, as any failed download.</summary>
+    [Theory]
+    [InlineData("/moved/", true)]
+    [InlineData("the same address", true)]
+    [InlineData("another port", false)]
+    [InlineData("file:///etc/", false)]
+    [InlineData("ftp://127.0.0.1/", false)]
+    public void ARedirectIsFollowedOnlyWithinTheContentAddress(string location, bool isFollowed)
+    {
+        using var other = new LoopbackServer(m_Content.folder);
+        string to = location switch
+        {
+            "another port" => other.address + "/",
+            "the same address" => m_Server.address + "/again/",
+            _ => location,
+        };
+        foreach (bool isCatalog in (bool[])[true, false])
+        {
+            m_Redirected.Clear();
+            m_Server.redirect = name =>
+                (name == Catalog.k_FileName) == isCatalog && m_Redirected.Add(name) ? to + name : null;
+            using var world = Start(m_Server.address);
+
+            Operation fetch = isCatalog ? ContentDelivery.Initialise() : ContentDelivery.Download("scene");
+            world.Finish(fetch);
+
+            Assert.Equal(isFollowed, fetch.succeeded);
+            Assert.Empty(world.TakeErrors());
+            Assert.Equal(isFollowed, !world.log.Any(entry => entry.level == LogLevel.Warning));
+            if (!isFollowed)
+                Assert.Contains("redirect", fetch.error);
+        }
+    }
+
+    /// <summary>Each would start and then blame the server; "http://" would even look up a host.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("http://")]
+    [InlineData("http://[::1")]
+    [InlineData("ftp://127.0.0.1/")]
+    [InlineData("file:///")]
+    [InlineData("a folder without a catalog")]
+    [InlineData("a file")]
+    public void AContentSourceThatIsNoFolderOfContentNorAWebAddressStopsTheStart(string source)
+    {
+        string given = source switch
+        {
+            "a folder without a catalog" => m_Data.path,
+            "a file" => Path.Combine(m_Content.folder, Catalog.k_FileName),
+            _ => source,
+        };
+
+        var refusal = Assert.Throws<StartupException>(
+            () => new GameHost(new HostOptions { dataFolder = m_Data.PathOf("data"), contentSource = given }));
+
+        Assert.Contains($"\"{given}\"", refusal.Message);
+        Assert.False(Directory.Exists(m_Data.PathOf("data")));
+    }
+
     [Fact]
     public void TheCacheIsMendedUpdatedAndEnoughWithoutTheServer()
     {
@@ -146,8 +223,12 @@ public sealed class ContentDeliveryTests : IDisposable
             new ContentEntry("template", Specimen.Author(asset).sceneObject, "template"));
     }
 
-    private TestWorld Start(string source) =>
-        new(options => options with { dataFolder = m_Data.path, contentSource = source });
+    private TestWorld Start(string source, TransferPace? pace = null) => new(options => options with
+    {
+        dataFolder = m_Data.path,
+        contentSource = source,
+        transferPace = pace ?? options.transferPace,
+    });
 
     /// <summary>Kept apart, so that no local of the caller holds on to the scene's objects.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]

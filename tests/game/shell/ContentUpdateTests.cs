@@ -30,15 +30,24 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.True(CanClick("Play"));
     }
 
+    /// <summary>A slow or redirected server is refused as a gone one is.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AFailedFirstStartBlocksAndLeavesNoRecord(bool serverIsGone)
+    [InlineData("damaged")]
+    [InlineData("gone")]
+    [InlineData("trickling")]
+    [InlineData("redirected away")]
+    public void AFailedFirstStartBlocksAndLeavesNoRecord(string fault)
     {
-        m_Server.tamper = bundle => bundle[..^1];
-        if (serverIsGone)
+        using var other = new LoopbackServer(contentFolder);
+        if (fault == "damaged")
+            m_Server.tamper = bundle => bundle[..^1];
+        if (fault == "gone")
             m_Server.Dispose();
-        using var game = Start();
+        if (fault == "trickling")
+            m_Server.stall = name => name.EndsWith(Catalog.k_BundleExtension) ? Stall.Trickling : Stall.None;
+        if (fault == "redirected away")
+            m_Server.redirect = name => name.EndsWith(Catalog.k_BundleExtension) ? $"{other.address}/{name}" : null;
+        using var game = Start(fault == "trickling" ? new TransferPace(TimeSpan.FromSeconds(2), 1000) : null);
 
         game.WaitFor(k_Blocked);
         game.Click("Quit Game");
@@ -91,5 +100,6 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.False(KeyValueStore.Has(PlayerPrefStrings.DataDownloadOnce));
     }
 
-    private RunningGame Start() => new(contentSource: m_Server.address, dataFolder: m_Data.path);
+    private RunningGame Start(TransferPace? pace = null) =>
+        new(contentSource: m_Server.address, dataFolder: m_Data.path, pace: pace);
 }

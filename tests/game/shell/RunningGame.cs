@@ -4,10 +4,16 @@ namespace Highseat.Tests;
 internal sealed class RunningGame : IDisposable
 {
     /// <param name="prepare">Runs before the game boots, to fill the store.</param>
-    public RunningGame(Action? prepare = null, string? contentSource = null, string? dataFolder = null)
+    public RunningGame(
+        Action? prepare = null, string? contentSource = null, string? dataFolder = null, TransferPace? pace = null)
     {
         world = ShippedContent.StartWorld(
-            options => options with { contentSource = contentSource, dataFolder = dataFolder ?? options.dataFolder },
+            options => options with
+            {
+                contentSource = contentSource,
+                dataFolder = dataFolder ?? options.dataFolder,
+                transferPace = pace ?? options.transferPace,
+            },
             "");
         KeyValueStore.SetInt(TutorialScreenHandler.TutorialPlayerPrefStringLevel, 9);
         prepare?.Invoke();
