@@ -23,16 +23,20 @@ public sealed record ScopeOverlay(HudScope overlay)
     {
         var group = parent.Group("Scope");
         var lens = group.Box("Lens").Sized(k_Diameter);
+
+        // The marks on the animals keep within this, clear of the shade at the lens's edge.
+        var picture = lens.Box("Picture").Sized(k_Diameter * 0.88f);
         lens.Image("Shade", Plates.Vignette, s_Tube).Fill();
         AddReticle(lens);
         AddTube(group, lens);
         ZoomSlider(group, "Zoom");
 
-        var lensSlider = ZoomSlider(parent, "Lens Zoom");
+        // Beside the screen's edge, where a lens that is wider on a narrow screen leaves it clear.
+        var lensSlider = ZoomSlider(parent, "Lens Zoom").Inset(Align.Right);
         return new ScopeOverlay(group.sceneObject.Add<HudScope>(scope =>
         {
             (scope.m_Key, scope.m_HudGroup, scope.hipUIControls) = (PlayerHud.k_ScopeKey, unscoped, hipControls);
-            scope.renderScopSlidder = lensSlider.sceneObject;
+            (scope.renderScopSlidder, scope.m_Picture) = (lensSlider.sceneObject, picture.rect);
         }));
     }
 
