@@ -63,6 +63,9 @@ public sealed class Indicator : Component
         ? frame.screenArea.width / frame.area.width
         : 1f;
 
+    /// <summary>The window pixels that its picture takes, a turned arrow's bounds included.</summary>
+    internal Rect pictureArea => indicatorImage?.rect.screenArea ?? default;
+
     /// <summary>The least side of a box, in window pixels.</summary>
     internal float leastSide => m_LeastSide * pixelsPerUnit;
 

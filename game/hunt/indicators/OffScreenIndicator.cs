@@ -9,7 +9,7 @@ public sealed class OffScreenIndicator : Component
     /// <summary>The share of the screen's half width and half height that the arrows stay within.</summary>
     [Designer] internal float screenBoundOffset = 0.9f;
 
-    /// <summary>Canvas units round the aim point that no mark may cover, so that what is aimed at stays clear.</summary>
+    /// <summary>Canvas units round the aim point that no mark may cover, so that what is aimed at is seen.</summary>
     [Designer] internal float aimClearance = 40f;
 
     /// <summary>Canvas units that marks keep inside the screen's edges, or a scope's picture.</summary>
@@ -120,7 +120,7 @@ public sealed class OffScreenIndicator : Component
     /// <summary>
     /// What the player sees the world through, in window pixels: the picture of the scope that is up, or the screen.
     /// </summary>
-    private static View ViewOf(Camera camera)
+    internal static View ViewOf(Camera camera)
     {
         var screen = new Rect(0f, 0f, Display.width, Display.height);
         if (RenderTextureScope.lookedThrough?.TryGetPicture(camera, out Vector2 centre, out float radius) == true)
@@ -252,7 +252,7 @@ public sealed class OffScreenIndicator : Component
     private readonly record struct Labelled(Indicator mark, float distance, Rect area);
 
     /// <param name="radius">Of the round picture of a scope, in window pixels; 0 for the plain screen.</param>
-    private readonly record struct View(Rect screen, Vector2 centre, float radius)
+    internal readonly record struct View(Rect screen, Vector2 centre, float radius)
     {
         public bool isRound => radius > 0f;
 
