@@ -36,6 +36,8 @@ public sealed class LiveAnimalsPack : ContentPack
         var holder = bone.sceneObject.AddChild(box == BoxIndicatorType.BOX_HEAD ? "Head Marker" : "Body Marker");
         holder.transform.position = over.transform.position;
         holder.transform.siblingIndex = 0;
-        return holder.Add<Target>(marker => marker.boxIndicatorType = box);
+        // The box frames the part, so that the aim point on it stays clear.
+        return holder.Add<Target>(marker => (marker.boxIndicatorType, marker.span) =
+            (box, over is CapsuleCollider capsule ? MathF.Max(capsule.height / 2f, capsule.radius) : 0.3f));
     }
 }

@@ -25,12 +25,13 @@ public static class UiSight
     {
         UiTree.Arrange();
         var controls = new List<UiSighting>();
+        bool isReachable = !Input.isCursorCaptured;
         for (int i = UiTree.targets.Length - 1; i >= 0; i--)
         {
             var (owner, placement) = UiTree.targets[i];
             var point = placement.isInSight ? placement.visibleArea.centre : placement.screenCentre;
             if (owner.Get<IPointerListener>() is not null)
-                controls.Add(new UiSighting(owner, point, placement.isInSight, UiTree.IsCovered(i)));
+                controls.Add(new UiSighting(owner, point, placement.isInSight, UiTree.IsCovered(i), isReachable));
         }
 
         return controls;

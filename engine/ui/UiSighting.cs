@@ -5,7 +5,9 @@ namespace Highseat.Engine;
 /// <param name="point">The middle of what shows of it, in window pixels from the bottom left.</param>
 /// <param name="isInSight">False when all of it is off the screen or scrolled out of its view.</param>
 /// <param name="isCovered">Something else would take a click there.</param>
-public readonly record struct UiSighting(SceneObject owner, Vector2 point, bool isInSight, bool isCovered)
+/// <param name="isReachable">False while the cursor is captured, when no click reaches the interface.</param>
+public readonly record struct UiSighting(
+    SceneObject owner, Vector2 point, bool isInSight, bool isCovered, bool isReachable = true)
 {
-    public bool canBeClicked => isInSight && !isCovered;
+    public bool canBeClicked => isInSight && !isCovered && isReachable;
 }

@@ -32,6 +32,52 @@ internal static class HuntCommands
             () => Marksman.rifle is not null, ScreenCommands.k_Patience, "The player did not appear with a rifle.");
     }
 
+    /// <summary>
+    /// Fails if a mark on an animal covers the aim point, runs into another's distance, or lies outside what the
+    /// player sees through: the screen, or the picture of the scope that is up; and unless at least so many are seen.
+    /// </summary>
+    [Command("marks-clear")]
+    public static void MarksClear(Flight flight, int least = 0)
+    {
+        flight.Step();
+        if (Scenes.Find<OffScreenIndicator>() is not { } layer || Camera.main is not { } camera)
+            throw new PilotFailure("No marks are drawn.");
+
+        var view = OffScreenIndicator.ViewOf(camera);
+        var marks = Scenes.FindAll<Indicator>().Where(mark => mark is { Active: true, isSeen: true }).ToList();
+        var labels = new List<Rect>();
+        foreach (var mark in marks)
+        {
+            float reach = layer.aimClearance * mark.pixelsPerUnit / 2f;
+            var aim = new Rect(view.screen.centre - new Vector2(reach), new Vector2(2f * reach));
+            Rect picture = mark.pictureArea;
+            bool holdsAim = picture.x <= aim.x && picture.y <= aim.y
+                && picture.max.X >= aim.max.X && picture.max.Y >= aim.max.Y;
+            string? fault =
+                !view.Holds(picture, 0f) ? "lies outside the view"
+                : Overlaps(picture, aim) && !holdsAim ? "runs across the aim point"
+                : null;
+            if (mark.showsDistance && fault is null)
+            {
+                Rect label = mark.distanceArea;
+                fault = Overlaps(label, aim) ? "covers the aim point with its distance"
+                    : !view.Holds(label, 0f) ? "has its distance outside the view"
+                    : labels.Exists(other => Overlaps(other, label)) ? "has its distance run into another's"
+                    : null;
+                labels.Add(label);
+            }
+
+            if (fault is not null)
+                throw new PilotFailure($"The {mark.indicatorType} mark at {picture} {fault}.");
+        }
+
+        Console.WriteLine($"marks={marks.Count}");
+        if (marks.Count < least)
+            throw new PilotFailure($"Only {marks.Count} marks are seen.");
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.Intersection(b) is { width: > 0f, height: > 0f };
+
     [Command("all-in-sight")]
     public static void AllInSight(Flight flight)
     {

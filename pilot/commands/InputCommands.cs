@@ -17,9 +17,11 @@ internal static class InputCommands
     {
         var control = UiSight.Find(name) ?? throw new PilotFailure($"No control \"{name}\" is shown.");
         if (!control.canBeClicked)
-            throw new PilotFailure($"\"{name}\" is {(control.isInSight ? "covered" : "off screen")}.");
-        if (Input.isCursorCaptured)
-            throw new PilotFailure("The cursor is captured.");
+        {
+            string why = !control.isReachable ? "out of reach of the captured cursor"
+                : control.isInSight ? "covered" : "off screen";
+            throw new PilotFailure($"\"{name}\" is {why}.");
+        }
 
         InputFeed.pointer = control.point;
         flight.Step();

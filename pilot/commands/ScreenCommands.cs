@@ -28,6 +28,22 @@ internal static class ScreenCommands
         flight.RunUntil(
             () => UiSight.Find(name) is { canBeClicked: true }, seconds, $"\"{name}\" never came within reach.");
 
+    /// <summary>
+    /// Fails unless the control is shown, uncovered, and no click can reach it because the cursor is captured: one
+    /// that looks clickable then invites a click that the rifle takes.
+    /// </summary>
+    [Command("out-of-reach")]
+    public static void OutOfReach(Flight flight, string name)
+    {
+        flight.Step();
+        if (UiSight.Find(name) is not { isInSight: true, isCovered: false } control)
+            throw new PilotFailure($"No control \"{name}\" is in sight.");
+        if (control.isReachable)
+            throw new PilotFailure($"\"{name}\" can be clicked.");
+        if (control.owner.Get<UiShortcut>() is not { keyLook: { activeInHierarchy: true } })
+            throw new PilotFailure($"\"{name}\" does not show what works it.");
+    }
+
     [Command("until-quit")]
     public static void UntilQuit(Flight flight, float seconds = k_Patience) =>
         flight.RunUntil(() => Device.wantsToQuit, seconds, "The game did not quit.");

@@ -23,16 +23,20 @@ public sealed record ScopeOverlay(HudScope overlay)
     {
         var group = parent.Group("Scope");
         var lens = group.Box("Lens").Sized(k_Diameter);
+
+        // The marks on the animals keep within this, clear of the shade at the lens's edge.
+        var picture = lens.Box("Picture").Sized(k_Diameter * 0.88f);
         lens.Image("Shade", Plates.Vignette, s_Tube).Fill();
         AddReticle(lens);
         AddTube(group, lens);
         ZoomSlider(group, "Zoom");
 
-        var lensSlider = ZoomSlider(parent, "Lens Zoom");
+        // Beside the screen's edge, where a lens that is wider on a narrow screen leaves it clear.
+        var lensSlider = ZoomSlider(parent, "Lens Zoom").Inset(Align.Right);
         return new ScopeOverlay(group.sceneObject.Add<HudScope>(scope =>
         {
             (scope.m_Key, scope.m_HudGroup, scope.hipUIControls) = (PlayerHud.k_ScopeKey, unscoped, hipControls);
-            scope.renderScopSlidder = lensSlider.sceneObject;
+            (scope.renderScopSlidder, scope.m_Picture) = (lensSlider.sceneObject, picture.rect);
         }));
     }
 
@@ -68,10 +72,14 @@ public sealed record ScopeOverlay(HudScope overlay)
     private static UiRect ZoomSlider(UiComponent parent, string name)
     {
         var plate = parent.Glass($"{name} Plate", 36f).Sized(72f, 480f).At(Align.Centre, k_Diameter / 2f + 96f, 40f);
-        plate.Icon("Icon", Icons.Zoom, 36f).At(Align.Top, 0f, -20f);
+        var icon = plate.Icon("Icon", Icons.Zoom, 36f).At(Align.Top, 0f, -20f);
+        var wheel = plate.Icon("Wheel", Icons.Mouse, 36f).At(Align.Top, 0f, -20f).Hidden();
         var slider = plate.Slider(name, vertical: true).OnDark().At(Align.Bottom, 0f, 14f);
         slider.navigable = false;
-        slider.sceneObject.Add<UiShortcut>(wheel => wheel.wheelStep = 0.05f);
+
+        // With the cursor captured it is a gauge, which the wheel moves.
+        slider.sceneObject.Add<UiShortcut>(shortcut => (shortcut.wheelStep, shortcut.keyLook, shortcut.pointerLooks) =
+            (0.05f, wheel.sceneObject, [icon.sceneObject, slider.handle!.sceneObject]));
 
         var zoom = plate.sceneObject.Add<VeskScopSlider>(zoom => zoom.slider = slider);
         slider.onValueChanged.Bind(() => zoom.OnSliderValueChange());

@@ -175,7 +175,8 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
     /// <summary>Moves the look a share of the way to that of the present state.</summary>
     private void ShowState(float share)
     {
-        bool works = isInteractable;
+        // While the cursor is captured no click reaches a control; only one that keys work still looks as if it works.
+        bool works = isInteractable && (!Input.isCursorCaptured || Get<UiShortcut>() is { isRunning: true });
 
         // After a click the selection stays behind unseen; only keys need to be shown where it is.
         bool isMarked = isSelected && (Ui.isNavigating || isTyping);

@@ -2,7 +2,8 @@ namespace Highseat.Engine;
 
 /// <summary>
 /// Lets keys or the wheel work the control on its object, even while the cursor is captured, for as long as the
-/// control is shown where a click could reach it. Of several with the same key, the topmost answers.
+/// control is shown where a click could reach it. Of several with the same key, the topmost answers. While the cursor
+/// is captured no click reaches the control, so it shows what works it in place of what invites a click.
 /// </summary>
 public sealed class UiShortcut : UiComponent
 {
@@ -13,6 +14,14 @@ public sealed class UiShortcut : UiComponent
     /// On a slider, the share of its range that one notch of the wheel adds. 0 leaves the wheel alone.
     /// </summary>
     [Designer] public float wheelStep;
+
+    /// <summary>Names the keys or the wheel; shown only while the cursor is captured.</summary>
+    [Designer] public SceneObject? keyLook;
+
+    /// <summary>What makes the control look as if a click would work it; hidden while the cursor is captured.</summary>
+    [Designer] public SceneObject[] pointerLooks = [];
+
+    private bool? m_ShowsKeys;
 
     /// <summary>Lets the topmost shortcut that this frame's input asks for answer it.</summary>
     internal static bool Answer()
@@ -31,6 +40,11 @@ public sealed class UiShortcut : UiComponent
 
         return false;
     }
+
+    protected override void OnEnable() => ShowWhatWorksIt();
+
+    // Before layout, so that the frame in which the cursor is captured or freed is drawn with the right look.
+    protected override void OnLateFrame() => ShowWhatWorksIt();
 
     private bool isAskedFor => (wheelStep != 0f && Input.wheel != 0f) || UiKeys.AnyWentDown(keys);
 
@@ -53,5 +67,18 @@ public sealed class UiShortcut : UiComponent
         {
             control.OnSubmit();
         }
+    }
+
+    /// <summary>Only on a change, so that a look that the game hides between the changes stays hidden.</summary>
+    private void ShowWhatWorksIt()
+    {
+        bool isCaptured = Input.isCursorCaptured;
+        if (m_ShowsKeys == isCaptured || (keyLook is null && pointerLooks.Length == 0))
+            return;
+
+        m_ShowsKeys = isCaptured;
+        keyLook.OrNone()?.active = isCaptured;
+        foreach (var look in pointerLooks)
+            look.OrNone()?.active = !isCaptured;
     }
 }

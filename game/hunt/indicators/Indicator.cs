@@ -11,11 +11,19 @@ public sealed class Indicator : Component
     /// <summary>Which pool it belongs to. An arrow is drawn pointing right.</summary>
     [Designer] internal IndicatorType indicatorType;
 
+    /// <summary>Canvas units between a box and the distance under it, or over it.</summary>
+    [Designer] internal float labelGap = 6f;
+
+    // The size that it was made with is the least that a box is drawn.
+    private float m_LeastSide;
+
     public bool Active => sceneObject.activeInHierarchy;
 
     private UiImage? indicatorImage => field ??= GetInChildren<UiImage>();
 
     private UiText? distanceText => field ??= GetInChildren<UiText>();
+
+    private UiGroup group => field ??= Get<UiGroup>() ?? sceneObject.Add<UiGroup>(group => group.blocksPointer = false);
 
     public void Activate(bool value) => sceneObject.active = value;
 
@@ -41,6 +49,26 @@ public sealed class Indicator : Component
         set => distanceText?.enabled = value;
     }
 
+    /// <summary>
+    /// Whether it is seen. A hidden mark stays with its target, so that the pool does not hand it to another.
+    /// </summary>
+    internal bool isSeen
+    {
+        get => group.alpha > 0f;
+        set => group.alpha = value ? 1f : 0f;
+    }
+
+    /// <summary>The window pixels that one canvas unit takes.</summary>
+    internal float pixelsPerUnit => indicatorImage is { rect: { area.width: > 0f } frame }
+        ? frame.screenArea.width / frame.area.width
+        : 1f;
+
+    /// <summary>The window pixels that its picture takes, a turned arrow's bounds included.</summary>
+    internal Rect pictureArea => indicatorImage?.rect.screenArea ?? default;
+
+    /// <summary>The least side of a box, in window pixels.</summary>
+    internal float leastSide => m_LeastSide * pixelsPerUnit;
+
     /// <summary>The window pixels that the letters of the distance take.</summary>
     internal Rect distanceArea
     {
@@ -54,4 +82,24 @@ public sealed class Indicator : Component
             return new Rect(label.min + (label.size - letters) * text.alignment, letters);
         }
     }
+
+    /// <summary>Sizes a box to a side in window pixels; no less than it was made.</summary>
+    internal void SetSide(float pixels)
+    {
+        if (indicatorImage is { } frame)
+            frame.rect.size = new Vector2(MathF.Max(pixels / pixelsPerUnit, m_LeastSide));
+    }
+
+    /// <summary>Puts the distance of a box under it, or over it.</summary>
+    internal void PlaceDistance(bool below)
+    {
+        if (distanceText is not { rect: var label })
+            return;
+
+        label.anchorMin = label.anchorMax = below ? Align.Bottom : Align.Top;
+        label.pivot = below ? Align.Top : Align.Bottom;
+        label.offset = new Vector2(0f, below ? -labelGap : labelGap);
+    }
+
+    protected override void OnCreate() => m_LeastSide = indicatorImage?.rect.size.X ?? 0f;
 }

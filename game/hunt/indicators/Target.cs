@@ -12,6 +12,9 @@ public sealed class Target : Component
     /// <summary>Whether it has a box while in view, an arrow while out of it, and its distance beside either.</summary>
     [Designer] internal bool needBoxIndicator = true, needArrowIndicator = true, needDistanceText = true;
 
+    /// <summary>Metres from its middle to the edge of what it marks, which its box frames.</summary>
+    [Designer] internal float span = 0.3f;
+
     /// <summary>The mark that it holds now.</summary>
     public Indicator? indicator { get => field.OrNone(); set; }
 

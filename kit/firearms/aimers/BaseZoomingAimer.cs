@@ -29,17 +29,25 @@ public abstract class BaseZoomingAimer : BaseTimedAimer
     /// <summary>Multiplies the turn rate while aimed; 0 slows turning as much as the view is zoomed.</summary>
     protected virtual float inputMultiplier => 0f;
 
+    /// <summary>
+    /// Whether the view zooms while the weapon goes up and down. Off where an overlay takes the weapon's place: seen
+    /// through a magnified view, a scope at the eye fills the screen.
+    /// </summary>
+    protected virtual bool zoomsOnTheWay => true;
+
     protected IPoseHandler? poseHandler => field ??= firearm.Get<IPoseHandler>();
 
     protected override void AimInternal()
     {
-        ZoomIn(m_AimTime);
+        firearm.SetRecoilMultiplier(m_PositionSpringMultiplier, m_RotationSpringMultiplier);
+        if (zoomsOnTheWay)
+            ZoomIn(m_AimTime);
         base.AimInternal();
     }
 
     protected override void StopAimInternal(bool instant)
     {
-        camera?.ResetFov(m_AimTime);
+        camera?.ResetFov(zoomsOnTheWay ? m_AimTime : 0f);
         firearm.SetRecoilMultiplier(1f, 1f);
         base.StopAimInternal(instant);
     }
@@ -62,7 +70,7 @@ public abstract class BaseZoomingAimer : BaseTimedAimer
     protected (Vector3 position, Quaternion rotation) PoseInFirearm(Transform point) =>
         (firearm.transform.PointToLocal(point.position), firearm.transform.rotation.inverse * point.rotation);
 
-    private void ZoomIn(float seconds)
+    protected void ZoomIn(float seconds)
     {
         camera?.SetFov(fovMultiplier, inputMultiplier == 0f ? fovMultiplier : inputMultiplier, seconds);
         firearm.SetRecoilMultiplier(m_PositionSpringMultiplier, m_RotationSpringMultiplier);

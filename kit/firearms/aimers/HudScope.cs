@@ -18,12 +18,21 @@ public sealed class HudScope : Component
     /// <summary>The zoom slider of a picture-in-picture scope. It must lie outside the overlay.</summary>
     [Designer] internal SceneObject? renderScopSlidder;
 
+    /// <summary>The round part of the overlay through which the world is seen; optional.</summary>
+    [Designer] internal UiRect? m_Picture;
+
     private static readonly Dictionary<int, HudScope> m_Available = [];
     private static HudScope? m_CurrentlyActive;
     private static float m_HudAlpha = 1f;
     private static string static_key = "";
 
     private static HudScope? currentlyActive => m_CurrentlyActive.OrNone();
+
+    /// <summary>Where the overlay that is up shows the world, in window pixels; none while no overlay is up.</summary>
+    public static Rect? picture =>
+        currentlyActive is { sceneObject.activeInHierarchy: true, m_Picture: { } seen } && seen.Exists()
+            ? seen.screenArea
+            : null;
 
     public static bool Show(string key) => Show(StableHash.Of(key));
 

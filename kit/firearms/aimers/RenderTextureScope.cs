@@ -128,20 +128,30 @@ public sealed class RenderTextureScope : Component, IVeskSerializableComponent
     }
 
     /// <summary>
-    /// Where on the screen the eye sees a point: in the lens, round it, or on its rim when the lens hides the point.
+    /// Where on the screen the eye sees a point through the lens: inside the lens's picture when the lens shows it,
+    /// outside it, in the same direction, when it does not.
     /// </summary>
     public Vector3 WorldToScreen(Camera eye, Vector3 point)
     {
         Vector3 unaided = eye.WorldToScreen(point);
-        if (unaided.Z <= 0f || m_Camera is null || m_MeshRenderer is not { mesh: { } lens, transform: var glass })
+        if (unaided.Z <= 0f || m_Camera is null || !TryGetPicture(eye, out Vector2 centre, out float radius))
             return unaided;
 
-        Vector2 centre = eye.HeldToScreen(glass.position);
-        Vector3 top = glass.position + glass.up * lens.bounds.size.Y / 2f;
-        float radius = Vector2.Distance(centre, eye.HeldToScreen(top));
         Vector2 magnified = (2f * m_Camera.WorldToViewport(point).xy - Vector2.One) * radius;
-        float reach = MathF.Min(magnified.Length(), MathF.Max(radius, Vector2.Distance(centre, unaided.xy)));
-        return new Vector3(centre + magnified.normalised * reach, unaided.Z);
+        return new Vector3(centre + magnified, unaided.Z);
+    }
+
+    /// <summary>The round picture on the lens as the eye sees it, in window pixels.</summary>
+    public bool TryGetPicture(Camera eye, out Vector2 centre, out float radius)
+    {
+        (centre, radius) = (default, 0f);
+        if (m_MeshRenderer is not { mesh: { } lens, transform: var glass })
+            return false;
+
+        centre = eye.HeldToScreen(glass.position);
+        Vector3 top = glass.position + glass.up * lens.bounds.size.Y / 2f;
+        radius = Vector2.Distance(centre, eye.HeldToScreen(top));
+        return true;
     }
 
     public void WriteProperties(IVeskSerializer writer, VeskSerializedSceneObject owner, SaveMode saveMode) =>

@@ -11,6 +11,8 @@ public class ScopedAimer : BaseZoomingAimer
 
     public ScopedAimer() => m_FovMultiplier = 0.25f;
 
+    protected override bool zoomsOnTheWay => false;
+
     public void ShowScope()
     {
         firearm.HideGeometry();
@@ -48,7 +50,11 @@ public class ScopedAimer : BaseZoomingAimer
         poseHandler?.SetPose(m_AimOffset, Quaternion.Identity, m_AimTime);
     }
 
-    protected override void OnRaised() => ShowScope();
+    protected override void OnRaised()
+    {
+        ZoomIn(0f);
+        ShowScope();
+    }
 
     protected override void OnLowering() => poseHandler?.ResetPose(m_AimTime);
 }

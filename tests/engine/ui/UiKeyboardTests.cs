@@ -60,6 +60,36 @@ public sealed class UiKeyboardTests : IDisposable
         Assert.Equal(["Pause", "Resume"], m_Heard);
     }
 
+    [Fact]
+    public void WhileTheCursorIsCapturedNoClickReachesAControlAndOneThatAKeyWorksShowsTheKey()
+    {
+        var pause = m_Screen.AddButton("Pause", s_Area, m_Heard);
+        var icon = m_Screen.Add<UiImage>("Icon", s_Area, pause);
+        var cap = m_Screen.AddText("Esc", s_Area, pause);
+        cap.sceneObject.active = false;
+        pause.sceneObject.Add<UiShortcut>(shortcut => (shortcut.keys, shortcut.keyLook, shortcut.pointerLooks) =
+            ([Key.Escape], cap.sceneObject, [icon.sceneObject]));
+        var plain = m_Screen.AddButton("Plain", s_Area with { x = 400f }, m_Heard);
+        plain.disabledAlpha = 0.5f;
+        (bool, bool, float, int) Shown() => (cap.sceneObject.active, icon.sceneObject.active,
+            MathF.Round(plain.shownAlpha, 2), UiSight.Controls().Count(control => control.canBeClicked));
+        m_Screen.world.Step();
+        Assert.Equal((false, true, 1f, 2), Shown());
+
+        Input.cursorLocked = true;
+        m_Screen.Click(150f, 150f);
+        m_Screen.Click(450f, 150f);
+        m_Screen.world.Run(0.5f);
+        Assert.Equal((true, false, 0.5f, 0), Shown());
+        Assert.Empty(m_Heard);
+
+        m_Screen.Press(Key.Escape);
+        Input.cursorLocked = false;
+        m_Screen.world.Run(0.5f);
+        Assert.Equal((false, true, 1f, 2), Shown());
+        Assert.Equal(["Pause"], m_Heard);
+    }
+
     [Theory]
     [InlineData(true, 0.5f)]
     [InlineData(false, 0f)]

@@ -113,6 +113,47 @@ public sealed class TargetFindingTests
         Assert.Equal(["13 m"], UiSight.Texts());
     }
 
+    /// <summary>
+    /// A box frames its target as it looks, a zoom included, with room round the aim point and its distance below;
+    /// one whose edge would run across the aim point, or that would fill the view, is not drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(60f, 0.02f, 12f, true)]
+    [InlineData(15f, 0.02f, 12f, true)]
+    [InlineData(60f, 0.6f, 12f, false)]
+    [InlineData(60f, 0f, 0.8f, false)]
+    public void ABoxFramesItsTargetAsItLooksAndKeepsClearOfTheAimPoint(
+        float fieldOfView, float aside, float metres, bool isSeen)
+    {
+        using var world = new TestWorld();
+        var camera = new SceneObject("Camera") { tag = Camera.k_MainTag }.Add<Camera>();
+        camera.fieldOfView = fieldOfView;
+        var screen = Template.Create("Screen");
+        var layer = TargetMarks.AddTo(screen.Canvas("Canvas")).Get<OffScreenIndicator>()!;
+        world.Spawn(screen);
+        Target target = new SceneObject("Animal").Add<Target>(target => target.span = 0.5f);
+        world.Step();
+
+        target.transform.position = new Vector3(aside, 0f, metres);
+        world.Step(2);
+
+        Indicator mark = Assert.Single(Scenes.FindAll<Indicator>());
+        Assert.Equal(isSeen, mark.isSeen);
+        Assert.Equal(isSeen ? ["12 m"] : [], UiSight.Texts());
+        if (!isSeen)
+            return;
+
+        Vector2 at = camera.WorldToScreen(target.transform.position).xy;
+        float half = Vector2.Distance(at, camera.WorldToScreen(target.transform.position + Vector3.Up * 0.5f).xy);
+        float clearance = layer.aimClearance * mark.pixelsPerUnit;
+        Vector2 middle = new Vector2(Display.width, Display.height) / 2f;
+        Rect frame = mark.pictureArea, label = mark.distanceArea;
+        Assert.InRange(frame.width, 2f * half - 0.5f, float.MaxValue);
+        Assert.True(frame.min.X <= middle.X - clearance && frame.max.X >= middle.X + clearance, $"{frame} across");
+        Assert.True(frame.min.Y <= middle.Y - clearance && frame.max.Y >= middle.Y + clearance, $"{frame} up");
+        Assert.True(label.max.Y <= frame.min.Y, $"{label} under {frame}");
+    }
+
     private static UiRect SpawnMap(TestWorld world, bool rotateMap = false)
     {
         var screen = Template.Create("Screen");

@@ -93,6 +93,40 @@ public sealed class AimTests : IDisposable
         AssertScoped(gun, true);
     }
 
+    /// <summary>Through a magnified view, the rifle's own scope at the eye would fill the screen.</summary>
+    [Theory]
+    [InlineData("release")]
+    [InlineData("last round")]
+    [InlineData("put away")]
+    public void TheViewIsMagnifiedOnlyWhileTheOverlayHidesTheRifle(string wayDown)
+    {
+        var gun = m_Bench.Carry(root => root.WithMagazine<SimpleReloader>(1, 1)
+            .Add<ScopedAimer>(scoped => scoped.m_HudScopeKey = k_Key));
+        var rifle = gun.GetInChildren<MeshVisual>()!;
+        void RunWatching(string way, float seconds)
+        {
+            for (int frame = 0; frame < Maths.RoundToInt(seconds / world.frameTime); frame++)
+            {
+                world.Step();
+                Assert.True(!rifle.enabled || view.fovMultiplier == 1f, $"zoom {view.fovMultiplier} {way}");
+            }
+        }
+
+        InputFeed.SetKey(Key.Mouse1, isDown: true);
+        RunWatching("on the way up", 0.5f);
+        Assert.Equal(0.25f, view.fovMultiplier);
+
+        if (wayDown == "release")
+            InputFeed.SetKey(Key.Mouse1, isDown: false);
+        else if (wayDown == "last round")
+            world.Press(Key.Mouse0, 2);
+        else
+            gun.aimer!.StopAimInstant();
+        RunWatching("on the way down", 0.5f);
+        Assert.False(m_Overlay.sceneObject.active);
+        Assert.Equal(1f, view.fovMultiplier);
+    }
+
     [Fact]
     public void AnAimerThatTakesOverInMidAimKeepsTheSpringsSoftened()
     {

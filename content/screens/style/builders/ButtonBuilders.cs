@@ -89,9 +89,18 @@ public static class ButtonBuilders
                 backing.Plate(name, colour, radius + gap, isRound ? Plates.Ring : Plates.Frame).Fill(-gap);
         }
 
-        /// <summary>Lets keys press it while it is shown.</summary>
-        public T Shortcut(params Key[] keys) =>
-            control.With(control => control.sceneObject.GetOrAdd<UiShortcut>().keys = keys);
+        /// <summary>
+        /// Lets keys press it while it is shown. While the cursor is captured, the first key's cap stands in for the
+        /// rest of the control, which no click can reach then.
+        /// </summary>
+        public T Shortcut(params Key[] keys) => control.With(control =>
+        {
+            var shortcut = control.sceneObject.GetOrAdd<UiShortcut>();
+            shortcut.keys = keys;
+            shortcut.pointerLooks = [.. control.transform.children.ToArray()
+                .Select(child => child.sceneObject).Where(child => child.active)];
+            shortcut.keyLook = control.KeyCap(CapOf(keys[0])).OutsideLayout().Hidden().sceneObject;
+        });
     }
 
     extension(UiButton button)
@@ -105,6 +114,15 @@ public static class ButtonBuilders
         /// <summary>The text of a captioned button.</summary>
         public UiText caption => button.transform.Find("Caption")!.Get<UiText>()!;
     }
+
+    private static string CapOf(Key key) => key switch
+    {
+        Key.Escape => "Esc",
+        Key.Return or Key.KeypadEnter => "Enter",
+        Key.Backspace => "Back",
+        >= Key.Digit0 and <= Key.Digit9 => $"{key - Key.Digit0}",
+        _ => $"{key}",
+    };
 
     /// <summary>An emblem keeps its own colours.</summary>
     private static Colour InkFor(Sprite? icon, ButtonLook look) =>
