@@ -108,7 +108,8 @@ internal static class MixMeasures
 
     /// <summary>
     /// How like itself the wave is a while later: the highest correlation of the stretch with itself delayed by
-    /// some seconds within the range, and that delay. A loop heard whole gives 1 at its length.
+    /// some seconds within the range, and the first delay at which it is that high. A loop heard whole gives 1 at its
+    /// length.
     /// </summary>
     public static (double correlation, double lag) StrongestRepeat(float[] mix, double leastLag, double mostLag)
     {
@@ -144,7 +145,7 @@ internal static class MixMeasures
         {
             double scale = Math.Sqrt((energy[count - lag] - energy[0]) * (energy[count] - energy[lag]));
             double correlation = scale > 1e-12 ? real[lag] / size / scale : 0.0;
-            if (correlation > best)
+            if (correlation > best + 1e-3)
                 (best, bestLag) = (correlation, lag / rate);
         }
 

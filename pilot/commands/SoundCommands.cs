@@ -28,6 +28,9 @@ internal static class SoundCommands
         /// <summary>The highest correlation of the mix with itself from 3 s to 60 s later.</summary>
         Repeat,
 
+        /// <summary>Seconds after which it is so alike.</summary>
+        RepeatLag,
+
         /// <summary>How many shots it holds.</summary>
         Shots,
 
@@ -103,6 +106,7 @@ internal static class SoundCommands
     {
         int[] shots = MixMeasures.FindShots(mix);
         (double alike, double alikeStart) = MixMeasures.MostAlikeShots(mix, shots);
+        (double repeat, double repeatLag) = MixMeasures.StrongestRepeat(mix, 3.0, 60.0);
         return new Dictionary<Measure, double>
         {
             [Measure.Lufs] = MixMeasures.Loudness(mix),
@@ -111,7 +115,8 @@ internal static class SoundCommands
             [Measure.Silence] = MixMeasures.LongestSilence(mix),
             [Measure.Peak] = MixMeasures.Peak(mix),
             [Measure.TruePeak] = MixMeasures.TruePeak(mix),
-            [Measure.Repeat] = MixMeasures.StrongestRepeat(mix, 3.0, 60.0).correlation,
+            [Measure.Repeat] = repeat,
+            [Measure.RepeatLag] = repeatLag,
             [Measure.Shots] = shots.Length,
             [Measure.Alike] = alike,
             [Measure.AlikeStart] = alikeStart,
