@@ -9,8 +9,8 @@ public sealed class ShippedSoundTests
     {
         AudioClip[] loops =
         [
-            Music.MenuTheme, .. Music.HuntBeds, Ambience.PinewoodWind, Ambience.FrostfellWind, Ambience.PlainsWind,
-            Ambience.PinewoodBirds, Ambience.FrostfellBirds, Ambience.PlainsBirds, Ambience.Water,
+            Music.MenuTheme, .. Music.HuntBeds, .. Ambience.PinewoodWind, .. Ambience.FrostfellWind, .. Ambience.PlainsWind,
+            Ambience.PinewoodBirds, Ambience.FrostfellBirds, Ambience.PlainsBirds, .. Ambience.Water,
             BulletSounds.Flight, SurfaceSounds.Slide,
         ];
 
@@ -29,7 +29,7 @@ public sealed class ShippedSoundTests
     {
         using var world = new TestWorld();
         var source = new SceneObject("Sounds").Add<SoundSource>();
-        foreach (AudioClip bed in (AudioClip[])[Ambience.FrostfellWind, Ambience.FrostfellBirds, Music.HuntBeds[0]])
+        foreach (AudioClip bed in (AudioClip[])[.. Ambience.FrostfellWind, Ambience.FrostfellBirds, Music.HuntBeds[0]])
             source.PlayOnce(bed);
 
         Assert.InRange(MeasurePeak(), 0.03f, 0.35f);
