@@ -16,8 +16,8 @@ internal static class MixMeasures
     private const double k_SilenceBlock = 0.01;
 
     // Shots are found by their first sample this loud, at least this far apart, and compared over this long.
-    private const float k_ShotLevel = 0.3f;
-    private const double k_ShotSpacing = 1.5;
+    private const float k_ShotLevel = 0.6f;
+    private const double k_ShotSpacing = 2.0;
     private const double k_ShotSeconds = 0.5;
     private const double k_ShotStart = 0.09;
 
@@ -177,19 +177,16 @@ internal static class MixMeasures
     }
 
     /// <summary>
-    /// The highest correlation between any two shots, over their first half second and over their first 90 ms, each
-    /// pair lined up as well as it can be within 3 ms.
+    /// The highest correlation between one shot and the next, over their first half second and over their first 90 ms,
+    /// each pair lined up as well as it can be within 3 ms.
     /// </summary>
     public static (double whole, double start) MostAlikeShots(float[] mix, int[] shots)
     {
         (double whole, double start) = (0.0, 0.0);
-        for (int a = 0; a < shots.Length; a++)
+        for (int next = 1; next < shots.Length; next++)
         {
-            for (int b = a + 1; b < shots.Length; b++)
-            {
-                whole = Math.Max(whole, Alike(mix, shots[a], shots[b], k_ShotSeconds));
-                start = Math.Max(start, Alike(mix, shots[a], shots[b], k_ShotStart));
-            }
+            whole = Math.Max(whole, Alike(mix, shots[next - 1], shots[next], k_ShotSeconds));
+            start = Math.Max(start, Alike(mix, shots[next - 1], shots[next], k_ShotStart));
         }
 
         return (whole, start);

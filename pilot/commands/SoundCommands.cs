@@ -34,7 +34,7 @@ internal static class SoundCommands
         /// <summary>How many shots it holds.</summary>
         Shots,
 
-        /// <summary>The highest correlation between two shots over their first half second.</summary>
+        /// <summary>The highest correlation between a shot and the next over their first half second.</summary>
         Alike,
 
         /// <summary>The same over their first 90 ms.</summary>
@@ -81,25 +81,27 @@ internal static class SoundCommands
     [Command("sound")]
     public static void Sound(Flight flight, string file, Measure? measure = null, float least = 0f, float most = 0f)
     {
-        if (flight.recording?.path == file)
-            StopRecording(flight);
-
-        float[] mix;
-        try
+        Dictionary<Measure, double> figures = MeasureAll(Read(flight, file));
+        if (measure is not { } asked)
         {
-            mix = MixRecording.Read(file);
-        }
-        catch (Exception exception) when (Files.IsFailure(exception))
-        {
-            throw new PilotFailure(exception.Message);
+            Console.WriteLine("{" + string.Join(", ", figures.Select(figure =>
+                $"\"{JsonName(figure.Key)}\": {figure.Value.ToString("0.###", CultureInfo.InvariantCulture)}")) + "}");
+            return;
         }
 
-        Dictionary<Measure, double> figures = MeasureAll(mix);
-        Console.WriteLine("{" + string.Join(", ", figures.Select(figure =>
-            $"\"{JsonName(figure.Key)}\": {figure.Value.ToString("0.###", CultureInfo.InvariantCulture)}")) + "}");
-
-        if (measure is { } asked && !(figures[asked] >= least && figures[asked] <= most))
+        Console.WriteLine($"{JsonName(asked)} {figures[asked]:0.###}");
+        if (!(figures[asked] >= least && figures[asked] <= most))
             throw new PilotFailure($"The {JsonName(asked)} of \"{file}\" is {figures[asked]:0.###}.");
+    }
+
+    /// <summary>Fails unless the first file is louder than the second by so many loudness units (less than none: quieter).</summary>
+    [Command("louder")]
+    public static void Louder(Flight flight, string file, string than, float least, float most)
+    {
+        double difference = MixMeasures.Loudness(Read(flight, file)) - MixMeasures.Loudness(Read(flight, than));
+        Console.WriteLine($"\"{file}\" is {difference:0.0} LU louder than \"{than}\"");
+        if (!(difference >= least && difference <= most))
+            throw new PilotFailure($"It is {difference:0.0} LU louder.");
     }
 
     public static Dictionary<Measure, double> MeasureAll(float[] mix)
@@ -122,6 +124,22 @@ internal static class SoundCommands
             [Measure.AlikeStart] = alikeStart,
             [Measure.Crest] = MixMeasures.LeastCrest(mix, shots),
         };
+    }
+
+    // A file that is still being written is finished first.
+    private static float[] Read(Flight flight, string file)
+    {
+        if (flight.recording?.path == file)
+            StopRecording(flight);
+
+        try
+        {
+            return MixRecording.Read(file);
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            throw new PilotFailure(exception.Message);
+        }
     }
 
     private static string JsonName(Measure measure) =>
