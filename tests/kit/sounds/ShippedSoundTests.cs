@@ -34,7 +34,7 @@ public sealed class ShippedSoundTests
 
         Assert.InRange(MeasurePeak(), 0.03f, 0.35f);
 
-        source.PlayOnce(RifleSounds.Shot(Calibre.Magnum));
+        source.PlayOnce(RifleSounds.Shots(Calibre.Magnum)[0]);
         source.PlayOnce(AnimalCalls.Bear.attack[0]);
         source.PlayOnce(WorldSounds.Explosion);
         Assert.InRange(MeasurePeak(), 0.9f, 0.99f);
