@@ -82,12 +82,16 @@ public sealed class GameplayScene : ContentPack
         screen.gameFailSound = Source("Fail", Music.Fail, Mix.Music);
         screen.coinCountSound = Source("Count", InterfaceSounds.Tick, Mix.Interface);
         screen.coinCountEndSound = Source("Counted", InterfaceSounds.Coin, Mix.Interface);
+        root.Add<WorldDucking>().group = Mix.World;
         screen.game_Handler = root.Add<Game_Handler>(mood =>
         {
             (mood.musicClips, mood.backgroundMusicSource) =
                 (Music.HuntBeds, Source("Music", null, Mix.Music, loop: true));
             mood.birdClips = [.. Enum.GetValues<Habitat>().Select(habitat => Region.Of(habitat).birds)];
             mood.birdsSound = Source("Birds", null, Mix.Ambience, loop: true);
+
+            // Far off, under the calls scattered over it: heard as loud as those, its loop would be heard coming round.
+            mood.birdsSound.volume = 0.55f;
             mood.birdCalls = [.. Enum.GetValues<Habitat>().Select(habitat => AddCalls(root, Region.Of(habitat)))];
             mood.distances = [new() { index = PhysicsFilter.LayerIndex.Effects, cullDistanceValue = 120f }];
         });
