@@ -82,7 +82,9 @@ public static class Ambience
 
     // One call in its place, mono, for a source that is put somewhere about the listener.
     private static AudioClip[] Calls(
-        Reverb place, (Func<Synth, Signal> sing, int takes, float gain)[] singers, [CallerMemberName] string name = "") =>
+        Reverb place,
+        (Func<Synth, Signal> sing, int takes, float gain)[] singers,
+        [CallerMemberName] string name = "") =>
         [.. singers.SelectMany((singer, kind) => Enumerable.Range(1, singer.takes).Select(take => s_Studio.Mono(
             new Mastering(0.4f * singer.gain) { halfRate = true },
             synth =>

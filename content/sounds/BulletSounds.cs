@@ -14,8 +14,8 @@ public static class BulletSounds
             .Fade(0.5f, 0.5f));
 
     /// <summary>
-    /// A loop under the last bullet's whole slowed flight, after its rush too: the air churned deep and slow by a bullet
-    /// that spins as if in thick air, over a low drone.
+    /// A loop under the last bullet's whole slowed flight, after its rush too: the air churned deep and slow by a
+    /// bullet that spins as if in thick air, over a low drone.
     /// </summary>
     public static AudioClip SlowedFlight => s_Studio.Stereo(
         new Mastering(0.3f) { loopSeconds = 5f, halfRate = true },

@@ -10,7 +10,7 @@ public static class Mix
 
     public static SoundGroup Interface => Group("Interface", Master, "EffectsVolume");
 
-    /// <summary>What goes on around a hunt whatever happens in it, the ambience and the music: it sinks under slowed time.</summary>
+    /// <summary>The ambience and the music, which go on whatever a hunt does: they sink under slowed time.</summary>
     public static SoundGroup World => Group("World", Master, "");
 
     public static SoundGroup Ambience => Group("Ambience", World, "AmbienceVolume");

@@ -38,18 +38,18 @@ public static class Music
         ("A2 E3 C#4 E4", "C#5:1 A4:2.5"),
     ];
 
-    // A chord each for six seconds: D, Dsus2, Bm, A, G and Em.
+    // A chord each for six seconds, of D, Dsus2, Bm, A, G and Em: eleven, so that the bed lasts longer than a minute.
     private static readonly string[] s_StalkingChords =
     [
         "D2 A2 D3", "D2 A2 E3", "B1 F#2 D3", "A1 A2 E3", "D2 A2 D3", "G2 D3 B3", "B1 F#2 D3", "A1 A2 E3",
-        "B1 F#2 D3", "G2 D3 B3", "D2 A2 D3", "A1 A2 E3", "E2 B2 G3", "D2 A2 E3", "G2 D3 B3", "A1 A2 E3",
+        "E2 B2 G3", "G2 D3 B3", "A1 A2 E3",
     ];
 
-    // Bm, Gadd9, Em, F#m, D and A.
+    // Of Bm, Gadd9, Em, F#m, D and A.
     private static readonly string[] s_WaitingChords =
     [
         "B1 F#2 D3", "G2 D3 A3", "E2 B2 G3", "F#2 C#3 A3", "B1 F#2 D3", "D2 A2 F#3", "G2 D3 A3", "F#2 C#3 A3",
-        "E2 B2 G3", "G2 D3 A3", "B1 F#2 D3", "A1 E2 C#3", "B1 F#2 D3", "G2 D3 A3", "E2 B2 G3", "F#2 C#3 A3",
+        "E2 B2 G3", "A1 E2 C#3", "F#2 C#3 A3",
     ];
 
     // Which string the guitar picks on each half beat.
@@ -74,8 +74,8 @@ public static class Music
     });
 
     /// <summary>
-    /// Loops that stay under the birds and the animals. Each wanders through its chords for a minute and a half before
-    /// it comes round, and its guitar picks its notes afresh over every chord.
+    /// Loops that stay under the birds and the animals. Each wanders through its chords for more than a minute before it
+    /// comes round, and its guitar picks its notes afresh over every chord.
     /// </summary>
     public static AudioClip[] HuntBeds =>
     [
@@ -129,9 +129,11 @@ public static class Music
             {
                 string chord = chords[i];
                 float at = i * k_BedChord;
+                string first = notes[synth.random.Range(0, notes.Length)];
+                string second = notes[synth.random.Range(0, notes.Length)];
                 bed.Add(Stereo.Wide(() => synth.Strings(chord, 1.45f * k_BedChord)), 0.6f, at)
-                    .Add(synth.Guitar(notes[synth.random.Range(0, notes.Length)]), synth.About(0.55f), at + synth.About(2.2f), pan: -0.4f)
-                    .Add(synth.Guitar(notes[synth.random.Range(0, notes.Length)]), synth.About(0.4f), at + synth.About(3.6f), pan: 0.4f);
+                    .Add(synth.Guitar(first), synth.About(0.55f), at + synth.About(2.2f), pan: -0.4f)
+                    .Add(synth.Guitar(second), synth.About(0.4f), at + synth.About(3.6f), pan: 0.4f);
             }
 
             return bed.Reverberate(Reverb.Hall, 0.6f);

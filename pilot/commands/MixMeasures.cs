@@ -140,7 +140,8 @@ internal static class MixMeasures
         Transform(real, imaginary, inverse: true);
 
         (double best, double bestLag) = (0.0, 0.0);
-        int least = (int)(leastLag * rate), most = Math.Min((int)(mostLag * rate), count - (int)(k_LeastOverlap * rate));
+        int least = (int)(leastLag * rate);
+        int most = Math.Min((int)(mostLag * rate), count - (int)(k_LeastOverlap * rate));
         for (int lag = least; lag <= most; lag++)
         {
             double scale = Math.Sqrt((energy[count - lag] - energy[0]) * (energy[count] - energy[lag]));
@@ -222,7 +223,11 @@ internal static class MixMeasures
             float[] second = Mono(mix, b + shift, seconds);
             double cross = 0.0, one = 0.0, other = 0.0;
             for (int i = 0; i < first.Length; i++)
-                (cross, one, other) = (cross + first[i] * second[i], one + first[i] * first[i], other + second[i] * second[i]);
+            {
+                cross += first[i] * second[i];
+                one += first[i] * first[i];
+                other += second[i] * second[i];
+            }
 
             if (one > 0.0 && other > 0.0)
                 best = Math.Max(best, cross / Math.Sqrt(one * other));
@@ -240,7 +245,7 @@ internal static class MixMeasures
         return mono;
     }
 
-    /// <summary>Both channels through the ear's weighting: a shelf that lifts the highs, and a cut of the lows.</summary>
+    /// <summary>Both channels through the ear's weighting: a shelf lifts the highs, and the lows are cut.</summary>
     private static double[] KWeighted(float[] mix)
     {
         var weighted = new double[mix.Length];

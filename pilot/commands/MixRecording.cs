@@ -87,11 +87,13 @@ internal sealed class MixRecording : IDisposable
         for (int at = 12; at + 8 <= f.Length;)
         {
             ReadOnlySpan<byte> id = f.Slice(at, 4);
-            int length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(f[(at + 4)..]), (uint)(f.Length - at - 8));
+            uint stated = BinaryPrimitives.ReadUInt32LittleEndian(f[(at + 4)..]);
+            int length = (int)Math.Min(stated, (uint)(f.Length - at - 8));
             ReadOnlySpan<byte> body = f.Slice(at + 8, length);
             if (id.SequenceEqual("fmt "u8) && length >= 16)
             {
-                (format, channels) = (BinaryPrimitives.ReadUInt16LittleEndian(body), BinaryPrimitives.ReadUInt16LittleEndian(body[2..]));
+                format = BinaryPrimitives.ReadUInt16LittleEndian(body);
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(body[2..]);
                 rate = BinaryPrimitives.ReadInt32LittleEndian(body[4..]);
                 bits = BinaryPrimitives.ReadUInt16LittleEndian(body[14..]);
             }
@@ -99,7 +101,10 @@ internal sealed class MixRecording : IDisposable
             {
                 if (rate != Sound.k_SampleRate || channels is not (1 or 2)
                     || (format, bits) is not ((k_FloatFormat, 32) or (1, 16)))
-                    throw new PilotFailure($"\"{path}\" is not 16-bit or floating point, mono or stereo, at {Sound.k_SampleRate} Hz.");
+                {
+                    throw new PilotFailure(
+                        $"\"{path}\" is not 16-bit or floating point, mono or stereo, at {Sound.k_SampleRate} Hz.");
+                }
 
                 return Decode(body, channels, bits);
             }

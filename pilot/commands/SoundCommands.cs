@@ -94,7 +94,7 @@ internal static class SoundCommands
             throw new PilotFailure($"The {JsonName(asked)} of \"{file}\" is {figures[asked]:0.###}.");
     }
 
-    /// <summary>Fails unless the first file is louder than the second by so many loudness units (less than none: quieter).</summary>
+    /// <summary>Fails unless the first file is louder than the second by so many LU; below 0, it is softer.</summary>
     [Command("louder")]
     public static void Louder(Flight flight, string file, string than, float least, float most)
     {

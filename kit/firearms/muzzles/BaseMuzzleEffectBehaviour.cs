@@ -8,7 +8,7 @@ public abstract class BaseMuzzleEffectBehaviour : BaseFirearmModuleBehaviour, IM
     /// <summary>Their volume, 0..1.</summary>
     [Designer] internal float m_ShotVolume = 1f;
 
-    /// <summary>The share by which a shot may be quieter than <see cref="m_ShotVolume"/>, drawn afresh each time.</summary>
+    /// <summary>The share by which a shot may fall short of <see cref="m_ShotVolume"/>, drawn each time.</summary>
     [Designer] internal float m_ShotVolumeSpread;
 
     private int m_LastSound = -1;
