@@ -266,8 +266,8 @@ public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
     // of several syllables may have one more or one fewer.
     private static Cry Vary(Cry cry, Synth synth) => cry with
     {
-        seconds = synth.About(cry.seconds, 0.15f),
-        pitch = cry.pitch.Map(hertz => synth.About(hertz, 0.12f)),
+        seconds = synth.About(cry.seconds, 0.2f),
+        pitch = cry.pitch.Map(hertz => synth.About(hertz, 0.18f)),
         loudness = cry.loudness.Map(level => Math.Min(synth.About(level, 0.25f), 1f)),
         syllables = cry.syllables > 1 ? cry.syllables + synth.random.Range(-1, 2) : 1,
     };
