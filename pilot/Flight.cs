@@ -13,6 +13,7 @@ internal sealed class Flight : IDisposable
     // Replaced whole, since the log is written from other threads.
     private string[] m_ForgivenErrors = [];
     private readonly GameWindow? m_Window;
+    private float[] m_Mix = [];
     private bool m_HasBooted;
 
     public Flight(FlightPlan plan)
@@ -44,6 +45,9 @@ internal sealed class Flight : IDisposable
     /// <summary>While set, it is given each frame's sound.</summary>
     public Ear? ear { get; set; }
 
+    /// <summary>While set, each frame's sound is also written to it.</summary>
+    public MixRecording? recording { get; set; }
+
     public bool hasWindow => m_Window is not null;
 
     public GameWindow window => m_Window ?? throw new PilotFailure("It needs --window.");
@@ -69,7 +73,7 @@ internal sealed class Flight : IDisposable
         long start = Stopwatch.GetTimestamp();
         host.RunFrame(plan.frameTime);
         simulationTime = Stopwatch.GetElapsedTime(start);
-        ear?.Hear(plan.frameTime);
+        TakeMix();
         Device.wantsToQuit &= !declinesToQuit;
         m_Window?.FollowFullScreen();
         if (m_Window is { isPainting: true })
@@ -115,9 +119,22 @@ internal sealed class Flight : IDisposable
 
     public void Dispose()
     {
+        recording?.Dispose();
         host.Dispose();
         m_Window?.Dispose();
         Log.onEntry -= NoteError;
+    }
+
+    // Mixing moves the sound on, so the ear and the recording are given the same samples.
+    private void TakeMix()
+    {
+        if (ear is null && recording is null)
+            return;
+
+        Array.Resize(ref m_Mix, 2 * Maths.RoundToInt(plan.frameTime * Sound.k_SampleRate));
+        Sound.Fill(m_Mix);
+        ear?.Hear(m_Mix, plan.frameTime);
+        recording?.Write(m_Mix);
     }
 
     private void Boot()

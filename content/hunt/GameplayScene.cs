@@ -54,6 +54,24 @@ public sealed class GameplayScene : ContentPack
         });
     });
 
+    // Over the far chorus, one bird or another calls every few seconds from somewhere in the trees about the seat.
+    private static ScatteredSounds AddCalls(SceneObject root, Region region)
+    {
+        var calls = root.AddChild($"{region.name} Calls");
+        return calls.Add<ScatteredSounds>(scattered =>
+        {
+            scattered.enabled = false;
+            scattered.clips = region.birdCalls;
+            scattered.voices = [.. Enumerable.Range(1, 3).Select(voice => calls.AddChild($"Voice {voice}")
+                .Add<SoundSource>(source => (source.group, source.positional, source.nearDistance, source.farDistance)
+                    = (Mix.Ambience, 1f, 10f, 160f)))];
+            (scattered.leastGap, scattered.mostGap) = (1.5f, 7f);
+            (scattered.leastVolume, scattered.mostVolume) = (0.45f, 1f);
+            (scattered.leastPitch, scattered.mostPitch) = (0.95f, 1.05f);
+            (scattered.leastDistance, scattered.mostDistance, scattered.height) = (12f, 45f, 12f);
+        });
+    }
+
     private static void AddSounds(SceneObject root, GamePlay_GUI_Handler screen)
     {
         SoundSource Source(string name, AudioClip? clip, SoundGroup group, bool loop = false) =>
@@ -64,12 +82,17 @@ public sealed class GameplayScene : ContentPack
         screen.gameFailSound = Source("Fail", Music.Fail, Mix.Music);
         screen.coinCountSound = Source("Count", InterfaceSounds.Tick, Mix.Interface);
         screen.coinCountEndSound = Source("Counted", InterfaceSounds.Coin, Mix.Interface);
+        root.Add<WorldDucking>().group = Mix.World;
         screen.game_Handler = root.Add<Game_Handler>(mood =>
         {
             (mood.musicClips, mood.backgroundMusicSource) =
                 (Music.HuntBeds, Source("Music", null, Mix.Music, loop: true));
             mood.birdClips = [.. Enum.GetValues<Habitat>().Select(habitat => Region.Of(habitat).birds)];
             mood.birdsSound = Source("Birds", null, Mix.Ambience, loop: true);
+
+            // Far off, under the calls scattered over it: heard as loud as those, its loop would be heard coming round.
+            mood.birdsSound.volume = 0.55f;
+            mood.birdCalls = [.. Enum.GetValues<Habitat>().Select(habitat => AddCalls(root, Region.Of(habitat)))];
             mood.distances = [new() { index = PhysicsFilter.LayerIndex.Effects, cullDistanceValue = 120f }];
         });
     }

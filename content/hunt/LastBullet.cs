@@ -48,6 +48,10 @@ public static class LastBullet
     {
         var closeUp = bullet.AddChild("Close-Up");
         closeUp.active = false;
+
+        // Heard from the start of the flight to the hit, over the rush and after it.
+        closeUp.Add<SoundSource>(whirr => (whirr.clip, whirr.group, whirr.loop, whirr.playOnEnable) =
+            (BulletSounds.SlowedFlight, Mix.Effects, true, true));
         MeshVisual looks = bullet.GetInChildren<MeshVisual>()!;
         var slug = Template.Instantiate(looks, closeUp.transform).sceneObject;
         slug.Get<MeshVisual>()!.material = new Material { gloss = 0.9f, emission = Colour.Hex(0x3E3218) };

@@ -57,7 +57,9 @@ internal sealed class AmberPlains : Region
 
     public override AudioClip birds => Ambience.PlainsBirds;
 
-    internal override AudioClip wind => Ambience.PlainsWind;
+    public override AudioClip[] birdCalls => Ambience.PlainsCalls;
+
+    internal override AudioClip[] wind => Ambience.PlainsWind;
 
     internal override Sun sun =>
         new() { elevation = 16f, bearing = 275f, colour = Colour.Hex(0xFFD494), intensity = 1.75f };

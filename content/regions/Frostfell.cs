@@ -49,7 +49,9 @@ internal sealed class Frostfell : Region
 
     public override AudioClip birds => Ambience.FrostfellBirds;
 
-    internal override AudioClip wind => Ambience.FrostfellWind;
+    public override AudioClip[] birdCalls => Ambience.FrostfellCalls;
+
+    internal override AudioClip[] wind => Ambience.FrostfellWind;
 
     internal override Sun sun =>
         new() { elevation = 19f, bearing = 112f, colour = Colour.Hex(0xFFE2B4), intensity = 1.55f };

@@ -61,9 +61,15 @@ public sealed record Landscape(Transform start, SceneObject spawnPoints, SceneOb
         SoundSource Loop(string name, AudioClip clip) => root.AddChild(name).Add<SoundSource>(source =>
             (source.clip, source.group, source.loop, source.playOnEnable) = (clip, Mix.Ambience, true, true));
 
-        Loop("Wind", region.wind);
-        SoundSource lapping = Loop("Lapping", Ambience.Water);
-        (lapping.positional, lapping.nearDistance, lapping.farDistance) = (1f, 12f, 90f);
-        lapping.transform.position = land.water.positions.MinBy(point => point.LengthSquared());
+        foreach (AudioClip layer in region.wind)
+            Loop("Wind", layer);
+
+        Vector3 shore = land.water.positions.MinBy(point => point.LengthSquared());
+        foreach (AudioClip layer in Ambience.Water)
+        {
+            SoundSource lapping = Loop("Lapping", layer);
+            (lapping.positional, lapping.nearDistance, lapping.farDistance) = (1f, 12f, 90f);
+            lapping.transform.position = shore;
+        }
     }
 }

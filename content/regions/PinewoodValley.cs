@@ -57,7 +57,9 @@ internal sealed class PinewoodValley : Region
 
     public override AudioClip birds => Ambience.PinewoodBirds;
 
-    internal override AudioClip wind => Ambience.PinewoodWind;
+    public override AudioClip[] birdCalls => Ambience.PinewoodCalls;
+
+    internal override AudioClip[] wind => Ambience.PinewoodWind;
 
     internal override Sun sun =>
         new() { elevation = 25f, bearing = 236f, colour = Colour.Hex(0xFFDEAA), intensity = 1.65f };

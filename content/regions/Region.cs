@@ -14,6 +14,9 @@ public abstract class Region
 
     public abstract AudioClip birds { get; }
 
+    /// <summary>Calls of its birds, scattered over <see cref="birds"/> in a hunt.</summary>
+    public abstract AudioClip[] birdCalls { get; }
+
     /// <summary>Its own haze, a clear day and a misty one.</summary>
     public RegionBasedReferences.WeatherSystem[] weather =>
     [
@@ -30,7 +33,8 @@ public abstract class Region
 
     internal abstract Fog fog { get; }
 
-    internal abstract AudioClip wind { get; }
+    /// <summary>Layers of loops of unequal lengths, played together.</summary>
+    internal abstract AudioClip[] wind { get; }
 
     /// <summary>The kit's surface material of the ground.</summary>
     internal abstract byte footing { get; }

@@ -214,7 +214,7 @@ public sealed class GunBuilder
         if (module is BaseMagazineReloader reloader)
             (reloader.m_ReloadDuration, reloader.m_ReloadAudio) = (k_ReloadSeconds, RifleSounds.Reload);
         if (module is BaseMuzzleEffectBehaviour muzzle)
-            muzzle.m_FiringSounds = [RifleSounds.Shot(m_Figures.calibre)];
+            (muzzle.m_FiringSounds, muzzle.m_ShotVolumeSpread) = (RifleSounds.Shots(m_Figures.calibre), 0.2f);
     }
 
     private void SetUpHandling(Component module)

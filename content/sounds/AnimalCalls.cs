@@ -9,6 +9,9 @@ namespace Highseat.Content;
 /// <param name="peak">How loud its loudest call is, 0..1.</param>
 public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
 {
+    // Takes of each call but the last, so that one animal is never heard to say the same thing twice running.
+    private const int k_Takes = 3;
+
     private static readonly Studio s_Studio = new("Animal");
 
     private static readonly Contour s_Sudden = [1f, 0.85f, 0.4f, 0f];
@@ -222,13 +225,13 @@ public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
         .Add(synth.Rumble(0.3f, 300f, attack: 0.01f), 0.5f, at: 0.17f)
         .Add(synth.Crackle(0.6f, 2000f, 2600f).Decay(0.03f), 0.4f));
 
-    public AudioClip[] idle => Record("Idle", 2, 0.7f, idleCry);
+    public AudioClip[] idle => Record("Idle", k_Takes, 0.7f, idleCry);
 
-    public AudioClip[] warning => Record("Warning", 2, 0.9f, warningCry);
+    public AudioClip[] warning => Record("Warning", k_Takes, 0.9f, warningCry);
 
-    public AudioClip[] attack => Record("Attack", 2, 1f, attackCry);
+    public AudioClip[] attack => Record("Attack", k_Takes, 1f, attackCry);
 
-    public AudioClip[] hurt => Record("Hurt", 2, 1f, hurtCry);
+    public AudioClip[] hurt => Record("Hurt", k_Takes, 1f, hurtCry);
 
     /// <summary>The cry of hurt, drawn out and sinking into breath.</summary>
     public AudioClip[] death => Record("Death", 1, 0.9f, hurtCry with
@@ -254,8 +257,18 @@ public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
         new Mastering(peak * level) { halfRate = true },
         synth =>
         {
-            Signal call = cry.Utter(synth, throat);
+            Signal call = Vary(cry, synth).Utter(synth, throat);
             return call.Add(Reverb.Woods.Answer(call).left, 0.2f);
         },
         $"{kind} {occasion}");
+
+    // Another take is another turn of phrase: every point of its melody and of its swell moves on its own, and a call
+    // of several syllables may have one more or one fewer.
+    private static Cry Vary(Cry cry, Synth synth) => cry with
+    {
+        seconds = synth.About(cry.seconds, 0.2f),
+        pitch = cry.pitch.Map(hertz => synth.About(hertz, 0.18f)),
+        loudness = cry.loudness.Map(level => Math.Min(synth.About(level, 0.25f), 1f)),
+        syllables = cry.syllables > 1 ? cry.syllables + synth.random.Range(-1, 2) : 1,
+    };
 }

@@ -13,6 +13,18 @@ public static class BulletSounds
             .Add(synth.Noise(2.5f).LowPass(130f).Normalise(), 0.9f)
             .Fade(0.5f, 0.5f));
 
+    /// <summary>
+    /// A loop under the last bullet's whole slowed flight, after its rush too: the air churned deep and slow by a
+    /// bullet that spins as if in thick air, over a low drone.
+    /// </summary>
+    public static AudioClip SlowedFlight => s_Studio.Stereo(
+        new Mastering(0.3f) { loopSeconds = 5f, halfRate = true },
+        synth => Stereo.Wide(() => synth.Noise(5.8f).BandPass(synth.Wander(5.8f, 0.7f, 260f, 420f), 3f).Normalise()
+                .Tremble(synth.Wander(5.8f, 0.5f, 7f, 9f), 0.6f)
+                .Add(synth.Noise(5.8f).BandPass(synth.Wander(5.8f, 0.4f, 1300f, 1900f), 1.2f).Normalise(), 0.18f)
+                .Fade(0.8f, 0.8f))
+            .Add(Synth.Tone(5.8f, synth.Wander(5.8f, 0.3f, 54f, 60f), 0.4f).Fade(0.8f, 0.8f), 0.5f));
+
     /// <summary>One for each of the camera's three flights: a rush that builds for about two seconds.</summary>
     public static AudioClip[] PreHits =>
     [

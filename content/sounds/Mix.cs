@@ -10,13 +10,16 @@ public static class Mix
 
     public static SoundGroup Interface => Group("Interface", Master, "EffectsVolume");
 
-    public static SoundGroup Ambience => Group("Ambience", Master, "AmbienceVolume");
+    /// <summary>The ambience and the music, which go on whatever a hunt does: they sink under slowed time.</summary>
+    public static SoundGroup World => Group("World", Master, "");
 
-    public static SoundGroup Music => Group("Music", Master, "MusicVolume");
+    public static SoundGroup Ambience => Group("Ambience", World, "AmbienceVolume");
+
+    public static SoundGroup Music => Group("Music", World, "MusicVolume");
 
     public static SoundMixer Mixer => Baked.Once(
         "sounds/mixer",
-        () => new SoundMixer { name = "Mixer", groups = [Master, Effects, Interface, Ambience, Music] });
+        () => new SoundMixer { name = "Mixer", groups = [Master, Effects, Interface, World, Ambience, Music] });
 
     private static SoundGroup Group(string name, SoundGroup? parent, string parameter) => Baked.Once(
         $"sounds/groups/{name}",

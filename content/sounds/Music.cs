@@ -12,6 +12,9 @@ public static class Music
     // Seconds for which a hunt's bed holds a chord.
     private const float k_BedChord = 6f;
 
+    // As loud as the hunt's ambience, which it would otherwise sink under.
+    private const float k_BedPeak = 0.2f;
+
     private static readonly Studio s_Studio = new("Music");
 
     // A bar each: the guitar's four strings from the bass up, and the flute's notes with their beats ("-" rests).
@@ -35,6 +38,20 @@ public static class Music
         ("A2 E3 C#4 E4", "C#5:1 A4:2.5"),
     ];
 
+    // A chord each for six seconds, of D, Dsus2, Bm, A, G and Em: eleven, so that the bed lasts longer than a minute.
+    private static readonly string[] s_StalkingChords =
+    [
+        "D2 A2 D3", "D2 A2 E3", "B1 F#2 D3", "A1 A2 E3", "D2 A2 D3", "G2 D3 B3", "B1 F#2 D3", "A1 A2 E3",
+        "E2 B2 G3", "G2 D3 B3", "A1 A2 E3",
+    ];
+
+    // Of Bm, Gadd9, Em, F#m, D and A.
+    private static readonly string[] s_WaitingChords =
+    [
+        "B1 F#2 D3", "G2 D3 A3", "E2 B2 G3", "F#2 C#3 A3", "B1 F#2 D3", "D2 A2 F#3", "G2 D3 A3", "F#2 C#3 A3",
+        "E2 B2 G3", "A1 E2 C#3", "F#2 C#3 A3",
+    ];
+
     // Which string the guitar picks on each half beat.
     private static readonly int[] s_Picking = [0, 1, 2, 3, 1, 2, 3, 2];
 
@@ -56,11 +73,14 @@ public static class Music
         return theme.Reverberate(Reverb.Hall, 0.4f);
     });
 
-    /// <summary>Loops that stay under the birds and the animals.</summary>
+    /// <summary>
+    /// Loops that stay under the birds and the animals. Each wanders through its chords for more than a minute before it
+    /// comes round, and its guitar picks its notes afresh over every chord.
+    /// </summary>
     public static AudioClip[] HuntBeds =>
     [
-        Bed("Stalking", ["D2 A2 D3", "D2 A2 E3", "B1 F#2 D3", "A1 A2 E3"], ["A3", "D4", "E4", "A4"]),
-        Bed("Waiting", ["B1 F#2 D3", "G2 D3 A3", "E2 B2 G3", "F#2 C#3 A3"], ["B3", "F#4", "A4", "B4"]),
+        Bed("Stalking", s_StalkingChords, ["A3", "D4", "E4", "F#4", "A4"]),
+        Bed("Waiting", s_WaitingChords, ["B3", "D4", "F#4", "A4", "B4"]),
     ];
 
     /// <summary>A hunting call on horns.</summary>
@@ -102,16 +122,18 @@ public static class Music
     private static Mastering Sting(float peak) => new(peak) { halfRate = true };
 
     private static AudioClip Bed(string name, string[] chords, string[] notes) =>
-        s_Studio.Stereo(Loop(0.1f, chords.Length * k_BedChord), synth =>
+        s_Studio.Stereo(Loop(k_BedPeak, chords.Length * k_BedChord), synth =>
         {
             var bed = new Stereo();
             for (int i = 0; i < chords.Length; i++)
             {
                 string chord = chords[i];
                 float at = i * k_BedChord;
+                string first = notes[synth.random.Range(0, notes.Length)];
+                string second = notes[synth.random.Range(0, notes.Length)];
                 bed.Add(Stereo.Wide(() => synth.Strings(chord, 1.45f * k_BedChord)), 0.6f, at)
-                    .Add(synth.Guitar(notes[i]), 0.55f, at + 2.2f, pan: -0.4f)
-                    .Add(synth.Guitar(notes[(i + 2) % notes.Length]), 0.4f, at + 3.6f, pan: 0.4f);
+                    .Add(synth.Guitar(first), synth.About(0.55f), at + synth.About(2.2f), pan: -0.4f)
+                    .Add(synth.Guitar(second), synth.About(0.4f), at + synth.About(3.6f), pan: 0.4f);
             }
 
             return bed.Reverberate(Reverb.Hall, 0.6f);

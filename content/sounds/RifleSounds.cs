@@ -14,22 +14,28 @@ public enum Calibre
 /// <summary>Shots, and the steel and cloth of handling a firearm.</summary>
 public static class RifleSounds
 {
+    private const int k_ShotTakes = 4;
+
     private static readonly Studio s_Studio = new("Rifle");
 
     // The slopes that answer a shot: seconds later, how strongly, and from which side.
     private static readonly (float delay, float gain, float pan)[] s_Echoes =
         [(0.38f, 0.24f, -0.6f), (0.83f, 0.15f, 0.7f), (1.42f, 0.08f, -0.3f)];
 
-    /// <summary>A shot with its tail and echoes, in stereo: for a source that is not positional.</summary>
-    public static AudioClip Shot(Calibre calibre) => s_Studio.Stereo(0.95f, synth => calibre switch
-    {
-        Calibre.Pistol => Report(synth, size: 0.55f, crack: 0.5f),
-        Calibre.Light => Report(synth, size: 0.75f, crack: 1f),
-        Calibre.Medium => Report(synth, size: 1f, crack: 0.9f),
-        Calibre.Heavy => Report(synth, size: 1.25f, crack: 0.8f),
-        Calibre.Magnum => Report(synth, size: 1.55f, crack: 0.9f),
-        _ => Report(synth, size: 1.3f, crack: 0.25f),
-    }, $"Shot {calibre}");
+    /// <summary>
+    /// Takes of a shot with its tail and echoes, in stereo: for a source that is not positional. No two are alike: each
+    /// is a slightly different charge, a little higher or lower, with its own tail.
+    /// </summary>
+    public static AudioClip[] Shots(Calibre calibre) => [.. Enumerable.Range(1, k_ShotTakes).Select(take =>
+        s_Studio.Stereo(0.95f, synth => calibre switch
+        {
+            Calibre.Pistol => Report(synth, size: 0.55f, crack: 0.5f),
+            Calibre.Light => Report(synth, size: 0.75f, crack: 1f),
+            Calibre.Medium => Report(synth, size: 1f, crack: 0.9f),
+            Calibre.Heavy => Report(synth, size: 1.25f, crack: 0.8f),
+            Calibre.Magnum => Report(synth, size: 1.55f, crack: 0.9f),
+            _ => Report(synth, size: 1.3f, crack: 0.25f),
+        }, $"Shot {calibre} {take}"))];
 
     /// <summary>The bolt is lifted and drawn back; 0.3 s.</summary>
     public static AudioClip BoltOpen => s_Studio.Mono(0.42f, OpenBolt);
@@ -84,18 +90,21 @@ public static class RifleSounds
         .Add(synth.Clack(2300f), 0.4f, at: 0.16f)
         .Add(synth.Clack(1200f).Add(Synth.Thump(0.1f, 140f), 0.6f), 0.8f, at: 0.27f));
 
+    // The bullet's crack comes first, and the blast a few milliseconds behind it: driven only so far that it stays a
+    // blow that dies away, and not a flat wall of noise.
     private static Stereo Report(Synth synth, float size, float crack)
     {
+        size = synth.About(size, 0.07f);
         Contour blastEdge = [7000f, 2600f, 1300f, 800f, 500f, 400f];
-        Signal muzzle = synth.Noise(0.42f * size)
+        Signal blast = synth.Noise(0.42f * size)
             .LowPass(blastEdge * (1f / MathF.Sqrt(size)))
-            .Decay(0.0002f)
+            .Decay(0.0008f)
             .Normalise()
-            .Add(synth.Burst(0.035f, 3800f, 0.5f, attack: 0.0001f), 1.3f * crack)
-            .Add(synth.Burst(0.22f * size, 420f / size, 1.2f), 0.8f)
+            .Add(synth.Burst(0.22f * size, 420f / size, 1.2f, attack: 0.001f), 0.8f)
             .Add(Synth.Thump(0.34f * size, 82f / MathF.Sqrt(size)), 0.7f)
             .Add(synth.Ring(0.14f, 1700f / size), 0.12f, at: 0.004f)
-            .Drive(4f);
+            .Drive(1.4f);
+        Signal muzzle = Crack(synth, size).Gain(crack).Add(blast, 0.7f, at: synth.About(0.007f * size, 0.2f));
 
         // The shot rolls away over the land, unevenly and ever darker.
         float tailSeconds = 2.6f + 1.4f * size;
@@ -105,11 +114,23 @@ public static class RifleSounds
 
         foreach ((float delay, float gain, float pan) in s_Echoes)
         {
-            Signal echo = muzzle.Copy().HighPass(140f).LowPass(900f / delay).Fade(0.02f * delay, 0f);
+            Signal echo = blast.Copy().HighPass(140f).LowPass(900f / delay).Fade(0.02f * delay, 0f);
             shot.Add(echo, gain, synth.About(delay, 0.06f), pan);
         }
 
         return shot.Add(muzzle).Reverberate(Reverb.Valley, 0.2f);
+    }
+
+    // The shock that a bullet faster than sound drags behind it: a sudden rise, a straight fall below nought and a
+    // sudden return, under a millisecond in all, with the ring of the barrel's end.
+    private static Signal Crack(Synth synth, float size)
+    {
+        var shock = new Signal(0.02f);
+        int span = Signal.ToSamples(synth.About(0.0005f * MathF.Sqrt(size), 0.15f));
+        for (int i = 0; i <= span; i++)
+            shock.samples[i] = 1f - 2f * i / span;
+
+        return shock.Add(synth.Burst(0.012f, synth.About(4800f, 0.1f), 0.7f, attack: 0.0001f), 0.45f).Normalise();
     }
 
     private static Signal OpenBolt(Synth synth) => synth.Clack(2200f).Gain(0.65f)

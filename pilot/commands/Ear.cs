@@ -13,7 +13,6 @@ internal sealed class Ear
 
     private const float k_MostShareAtCeiling = 1e-4f;
 
-    private float[] m_Samples = [];
     private long m_Count, m_CountAtCeiling;
     private double m_Energy;
     private float m_Peak, m_Silence, m_LongestSilence;
@@ -21,20 +20,18 @@ internal sealed class Ear
     /// <summary>The loudest sample heard, in decibels of full scale; -200 for silence.</summary>
     public float peakDecibels => 20f * MathF.Log10(MathF.Max(m_Peak, 1e-10f));
 
-    public void Hear(float seconds)
+    /// <param name="samples">A frame's mix, left and right alternating.</param>
+    public void Hear(ReadOnlySpan<float> samples, float seconds)
     {
-        Array.Resize(ref m_Samples, 2 * Maths.RoundToInt(seconds * Sound.k_SampleRate));
-        Sound.Fill(m_Samples);
-
         float peak = 0f;
-        foreach (float sample in m_Samples)
+        foreach (float sample in samples)
         {
             peak = MathF.Max(peak, MathF.Abs(sample));
             m_Energy += sample * sample;
             m_CountAtCeiling += MathF.Abs(sample) > k_Ceiling ? 1 : 0;
         }
 
-        m_Count += m_Samples.Length;
+        m_Count += samples.Length;
         m_Peak = MathF.Max(m_Peak, peak);
         m_Silence = peak < k_Silence ? m_Silence + seconds : 0f;
         m_LongestSilence = MathF.Max(m_LongestSilence, m_Silence);

@@ -108,7 +108,7 @@ internal static class Attachments
                 (muzzle.m_EffectTransform, muzzle.m_FollowDuration) = (flame.transform.parent, 0.1f);
                 muzzle.m_ParticleSystems =
                     [new() { particleSystem = flame, space = AdvancedParticleMuzzleEffect.SimulationSpace.Weapon }];
-                muzzle.m_FiringSounds = [RifleSounds.Shot(Calibre.Magnum)];
+                muzzle.m_FiringSounds = RifleSounds.Shots(Calibre.Magnum);
             });
             return gun;
         }

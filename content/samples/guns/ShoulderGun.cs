@@ -18,7 +18,7 @@ internal static class ShoulderGun
         gun.Add<InfiniteAmmo>(ammo => ammo.m_Effect = gun.Add<BulletAmmoEffect>(effect => effect.m_ImpactForce = 40f));
         gun.Add<SimpleParticleMuzzleEffect>(muzzle =>
             (muzzle.m_ParticleSystem, muzzle.m_FiringSounds) =
-                (MuzzleFlash.AddTo(gun), [RifleSounds.Shot(Calibre.Pistol)]));
+                (MuzzleFlash.AddTo(gun), RifleSounds.Shots(Calibre.Pistol)));
         gun.Add<InputAbilityFirearm>();
         return player;
     }

@@ -75,7 +75,7 @@ internal static class GuardedBounds
             (warhead.m_Explosion, warhead.m_Damage) = (Blasts.Small, 22f)));
         tower.Add<SimpleParticleMuzzleEffect>(flash =>
             (flash.m_ParticleSystem, flash.m_FiringSounds) =
-                (MuzzleFlash.AddTo(muzzle), [RifleSounds.Shot(Calibre.Pistol)]));
+                (MuzzleFlash.AddTo(muzzle), RifleSounds.Shots(Calibre.Pistol)));
         return launcher.transform;
     }
 }

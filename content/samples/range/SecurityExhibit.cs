@@ -72,7 +72,7 @@ internal sealed class SecurityExhibit : Exhibit<RangeScene>
         });
         gun.Add<SimpleParticleMuzzleEffect>(flash =>
             (flash.m_ParticleSystem, flash.m_FiringSounds) =
-                (MuzzleFlash.AddTo(muzzle), [RifleSounds.Shot(Calibre.Pistol)]));
+                (MuzzleFlash.AddTo(muzzle), RifleSounds.Shots(Calibre.Pistol)));
     }
 
     /// <summary>A head on a pole. Its eye is at the pivot, inside the hit box, which thus never blinds it.</summary>

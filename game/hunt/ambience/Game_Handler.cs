@@ -12,6 +12,9 @@ public sealed class Game_Handler : Component
     /// <summary>The sources of the music and of the birds.</summary>
     [Designer] internal SoundSource backgroundMusicSource = null!, birdsSound = null!;
 
+    /// <summary>The birds' calls over <see cref="birdsSound"/>, by the region's number; they start disabled.</summary>
+    [Designer] internal ScatteredSounds[] birdCalls = [];
+
     /// <summary>For bindings in the scene; the game does not use them.</summary>
     [Designer] internal SceneObject? directionLight, InfraredBtn;
 
@@ -28,6 +31,8 @@ public sealed class Game_Handler : Component
     {
         backgroundMusicSource.Stop();
         birdsSound.Stop();
+        foreach (ScatteredSounds calls in birdCalls)
+            calls.enabled = false;
     }
 
     protected override void OnCreate()
@@ -44,6 +49,8 @@ public sealed class Game_Handler : Component
 
         birdsSound.clip = birdClips.ElementAtOrDefault(StoredProgress.SelectedRegion(birdClips.Length));
         birdsSound.Play();
+        if (birdCalls.ElementAtOrDefault(StoredProgress.SelectedRegion(birdCalls.Length)) is { } calls)
+            calls.enabled = true;
 
         var weather = Rng.Pick(AssetRefTemplates.instance.GetRegionBasedReferences().weatherSystem);
         if (weather.Fog)

@@ -70,6 +70,48 @@ public sealed class AmbienceTests
             copy.transform.children.ToArray().Select(child => child.sceneObject.active));
     }
 
+    [Fact]
+    public void ScatteredCallsComeAtUnevenTimesFromAllRoundAndWaitOutAPause()
+    {
+        using var world = new TestWorld();
+        new SceneObject("Ears").Add<SoundListener>();
+        var root = new SceneObject("Calls");
+        SoundSource[] voices = [.. Enumerable.Range(0, 3).Select(i => root.AddChild($"Voice {i}").Add<SoundSource>())];
+        root.Add<ScatteredSounds>(calls => (calls.clips, calls.voices, calls.leastGap, calls.mostGap) =
+            ([Silence("A"), Silence("B"), Silence("C")], voices, 1f, 3f));
+
+        var starts = new List<(float time, Vector3 place)>();
+        Vector3[] last = [.. voices.Select(voice => voice.transform.position)];
+        void Listen(float seconds)
+        {
+            for (float time = 0f; time < seconds; time += world.frameTime)
+            {
+                world.Step();
+                for (int i = 0; i < voices.Length; i++)
+                {
+                    if (voices[i].transform.position != last[i])
+                        starts.Add((Clock.unscaledTime, last[i] = voices[i].transform.position));
+                }
+            }
+        }
+
+        Listen(60f);
+        float[] gaps = [.. starts.Zip(starts.Skip(1), (one, next) => next.time - one.time)];
+        Assert.InRange(starts.Count, 20, 60);
+        Assert.All(gaps, gap => Assert.InRange(gap, 0.95f, 3.05f));
+        Assert.True(gaps.Max() - gaps.Min() > 1f, "The calls come at even times.");
+        Assert.All(starts, start => Assert.InRange(new Vector2(start.place.X, start.place.Z).Length(), 9.9f, 50.1f));
+        Assert.True(starts.Min(start => start.place.X) < -20f && starts.Max(start => start.place.X) > 20f);
+
+        int heard = starts.Count;
+        Sound.paused = true;
+        Listen(10f);
+        Sound.paused = false;
+        Assert.Equal(heard, starts.Count);
+    }
+
+    private static AudioClip Silence(string name) => AudioClip.FromSamples(name, new float[8000], 8000);
+
     /// <summary>A crocodile with three calls and an elephant with none. The list ends there.</summary>
     private static AnimalSFXAudioClips Calls(TestWorld world)
     {

@@ -9,8 +9,8 @@ public sealed class ShippedSoundTests
     {
         AudioClip[] loops =
         [
-            Music.MenuTheme, .. Music.HuntBeds, Ambience.PinewoodWind, Ambience.FrostfellWind, Ambience.PlainsWind,
-            Ambience.PinewoodBirds, Ambience.FrostfellBirds, Ambience.PlainsBirds, Ambience.Water,
+            Music.MenuTheme, .. Music.HuntBeds, .. Ambience.PinewoodWind, .. Ambience.FrostfellWind, .. Ambience.PlainsWind,
+            Ambience.PinewoodBirds, Ambience.FrostfellBirds, Ambience.PlainsBirds, .. Ambience.Water,
             BulletSounds.Flight, SurfaceSounds.Slide,
         ];
 
@@ -29,12 +29,12 @@ public sealed class ShippedSoundTests
     {
         using var world = new TestWorld();
         var source = new SceneObject("Sounds").Add<SoundSource>();
-        foreach (AudioClip bed in (AudioClip[])[Ambience.FrostfellWind, Ambience.FrostfellBirds, Music.HuntBeds[0]])
+        foreach (AudioClip bed in (AudioClip[])[.. Ambience.FrostfellWind, Ambience.FrostfellBirds, Music.HuntBeds[0]])
             source.PlayOnce(bed);
 
         Assert.InRange(MeasurePeak(), 0.03f, 0.35f);
 
-        source.PlayOnce(RifleSounds.Shot(Calibre.Magnum));
+        source.PlayOnce(RifleSounds.Shots(Calibre.Magnum)[0]);
         source.PlayOnce(AnimalCalls.Bear.attack[0]);
         source.PlayOnce(WorldSounds.Explosion);
         Assert.InRange(MeasurePeak(), 0.9f, 0.99f);

@@ -29,7 +29,7 @@ internal sealed class FieldsExhibit : Exhibit<FacilityScene>
         // Running water, so that slow motion is heard as well.
         var water = slow.Add<SoundSource>(source =>
         {
-            (source.clip, source.group, source.loop, source.playOnEnable) = (Ambience.Water, Mix.Effects, true, true);
+            (source.clip, source.group, source.loop, source.playOnEnable) = (Ambience.Water[0], Mix.Effects, true, true);
             (source.positional, source.nearDistance) = (1f, 3f);
         });
         slow.Add<AudioTimeScalePitchBend>(bend => bend.m_AudioSources = [water]);
