@@ -17,38 +17,68 @@ internal sealed class StoreFile(string folder)
     private readonly string[] m_Copies =
         [Path.Combine(folder, "progress.store"), Path.Combine(folder, "progress.backup")];
 
-    /// <summary>Reads the first sound copy. Damaged ones are set aside.</summary>
+    /// <summary>
+    /// Reads the first sound copy. Damaged ones, and whatever is not a plain file of a sane size, are set aside.
+    /// </summary>
+    /// <exception cref="IOException">No copy is sound, and one could not be read: playing on would overwrite it.
+    /// </exception>
     public Dictionary<string, StoredValue> Read()
     {
-        foreach (string path in m_Copies.Where(File.Exists))
+        Exception? unreadable = null;
+        foreach (string path in m_Copies.Where(path => File.Exists(path) || Directory.Exists(path)))
         {
             try
             {
-                return new FileInfo(path).Length <= k_MaxLength
-                    ? Decode(File.ReadAllBytes(path))
-                    : throw new FormatException("It is too long.");
+                return Decode(Files.ReadIfPlain(path, k_MaxLength)
+                    ?? throw new FormatException("It is not a file of a sane size."));
             }
             catch (Exception exception) when (exception is FormatException or JsonException or OverflowException)
             {
-                File.Move(path, path + ".damaged", overwrite: true);
+                Files.TrySetAside(path, path + ".damaged");
                 Log.Warning($"{Path.GetFileName(path)} is damaged and was set aside; the last good copy is used, "
                     + $"if there is one. {exception.Message}");
             }
+            catch (Exception exception) when (Files.IsFailure(exception))
+            {
+                unreadable ??= exception;
+                Log.Warning($"{Path.GetFileName(path)} cannot be read; the other copy is used, if it is sound. "
+                    + exception.Message);
+            }
         }
 
-        return [];
+        return unreadable is null ? [] : throw unreadable;
     }
 
-    public void Write(IEnumerable<KeyValuePair<string, StoredValue>> values)
+    /// <summary>Writes each copy on its own, so that one that cannot be written does not stop the other.</summary>
+    /// <returns>The failure of each copy that was not written.</returns>
+    public List<Exception> Write(IEnumerable<KeyValuePair<string, StoredValue>> values)
     {
         var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, value) in values)
-            texts[key] = value.integer is { } i ? $"i:{i}" : value.number is { } f ? $"f:{f:R}" : $"s:{value.text}";
+        {
+            texts[key] = value.integer is { } i
+                ? string.Create(CultureInfo.InvariantCulture, $"i:{i}")
+                : value.number is { } f
+                    ? string.Create(CultureInfo.InvariantCulture, $"f:{f:R}")
+                    : $"s:{value.text}";
+        }
 
         byte[] body = JsonSerializer.SerializeToUtf8Bytes(texts);
         byte[] contents = [.. SumLine(body), .. body];
+        var failures = new List<Exception>();
         foreach (string path in m_Copies)
-            Files.WriteWhole(path, stream => stream.Write(contents));
+        {
+            try
+            {
+                Files.WriteWhole(path, stream => stream.Write(contents));
+            }
+            catch (Exception exception) when (Files.IsFailure(exception))
+            {
+                failures.Add(exception);
+            }
+        }
+
+        return failures;
     }
 
     private static byte[] SumLine(ReadOnlySpan<byte> body) =>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Highseat.Tests;
 
 public sealed class KeyValueStoreTests : IDisposable
@@ -56,6 +58,89 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Contains(world.log, entry => entry.message.Contains("set aside"));
     }
 
+    [Theory]
+    [InlineData("progress.store")]
+    [InlineData("progress.backup")]
+    [InlineData("progress.store", "progress.backup")]
+    public void ACopyThatCannotBeWrittenStopsNeitherTheOtherNorTheTrying(params string[] blocked)
+    {
+        string[] copies = ["progress.store", "progress.backup"];
+        using (var world = Start())
+        {
+            foreach (string name in blocked)
+                Directory.CreateDirectory(m_Data.PathOf(name));
+            KeyValueStore.SetInt("coins", 7);
+            world.RunUntil(() => KeyValueStore.failure is not null);
+
+            Assert.Equal(
+                (FileFault.InTheWay, blocked.Length == 1),
+                (KeyValueStore.failure!.fault, KeyValueStore.failure.isKeptOnce));
+            foreach (string copy in copies.Except(blocked))
+                Assert.Equal(7, ReadAlone(copy));
+
+            world.Run(2f);
+            foreach (string name in blocked)
+                Directory.Delete(m_Data.PathOf(name));
+            world.RunUntil(() => KeyValueStore.failure is null);
+            Assert.Single(world.log, entry => entry.message.StartsWith("Progress cannot be saved"));
+        }
+
+        foreach (string copy in copies)
+            Assert.Equal(7, ReadAlone(copy));
+    }
+
+    /// <summary>A pipe could hold the start for ever, and a device could fill the memory.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to a device")]
+    [InlineData("dangling link")]
+    [InlineData("folder")]
+    public async Task WhatIsNoPlainFileCountsAsADamagedCopy(string kind)
+    {
+        new StoreFile(m_Data.path).Write([new("coins", new StoredValue(integer: 1234))]);
+        string path = m_Data.PathOf("progress.store");
+        File.Delete(path);
+        switch (kind)
+        {
+            case "pipe":
+                Process.Start("mkfifo", path).WaitForExit();
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, m_Data.PathOf("nowhere"));
+                break;
+            default:
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        int coins = await Task.Run(() =>
+        {
+            using var world = Start();
+            Assert.Contains(world.log, entry => entry.message.StartsWith("progress.store is damaged"));
+            return KeyValueStore.GetInt("coins");
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(1234, coins);
+        Assert.False(File.Exists(path) || Directory.Exists(path));
+    }
+
+    [Fact]
+    public void ADataFolderIsOneCopysAtATimeAndFreeOnceItHasEnded()
+    {
+        using (Start())
+        {
+            var second = Assert.Throws<StartupException>(
+                () => new GameHost(new HostOptions { dataFolder = m_Data.path }));
+            Assert.StartsWith("Another copy of the game is using the data folder", second.Message);
+        }
+
+        using (Start())
+            KeyValueStore.SetInt("coins", 1);
+    }
+
     [Fact]
     public void ADataFolderThatCannotBeWrittenStopsTheStart()
     {
@@ -66,4 +151,12 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     private TestWorld Start() => new(options => options with { dataFolder = m_Data.path });
+
+    /// <summary>What a copy of the store holds under "coins", read as the only copy.</summary>
+    private int? ReadAlone(string copy)
+    {
+        using var alone = new TemporaryFolder();
+        File.Copy(m_Data.PathOf(copy), alone.PathOf("progress.store"));
+        return new StoreFile(alone.path).Read()["coins"].integer;
+    }
 }
