@@ -86,15 +86,30 @@ public static class KeyValueStore
         s_SecondsToWrite ??= k_WriteDelay;
     }
 
-    /// <summary>Waiting for the disk would drop frames, so a snapshot is written on another thread.</summary>
+    /// <summary>
+    /// Waiting for the disk would drop frames, so a snapshot is written on another thread. A host that runs faster
+    /// than real time waits for it, so that a failure is known as soon after the change as it would be in play.
+    /// </summary>
     private static void BeginWriting()
     {
         var (file, snapshot) = (s_File, s_Values.ToArray());
         s_SecondsToWrite = null;
-        s_Writing = Task.Run(() => file.Write(snapshot) switch
+        BackgroundWork.Begin();
+        s_Writing = Task.Run(() =>
         {
-            [] => null,
-            var failures => new StoreFailure(Files.FaultOf(failures[0]), failures.Count < 2, failures[0].Message),
+            try
+            {
+                return file.Write(snapshot) switch
+                {
+                    [] => null,
+                    var failures =>
+                        new StoreFailure(Files.FaultOf(failures[0]), failures.Count < 2, failures[0].Message),
+                };
+            }
+            finally
+            {
+                BackgroundWork.End();
+            }
         });
     }
 

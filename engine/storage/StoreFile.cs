@@ -34,8 +34,8 @@ internal sealed class StoreFile(string folder)
             }
             catch (Exception exception) when (exception is FormatException or JsonException or OverflowException)
             {
-                Files.TrySetAside(path, path + ".damaged");
-                Log.Warning($"{Path.GetFileName(path)} is damaged and was set aside; the last good copy is used, "
+                string fate = Files.TrySetAside(path, path + ".damaged") ? "was set aside" : "cannot be set aside";
+                Log.Warning($"{Path.GetFileName(path)} is damaged and {fate}; the last good copy is used, "
                     + $"if there is one. {exception.Message}");
             }
             catch (Exception exception) when (Files.IsFailure(exception))

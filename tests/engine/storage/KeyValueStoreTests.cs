@@ -127,6 +127,28 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(File.Exists(path) || Directory.Exists(path));
     }
 
+    /// <summary>Opening a pipe to write waits for a reader, and opening one to read waits for a writer.</summary>
+    [Theory]
+    [InlineData("log.txt")]
+    [InlineData("content/catalog.json")]
+    public async Task APipeInTheDataFolderDoesNotHoldTheStart(string name)
+    {
+        Directory.CreateDirectory(m_Data.PathOf("content"));
+        Process.Start("mkfifo", m_Data.PathOf(name)).WaitForExit();
+        string source = m_Data.PathOf("elsewhere");
+
+        var log = await Task.Run(() =>
+        {
+            using var world =
+                new TestWorld(options => options with { dataFolder = m_Data.path, contentSource = source });
+            return world.log.ToArray();
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(
+            name == "content/catalog.json",
+            log.Any(entry => entry.message.Contains("is damaged and will be fetched again")));
+    }
+
     [Fact]
     public void ADataFolderIsOneCopysAtATimeAndFreeOnceItHasEnded()
     {
