@@ -58,11 +58,12 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Contains(world.log, entry => entry.message.Contains("set aside"));
     }
 
+    /// <param name="atQuit">Whether the way is cleared only as the game quits, which tries once more.</param>
     [Theory]
-    [InlineData("progress.store")]
-    [InlineData("progress.backup")]
-    [InlineData("progress.store", "progress.backup")]
-    public void ACopyThatCannotBeWrittenStopsNeitherTheOtherNorTheTrying(params string[] blocked)
+    [InlineData(false, "progress.store")]
+    [InlineData(false, "progress.backup")]
+    [InlineData(true, "progress.store", "progress.backup")]
+    public void ACopyThatCannotBeWrittenStopsNeitherTheOtherNorTheTrying(bool atQuit, params string[] blocked)
     {
         string[] copies = ["progress.store", "progress.backup"];
         using (var world = Start())
@@ -81,12 +82,29 @@ public sealed class KeyValueStoreTests : IDisposable
             world.Run(2f);
             foreach (string name in blocked)
                 Directory.Delete(m_Data.PathOf(name));
-            world.RunUntil(() => KeyValueStore.failure is null);
+            if (!atQuit)
+                world.RunUntil(() => KeyValueStore.failure is null);
             Assert.Single(world.log, entry => entry.message.StartsWith("Progress cannot be saved"));
         }
 
         foreach (string copy in copies)
             Assert.Equal(7, ReadAlone(copy));
+    }
+
+    /// <summary>When one copy could not be written, the other is newer, even though the first is sound.</summary>
+    [Fact]
+    public void TheLaterOfTwoSoundCopiesIsRead()
+    {
+        var file = new StoreFile(m_Data.path);
+        file.Write([new("coins", new StoredValue(integer: 3))]);
+        byte[] earlier = File.ReadAllBytes(m_Data.PathOf("progress.store"));
+        file.Write([new("coins", new StoredValue(integer: 9))]);
+        File.WriteAllBytes(m_Data.PathOf("progress.store"), earlier);
+
+        var later = new StoreFile(m_Data.path);
+        Assert.Equal([9], later.Read().Values.Select(value => value.integer));
+        later.Write([new("coins", new StoredValue(integer: 10))]);
+        Assert.Equal([10], new StoreFile(m_Data.path).Read().Values.Select(value => value.integer));
     }
 
     /// <summary>A pipe could hold the start for ever, and a device could fill the memory.</summary>
