@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using System.Reflection;
 
 namespace Highseat.Desktop;
@@ -42,6 +43,8 @@ public sealed class LaunchOptions
     /// <summary>Runs a program. A wrong option or a failure to start gives one line and a non-zero exit code.</summary>
     public static int Run(RootCommand command, string[] arguments, Func<ParseResult, int> program)
     {
+        // Before the options are read: "--frame 0.5" means the same on every machine.
+        GameHost.UseInvariantCulture();
         command.SetAction(program);
         ParseResult given = command.Parse(arguments);
         if (given.Action is ParseErrorAction)
@@ -98,7 +101,7 @@ public sealed class LaunchOptions
     private static Vector2Int? ParseSize(ArgumentResult argument)
     {
         static bool IsSide(string text, out int side) =>
-            int.TryParse(text, out side) && side is >= k_MinSide and <= k_MaxSide;
+            int.TryParse(text, CultureInfo.InvariantCulture, out side) && side is >= k_MinSide and <= k_MaxSide;
 
         if (argument.Tokens[0].Value.Split('x') is [var across, var down]
             && IsSide(across, out int width)

@@ -17,8 +17,11 @@ internal sealed class LogWriter : IDisposable
         m_ConsoleLevel = consoleLevel;
         try
         {
-            // Unbuffered, so that a killed game keeps its last words; shared, so that a second copy can start.
+            // Whatever was there goes first: opening a pipe to write would wait for a reader that never comes.
             string path = Path.Combine(folder, k_FileName);
+            Files.TryDelete(path);
+
+            // Unbuffered, so that a killed game keeps its last words; shared, so that it can be read meanwhile.
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             m_File = new StreamWriter(stream) { AutoFlush = true };
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Highseat.Engine;
@@ -10,26 +11,50 @@ public sealed class GameHost : IDisposable
 {
     private readonly MainThreadContext m_Context = new();
     private readonly SynchronizationContext? m_OuterContext = SynchronizationContext.Current;
+    private readonly FolderLock m_FolderLock;
     private readonly LogWriter m_LogWriter;
 
-    /// <exception cref="StartupException">The data folder, the content or its source cannot be used.</exception>
+    /// <exception cref="StartupException">
+    /// The data folder is another copy's or cannot be used, or the content or its source cannot.
+    /// </exception>
     public GameHost(HostOptions options)
     {
+        UseInvariantCulture();
         ContentDelivery.CheckSource(options.contentSource);
-        OpenDataFolder(options.dataFolder);
-        m_LogWriter = new LogWriter(options.dataFolder, options.consoleLevel);
-        types = new TypeRegistry(options.assemblies);
+        m_FolderLock = OpenDataFolder(options.dataFolder);
+        try
+        {
+            m_LogWriter = new LogWriter(options.dataFolder, options.consoleLevel);
+            types = new TypeRegistry(options.assemblies);
 
-        Rng.Seed(options.seed ?? Environment.TickCount);
-        Device.Initialise(options);
-        InputFeed.Initialise();
-        Scenes.Initialise();
-        OpenStore(options.dataFolder);
-        ContentDelivery.Open(options, types);
-        SynchronizationContext.SetSynchronizationContext(m_Context);
+            Rng.Seed(options.seed ?? Environment.TickCount);
+            Device.Initialise(options);
+            InputFeed.Initialise();
+            Scenes.Initialise();
+            OpenStore(options.dataFolder);
+            ContentDelivery.Open(options, types);
+            SynchronizationContext.SetSynchronizationContext(m_Context);
+        }
+        catch
+        {
+            m_FolderLock.Dispose();
+            throw;
+        }
     }
 
     public TypeRegistry types { get; }
+
+    /// <summary>
+    /// Has every thread write and read numbers, dates and letters alike on every machine, also where the process is
+    /// given the user's culture: a stored "2.4" must not come back as 24.
+    /// </summary>
+    public static void UseInvariantCulture()
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+    }
 
     /// <summary>
     /// Runs the <see cref="RunAtStartupAttribute"/> methods: the engine's first, then assembly by assembly.
@@ -79,6 +104,7 @@ public sealed class GameHost : IDisposable
         Physics.Shutdown();
         KeyValueStore.Close();
         m_LogWriter.Dispose();
+        m_FolderLock.Dispose();
         SynchronizationContext.SetSynchronizationContext(m_OuterContext);
     }
 
@@ -91,16 +117,21 @@ public sealed class GameHost : IDisposable
         Routines.ResumeAfterFixedStep();
     }
 
-    private static void OpenDataFolder(string folder)
+    /// <summary>Takes the folder for this copy, and only then tidies it.</summary>
+    private static FolderLock OpenDataFolder(string folder)
     {
+        FolderLock? folderLock = null;
         try
         {
             Directory.CreateDirectory(folder);
+            folderLock = new FolderLock(folder);
             Files.SweepUnfinished(folder);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return folderLock;
         }
         catch (Exception exception) when (Files.IsFailure(exception) || exception is ArgumentException)
         {
+            folderLock?.Dispose();
             throw new StartupException(
                 $"The data folder \"{folder}\" cannot be written to. Choose another with --data.");
         }

@@ -9,6 +9,59 @@ public static class Files
     /// <summary>Whether the file system, rather than a fault of ours, is behind an exception.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>What a player can be told of a failure of the file system.</summary>
+    public static FileFault FaultOf(Exception exception) => exception switch
+    {
+        UnauthorizedAccessException => FileFault.NotAllowed,
+        IOException when OperatingSystem.IsWindows() =>
+            (exception.HResult & 0xFFFF) is 39 or 112 ? FileFault.DiskFull : FileFault.Other,
+        // Elsewhere the result is the system's error number.
+        IOException => exception.HResult switch
+        {
+            28 or 122 => FileFault.DiskFull,
+            30 => FileFault.NotAllowed,
+            21 => FileFault.InTheWay,
+            _ => FileFault.Other,
+        },
+        _ => FileFault.Other,
+    };
+
+    /// <summary>
+    /// The regular file at a path, itself or behind links, if it holds 1 to <paramref name="maxLength"/> bytes; null
+    /// for anything else. Pipes and devices say that they are empty, and opening or reading one may never end.
+    /// </summary>
+    public static FileInfo? PlainFile(string path, long maxLength)
+    {
+        try
+        {
+            FileSystemInfo? target = new FileInfo(path);
+            if (target.LinkTarget is not null)
+                target = target.ResolveLinkTarget(returnFinalTarget: true);
+            return target is FileInfo { Exists: true, Length: > 0 } file && file.Length <= maxLength ? file : null;
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            // A loop of links.
+            return null;
+        }
+    }
+
+    /// <summary>The whole of a <see cref="PlainFile"/>, or null.</summary>
+    public static byte[]? ReadIfPlain(string path, int maxLength)
+    {
+        if (PlainFile(path, maxLength) is not { } file)
+            return null;
+
+        // The length is asked again of what was opened, should the file have changed meanwhile.
+        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+        if (stream.Length is 0 || stream.Length > maxLength)
+            return null;
+
+        byte[] contents = new byte[stream.Length];
+        stream.ReadExactly(contents);
+        return contents;
+    }
+
     /// <summary>
     /// Writes to a temporary file and renames it, so that the path holds the old contents or the new, never a mixture.
     /// If <paramref name="write"/> throws, nothing is left behind.
@@ -43,6 +96,28 @@ public static class Files
         }
     }
 
+    /// <summary>
+    /// Moves whatever is at a path, a file, link, pipe or folder, out of the way to another name, replacing a file
+    /// that was there. False if it cannot be moved.
+    /// </summary>
+    public static bool TrySetAside(string path, string aside)
+    {
+        try
+        {
+            // A folder set aside before is kept, whatever it holds: this one then stays where it is.
+            if (new FileInfo(path) is { Exists: false, LinkTarget: null } && Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside, overwrite: true);
+
+            return true;
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            return false;
+        }
+    }
+
     public static void TryDelete(string path)
     {
         try
@@ -54,4 +129,15 @@ public static class Files
             // It only wastes space.
         }
     }
+}
+
+/// <summary>The kinds of failure of the file system that a player can do something about.</summary>
+public enum FileFault
+{
+    Other,
+    DiskFull,
+    NotAllowed,
+
+    /// <summary>Something that is not a file, such as a folder, stands where a file should be written.</summary>
+    InTheWay,
 }

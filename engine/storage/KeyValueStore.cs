@@ -11,11 +11,15 @@ public static class KeyValueStore
 
     private static Dictionary<string, StoredValue> s_Values = [];
     private static StoreFile s_File = null!;
-    private static Task<string?>? s_Writing;
+    private static Task<StoreFailure?>? s_Writing;
     private static float? s_SecondsToWrite;
-    private static bool s_IsFailing;
 
     public static IReadOnlyCollection<string> keys => s_Values.Keys;
+
+    /// <summary>
+    /// Why the last writing left a copy unwritten, or null once both were written. It is tried again until they are.
+    /// </summary>
+    public static StoreFailure? failure { get; private set; }
 
     public static bool Has(string key) => s_Values.ContainsKey(key);
 
@@ -51,6 +55,7 @@ public static class KeyValueStore
 
     internal static void Open(string folder)
     {
+        failure = null;
         s_File = new StoreFile(folder);
         s_Values = s_File.Read();
     }
@@ -81,21 +86,29 @@ public static class KeyValueStore
         s_SecondsToWrite ??= k_WriteDelay;
     }
 
-    /// <summary>Waiting for the disk would drop frames, so a snapshot is written on another thread.</summary>
+    /// <summary>
+    /// Waiting for the disk would drop frames, so a snapshot is written on another thread. A host that runs faster
+    /// than real time waits for it, so that a failure is known as soon after the change as it would be in play.
+    /// </summary>
     private static void BeginWriting()
     {
         var (file, snapshot) = (s_File, s_Values.ToArray());
         s_SecondsToWrite = null;
+        BackgroundWork.Begin();
         s_Writing = Task.Run(() =>
         {
             try
             {
-                file.Write(snapshot);
-                return null;
+                return file.Write(snapshot) switch
+                {
+                    [] => null,
+                    var failures =>
+                        new StoreFailure(Files.FaultOf(failures[0]), failures.Count < 2, failures[0].Message),
+                };
             }
-            catch (Exception exception) when (Files.IsFailure(exception))
+            finally
             {
-                return exception.Message;
+                BackgroundWork.End();
             }
         });
     }
@@ -105,13 +118,20 @@ public static class KeyValueStore
         if (s_Writing is null)
             return;
 
-        string? failure = s_Writing.Result;
+        var outcome = s_Writing.Result;
         s_Writing = null;
-        if (failure is not null && !s_IsFailing)
-            Log.Warning($"Progress cannot be saved, and will be tried again: {failure}");
+        if (outcome is not null && failure is null)
+            Log.Warning($"Progress cannot be saved in full, and will be tried again: {outcome.message}");
+        else if (outcome is null && failure is not null)
+            Log.Info("Progress is saved again.");
 
-        s_IsFailing = failure is not null;
-        if (s_IsFailing)
+        failure = outcome;
+        if (failure is not null)
             s_SecondsToWrite ??= k_WriteDelay;
     }
 }
+
+/// <summary>Why the store could not be written.</summary>
+/// <param name="isKeptOnce">One of the two copies was written, so that nothing is lost unless it is damaged.</param>
+/// <param name="message">The system's own words, for the log.</param>
+public sealed record StoreFailure(FileFault fault, bool isKeptOnce, string message);

@@ -7,65 +7,117 @@ namespace Highseat.Engine;
 
 /// <summary>
 /// The store on disk: a line with a SHA-256 sum, then a JSON object whose values are texts that begin with their kind
-/// ("i:", "f:" or "s:"). It is kept twice, so that one damaged file loses nothing.
+/// ("i:", "f:" or "s:"). It is kept twice, so that one damaged file loses nothing. Since either copy can fail to be
+/// written while the other is, each counts its writings, and the later one is read.
 /// </summary>
 internal sealed class StoreFile(string folder)
 {
     private const int k_SumLineLength = 65;
     private const int k_MaxLength = 16 << 20;
 
+    /// <summary>No key of the game's holds a NUL. A file without it counts as the first writing.</summary>
+    private const string k_WritingKey = "\0writing";
+
     private readonly string[] m_Copies =
         [Path.Combine(folder, "progress.store"), Path.Combine(folder, "progress.backup")];
 
-    /// <summary>Reads the first sound copy. Damaged ones are set aside.</summary>
+    /// <summary>The count of the latest writing read or made.</summary>
+    private long m_Writing;
+
+    /// <summary>
+    /// Reads the first sound copy. Damaged ones, and whatever is not a plain file of a sane size, are set aside.
+    /// </summary>
+    /// <exception cref="IOException">No copy is sound, and one could not be read: playing on would overwrite it.
+    /// </exception>
     public Dictionary<string, StoredValue> Read()
     {
-        foreach (string path in m_Copies.Where(File.Exists))
+        Exception? unreadable = null;
+        (long writing, Dictionary<string, StoredValue> values)? latest = null;
+        foreach (string path in m_Copies.Where(path => File.Exists(path) || Directory.Exists(path)))
         {
             try
             {
-                return new FileInfo(path).Length <= k_MaxLength
-                    ? Decode(File.ReadAllBytes(path))
-                    : throw new FormatException("It is too long.");
+                var copy = Decode(Files.ReadIfPlain(path, k_MaxLength)
+                    ?? throw new FormatException("It is not a file of a sane size."));
+                if (latest is null || copy.writing > latest.Value.writing)
+                    latest = copy;
             }
             catch (Exception exception) when (exception is FormatException or JsonException or OverflowException)
             {
-                File.Move(path, path + ".damaged", overwrite: true);
-                Log.Warning($"{Path.GetFileName(path)} is damaged and was set aside; the last good copy is used, "
+                string fate = Files.TrySetAside(path, path + ".damaged") ? "was set aside" : "cannot be set aside";
+                Log.Warning($"{Path.GetFileName(path)} is damaged and {fate}; the last good copy is used, "
                     + $"if there is one. {exception.Message}");
+            }
+            catch (Exception exception) when (Files.IsFailure(exception))
+            {
+                unreadable ??= exception;
+                Log.Warning($"{Path.GetFileName(path)} cannot be read; the other copy is used, if it is sound. "
+                    + exception.Message);
             }
         }
 
-        return [];
+        if (latest is { } found)
+        {
+            m_Writing = found.writing;
+            return found.values;
+        }
+
+        return unreadable is null ? [] : throw unreadable;
     }
 
-    public void Write(IEnumerable<KeyValuePair<string, StoredValue>> values)
+    /// <summary>Writes each copy on its own, so that one that cannot be written does not stop the other.</summary>
+    /// <returns>The failure of each copy that was not written.</returns>
+    public List<Exception> Write(IEnumerable<KeyValuePair<string, StoredValue>> values)
     {
-        var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var texts = new SortedDictionary<string, string>(StringComparer.Ordinal)
+        {
+            [k_WritingKey] = string.Create(CultureInfo.InvariantCulture, $"i:{++m_Writing}"),
+        };
         foreach (var (key, value) in values)
-            texts[key] = value.integer is { } i ? $"i:{i}" : value.number is { } f ? $"f:{f:R}" : $"s:{value.text}";
+        {
+            texts[key] = value.integer is { } i
+                ? string.Create(CultureInfo.InvariantCulture, $"i:{i}")
+                : value.number is { } f
+                    ? string.Create(CultureInfo.InvariantCulture, $"f:{f:R}")
+                    : $"s:{value.text}";
+        }
 
         byte[] body = JsonSerializer.SerializeToUtf8Bytes(texts);
         byte[] contents = [.. SumLine(body), .. body];
+        var failures = new List<Exception>();
         foreach (string path in m_Copies)
-            Files.WriteWhole(path, stream => stream.Write(contents));
+        {
+            try
+            {
+                Files.WriteWhole(path, stream => stream.Write(contents));
+            }
+            catch (Exception exception) when (Files.IsFailure(exception))
+            {
+                failures.Add(exception);
+            }
+        }
+
+        return failures;
     }
 
     private static byte[] SumLine(ReadOnlySpan<byte> body) =>
         Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(body)) + "\n");
 
-    private static Dictionary<string, StoredValue> Decode(ReadOnlySpan<byte> contents)
+    private static (long writing, Dictionary<string, StoredValue> values) Decode(ReadOnlySpan<byte> contents)
     {
         if (contents.Length < k_SumLineLength || !contents.StartsWith(SumLine(contents[k_SumLineLength..])))
             throw new FormatException("Its sum is wrong.");
 
         var texts = JsonSerializer.Deserialize<Dictionary<string, string?>>(contents[k_SumLineLength..]) ?? [];
-        return texts.ToDictionary(pair => pair.Key, pair => pair.Value switch
+        long writing = texts.Remove(k_WritingKey, out string? count) && count is ['i', ':', .. var counted]
+            ? long.Parse(counted, CultureInfo.InvariantCulture)
+            : 0;
+        return (writing, texts.ToDictionary(pair => pair.Key, pair => pair.Value switch
         {
             ['i', ':', .. var digits] => new StoredValue(integer: int.Parse(digits, CultureInfo.InvariantCulture)),
             ['f', ':', .. var digits] => new StoredValue(number: float.Parse(digits, CultureInfo.InvariantCulture)),
             ['s', ':', .. var text] => new StoredValue(text: text),
             _ => throw new FormatException($"\"{pair.Key}\" is of no known kind."),
-        });
+        }));
     }
 }

@@ -24,6 +24,25 @@ internal static class FileCommands
         }
     }
 
+    /// <summary>Puts a folder in place of a file of the data folder, so that the file cannot be written.</summary>
+    [Command("block")]
+    public static void Block(Flight flight, string name)
+    {
+        string path = Path.Combine(Device.dataFolder, name);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+    }
+
+    /// <summary>Takes away what <see cref="Block"/> put in the way.</summary>
+    [Command("unblock")]
+    public static void Unblock(Flight flight, string name)
+    {
+        string path = Path.Combine(Device.dataFolder, name);
+        if (!Directory.Exists(path))
+            throw new PilotFailure($"Nothing is in the way of {name}.");
+        Directory.Delete(path);
+    }
+
     /// <summary>From now on, errors that contain the text are expected, and do not fail the flight.</summary>
     [Command("forgive")]
     public static void Forgive(Flight flight, string text) => flight.Forgive(text);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Highseat.Pilot;
 
 /// <summary>
@@ -23,7 +25,8 @@ internal static class StoreCommands
     }
 
     [Command("get")]
-    public static void Get(Flight flight, string key) => Console.WriteLine($"{key}={KeyValueStore.Peek(key)}");
+    public static void Get(Flight flight, string key) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key}={KeyValueStore.Peek(key)}"));
 
     [Command("expect")]
     public static void Expect(Flight flight, string key, Word value)
@@ -41,8 +44,8 @@ internal static class StoreCommands
     private static object ValueOf(Word word) => word switch
     {
         { isQuoted: true } => word.text,
-        _ when int.TryParse(word.text, out int integer) => integer,
-        _ when float.TryParse(word.text, out float number) => (object)number,
+        _ when int.TryParse(word.text, CultureInfo.InvariantCulture, out int integer) => integer,
+        _ when float.TryParse(word.text, CultureInfo.InvariantCulture, out float number) => (object)number,
         _ => throw new PilotFailure($"{word.text} is neither a number nor a quoted text."),
     };
 }

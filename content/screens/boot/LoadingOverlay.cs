@@ -1,6 +1,9 @@
 namespace Highseat.Content;
 
-/// <summary>The loading panel, the download panel and the connection notice that lie over every scene.</summary>
+/// <summary>
+/// The loading panel, the download panel, the connection notice and the notice that progress is not being saved, which
+/// lie over every scene.
+/// </summary>
 public static class LoadingOverlay
 {
     private const int k_Order = 100;
@@ -60,7 +63,24 @@ public static class LoadingOverlay
             canvas.Notice("Connection", "CONNECTION", Icons.Network, out panels.internetStatusText, out var button);
         button.Calls(() => panels.InternetStatusOk_Click());
         (panels.internetStatusPanel, panels.internetButtonText) = (notice.root, button.caption);
+        AddSavingNotice(root);
         return panels;
+    }
+
+    /// <summary>A strip along the top, above all else, that lets the pointer through to what lies below.</summary>
+    private static void AddSavingNotice(SceneObject root)
+    {
+        const float crestSize = 104f;
+        var canvas = root.Canvas("Saving Canvas", k_Order + 1).Hidden();
+        var strip = canvas.Plate("Saving Notice", Theme.Pine, Spacing.k_PanelRadius).Shaded(0.62f)
+            .Sized(1280f, 156f).At(Align.Top, 0f, -Spacing.k_Margin);
+        strip.Rim(Theme.Brass.WithAlpha(0.42f), Spacing.k_PanelRadius);
+        strip.Medallion("Crest", Icons.Save, crestSize).At(Align.Left, Spacing.k_Margin / 2f);
+        var left = crestSize + Spacing.k_Margin;
+        strip.Label("Title", "PROGRESS", TextStyle.Heading, Align.Left).AlongTop(44f, new Edges(left, 20f));
+        var message = strip.Paragraph("Message", "", TextStyle.Body, Align.TopLeft)
+            .Fill(new Edges(left, 70f, Spacing.k_Margin, 12f));
+        root.Add<SavingNotice>(saving => (saving.notice, saving.messageText) = (canvas.sceneObject, message));
     }
 
     /// <summary>A hidden modal with a message and one button, which is neither captioned nor bound yet.</summary>

@@ -56,6 +56,10 @@ internal class ContentSource(string location, Catalog? catalog)
         string path = PathOf(bundle);
         try
         {
+            // Neither a pipe nor a device is opened: either could hold the game for ever.
+            if (Files.PlainFile(path, bundle.size) is null)
+                return false;
+
             using var stream = File.OpenRead(path);
             return m_Sound.Contains(path) || (HasSum(stream, bundle) && m_Sound.Add(path));
         }

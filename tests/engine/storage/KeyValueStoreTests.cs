@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Highseat.Tests;
 
 public sealed class KeyValueStoreTests : IDisposable
@@ -56,6 +58,129 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Contains(world.log, entry => entry.message.Contains("set aside"));
     }
 
+    /// <param name="atQuit">Whether the way is cleared only as the game quits, which tries once more.</param>
+    [Theory]
+    [InlineData(false, "progress.store")]
+    [InlineData(false, "progress.backup")]
+    [InlineData(true, "progress.store", "progress.backup")]
+    public void ACopyThatCannotBeWrittenStopsNeitherTheOtherNorTheTrying(bool atQuit, params string[] blocked)
+    {
+        string[] copies = ["progress.store", "progress.backup"];
+        using (var world = Start())
+        {
+            foreach (string name in blocked)
+                Directory.CreateDirectory(m_Data.PathOf(name));
+            KeyValueStore.SetInt("coins", 7);
+            world.RunUntil(() => KeyValueStore.failure is not null);
+
+            Assert.Equal(
+                (FileFault.InTheWay, blocked.Length == 1),
+                (KeyValueStore.failure!.fault, KeyValueStore.failure.isKeptOnce));
+            foreach (string copy in copies.Except(blocked))
+                Assert.Equal(7, ReadAlone(copy));
+
+            world.Run(2f);
+            foreach (string name in blocked)
+                Directory.Delete(m_Data.PathOf(name));
+            if (!atQuit)
+                world.RunUntil(() => KeyValueStore.failure is null);
+            Assert.Single(world.log, entry => entry.message.StartsWith("Progress cannot be saved"));
+        }
+
+        foreach (string copy in copies)
+            Assert.Equal(7, ReadAlone(copy));
+    }
+
+    /// <summary>When one copy could not be written, the other is newer, even though the first is sound.</summary>
+    [Fact]
+    public void TheLaterOfTwoSoundCopiesIsRead()
+    {
+        var file = new StoreFile(m_Data.path);
+        file.Write([new("coins", new StoredValue(integer: 3))]);
+        byte[] earlier = File.ReadAllBytes(m_Data.PathOf("progress.store"));
+        file.Write([new("coins", new StoredValue(integer: 9))]);
+        File.WriteAllBytes(m_Data.PathOf("progress.store"), earlier);
+
+        var later = new StoreFile(m_Data.path);
+        Assert.Equal([9], later.Read().Values.Select(value => value.integer));
+        later.Write([new("coins", new StoredValue(integer: 10))]);
+        Assert.Equal([10], new StoreFile(m_Data.path).Read().Values.Select(value => value.integer));
+    }
+
+    /// <summary>A pipe could hold the start for ever, and a device could fill the memory.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to a device")]
+    [InlineData("dangling link")]
+    [InlineData("folder")]
+    public async Task WhatIsNoPlainFileCountsAsADamagedCopy(string kind)
+    {
+        new StoreFile(m_Data.path).Write([new("coins", new StoredValue(integer: 1234))]);
+        string path = m_Data.PathOf("progress.store");
+        File.Delete(path);
+        switch (kind)
+        {
+            case "pipe":
+                Process.Start("mkfifo", path).WaitForExit();
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, m_Data.PathOf("nowhere"));
+                break;
+            default:
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        int coins = await Task.Run(() =>
+        {
+            using var world = Start();
+            Assert.Contains(world.log, entry => entry.message.StartsWith("progress.store is damaged"));
+            return KeyValueStore.GetInt("coins");
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(1234, coins);
+        Assert.False(File.Exists(path) || Directory.Exists(path));
+    }
+
+    /// <summary>Opening a pipe to write waits for a reader, and opening one to read waits for a writer.</summary>
+    [Theory]
+    [InlineData("log.txt")]
+    [InlineData("content/catalog.json")]
+    public async Task APipeInTheDataFolderDoesNotHoldTheStart(string name)
+    {
+        Directory.CreateDirectory(m_Data.PathOf("content"));
+        Process.Start("mkfifo", m_Data.PathOf(name)).WaitForExit();
+        string source = m_Data.PathOf("elsewhere");
+
+        var log = await Task.Run(() =>
+        {
+            using var world =
+                new TestWorld(options => options with { dataFolder = m_Data.path, contentSource = source });
+            return world.log.ToArray();
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(
+            name == "content/catalog.json",
+            log.Any(entry => entry.message.Contains("is damaged and will be fetched again")));
+    }
+
+    [Fact]
+    public void ADataFolderIsOneCopysAtATimeAndFreeOnceItHasEnded()
+    {
+        using (Start())
+        {
+            var second = Assert.Throws<StartupException>(
+                () => new GameHost(new HostOptions { dataFolder = m_Data.path }));
+            Assert.StartsWith("Another copy of the game is using the data folder", second.Message);
+        }
+
+        using (Start())
+            KeyValueStore.SetInt("coins", 1);
+    }
+
     [Fact]
     public void ADataFolderThatCannotBeWrittenStopsTheStart()
     {
@@ -66,4 +191,12 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     private TestWorld Start() => new(options => options with { dataFolder = m_Data.path });
+
+    /// <summary>What a copy of the store holds under "coins", read as the only copy.</summary>
+    private int? ReadAlone(string copy)
+    {
+        using var alone = new TemporaryFolder();
+        File.Copy(m_Data.PathOf(copy), alone.PathOf("progress.store"));
+        return new StoreFile(alone.path).Read()["coins"].integer;
+    }
 }

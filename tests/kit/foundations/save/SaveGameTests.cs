@@ -271,6 +271,24 @@ public sealed class SaveGameTests : IDisposable
         Assert.InRange(loaded, 5_000, 9_999);
     }
 
+    [Fact]
+    public void APipeInPlaceOfASaveIsRefusedAndDoesNotHoldTheGame()
+    {
+        SaveGameManager.instance!.m_QsThumbnailTexture = Texture.Paint(2, 2, _ => Colour.Grey);
+        m_Camp.Await(SaveGameManager.QuickSave());
+        var file = SaveGameManager.GetLatestSave(SaveGameTypeFilter.All)!;
+        File.Delete(file.FullName);
+        System.Diagnostics.Process.Start("mkfifo", file.FullName).WaitForExit();
+
+        bool? read = null;
+        var reader = new Thread(() => read = SaveFolder.Read(file, _ => true)) { IsBackground = true };
+        reader.Start();
+
+        Assert.True(reader.Join(TimeSpan.FromMinutes(1)), "Reading the pipe holds the game.");
+        Assert.False(read);
+        Assert.Contains(m_Camp.world.TakeErrors(), error => error.message.Contains("is not a file that holds a save"));
+    }
+
     private static byte[] Damage(byte[] sound, Random random)
     {
         int[] extremes = [0, -1, 1, int.MaxValue, int.MinValue, 0x7FC00000, 0x7F000000, 50_000_000];

@@ -1,0 +1,63 @@
+/// <summary>
+/// Tells the player, once each time that it begins, that progress cannot be saved, and why. The store itself keeps
+/// trying, and tries once more at quit. It goes with the overlay that outlives every scene; a later scene's stays idle.
+/// </summary>
+public sealed class SavingNotice : Component
+{
+    /// <summary>Unscaled, so that a paused hunt does not keep it on screen.</summary>
+    private const float k_ShownSeconds = 10f;
+
+    /// <summary>What is shown and hidden.</summary>
+    [Designer] internal SceneObject notice = null!;
+
+    /// <summary>The message.</summary>
+    [Designer] internal UiText messageText = null!;
+
+    private static SavingNotice? s_InUse;
+
+    private bool m_HasTold;
+    private float m_SecondsLeft;
+
+    /// <summary>The message for a failure, in the words of the game's other notices.</summary>
+    public static string MessageFor(StoreFailure failure)
+    {
+        string reason = failure.fault switch
+        {
+            FileFault.DiskFull => "THE DISK IS FULL",
+            FileFault.NotAllowed => "THE GAME MAY NOT CHANGE ITS FILE",
+            FileFault.InTheWay => "A FOLDER STANDS WHERE ITS FILE SHOULD BE",
+            _ => "THE DISK WILL NOT TAKE IT",
+        };
+        string what = failure.isKeptOnce
+            ? "ONLY ONE OF THE TWO COPIES OF YOUR PROGRESS IS BEING SAVED"
+            : "YOUR PROGRESS IS NOT BEING SAVED";
+        return $"{what}: {reason}. THE GAME KEEPS TRYING.";
+    }
+
+    protected override void OnCreate()
+    {
+        if (!s_InUse.Exists())
+            s_InUse = this;
+    }
+
+    protected override void OnFrame()
+    {
+        if (s_InUse != this)
+            return;
+
+        if (KeyValueStore.failure is not { } failure)
+        {
+            m_HasTold = false;
+        }
+        else if (!m_HasTold)
+        {
+            m_HasTold = true;
+            messageText.text = MessageFor(failure);
+            m_SecondsLeft = k_ShownSeconds;
+            notice.active = true;
+        }
+
+        if (notice.active && (m_SecondsLeft -= Clock.unscaledFrameTime) <= 0f)
+            notice.active = false;
+    }
+}
