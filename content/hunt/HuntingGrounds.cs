@@ -77,7 +77,8 @@ public sealed class HuntingGrounds : ContentPack
         var scene = Template.Create(Region.Of(habitat).name);
         var land = AddGround(scene, habitat, stance);
         DistantCalls.AddTo(scene, habitat);
-        scene.AddChild("Animals").Add<AnimalGenrater>(spawner =>
+        var animals = scene.AddChild("Animals");
+        animals.Add<AnimalGenrater>(spawner =>
         {
             spawner.externalPositions = true;
             spawner.statementAnimalPos = scene.AddChild("Still Model's Place").transform;
@@ -85,6 +86,10 @@ public sealed class HuntingGrounds : ContentPack
             spawner.statementCameraObject = AddStatementCamera(scene, land);
             (spawner.targetAnimalColor, spawner.nonTargetAnimalColor) = (Theme.Blaze, Theme.Cream.WithAlpha(0.45f));
         });
+
+        // The ground before the deck lies 4 to 6 metres below the hunter's feet.
+        if (stance == Stance.Stand)
+            animals.Add<HighSeatReach>(reach => (reach.m_Reach, reach.m_Rise) = (Site.k_SeatClearance + 2f, 6.5f));
 
         var wayBack = MenuPack.AddLoader(scene);
         scene.AddChild("Gameplay Loader").Add<LoadScene>(loader =>

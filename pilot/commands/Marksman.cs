@@ -33,6 +33,16 @@ internal sealed class Marksman(Flight flight)
 
     public static bool CanSee(Component animal) => HitBoxesOf(animal).Any(IsExposed);
 
+    /// <summary>Whether it lies within the arc that the player's start lets the view turn through.</summary>
+    public static bool CanTurnTo(Component animal)
+    {
+        if (PlayerPositionHandler.instance?.selectedPlayer?.Get<FpsGameMode>() is not { } start)
+            return true;
+
+        Vector3 towards = animal.transform.position - Steering.view.position;
+        return Vector2.Angle(towards.xz, start.transform.forward.xz) <= start.rotationRange / 2f;
+    }
+
     /// <summary>Its head, or the largest part of its body that is in sight.</summary>
     public static Collider HitBoxOf(Component animal, bool head) => animal
         .GetAllInChildren<VeskFpsZelvikAI_DamageHandler>()

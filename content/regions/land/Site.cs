@@ -25,6 +25,12 @@ public static class Site
     private const float k_ClearingReach = 68f;
     private const float k_ClearingHalfAngle = 44f;
     private const float k_KnollClearing = 18f;
+
+    /// <summary>
+    /// Metres before the high seat that the animals' ground keeps off: nearer, the boards along the deck's front
+    /// hide an animal from the hunter's eyes.
+    /// </summary>
+    internal const float k_SeatClearance = 8f;
     private const float k_RangeRadius = 72f;
 
     private static readonly Vector2 s_RangeCentre = new(0f, 32f);
@@ -74,6 +80,16 @@ public static class Site
     /// <summary>Positive on ground that a hunter may walk on.</summary>
     internal static float Roamable(Vector3 point) => MathF.Min(IntoRange(point.xz), 5f * (point.Y + k_WadingDepth));
 
-    /// <summary>Positive on dry ground in the clearing, where no bank hides an animal.</summary>
-    internal static float Huntable(Vector3 point) => MathF.Min(5f * (point.Y - 0.45f), IntoClearing(point.xz));
+    /// <summary>
+    /// Positive on dry ground in the clearing, where no bank hides an animal. Not on the knoll, which is behind the
+    /// hunter, nor under the deck: the nearest ground to him, where a charge ends, is that much out in his view.
+    /// </summary>
+    internal static float Huntable(Vector3 point)
+    {
+        Vector2 place = point.xz;
+        float distance = place.Length();
+        float aside = (k_ClearingHalfAngle - Vector2.Angle(place, Vector2.UnitY)) * Maths.k_DegreesToRadians * distance;
+        float inView = MathF.Min(MathF.Min(k_ClearingReach - distance, aside), distance - k_SeatClearance);
+        return MathF.Min(5f * (point.Y - 0.45f), inView);
+    }
 }
