@@ -6,6 +6,12 @@ namespace Highseat.Content;
 /// </summary>
 public sealed class HuntingGrounds : ContentPack
 {
+    /// <summary>
+    /// Metres, on the level and upwards, from which an animal strikes a hunter on the high seat: from the ground
+    /// nearest to him, which is this far off and below his feet.
+    /// </summary>
+    public const float k_StrikeReach = Site.k_SeatClearance + 2f, k_StrikeRise = 6.5f;
+
     private const float k_StatementFieldOfView = 35f;
 
     /// <summary>Degrees that the statement camera looks past its subject, to leave room for the panel.</summary>
@@ -87,9 +93,8 @@ public sealed class HuntingGrounds : ContentPack
             (spawner.targetAnimalColor, spawner.nonTargetAnimalColor) = (Theme.Blaze, Theme.Cream.WithAlpha(0.45f));
         });
 
-        // The ground before the deck lies 4 to 6 metres below the hunter's feet.
         if (stance == Stance.Stand)
-            animals.Add<HighSeatReach>(reach => (reach.m_Reach, reach.m_Rise) = (Site.k_SeatClearance + 2f, 6.5f));
+            animals.Add<HighSeatReach>(reach => (reach.m_Reach, reach.m_Rise) = (k_StrikeReach, k_StrikeRise));
 
         var wayBack = MenuPack.AddLoader(scene);
         scene.AddChild("Gameplay Loader").Add<LoadScene>(loader =>

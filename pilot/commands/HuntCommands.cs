@@ -33,7 +33,7 @@ internal static class HuntCommands
     }
 
     /// <param name="flight">The game.</param>
-    /// <param name="seconds">When given, it checks at every frame until the player is hurt, which must come in time.</param>
+    /// <param name="seconds">When given, it checks each frame until the player is hurt, which must come in time.</param>
     [Command("all-in-sight")]
     public static void AllInSight(Flight flight, float seconds = 0f)
     {
@@ -41,7 +41,8 @@ internal static class HuntCommands
         if (seconds <= 0f)
             return;
 
-        float health = PlayerCommands.Read(PlayerCommands.Gauge.Health) ?? throw new PilotFailure("There is no player.");
+        float health = PlayerCommands.Read(PlayerCommands.Gauge.Health)
+            ?? throw new PilotFailure("There is no player.");
         for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
         {
             flight.Step();

@@ -11,6 +11,12 @@ public static class Site
     /// <summary>Degrees that the hunter can turn through on the high seat; the animals start within them.</summary>
     public const float k_Arc = 130f;
 
+    /// <summary>
+    /// Metres before the high seat that the animals' ground keeps off: nearer, the boards along the deck's front
+    /// hide an animal from the hunter's eyes.
+    /// </summary>
+    public const float k_SeatClearance = 12f;
+
     /// <summary>Metres from the water up to the knoll's flat top.</summary>
     internal const float k_KnollHeight = 8f;
 
@@ -25,12 +31,6 @@ public static class Site
     private const float k_ClearingReach = 68f;
     private const float k_ClearingHalfAngle = 44f;
     private const float k_KnollClearing = 18f;
-
-    /// <summary>
-    /// Metres before the high seat that the animals' ground keeps off: nearer, the boards along the deck's front
-    /// hide an animal from the hunter's eyes.
-    /// </summary>
-    internal const float k_SeatClearance = 8f;
     private const float k_RangeRadius = 72f;
 
     private static readonly Vector2 s_RangeCentre = new(0f, 32f);

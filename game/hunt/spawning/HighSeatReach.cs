@@ -7,10 +7,10 @@ using ZelvikAI;
 /// </summary>
 public sealed class HighSeatReach : Component
 {
-    /// <summary>Metres, on the level, from the hunter to the nearest ground that an animal can stand on.</summary>
+    /// <summary>Metres on the level within which an animal strikes him, past the nearest ground it stands on.</summary>
     [Designer] internal float m_Reach = 10f;
 
-    /// <summary>Metres between the hunter's feet and the middle of an animal that stands there.</summary>
+    /// <summary>Metres by which his feet may be above the middle of an animal that strikes him.</summary>
     [Designer] internal float m_Rise = 7f;
 
     private int m_Given;
@@ -20,12 +20,15 @@ public sealed class HighSeatReach : Component
         if (AnimalGenrater.instance is not { } spawner)
             return;
 
-        // The spawner only ever adds to its list while a hunt is under way.
+        // The spawner only adds to its list while a hunt is under way; a copy of an animal brings its reach along.
         var animals = spawner._completed;
         for (m_Given = Math.Min(m_Given, animals.Count); m_Given < animals.Count; m_Given++)
         {
-            if (animals[m_Given].OrNone()?.Get<ZelvikAISystem>() is { } ai)
-                (ai.AttackDistance, ai.AttackHeight) = (MathF.Max(ai.AttackDistance, m_Reach), MathF.Max(ai.AttackHeight, m_Rise));
+            if (animals[m_Given].OrNone()?.Get<ZelvikAISystem>() is not { } ai)
+                continue;
+
+            ai.AttackDistance = MathF.Max(ai.AttackDistance, m_Reach);
+            ai.AttackHeight = MathF.Max(ai.AttackHeight, m_Rise);
         }
     }
 }
