@@ -172,7 +172,9 @@ public sealed class CreatureBuilder
         int bite = Maths.RoundToInt(15f + 15f * m_Species.shoulderHeight);
         ai.MeleeAttacks = [new() { MinDamage = bite, MaxDamage = bite + 8 }];
         (ai.AttackDistance, ai.AttackHeight) = (m_Assets.bounds.max.Z + k_Lunge, 2.5f);
-        (ai.MinimumAttackSpeed, ai.MaximumAttackSpeed) = (1, 1);
+
+        // Seconds that it stands before it, ready to spring, then its clip's wind-up: time for a shot in between.
+        (ai.MinimumAttackSpeed, ai.MaximumAttackSpeed, ai.AttackOnArrival) = (2, 2, EnableDisable.Disabled);
         ai.BackupTypeRef = BackupType.Off;
     }
 

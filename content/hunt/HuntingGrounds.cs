@@ -6,6 +6,12 @@ namespace Highseat.Content;
 /// </summary>
 public sealed class HuntingGrounds : ContentPack
 {
+    /// <summary>
+    /// Metres, on the level and upwards, from which an animal strikes a hunter on the high seat: from the ground
+    /// nearest to him, which is this far off and below his feet.
+    /// </summary>
+    public const float k_StrikeReach = Site.k_SeatClearance + 2f, k_StrikeRise = 6.5f;
+
     private const float k_StatementFieldOfView = 35f;
 
     /// <summary>Degrees that the statement camera looks past its subject, to leave room for the panel.</summary>
@@ -77,7 +83,8 @@ public sealed class HuntingGrounds : ContentPack
         var scene = Template.Create(Region.Of(habitat).name);
         var land = AddGround(scene, habitat, stance);
         DistantCalls.AddTo(scene, habitat);
-        scene.AddChild("Animals").Add<AnimalGenrater>(spawner =>
+        var animals = scene.AddChild("Animals");
+        animals.Add<AnimalGenrater>(spawner =>
         {
             spawner.externalPositions = true;
             spawner.statementAnimalPos = scene.AddChild("Still Model's Place").transform;
@@ -85,6 +92,9 @@ public sealed class HuntingGrounds : ContentPack
             spawner.statementCameraObject = AddStatementCamera(scene, land);
             (spawner.targetAnimalColor, spawner.nonTargetAnimalColor) = (Theme.Blaze, Theme.Cream.WithAlpha(0.45f));
         });
+
+        if (stance == Stance.Stand)
+            animals.Add<HighSeatReach>(reach => (reach.m_Reach, reach.m_Rise) = (k_StrikeReach, k_StrikeRise));
 
         var wayBack = MenuPack.AddLoader(scene);
         scene.AddChild("Gameplay Loader").Add<LoadScene>(loader =>

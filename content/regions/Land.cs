@@ -64,8 +64,8 @@ public sealed class Land : DataAsset
             scenery = scenery,
             solids = solids,
             water = meshes.Water(),
-            clearing = BakeWithin(meshes.Fence(Site.Huntable), solids),
-            range = BakeWithin(bounds, solids),
+            clearing = BakeWithin(meshes.Fence(Site.Huntable), solids, ground.PointAt(Site.showcase)),
+            range = BakeWithin(bounds, solids, Site.seat),
             spawnPoints = sightlines.spawnPoints,
             herdPlaces = [.. region.outlook.herdPlaces.Select(ground.PointAt)],
             trailhead = ground.PointAt(Site.trailhead),
@@ -142,12 +142,13 @@ public sealed class Land : DataAsset
         return solid;
     }
 
-    private static NavigationMap BakeWithin(Mesh fence, SceneObject solids)
+    /// <param name="anchor">A point on the ground that is kept; all that cannot be reached from it is dropped.</param>
+    private static NavigationMap BakeWithin(Mesh fence, SceneObject solids, Vector3 anchor)
     {
         var limits = Template.Create("Limits");
         limits.Add<MeshCollider>().mesh = fence;
         AddBarrier(limits, "Stilts", HighSeat.underside);
-        var bake = new NavigationBake(Site.range) { cellSize = 0.4f, agentRadius = 0.4f, joinedTo = Site.seat };
+        var bake = new NavigationBake(Site.range) { cellSize = 0.4f, agentRadius = 0.4f, joinedTo = anchor };
         return bake.Run(solids, limits);
     }
 }

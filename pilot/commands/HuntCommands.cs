@@ -78,11 +78,34 @@ internal static class HuntCommands
 
     private static bool Overlaps(Rect a, Rect b) => a.Intersection(b) is { width: > 0f, height: > 0f };
 
+    /// <param name="flight">The game.</param>
+    /// <param name="seconds">When given, it checks each frame until the player is hurt, which must come in time.</param>
     [Command("all-in-sight")]
-    public static void AllInSight(Flight flight)
+    public static void AllInSight(Flight flight, float seconds = 0f)
+    {
+        CheckInSight();
+        if (seconds <= 0f)
+            return;
+
+        float health = PlayerCommands.Read(PlayerCommands.Gauge.Health)
+            ?? throw new PilotFailure("There is no player.");
+        for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
+        {
+            flight.Step();
+            if (PlayerCommands.Read(PlayerCommands.Gauge.Health) is not { } now || now < health)
+                return;
+            CheckInSight();
+        }
+
+        throw new PilotFailure($"Nothing hurt the player within {seconds} s.");
+    }
+
+    private static void CheckInSight()
     {
         if (Marksman.quarries.FirstOrDefault(animal => !Marksman.CanSee(animal)) is { } hidden)
             throw new PilotFailure($"The {hidden.name} at {hidden.transform.position} is hidden.");
+        if (Marksman.quarries.FirstOrDefault(animal => !Marksman.CanTurnTo(animal)) is { } behind)
+            throw new PilotFailure($"The {behind.name} at {behind.transform.position} is beyond the turn of the view.");
     }
 
     [Command("aim")]

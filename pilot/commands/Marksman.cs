@@ -15,6 +15,9 @@ internal sealed class Marksman(Flight flight)
     private const float k_SecondsBetweenShots = 0.3f;
     private const float k_SecondsOfWalking = 1.5f;
 
+    private static readonly PhysicsFilter s_Scenery = PhysicsFilter.Masks.BulletBlockers
+        .RemoveFilter(PhysicsFilter.LayerFilter.CharacterPhysics | PhysicsFilter.LayerFilter.CharacterRagdoll);
+
     private readonly Steering m_Steering = new(flight);
 
     public static IModularFirearm? rifle => GamePlay_GUI_Handler.instance?.Player?.GetInChildren<IModularFirearm>();
@@ -31,7 +34,18 @@ internal sealed class Marksman(Flight flight)
         .Concat(Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking))
         .MinBy(animal => Vector3.Distance(animal.transform.position, Steering.view.position));
 
-    public static bool CanSee(Component animal) => HitBoxesOf(animal).Any(IsExposed);
+    /// <summary>Whether one of its hit boxes is in the open: one animal behind another is still seen.</summary>
+    public static bool CanSee(Component animal) => HitBoxesOf(animal).Any(IsInTheOpen);
+
+    /// <summary>Whether it lies within the arc that the player's start lets the view turn through.</summary>
+    public static bool CanTurnTo(Component animal)
+    {
+        if (PlayerPositionHandler.instance?.selectedPlayer?.Get<FpsGameMode>() is not { } start)
+            return true;
+
+        Vector3 towards = animal.transform.position - Steering.view.position;
+        return Vector2.Angle(towards.xz, start.transform.forward.xz) <= start.rotationRange / 2f;
+    }
 
     /// <summary>Its head, or the largest part of its body that is in sight.</summary>
     public static Collider HitBoxOf(Component animal, bool head) => animal
@@ -91,6 +105,13 @@ internal sealed class Marksman(Flight flight)
     {
         float distance = Vector3.Distance(hitBox.bounds.centre, Steering.view.position);
         return 0.15f * hitBox.bounds.size.Length() / distance * Maths.k_RadiansToDegrees;
+    }
+
+    private static bool IsInTheOpen(Collider hitBox)
+    {
+        Vector3 direction = hitBox.bounds.centre - Steering.view.position;
+        var line = new Ray(Steering.view.position + direction.normalised, direction.normalised);
+        return !Physics.Cast(line, out _, direction.Length() - 1f, s_Scenery, TriggerQuery.Ignore);
     }
 
     private static bool IsExposed(Collider hitBox) =>

@@ -5,6 +5,9 @@ namespace Highseat.Content;
 /// <summary>The clips of one species. A creature's clip slots must hold these very objects.</summary>
 public sealed class AnimalClips
 {
+    /// <summary>Long enough that the wind-up before the blow can be seen, and answered with a shot.</summary>
+    public const float k_AttackSeconds = 1.8f;
+
     [Designer] public AnimationClip stand = null!;
     [Designer] public AnimationClip graze = null!;
     [Designer] public AnimationClip lookUp = null!;
@@ -38,7 +41,7 @@ public sealed class AnimalClips
             combatIdle = Loop("Combat Idle", 1.6f, 12, moves.Threaten).Build(),
             hit = Once("Hit", 0.55f, 14, moves.Flinch).Build(),
             warning = Once("Warning", 2f, 42, moves.Warn).Event(0.1f, "PlayWarningSound").Build(),
-            attack = Once("Attack", 1.1f, 30, moves.Attack)
+            attack = Once("Attack", k_AttackSeconds, 40, moves.Attack)
                 .Event(0.15f, "PlayAttackSound").Event(Choreography.k_Strike, "ZelvikAttackEvent").Build(),
             death = Once("Death", 1.5f * MathF.Sqrt(height), 40, moves.Die).Event(0.03f, "PlayDeathSound").Build(),
         };

@@ -11,6 +11,12 @@ public static class Site
     /// <summary>Degrees that the hunter can turn through on the high seat; the animals start within them.</summary>
     public const float k_Arc = 130f;
 
+    /// <summary>
+    /// Metres before the high seat that the animals' ground keeps off: nearer, the boards along the deck's front
+    /// hide an animal from the hunter's eyes.
+    /// </summary>
+    public const float k_SeatClearance = 12f;
+
     /// <summary>Metres from the water up to the knoll's flat top.</summary>
     internal const float k_KnollHeight = 8f;
 
@@ -74,6 +80,16 @@ public static class Site
     /// <summary>Positive on ground that a hunter may walk on.</summary>
     internal static float Roamable(Vector3 point) => MathF.Min(IntoRange(point.xz), 5f * (point.Y + k_WadingDepth));
 
-    /// <summary>Positive on dry ground in the clearing, where no bank hides an animal.</summary>
-    internal static float Huntable(Vector3 point) => MathF.Min(5f * (point.Y - 0.45f), IntoClearing(point.xz));
+    /// <summary>
+    /// Positive on dry ground in the clearing, where no bank hides an animal. Not on the knoll, which is behind the
+    /// hunter, nor under the deck: the nearest ground to him, where a charge ends, is that much out in his view.
+    /// </summary>
+    internal static float Huntable(Vector3 point)
+    {
+        Vector2 place = point.xz;
+        float distance = place.Length();
+        float aside = (k_ClearingHalfAngle - Vector2.Angle(place, Vector2.UnitY)) * Maths.k_DegreesToRadians * distance;
+        float inView = MathF.Min(MathF.Min(k_ClearingReach - distance, aside), distance - k_SeatClearance);
+        return MathF.Min(5f * (point.Y - 0.45f), inView);
+    }
 }

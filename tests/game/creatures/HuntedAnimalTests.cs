@@ -93,6 +93,32 @@ public sealed class HuntedAnimalTests
         Assert.InRange(paddock.DistanceTo(animal) - muzzle, 0.2f, 1.3f);
     }
 
+    /// <summary>So that the hunter it charges has time to see it ready itself, and to shoot first.</summary>
+    [Theory]
+    [MemberData(nameof(everyFighter))]
+    public void AFighterStandsInReachAndWindsUpBeforeItsBlow(string species)
+    {
+        using var paddock = new Paddock();
+        var animal = paddock.Add(species, 25f);
+        Alert(animal);
+
+        paddock.world.RunUntil(() => animal.inCombat && paddock.DistanceTo(animal) < animal.AttackDistance + 1f, 15f);
+        float standing = 0f, windingUp = 0f;
+        while (paddock.hunterHealth.health >= 100f)
+        {
+            bool isAttacking = animal.AIAnimator.clip!.name == "Attack";
+            if (isAttacking)
+                windingUp += Clock.frameTime;
+            else
+                (standing, windingUp) = (standing + Clock.frameTime, 0f);
+            Assert.InRange(standing + windingUp, 0f, 8f);
+            paddock.world.Step();
+        }
+
+        Assert.InRange(standing, 1.8f, 4f);
+        Assert.InRange(windingUp, 0.6f, 1.2f);
+    }
+
     [Theory]
     [InlineData("Red Deer", "Head", 1)]
     [InlineData("Red Deer", "Chest", 2)]

@@ -17,7 +17,7 @@ public sealed class LandscapeTests
     {
         using var world = new TestWorld();
         Landscape land = Open(world, habitat, stance);
-        Vector3 feet = land.start.position, eye = feet + Vector3.Up * 1.5f;
+        Vector3 feet = land.start.position, eye = feet + Vector3.Up * 1.5f, end = EndOfACharge(feet, stance);
         var path = new NavigationPath();
 
         Assert.Equal(12, land.spawnPoints.transform.childCount);
@@ -30,9 +30,21 @@ public sealed class LandscapeTests
                 new Ray(eye, toHare.normalised), out _, toHare.Length(), PhysicsFilter.Masks.BulletBlockers));
 
             Assert.True(Navigation.FindNearest(point.position, 0.2f, out _));
-            Assert.Equal(PathOutcome.Complete, Navigation.FindPath(point.position, feet, path));
-            Assert.InRange(Vector3.Distance(path.corners[^1], feet), 0f, 0.5f);
+            Assert.Equal(PathOutcome.Complete, Navigation.FindPath(point.position, end, path));
+            Assert.InRange(Vector3.Distance(path.corners[^1], end), 0f, 0.5f);
         }
+    }
+
+    /// <summary>Where a charge ends: at the hunter's feet, or on the high seat the nearest ground to them.</summary>
+    private static Vector3 EndOfACharge(Vector3 feet, Stance stance)
+    {
+        if (stance == Stance.Roaming)
+            return feet;
+
+        Assert.True(Navigation.FindNearest(feet, 30f, out Vector3 nearest));
+        Assert.InRange(Vector2.Distance(nearest.xz, feet.xz), Site.k_SeatClearance - 1f, HuntingGrounds.k_StrikeReach);
+        Assert.InRange(feet.Y - nearest.Y, 0f, HuntingGrounds.k_StrikeRise);
+        return nearest;
     }
 
     [Theory]
@@ -44,9 +56,8 @@ public sealed class LandscapeTests
         using var world = new TestWorld();
         Vector3 eye = Open(world, habitat, Stance.Stand).start.position + Vector3.Up * 1.5f;
 
-        // Beyond the knoll, which only predators climb.
-        Vector3[] views = [.. WalkableGround().Select(point => point + Vector3.Up * 0.4f - eye)
-            .Where(view => view.xz.Length() > 22f)];
+        // Predators too, which charge the stand and must be seen doing so: none comes round over the knoll.
+        Vector3[] views = [.. WalkableGround().Select(point => point + Vector3.Up * 0.4f - eye)];
         int hidden = views.Count(view => Physics.Cast(new Ray(eye, view.normalised), out _, view.Length()));
 
         Assert.All(views, view => Assert.InRange(Vector2.Angle(view.xz, Vector2.UnitY), 0f, Site.k_Arc / 2f));
