@@ -153,7 +153,10 @@ public sealed class KeyValueStoreTests : IDisposable
     {
         Directory.CreateDirectory(m_Data.PathOf("content"));
         Process.Start("mkfifo", m_Data.PathOf(name)).WaitForExit();
+        // Content from another folder is cached in the data folder, as content from a server is.
         string source = m_Data.PathOf("elsewhere");
+        Directory.CreateDirectory(source);
+        File.WriteAllText(Path.Combine(source, "catalog.json"), "{}");
 
         var log = await Task.Run(() =>
         {
