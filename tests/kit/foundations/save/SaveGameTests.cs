@@ -98,6 +98,36 @@ public sealed class SaveGameTests : IDisposable
         }));
     }
 
+    /// <summary>A plain copy of the folder gives each file the time of the copy, in whatever order it took them.</summary>
+    [Fact]
+    public void SavesAreOrderedByTheTimeThatTheyHoldAndNotByTheirFiles()
+    {
+        for (int i = 1; i <= 3; i++)
+        {
+            m_Camp["Stump"].count = i;
+            m_Camp.Await(SaveGameManager.QuickSave());
+        }
+        foreach (var file in SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.Quicksave))
+        {
+            byte[] bytes = File.ReadAllBytes(file.FullName);
+            file.Delete();
+            Thread.Sleep(20);
+            File.WriteAllBytes(file.FullName, bytes);
+        }
+
+        m_Camp.Restart();
+        m_Camp.Await(SaveGameManager.QuickLoad());
+        Assert.Equal(3, m_Camp["Stump"].count);
+
+        m_Camp["Stump"].count = 4;
+        m_Camp.Await(SaveGameManager.QuickSave());
+        Assert.Equal([4, 3, 2], SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.All).Select(file =>
+        {
+            m_Camp.Await(SaveGameManager.LoadGame(file));
+            return m_Camp["Stump"].count;
+        }));
+    }
+
     [Fact]
     public void RefusesWhatWouldOverlap()
     {
