@@ -17,7 +17,7 @@ public static class SavedLimits
     /// <summary>What scales an effect: no designer makes one a hundred times as strong.</summary>
     public const float k_MostFactor = 100f;
 
-    /// <summary>As <see cref="IVeskDeserializer.TryReadValue{T}"/>; false, with a warning, outside the limits.</summary>
+    /// <summary>As <see cref="IVeskDeserializer.TryReadValue{T}"/>, but false, with a warning, beyond limits.</summary>
     public static bool TryReadWithin<T>(
         this IVeskDeserializer reader, VeskSerializationKey key, out T value, T defaultValue, T least, T most)
         where T : unmanaged, INumber<T>

@@ -63,7 +63,7 @@ internal static class ValueCodec
             MemoryMarshal.Write(payload, value);
     }
 
-    /// <summary>False when the payload is too short, or is no value of the type. See also <see cref="Refusal"/>.</summary>
+    /// <summary>False when the payload is too short, or is no value of the type. See <see cref="Refusal"/>.</summary>
     public static bool TryDecode<T>(ReadOnlySpan<byte> payload, out T value) where T : unmanaged
     {
         if (!MemoryMarshal.TryRead(payload, out value))
