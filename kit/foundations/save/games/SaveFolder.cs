@@ -7,6 +7,9 @@ internal sealed class SaveFolder(string folderPath)
 {
     private const string k_Extension = "saveData";
 
+    /// <summary>As much as the writer makes room for. A pipe or a device in the folder has no length at all.</summary>
+    private const long k_MostBytes = 64L << 20;
+
     private static readonly VeskSerializationKey k_SaveTimeKey = new("saveTime");
 
     /// <summary>The files of each <see cref="SaveGameType"/>, newest first, as last listed. Main thread only.</summary>
@@ -113,7 +116,7 @@ internal sealed class SaveFolder(string folderPath)
             return known.saved;
 
         DateTime saved = DateTime.MinValue;
-        if (length >= 0 && Read(file, m_Reader.ReadFromStream))
+        if (length is >= RecordLayout.k_CountSize and <= k_MostBytes && Read(file, m_Reader.ReadFromStream))
         {
             m_Reader.BeginDeserialization();
             if (m_Reader.PushContext(SerializationContext.MetaData, 0))

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using VeskFPS;
 using VeskSaveGames;
 using VeskSaveGames.SceneManagement;
@@ -126,6 +127,22 @@ public sealed class SaveGameTests : IDisposable
             m_Camp.Await(SaveGameManager.LoadGame(file));
             return m_Camp["Stump"].count;
         }));
+    }
+
+    /// <summary>Opening a pipe to read it waits for a writer that never comes.</summary>
+    [Fact]
+    public void APipeAmongTheSavesHoldsNothingUp()
+    {
+        m_Camp["Stump"].count = 5;
+        m_Camp.Await(SaveGameManager.QuickSave());
+        Assert.Equal(0, mkfifo(Path.Combine(m_Camp.saveFolder, "1_quick.saveData"), 0x1b6));
+
+        var restart = new Thread(m_Camp.Restart) { IsBackground = true };
+        restart.Start();
+        Assert.True(restart.Join(TimeSpan.FromMinutes(1)), "The save lists waited on the pipe");
+        m_Camp.Await(SaveGameManager.QuickLoad());
+
+        Assert.Equal(5, m_Camp["Stump"].count);
     }
 
     [Fact]
@@ -369,4 +386,7 @@ public sealed class SaveGameTests : IDisposable
             m_Camp[name].sceneObject.Destroy();
         m_Camp.world.Step();
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
 }
