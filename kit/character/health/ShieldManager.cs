@@ -112,7 +112,7 @@ public class ShieldManager : Component, IShieldManager, IVeskSerializableCompone
         get => m_StepCount;
         set
         {
-            value = Math.Max(value, 1);
+            value = Maths.Clamp(value, 1, k_MostSteps);
             if (value == m_StepCount)
                 return;
 
