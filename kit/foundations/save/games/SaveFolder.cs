@@ -116,7 +116,7 @@ internal sealed class SaveFolder(string folderPath)
             return known.saved;
 
         DateTime saved = DateTime.MinValue;
-        if (length is >= RecordLayout.k_CountSize and <= k_MostBytes && Read(file, m_Reader.ReadFromStream))
+        if (length >= 0 && HasSaveSize(file) && Read(file, m_Reader.ReadFromStream))
         {
             m_Reader.BeginDeserialization();
             if (m_Reader.PushContext(SerializationContext.MetaData, 0))
@@ -138,8 +138,12 @@ internal sealed class SaveFolder(string folderPath)
         _ => $"_manual.{k_Extension}",
     };
 
-    private FileInfo[] CheckAvailableSaveFiles(SaveGameType type) =>
-        Directory.Exists(folderPath) ? NewestFirst(new DirectoryInfo(folderPath).GetFiles("*" + Suffix(type))) : [];
+    /// <summary>Leaves out what could be no save, such as a pipe, which a load would wait on for ever.</summary>
+    private FileInfo[] CheckAvailableSaveFiles(SaveGameType type) => Directory.Exists(folderPath)
+        ? NewestFirst(new DirectoryInfo(folderPath).GetFiles("*" + Suffix(type)).Where(HasSaveSize))
+        : [];
+
+    private static bool HasSaveSize(FileInfo file) => file.Length is >= RecordLayout.k_CountSize and <= k_MostBytes;
 
     /// <summary>The date's parts are not padded, so different times can give one name, as can one second.</summary>
     private string UnusedPath(SaveGameType type, DateTime time)

@@ -99,7 +99,7 @@ public sealed class SaveGameTests : IDisposable
         }));
     }
 
-    /// <summary>A plain copy of the folder gives each file the time of the copy, in whatever order it took them.</summary>
+    /// <summary>A plain copy of the folder stamps each file with the time of the copy, in any order.</summary>
     [Fact]
     public void SavesAreOrderedByTheTimeThatTheyHoldAndNotByTheirFiles()
     {
@@ -140,6 +140,7 @@ public sealed class SaveGameTests : IDisposable
         var restart = new Thread(m_Camp.Restart) { IsBackground = true };
         restart.Start();
         Assert.True(restart.Join(TimeSpan.FromMinutes(1)), "The save lists waited on the pipe");
+        Assert.Single(SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.All));
         m_Camp.Await(SaveGameManager.QuickLoad());
 
         Assert.Equal(5, m_Camp["Stump"].count);
