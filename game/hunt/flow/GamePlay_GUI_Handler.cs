@@ -355,10 +355,12 @@ public sealed class GamePlay_GUI_Handler : Component
     /// <summary>
     /// A hunt that cannot be set up has no button to leave it by, so this tells the player and leaves.
     /// </summary>
-    internal void Abandon()
+    /// <param name="fromNetwork">Whether the network may be at fault, for only then is the connection notice shown.</param>
+    internal void Abandon(bool fromNetwork)
     {
         Loading(false, loadingText, 0f);
-        PanelsHandler.instance.ShowNotice(PanelsHandler.TryAgainLater);
+        if (fromNetwork)
+            PanelsHandler.instance.ShowNotice(PanelsHandler.TryAgainLater);
         OnTapHome();
     }
 
@@ -373,9 +375,9 @@ public sealed class GamePlay_GUI_Handler : Component
     {
         PanelsHandler.instance.LoadingStatus(false);
         instance = this;
-        regionButtonClickType = (HuntType)KeyValueStore.GetInt(PlayerPrefStrings.ButtonClickType);
+        regionButtonClickType = HuntObjective.chosenType;
         ReadTarget();
-        loadRestart.onFailed += Abandon;
+        loadRestart.onFailed += () => Abandon(fromNetwork: true);
 
         // These outlive scenes, and the last hunt may have been left at any moment.
         GameStaticValues.GameStarted = GameStaticValues.isTargetOpen = LastBullet = AnimalDected = false;

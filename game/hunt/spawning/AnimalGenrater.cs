@@ -39,11 +39,16 @@ public sealed class AnimalGenrater : AnimalSpawner
         bool isTrophy = screen.regionButtonClickType == HuntType.Trophy;
         var animals = isTrophy ? region.trophyReferences : region.animalReferences;
         (int index, int count) = (GameStaticValues.AnimalIndex, GameStaticValues.AnimalCount);
-        if (animals.ElementAtOrDefault(index) is not { } target || count < 1)
+        if (!HuntObjective.IsOffered(index, count, animals.Length))
         {
-            GiveUp($"{region.regionName} has no hunt for {count} of animal {index}.");
+            // The store holds what the region cannot offer; the menu will draw a new objective in its place.
+            StoredProgress.Set(ProgressKeys.NeedsNewTarget(selectedRegion, screen.regionButtonClickType));
+            GiveUp($"{region.regionName} has no hunt for {count} of animal {index}, so a new one will be drawn.",
+                fromNetwork: false);
             return;
         }
+
+        var target = animals[index];
 
         typeAndCountList.Add(new TypeAndCount(
             target.assetReference, target.animalName, count, index, selectedRegion, isCountForKill: true, isTrophy));

@@ -60,10 +60,11 @@ public abstract class AnimalSpawner : Component
         animal.transform.SetPose(RandomPostions[point].position, RandomPostions[point].rotation);
     }
 
-    protected void GiveUp(string reason)
+    /// <param name="fromNetwork">Whether the network may be at fault, for only then is the connection notice shown.</param>
+    protected void GiveUp(string reason, bool fromNetwork)
     {
         Log.Error(reason, this);
-        screen.Abandon();
+        screen.Abandon(fromNetwork);
     }
 
     private IEnumerator<Wait> Spawn(int targetCount)
@@ -73,14 +74,14 @@ public abstract class AnimalSpawner : Component
         isallocated = new bool[RandomPostions.Length];
         if (RandomPostions.Length == 0)
         {
-            GiveUp("The hunt has no spawn points.");
+            GiveUp("The hunt has no spawn points.", fromNetwork: false);
             yield break;
         }
 
         yield return StartRoutine(LoadAnimals());
         if (_completed.Count < targetCount)
         {
-            GiveUp("The hunt's animals could not be loaded.");
+            GiveUp("The hunt's animals could not be loaded.", fromNetwork: true);
             yield break;
         }
 

@@ -180,9 +180,15 @@ public sealed class MissionHandlerMainMenu : Component
         var animals = type == RegionButtonClickType.Trophy ? record.trophyReferences : record.animalReferences;
 
         int animal = KeyValueStore.GetInt(ProgressKeys.TargetAnimal(region, type));
-        bool isOnList = animal >= 0 && animal < animals.Length;
-        if (!isOnList || KeyValueStore.GetInt(ProgressKeys.NeedsNewTarget(region, type), 1) == 1)
+        if (KeyValueStore.GetInt(ProgressKeys.NeedsNewTarget(region, type), 1) == 1)
+        {
             animal = DrawTarget(region, type, animals.Length);
+        }
+        else if (!CouldHaveDrawn(region, type, animal, animals.Length))
+        {
+            Log.Warning($"The stored {type} hunt of {record.regionName} is not one that it offers, so it is drawn anew.");
+            animal = DrawTarget(region, type, animals.Length);
+        }
 
         ShowRankLock(region, type);
         var portraits = type == RegionButtonClickType.Trophy
@@ -280,6 +286,12 @@ public sealed class MissionHandlerMainMenu : Component
 
     /// <summary>Whether there is a network; without one, the player is told.</summary>
     public bool CheckInternetStatus() => AssetReferenceManager.RequireConnection();
+
+    protected override void OnValidate()
+    {
+        MaximumAnimalCount = Maths.Clamp(MaximumAnimalCount, 1, HuntObjective.MostAnimals);
+        MinimumAnimalCount = Maths.Clamp(MinimumAnimalCount, 1, MaximumAnimalCount);
+    }
 
     protected override void OnCreate()
     {
@@ -431,6 +443,29 @@ public sealed class MissionHandlerMainMenu : Component
             "",
             "");
         menu.InRegionName(false, "", "");
+    }
+
+    /// <summary>
+    /// Whether <see cref="DrawTarget"/> could have stored this target, count, pay and opening rank. Any other would
+    /// hold the hunt for good, since a target is drawn anew only once it has been won.
+    /// </summary>
+    private bool CouldHaveDrawn(int region, RegionButtonClickType type, int animal, int animalsOnList)
+    {
+        int count = KeyValueStore.GetInt(ProgressKeys.TargetCount(region, type), 1);
+        bool countFits = type == RegionButtonClickType.Trophy
+            ? count == 1
+            : count >= MinimumAnimalCount && count <= MaximumAnimalCount;
+        int ranksToGain = type switch
+        {
+            RegionButtonClickType.Trophy => trophyHuntUnlockRankThreshold,
+            RegionButtonClickType.Contract => contractHuntUnlockRankThreshold,
+            _ => 0,
+        };
+        int openingRank = KeyValueStore.GetInt(ProgressKeys.OpeningRank(region, type));
+        return HuntObjective.IsOffered(animal, count, animalsOnList) && countFits
+            && KeyValueStore.GetInt(ProgressKeys.RewardCoins(region, type)) >= 0
+            && KeyValueStore.GetInt(ProgressKeys.RewardDiamonds(region, type)) >= 0
+            && openingRank >= 0 && openingRank <= menu.playerRankSystem.GetPlayerRank() + Math.Max(ranksToGain, 0);
     }
 
     /// <summary>

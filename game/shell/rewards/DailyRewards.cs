@@ -4,6 +4,7 @@ public sealed class DailyRewards : DailyRewardsCore<DailyRewards>
     private const string k_LastRewardTime = "LastRewardTime";
     private const string k_LastReward = "LastReward";
     private const string k_DebugTime = "DebugTime";
+    private const int k_MostDebugHours = 24 * 366;
 
     /// <summary>Whether the window opens even when there is nothing to claim.</summary>
     [Designer] internal bool keepOpen = true;
@@ -74,7 +75,14 @@ public sealed class DailyRewards : DailyRewardsCore<DailyRewards>
 
     protected override void OnStart()
     {
-        debugTime = TimeSpan.FromHours(KeyValueStore.GetInt(KeyOf(k_DebugTime)));
+        // A shift of the clock for trying the rewards out; a stored one of centuries would run every date off the end.
+        int hours = KeyValueStore.GetInt(KeyOf(k_DebugTime));
+        if (Math.Abs((long)hours) > k_MostDebugHours)
+        {
+            Log.Warning($"Refused the stored {KeyOf(k_DebugTime)} of {hours} hours: it lies beyond a year", this);
+            hours = 0;
+        }
+        debugTime = TimeSpan.FromHours(hours);
         base.OnStart();
     }
 

@@ -76,8 +76,10 @@ public sealed class AdditiveTransformHandler : Component, IAdditiveTransformHand
 
     public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner)
     {
-        reader.TryReadValue(k_PosMultKey, out m_SpringPositionMultiplier, m_SpringPositionMultiplier);
-        reader.TryReadValue(k_RotMultKey, out m_SpringRotationMultiplier, m_SpringRotationMultiplier);
+        reader.TryReadWithin(
+            k_PosMultKey, out m_SpringPositionMultiplier, m_SpringPositionMultiplier, 0f, SavedLimits.k_MostFactor);
+        reader.TryReadWithin(
+            k_RotMultKey, out m_SpringRotationMultiplier, m_SpringRotationMultiplier, 0f, SavedLimits.k_MostFactor);
     }
 
     protected override void OnEnable() =>

@@ -32,6 +32,12 @@ public class ShieldManager : Component, IShieldManager, IVeskSerializableCompone
     // Points within which a step counts as full, or as empty.
     private const float k_Tolerance = 0.01f;
 
+    // The limits of the designer's values, which a save is held to as well: the meter draws a bar for each step.
+    private const float k_MostPoints = 10000f;
+    private const int k_MostSteps = 99;
+    private const float k_MostChargeRate = 1000f;
+    private const float k_MostChargeDelay = 300f;
+
     private static readonly VeskSerializationKey k_ShieldKey = new("shield");
     private static readonly VeskSerializationKey k_StepCapacityKey = new("stepCapacity");
     private static readonly VeskSerializationKey k_StepCountKey = new("stepCount");
@@ -106,7 +112,7 @@ public class ShieldManager : Component, IShieldManager, IVeskSerializableCompone
         get => m_StepCount;
         set
         {
-            value = Math.Max(value, 1);
+            value = Maths.Clamp(value, 1, k_MostSteps);
             if (value == m_StepCount)
                 return;
 
@@ -179,26 +185,29 @@ public class ShieldManager : Component, IShieldManager, IVeskSerializableCompone
 
     public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner)
     {
-        reader.TryReadValue(k_StepCapacityKey, out m_StepCapacity, m_StepCapacity);
-        reader.TryReadValue(k_StepCountKey, out m_StepCount, m_StepCount);
-        reader.TryReadValue(k_RechargeRateKey, out m_ChargeRate, m_ChargeRate);
-        reader.TryReadValue(k_DelayKey, out m_ChargeDelay, m_ChargeDelay);
-        if (reader.TryReadValue(k_ShieldKey, out float points))
+        reader.TryReadWithin(k_StepCapacityKey, out m_StepCapacity, m_StepCapacity, 1f, k_MostPoints);
+        reader.TryReadWithin(k_StepCountKey, out m_StepCount, m_StepCount, 1, k_MostSteps);
+        reader.TryReadWithin(k_RechargeRateKey, out m_ChargeRate, m_ChargeRate, 0f, k_MostChargeRate);
+        reader.TryReadWithin(k_DelayKey, out m_ChargeDelay, m_ChargeDelay, 0f, k_MostChargeDelay);
+        if (reader.TryReadWithin(k_ShieldKey, out float points, 0f, 0f, m_StepCapacity * m_StepCount))
             shield = points;
-        if (reader.TryReadValue(k_StateKey, out int state))
+        if (reader.TryReadValue(k_StateKey, out int state) &&
+            BinaryDeserializer.Accepts(k_StateKey, state, Enum.IsDefined((ShieldState)state) ? null : "no such state"))
+        {
             shieldState = (ShieldState)state;
+        }
 
         // Last, since loading fewer points than it has restarts the delay.
-        reader.TryReadValue(k_InterruptKey, out m_InterruptTimer, m_InterruptTimer);
+        reader.TryReadWithin(k_InterruptKey, out m_InterruptTimer, m_InterruptTimer, 0f, m_ChargeDelay);
     }
 
     protected override void OnValidate()
     {
-        m_Shield = Maths.Clamp(m_Shield, 1f, 10000f);
-        m_StepCapacity = Maths.Clamp(m_StepCapacity, 1f, 10000f);
-        m_StepCount = Maths.Clamp(m_StepCount, 1, 99);
-        m_ChargeRate = Maths.Clamp(m_ChargeRate, 0f, 1000f);
-        m_ChargeDelay = Maths.Clamp(m_ChargeDelay, 0f, 300f);
+        m_Shield = Maths.Clamp(m_Shield, 1f, k_MostPoints);
+        m_StepCapacity = Maths.Clamp(m_StepCapacity, 1f, k_MostPoints);
+        m_StepCount = Maths.Clamp(m_StepCount, 1, k_MostSteps);
+        m_ChargeRate = Maths.Clamp(m_ChargeRate, 0f, k_MostChargeRate);
+        m_ChargeDelay = Maths.Clamp(m_ChargeDelay, 0f, k_MostChargeDelay);
     }
 
     protected override void OnFixedStep()

@@ -42,7 +42,8 @@ public sealed class SimpleBreathHandler : Component, IBreathHandler, IVeskSerial
 
     public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner)
     {
-        if (reader.TryReadValue(k_CounterKey, out float counter))
+        // Breaths so far, which the breathing multiplies: a huge count would breathe at no finite depth.
+        if (reader.TryReadWithin(k_CounterKey, out float counter, 0f, 0f, StaminaSystem.k_MostBreaths))
             breathCounter = counter;
         if (reader.TryReadValue(k_IntervalKey, out float interval))
             breathInterval = interval;

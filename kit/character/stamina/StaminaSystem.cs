@@ -89,6 +89,9 @@ public class StaminaSystem
     [Designer] internal DesignerEvent m_OnRecovered = new();
 
     private const float k_Largest = 100000f;
+
+    /// <summary>More than two days of breathing, beyond which a saved count of breaths is refused.</summary>
+    internal const float k_MostBreaths = 100000f;
     private const float k_BreathLength = 2f;
 
     private static readonly VeskSerializationKey k_CounterKey = new("counter");
@@ -206,7 +209,8 @@ public class StaminaSystem
 
     public void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner)
     {
-        if (reader.TryReadValue(k_CounterKey, out float saved))
+        // Breaths so far, which the breathing multiplies: a huge count would breathe at no finite depth.
+        if (reader.TryReadWithin(k_CounterKey, out float saved, 0f, 0f, k_MostBreaths))
             breathCounter = saved;
         if (reader.TryReadValue(k_MaxStaminaKey, out saved))
             maxStamina = saved;

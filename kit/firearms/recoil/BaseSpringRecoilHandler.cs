@@ -38,8 +38,8 @@ public abstract class BaseSpringRecoilHandler : BaseRecoilHandlerBehaviour
     public override void ReadProperties(IVeskDeserializer reader, VeskSerializedSceneObject owner)
     {
         base.ReadProperties(reader, owner);
-        bool wasSaved = reader.TryReadValue(k_MoveKey, out float move, moveMultiplier)
-            | reader.TryReadValue(k_RotateKey, out float rotation, rotateMultiplier);
+        bool wasSaved = reader.TryReadWithin(k_MoveKey, out float move, moveMultiplier, 0f, SavedLimits.k_MostFactor)
+            | reader.TryReadWithin(k_RotateKey, out float rotation, rotateMultiplier, 0f, SavedLimits.k_MostFactor);
 
         // The wielder's springs belong to the weapon that is drawn.
         if (wasSaved && isRunning)

@@ -124,13 +124,13 @@ internal static class CharacterSaveState
             character.ledgeFriction = ledgeFriction;
         if (reader.TryReadValue(k_CollisionsEnabledKey, out bool collisionsEnabled))
             character.collisionsEnabled = collisionsEnabled;
-        if (reader.TryReadValue(k_HeightKey, out float height))
+        if (reader.TryReadWithin(k_HeightKey, out float height, 0f, 0f, SavedLimits.k_MostExtent))
             character.resizer.RestoreHeight(height);
-        if (reader.TryReadValue(k_RadiusKey, out float radius))
+        if (reader.TryReadWithin(k_RadiusKey, out float radius, 0f, 0f, SavedLimits.k_MostExtent))
             character.radius = radius;
-        if (reader.TryReadValue(k_StepHeightKey, out float stepHeight))
+        if (reader.TryReadWithin(k_StepHeightKey, out float stepHeight, 0f, 0f, SavedLimits.k_MostExtent))
             character.stepHeight = stepHeight;
-        if (reader.TryReadValue(k_SnapHeightKey, out float snapHeight))
+        if (reader.TryReadWithin(k_SnapHeightKey, out float snapHeight, 0f, 0f, SavedLimits.k_MostExtent))
             character.groundSnapHeight = snapHeight;
         if (reader.TryReadValue(k_SlopeLimitKey, out float slopeLimit))
             character.slopeLimit = slopeLimit;
@@ -138,7 +138,7 @@ internal static class CharacterSaveState
 
     private static void ReadPushing(VeskCharacterController character, IVeskDeserializer reader)
     {
-        if (reader.TryReadValue(k_MassKey, out float mass))
+        if (reader.TryReadWithin(k_MassKey, out float mass, 0f, 0f, SavedLimits.k_MostMass))
             character.mass = mass;
         if (reader.TryReadValue(k_PushRigidbodiesKey, out bool pushRigidbodies))
             character.pushRigidbodies = pushRigidbodies;

@@ -20,4 +20,11 @@ public readonly struct SavedValues
         m_Writer?.WriteValue(key, value);
         m_Reader?.TryReadValue(key, out value, value);
     }
+
+    /// <summary>As <see cref="Keep{T}"/>, for a share or an amount that a read one may not leave.</summary>
+    public void Keep(VeskSerializationKey key, ref float value, float least, float most)
+    {
+        m_Writer?.WriteValue(key, value);
+        m_Reader?.TryReadWithin(key, out value, value, least, most);
+    }
 }

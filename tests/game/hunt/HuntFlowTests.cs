@@ -108,15 +108,23 @@ public sealed class HuntFlowTests
     public void ATakenSpawnPointGivesWayUpwardsAndThenDownwards(string taken, int drawn, int chosen) =>
         Assert.Equal(chosen, AnimalSpawner.NearestFree([.. taken.Select(point => point == 'x')], drawn));
 
-    [Fact]
-    public void AHuntThatCannotBeSetUpReturnsToTheMenu()
+    /// <summary>Such an objective comes only from a damaged store, and no network is at fault.</summary>
+    [Theory]
+    [InlineData(99, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(0, -1)]
+    [InlineData(0, int.MaxValue)]
+    public void AHuntThatCannotBeSetUpReturnsToTheMenuToDrawItAnew(int animal, int count)
     {
-        using var hunt = new RunningHunt(animal: 99);
+        var needsNew = ProgressKeys.NeedsNewTarget(0, HuntType.Series);
+        using var hunt = new RunningHunt(animal: animal, count: count, prepare: () => KeyValueStore.SetInt(needsNew, 0));
 
         hunt.world.RunUntil(() => MainMenuHandler.instance.Exists());
 
         Assert.Single(hunt.world.TakeErrors());
         Assert.Equal(1f, Clock.timeScale);
+        Assert.False(PanelsHandler.instance.internetStatusPanel.active);
+        Assert.True(StoredProgress.IsSet(needsNew));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using static Highseat.Tests.RunningGame;
+using HuntType = MissionHandlerMainMenu.RegionButtonClickType;
 
 namespace Highseat.Tests;
 
@@ -22,6 +23,31 @@ public sealed class MenuTests
         game.world.Run(2f);
 
         Assert.Equal(last, panels.loadingPanel.activeInHierarchy);
+    }
+
+    /// <summary>A stored objective that the region could not have drawn would otherwise be shown until it is won.</summary>
+    [Theory]
+    [InlineData(-1, 1, 1004)]
+    [InlineData(0, -1, 1004)]
+    [InlineData(0, int.MaxValue, 1004)]
+    [InlineData(0, 2, -5)]
+    public void AStoredObjectiveThatTheRegionCannotOfferIsDrawnAnew(int animal, int count, int coins)
+    {
+        const HuntType k_Series = HuntType.Series;
+        using var game = new RunningGame(() =>
+        {
+            KeyValueStore.SetInt(ProgressKeys.TargetAnimal(0, k_Series), animal);
+            KeyValueStore.SetInt(ProgressKeys.TargetCount(0, k_Series), count);
+            KeyValueStore.SetInt(ProgressKeys.RewardCoins(0, k_Series), coins);
+            KeyValueStore.SetInt(ProgressKeys.NeedsNewTarget(0, k_Series), 0);
+        }).ToRegionSelect();
+        game.WaitFor("KILL");
+
+        int drawn = KeyValueStore.GetInt(ProgressKeys.TargetCount(0, k_Series));
+        Assert.InRange(drawn, 1, 3);
+        Assert.InRange(KeyValueStore.GetInt(ProgressKeys.TargetAnimal(0, k_Series)), 0, 9);
+        Assert.True(KeyValueStore.GetInt(ProgressKeys.RewardCoins(0, k_Series)) >= 1000);
+        Assert.True(Shows($"KILL {drawn} "));
     }
 
     [Fact]

@@ -32,9 +32,13 @@ public sealed class ProgressionTests : IDisposable
     [InlineData(99, 26, true, 1)]
     [InlineData(-4, 26, true, 1)]
     [InlineData(2, null, true, 1)]
-    public void TheDayOnOfferFollowsFromTheLastClaim(int claimed, int? hoursAgo, bool resets, int offered)
+    [InlineData(1, 26, true, 2, int.MaxValue)]
+    [InlineData(1, 26, true, 2, int.MinValue)]
+    public void TheDayOnOfferFollowsFromTheLastClaim(
+        int claimed, int? hoursAgo, bool resets, int offered, int clockShift = 0)
     {
         KeyValueStore.SetInt("LastReward", claimed);
+        KeyValueStore.SetInt("DebugTime", clockShift);
         KeyValueStore.SetText("LastRewardTime", hoursAgo is { } hours ? Ago(TimeSpan.FromHours(hours)) : "no date");
 
         var daily = Add<DailyRewards>(rewards => rewards.resetPrize = resets);

@@ -88,6 +88,20 @@ public sealed class HealthTests : IDisposable
         Assert.Equal((1, 40f), (shield.FillShieldSteps(1), shield.shield));
     }
 
+    /// <summary>A save is outside input: the meter would make a bar for each of a billion steps.</summary>
+    [Theory]
+    [InlineData("stepCount", 1_700_000_000, "Refused the saved stepCount of 1700000000: it lies outside 1 to 99")]
+    [InlineData("stepCount", 0, "Refused the saved stepCount of 0: it lies outside 1 to 99")]
+    [InlineData("state", 7, "Refused the saved state of 7: no such state")]
+    public void ASavedShieldValueOutsideTheDesignersLimitsIsRefusedAndSaysSo(string key, int saved, string message)
+    {
+        var shield = AddShield(300f);
+        SaveRoundTrip.Copy(writer => writer.WriteValue(key, saved), reader => shield.ReadProperties(reader, null!));
+
+        Assert.Equal((3, 300f, ShieldState.Stable), (shield.shieldStepCount, shield.shield, shield.shieldState));
+        Assert.Contains(m_World.log, entry => entry.level == LogLevel.Warning && entry.message == message);
+    }
+
     [Fact]
     public void LoadedDelaysRunOnFromWhereTheyWereSaved()
     {

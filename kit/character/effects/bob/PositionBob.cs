@@ -66,7 +66,7 @@ public sealed class PositionBob() : SavedAdditiveEffect(bypassRotation: true)
         FpsSettings.gameplay.onHeadBobChanged -= OnHeadBobSettingsChanged;
     }
 
-    protected override void KeepValues(SavedValues values) => values.Keep(k_WeightKey, ref m_Weight);
+    protected override void KeepValues(SavedValues values) => values.Keep(k_WeightKey, ref m_Weight, 0f, 1f);
 
     private void OnHeadBobSettingsChanged(float headWeight)
     {

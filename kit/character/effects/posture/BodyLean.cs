@@ -114,7 +114,7 @@ public sealed class BodyLean : BodyBend
 
     protected override void KeepValues(SavedValues values)
     {
-        values.Keep(k_CurrentLeanKey, ref m_CurrentLean);
+        values.Keep(k_CurrentLeanKey, ref m_CurrentLean, -1f, 1f);
         values.Keep(k_TargetLeanKey, ref m_TargetLean);
         values.Keep(k_VelocityKey, ref m_LeanVelocity);
     }

@@ -42,7 +42,7 @@ public sealed class HeadDuck : PostureEffect
         motionController?.motionGraph.GetFloatProperty(m_JumpChargeKey)?.onValueChanged += OnJumpChargeChanged;
     }
 
-    protected override void KeepValues(SavedValues values) => values.Keep(k_DuckKey, ref m_CurrentDuck);
+    protected override void KeepValues(SavedValues values) => values.Keep(k_DuckKey, ref m_CurrentDuck, 0f, 1f);
 
     private void OnJumpChargeChanged(float charge) => duckAmount = charge;
 }

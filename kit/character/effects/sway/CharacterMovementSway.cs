@@ -60,7 +60,8 @@ public sealed class CharacterMovementSway() : AimDampedEffect(bypassRotation: tr
         if (!reader.TryReadValue(k_PositionKey, out Vector3 offset))
             return;
 
-        reader.TryReadValue(k_RotationKey, out float roll, m_CurrentRoll);
+        // Degrees: no sway rolls beyond a half turn, and a huge angle would turn to no finite rotation.
+        reader.TryReadWithin(k_RotationKey, out float roll, m_CurrentRoll, -180f, 180f);
         Hold(offset, roll);
     }
 

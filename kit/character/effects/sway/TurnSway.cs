@@ -53,8 +53,8 @@ public abstract class TurnSway(bool bypassPosition) : SavedAdditiveEffect(bypass
 
     protected override void KeepValues(SavedValues values)
     {
-        values.Keep(k_CurrentStrengthKey, ref m_CurrentUserStrength);
-        values.Keep(k_TargetStrengthKey, ref m_TargetUserStrength);
+        values.Keep(k_CurrentStrengthKey, ref m_CurrentUserStrength, 0f, SavedLimits.k_MostFactor);
+        values.Keep(k_TargetStrengthKey, ref m_TargetUserStrength, 0f, SavedLimits.k_MostFactor);
     }
 
     /// <summary>

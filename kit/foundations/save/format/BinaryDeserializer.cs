@@ -79,11 +79,21 @@ public sealed class BinaryDeserializer : IVeskDeserializer
     public bool TryReadValue<T>(VeskSerializationKey key, out T value, T defaultValue = default) where T : unmanaged
     {
         if (TryFetchProperty(key, ValueCodec.TagOf<T>(), false, out var payload) &&
-            ValueCodec.TryDecode(payload, out value))
+            ValueCodec.TryDecode(payload, out value) && Accepts(key, value))
         {
             return true;
         }
         value = defaultValue;
+        return false;
+    }
+
+    /// <summary>Tells of a value that a reader refuses, and says whether to use it.</summary>
+    public static bool Accepts<T>(VeskSerializationKey key, T value, string? refusal)
+    {
+        if (refusal is null)
+            return true;
+
+        Log.Warning($"Refused the saved {key} of {value}: {refusal}");
         return false;
     }
 
@@ -153,6 +163,9 @@ public sealed class BinaryDeserializer : IVeskDeserializer
         VeskSerializedSceneObject? pathFrom) =>
         (value = ReadReference(key, pathFrom)) is not null;
 
+    private static bool Accepts<T>(VeskSerializationKey key, T value) where T : unmanaged =>
+        Accepts(key, value, ValueCodec.Refusal(value));
+
     private static bool OrDefaults<T>(
         T[]? read, [NotNullWhen(true), NotNullIfNotNull(nameof(defaults))] out T[]? values, T[]? defaults)
     {
@@ -187,8 +200,12 @@ public sealed class BinaryDeserializer : IVeskDeserializer
             SerializableCodec.TryDecode(payload, out value);
     }
 
+    /// <summary>One refused element refuses the whole, whose parts may belong together.</summary>
     private T[]? ReadArray<T>(int key) where T : unmanaged =>
-        ReadElements<T>(key, ValueCodec.TagOf<T>(), ValueCodec.SizeOf<T>(), TryDecodeNext);
+        ReadElements<T>(key, ValueCodec.TagOf<T>(), ValueCodec.SizeOf<T>(), TryDecodeNext) is { } values &&
+        Array.TrueForAll(values, value => Accepts(key, value))
+            ? values
+            : null;
 
     private string[]? ReadTexts(int key) =>
         ReadElements<string>(key, PropertyType.String, RecordLayout.k_CountSize, ValueCodec.TryDecodeText);

@@ -63,7 +63,7 @@ internal static class ValueCodec
             MemoryMarshal.Write(payload, value);
     }
 
-    /// <summary>False when the payload is too short, or is no value of the type.</summary>
+    /// <summary>False when the payload is too short, or is no value of the type. See <see cref="Refusal"/>.</summary>
     public static bool TryDecode<T>(ReadOnlySpan<byte> payload, out T value) where T : unmanaged
     {
         if (!MemoryMarshal.TryRead(payload, out value))
@@ -79,8 +79,27 @@ internal static class ValueCodec
                 return false;
             value = Unsafe.BitCast<DateTime, T>(time);
         }
-        return IsNumber(value);
+        return true;
     }
+
+    /// <summary>
+    /// Why a decoded value must not be used, or none. Only damage puts these in a file: a value that is not a number
+    /// would poison physics, motion and drawing, and an enumeration's value that it does not name reaches no case. An
+    /// infinite number may stand for "never"; where it must not, its reader holds it to limits with
+    /// <see cref="SavedLimits"/>.
+    /// </summary>
+    public static string? Refusal<T>(T value) where T : unmanaged => value switch
+    {
+        float number when float.IsNaN(number) => "it is not a number",
+        double number when double.IsNaN(number) => "it is not a number",
+        Vector2 vector when !float.IsFinite(vector.LengthSquared()) => "it is not a finite vector",
+        Vector3 vector when !float.IsFinite(vector.LengthSquared()) => "it is not a finite vector",
+        Vector4 vector when !float.IsFinite(vector.LengthSquared()) => "it is not a finite vector",
+        Quaternion rotation when !float.IsFinite(rotation.LengthSquared()) => "it is not a finite rotation",
+        Colour colour when !float.IsFinite(colour.r + colour.g + colour.b + colour.a) => "it is not a finite colour",
+        Enum when !IsNamed(value) => $"it names no {typeof(T).Name}",
+        _ => null,
+    };
 
     /// <summary>The bytes that a text takes: its length, then its UTF-16 code units.</summary>
     public static long SizeOfText(string? text) => RecordLayout.k_CountSize + (long)sizeof(char) * (text?.Length ?? 0);
@@ -118,15 +137,9 @@ internal static class ValueCodec
         return count >= 0 && count <= payload.Length / leastElementSize;
     }
 
-    /// <summary>Only damage puts these in a file, and one of them would poison physics, motion and drawing.</summary>
-    private static bool IsNumber<T>(T value) => value switch
-    {
-        float number => !float.IsNaN(number),
-        Vector2 vector => float.IsFinite(vector.LengthSquared()),
-        Vector3 vector => float.IsFinite(vector.LengthSquared()),
-        Quaternion rotation => float.IsFinite(rotation.LengthSquared()),
-        _ => true,
-    };
+    /// <summary>Flags may be combined, so any of their values will do.</summary>
+    private static bool IsNamed<T>(T value) where T : unmanaged =>
+        typeof(T).IsDefined(typeof(FlagsAttribute), inherit: false) || Enum.IsDefined(typeof(T), value);
 
     private static bool TryDecodeTime(long bits, out DateTime time)
     {

@@ -12,6 +12,9 @@ public readonly record struct VeskSerializationKey(int hash)
 
     public bool isValid => hash != 0;
 
+    /// <summary>The text that the key was made from, when one was seen in this run, for messages.</summary>
+    public override string ToString() => VeskSerializationUtilities.NameOf(hash);
+
     public static implicit operator int(VeskSerializationKey key) => key.hash;
 
     public static implicit operator VeskSerializationKey(int hash) => new(hash);

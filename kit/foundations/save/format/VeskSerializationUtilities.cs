@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
 namespace VeskSaveGames.Serialization;
 
 /// <summary>
@@ -9,7 +12,20 @@ public static class VeskSerializationUtilities
 {
     private const string k_InvalidParameters = "Invalid parameters when writing component reference";
 
-    public static int StringToHash(string? text) => StableHash.Of(text);
+    /// <summary>The texts that keys were made from, so that a message can name what it read.</summary>
+    private static readonly ConcurrentDictionary<int, string> s_Names = new();
+
+    public static int StringToHash(string? text)
+    {
+        int hash = StableHash.Of(text);
+        if (text is not null)
+            s_Names.TryAdd(hash, text);
+        return hash;
+    }
+
+    /// <summary>The text of a hash that <see cref="StringToHash"/> has made in this run, or else the number.</summary>
+    public static string NameOf(int hash) =>
+        s_Names.TryGetValue(hash, out string? name) ? name : hash.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Identifies a component on its object in every run: its type, and which one of that type it is.

@@ -36,7 +36,7 @@ public sealed class RigidBodyFormatter : VeskSerializationFormatter<RigidBody>
             body.detectsContacts = detectsContacts;
         if (reader.TryReadValue(k_InterpolationKey, out int interpolation))
             body.interpolates = interpolation != 0;
-        if (reader.TryReadValue(k_MassKey, out float mass))
+        if (reader.TryReadWithin(k_MassKey, out float mass, 0f, 0f, SavedLimits.k_MostMass))
             body.mass = mass;
         if (reader.TryReadValue(k_VelocityKey, out Vector3 velocity))
             body.velocity = velocity;

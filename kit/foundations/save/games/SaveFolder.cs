@@ -1,3 +1,5 @@
+using VeskSaveGames.Serialization;
+
 namespace VeskSaveGames;
 
 /// <summary>The folder of save files: their names, writing them safely, and the lists of those it holds.</summary>
@@ -5,8 +7,22 @@ internal sealed class SaveFolder(string folderPath)
 {
     private const string k_Extension = "saveData";
 
+    /// <summary>As much as the writer makes room for. A pipe or a device in the folder has no length at all.</summary>
+    private const long k_MostBytes = 64L << 20;
+
+    private static readonly VeskSerializationKey k_SaveTimeKey = new("saveTime");
+
     /// <summary>The files of each <see cref="SaveGameType"/>, newest first, as last listed. Main thread only.</summary>
     private readonly FileInfo[][] m_Available = [[], [], []];
+
+    /// <summary>
+    /// The time that each file says it was saved at, with the size and stamp of the file when it was read. The file
+    /// system's own times are no guide: a plain copy of the folder gives every file the time of the copy.
+    /// </summary>
+    private readonly Dictionary<string, (long length, DateTime stamp, DateTime saved)> m_SaveTimes = [];
+
+    /// <summary>Its own, since the manager's may be in the middle of a load.</summary>
+    private readonly BinaryDeserializer m_Reader = new();
 
     /// <summary>Keeps what is safe in a folder name, with single forward slashes between the parts.</summary>
     public static string NormaliseSubFolder(string subFolder)
@@ -75,8 +91,6 @@ internal sealed class SaveFolder(string folderPath)
                     throw new IOException("The data was not written whole.");
             });
 
-            // The lists sort by this, and the file system's own stamp may be coarse, or that of an earlier file.
-            File.SetCreationTime(path, saveTime);
         });
 
     /// <summary>Does file work; a failure is logged and gives false.</summary>
@@ -96,8 +110,30 @@ internal sealed class SaveFolder(string folderPath)
 
     private static bool Selects(SaveGameTypeFilter filter, int type) => ((int)filter & (1 << type)) != 0;
 
-    private static FileInfo[] NewestFirst(IEnumerable<FileInfo> files) =>
-        [.. files.OrderByDescending(file => file.CreationTimeUtc)];
+    private FileInfo[] NewestFirst(IEnumerable<FileInfo> files) => [.. files.OrderByDescending(SaveTimeOf)];
+
+    /// <summary>The time in the file's own record of itself; one that cannot be read counts as the oldest.</summary>
+    private DateTime SaveTimeOf(FileInfo file)
+    {
+        var (length, stamp) = file.Exists ? (file.Length, file.LastWriteTimeUtc) : (-1L, default);
+        if (m_SaveTimes.TryGetValue(file.FullName, out var known) && known.length == length && known.stamp == stamp)
+            return known.saved;
+
+        DateTime saved = DateTime.MinValue;
+        if (length >= 0 && HasSaveSize(file) && Read(file, m_Reader.ReadFromStream))
+        {
+            m_Reader.BeginDeserialization();
+            if (m_Reader.PushContext(SerializationContext.MetaData, 0))
+            {
+                if (m_Reader.TryReadValue(k_SaveTimeKey, out DateTime time))
+                    saved = time.ToUniversalTime();
+                m_Reader.PopContext(SerializationContext.MetaData, 0);
+            }
+            m_Reader.EndDeserialization();
+        }
+        m_SaveTimes[file.FullName] = (length, stamp, saved);
+        return saved;
+    }
 
     private static string Suffix(SaveGameType type) => type switch
     {
@@ -106,8 +142,12 @@ internal sealed class SaveFolder(string folderPath)
         _ => $"_manual.{k_Extension}",
     };
 
-    private FileInfo[] CheckAvailableSaveFiles(SaveGameType type) =>
-        Directory.Exists(folderPath) ? NewestFirst(new DirectoryInfo(folderPath).GetFiles("*" + Suffix(type))) : [];
+    /// <summary>Leaves out what could be no save, such as a pipe, which a load would wait on for ever.</summary>
+    private FileInfo[] CheckAvailableSaveFiles(SaveGameType type) => Directory.Exists(folderPath)
+        ? NewestFirst(new DirectoryInfo(folderPath).GetFiles("*" + Suffix(type)).Where(HasSaveSize))
+        : [];
+
+    private static bool HasSaveSize(FileInfo file) => file.Length is >= RecordLayout.k_CountSize and <= k_MostBytes;
 
     /// <summary>The date's parts are not padded, so different times can give one name, as can one second.</summary>
     private string UnusedPath(SaveGameType type, DateTime time)

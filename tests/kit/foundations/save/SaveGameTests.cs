@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using VeskFPS;
 using VeskSaveGames;
 using VeskSaveGames.SceneManagement;
@@ -96,6 +97,53 @@ public sealed class SaveGameTests : IDisposable
             m_Camp.Await(SaveGameManager.LoadGame(file));
             return m_Camp["Stump"].count;
         }));
+    }
+
+    /// <summary>A plain copy of the folder stamps each file with the time of the copy, in any order.</summary>
+    [Fact]
+    public void SavesAreOrderedByTheTimeThatTheyHoldAndNotByTheirFiles()
+    {
+        for (int i = 1; i <= 3; i++)
+        {
+            m_Camp["Stump"].count = i;
+            m_Camp.Await(SaveGameManager.QuickSave());
+        }
+        foreach (var file in SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.Quicksave))
+        {
+            byte[] bytes = File.ReadAllBytes(file.FullName);
+            file.Delete();
+            Thread.Sleep(20);
+            File.WriteAllBytes(file.FullName, bytes);
+        }
+
+        m_Camp.Restart();
+        m_Camp.Await(SaveGameManager.QuickLoad());
+        Assert.Equal(3, m_Camp["Stump"].count);
+
+        m_Camp["Stump"].count = 4;
+        m_Camp.Await(SaveGameManager.QuickSave());
+        Assert.Equal([4, 3, 2], SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.All).Select(file =>
+        {
+            m_Camp.Await(SaveGameManager.LoadGame(file));
+            return m_Camp["Stump"].count;
+        }));
+    }
+
+    /// <summary>Opening a pipe to read it waits for a writer that never comes.</summary>
+    [Fact]
+    public void APipeAmongTheSavesHoldsNothingUp()
+    {
+        m_Camp["Stump"].count = 5;
+        m_Camp.Await(SaveGameManager.QuickSave());
+        Assert.Equal(0, mkfifo(Path.Combine(m_Camp.saveFolder, "1_quick.saveData"), 0x1b6));
+
+        var restart = new Thread(m_Camp.Restart) { IsBackground = true };
+        restart.Start();
+        Assert.True(restart.Join(TimeSpan.FromMinutes(1)), "The save lists waited on the pipe");
+        Assert.Single(SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.All));
+        m_Camp.Await(SaveGameManager.QuickLoad());
+
+        Assert.Equal(5, m_Camp["Stump"].count);
     }
 
     [Fact]
@@ -357,4 +405,7 @@ public sealed class SaveGameTests : IDisposable
             m_Camp[name].sceneObject.Destroy();
         m_Camp.world.Step();
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
 }
