@@ -32,6 +32,22 @@ internal static class ScreenCommands
     public static void UntilQuit(Flight flight, float seconds = k_Patience) =>
         flight.RunUntil(() => Device.wantsToQuit, seconds, "The game did not quit.");
 
+    /// <summary>
+    /// Fails unless a legible text within the object of that name, or of a path that ends so, reads exactly TEXT.
+    /// </summary>
+    [Command("reads")]
+    public static void Reads(Flight flight, string name, string text)
+    {
+        var within = UiSight.Legible().Where(shown => IsWithin(shown.sceneObject, name)).ToList();
+        if (within.Count == 0)
+            throw new PilotFailure($"Nothing legible is within \"{name}\".");
+        if (!within.Exists(shown => shown.plainText.Trim() == text))
+        {
+            string read = string.Join(", ", within.Select(shown => $"\"{shown.plainText}\""));
+            throw new PilotFailure($"\"{name}\" reads {read}.");
+        }
+    }
+
     [Command("texts")]
     public static void Texts(Flight flight) =>
         UiSight.Texts().ForEach(text => Console.WriteLine(text.ReplaceLineEndings(" ")));
@@ -42,6 +58,17 @@ internal static class ScreenCommands
     {
         foreach (var control in UiSight.Controls().Where(control => control.canBeClicked))
             Console.WriteLine($"{control.point.X:F0} {Display.height - control.point.Y:F0} {control.owner.name}");
+    }
+
+    private static bool IsWithin(SceneObject shown, string name)
+    {
+        for (var item = shown.transform; item is not null; item = item.parent)
+        {
+            if (item.sceneObject.path.EndsWith(name, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+
+        return false;
     }
 
     [Command("shot")]

@@ -116,6 +116,37 @@ public sealed class MenuTests
         Assert.False(Shows(PanelsHandler.TryAgainLater));
     }
 
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 1, 0 })]
+    [InlineData(new[] { 8, 0 })]
+    [InlineData(new[] { 0, 8 })]
+    public void TheBarsSettleOnTheRiflesFiguresWhateverWasShownBefore(int[] rifles)
+    {
+        using var game = new RunningGame().ToGunSelect();
+        var guns = menu.gunSelection;
+
+        foreach (int rifle in rifles)
+        {
+            guns.GunModificationAfterScrollSnap(rifle);
+            game.world.Run(3f);
+        }
+
+        var info = guns.Gun_Details[rifles[^1]].gunInfo;
+        (int figure, UiSlider bar, UiText text)[] bars =
+        [
+            (info.PowerValue, guns.powerSlider, guns.powerText),
+            (info.ScopValue, guns.scopSlider, guns.scopText),
+            (info.InfraredValue, guns.stabilitySlider, guns.stabilityText),
+            (info.AccuraceValue, guns.capacitySlider, guns.capacityText),
+        ];
+        foreach (var (figure, bar, text) in bars)
+        {
+            Assert.Equal(figure / 100f, bar.value);
+            Assert.Equal($"{figure} %", text.text);
+        }
+    }
+
     [Fact]
     public void TheFreeSkinStaysEquippedBesideAnUnlockedOne()
     {
