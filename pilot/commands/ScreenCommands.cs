@@ -28,6 +28,16 @@ internal static class ScreenCommands
         flight.RunUntil(
             () => UiSight.Find(name) is { canBeClicked: true }, seconds, $"\"{name}\" never came within reach.");
 
+    /// <summary>Waits until the shared loading panel shows a message containing TEXT over a bar in that range.</summary>
+    [Command("loading")]
+    public static void Loading(Flight flight, string text, float least, float most, float seconds = k_Patience) =>
+        flight.RunUntil(
+            () => PanelsHandler.instance is { } panels && panels.loadingPanel.activeInHierarchy
+                && panels.loadingText.text.Contains(text, StringComparison.Ordinal)
+                && panels.loadingSlider.value >= least && panels.loadingSlider.value <= most,
+            seconds,
+            $"The loading bar did not read \"{text}\" between {least} and {most}.");
+
     [Command("until-quit")]
     public static void UntilQuit(Flight flight, float seconds = k_Patience) =>
         flight.RunUntil(() => Device.wantsToQuit, seconds, "The game did not quit.");
