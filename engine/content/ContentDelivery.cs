@@ -10,7 +10,7 @@ public static class ContentDelivery
 {
     private const string k_CacheFolder = "content";
 
-    private static readonly TimeSpan s_DefaultReadingSlice = TimeSpan.FromMilliseconds(20);
+    private const long k_DefaultReadingSlice = 4 << 20;
 
     // Reads that are spread over frames go one at a time, so that no two make the same unit.
     private static Task s_Reading = Task.CompletedTask;
@@ -30,10 +30,11 @@ public static class ContentDelivery
     public static string catalogAddress => s_Source.catalogAddress;
 
     /// <summary>
-    /// How long a read may hold a frame before it lets the frame be drawn, so that a loading bar moves. Each start of
-    /// the engine sets it back to 20 ms.
+    /// The bytes that a read may take in one frame before it lets the frame be drawn, so that a loading bar moves.
+    /// Counted, not timed, so that a load takes the same frames on any machine. Each start of the engine sets it back
+    /// to 4 MiB, some tens of milliseconds of reading.
     /// </summary>
-    internal static TimeSpan readingSlice { get; set; } = s_DefaultReadingSlice;
+    internal static long readingSlice { get; set; } = k_DefaultReadingSlice;
 
     /// <summary>Every key known so far, the built-in ones first.</summary>
     public static IEnumerable<KeyRecord> keys =>
@@ -148,7 +149,7 @@ public static class ContentDelivery
 
     internal static void Open(HostOptions options, TypeRegistry types)
     {
-        (s_Types, readingSlice, s_Reading) = (types, s_DefaultReadingSlice, Task.CompletedTask);
+        (s_Types, readingSlice, s_Reading) = (types, k_DefaultReadingSlice, Task.CompletedTask);
         s_Loaded = new LoadedUnits();
         s_Local = OpenLocal(options.localContent);
         s_Source = options.contentSource is { } source && !IsSameFolder(source, options.localContent)
@@ -237,18 +238,17 @@ public static class ContentDelivery
         s_Reading = reading.Task;
         try
         {
-            float read = 0f;
-            var slice = System.Diagnostics.Stopwatch.StartNew();
-            return await Read<T>(key, isScene, async (units, known) =>
+            (float read, long sliceStart) = (0f, 0L);
+            return await Read<T>(key, isScene, async (units, known, bytes) =>
             {
-                if (slice.Elapsed < readingSlice)
+                if (bytes - sliceStart < readingSlice)
                     return;
 
                 // The units known grow as they are found, so the share read must not fall back.
                 read = MathF.Max(read, (float)units / known);
                 onProgress(fetched + (1f - fetched) * read);
                 await Clock.NextFrame();
-                slice.Restart();
+                sliceStart = bytes;
             });
         }
         finally
@@ -260,7 +260,7 @@ public static class ContentDelivery
     private static T Read<T>(KeyRecord key, bool isScene) where T : class =>
         Read<T>(key, isScene, pause: null).GetAwaiter().GetResult();
 
-    private static async Task<T> Read<T>(KeyRecord key, bool isScene, Func<int, int, Task>? pause) where T : class
+    private static async Task<T> Read<T>(KeyRecord key, bool isScene, Func<int, int, long, Task>? pause) where T : class
     {
         if (key.isScene != isScene)
             throw new ContentException($"\"{key.key}\" is {(isScene ? "not " : "")}a scene.");

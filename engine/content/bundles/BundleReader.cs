@@ -14,6 +14,7 @@ public sealed class BundleReader : IDisposable
     private readonly Func<string, Stream> m_OpenBundle;
     private readonly Dictionary<string, ZipArchive> m_Archives = [];
     private readonly OrderedDictionary<UnitAddress, DescriptionReader> m_New = [];
+    private long m_BytesRead;
 
     internal BundleReader(TypeRegistry types, LoadedUnits loaded, Func<string, Stream> openBundle) =>
         (m_Types, m_Loaded, m_OpenBundle) = (types, loaded, openBundle);
@@ -45,11 +46,12 @@ public sealed class BundleReader : IDisposable
     /// <param name="address">The unit to make.</param>
     /// <param name="isScene">A scene is made anew each time; anything else is shared by all who load it.</param>
     /// <param name="pause">
-    /// Called before each unit is read, with the units read and those known so far, which grow as they are found. The
-    /// load goes on when its task does, so that a long one can be spread over frames. None reads on without a break.
+    /// Called before each unit is read, with the units read, those known so far, which grow as they are found, and the
+    /// bytes of the bundles read. The load goes on when its task does, so that a long one can be spread over frames.
+    /// None reads on without a break.
     /// </param>
     /// <exception cref="ContentException">A bundle is missing or damaged.</exception>
-    internal async Task<Entity> Load(UnitAddress address, bool isScene, Func<int, int, Task>? pause)
+    internal async Task<Entity> Load(UnitAddress address, bool isScene, Func<int, int, long, Task>? pause)
     {
         var root = await Make(address, pause);
 
@@ -67,7 +69,7 @@ public sealed class BundleReader : IDisposable
         return root;
     }
 
-    private async Task<Entity> Make(UnitAddress address, Func<int, int, Task>? pause)
+    private async Task<Entity> Make(UnitAddress address, Func<int, int, long, Task>? pause)
     {
         var current = address;
         try
@@ -78,7 +80,7 @@ public sealed class BundleReader : IDisposable
             for (int i = 0; i < m_New.Count; i++)
             {
                 if (pause is not null)
-                    await pause(i, m_New.Count);
+                    await pause(i, m_New.Count, m_BytesRead);
                 (current, var unit) = m_New.GetAt(i);
                 unit.ReadFields();
                 if (unit.entities[0] is IFileBacked backed)
@@ -126,6 +128,7 @@ public sealed class BundleReader : IDisposable
         byte[] bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);
+        m_BytesRead += bytes.Length;
         return bytes;
     }
 }

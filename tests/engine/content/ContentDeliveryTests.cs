@@ -51,7 +51,7 @@ public sealed class ContentDeliveryTests : IDisposable
     public void ASceneLoadShowsItsReadingAsItGoesAndNeverFallsBack()
     {
         using var world = new TestWorld(options => options with { localContent = m_Content.folder });
-        ContentDelivery.readingSlice = TimeSpan.Zero;
+        ContentDelivery.readingSlice = 0;
 
         var load = ContentDelivery.LoadScene("scene");
         var seen = new List<float>();

@@ -147,6 +147,23 @@ public sealed class MenuTests
         }
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void APrizesCrestClearsTheCrestOfTheWindowBeneath(int width, int height)
+    {
+        using var game = new RunningGame();
+        Display.size = new Vector2Int(width, height);
+        game.Click("Claim");
+        game.WaitFor("YOU GOT");
+
+        Rect Crest(string window) => Scenes.FindAll<UiRect>()
+            .Single(rect => rect.name == "Crest" && rect.sceneObject.path.Contains(window)).screenArea;
+        Rect overlap = Crest("Daily Window").Intersection(Crest("Reward"));
+        Assert.True(overlap.width <= 0f || overlap.height <= 0f, $"The crests share {overlap}.");
+    }
+
     [Fact]
     public void TheFreeSkinStaysEquippedBesideAnUnlockedOne()
     {
