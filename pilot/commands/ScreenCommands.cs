@@ -28,7 +28,7 @@ internal static class ScreenCommands
         flight.RunUntil(
             () => UiSight.Find(name) is { canBeClicked: true }, seconds, $"\"{name}\" never came within reach.");
 
-    /// <summary>Waits until the shared loading panel shows a message containing TEXT over a bar in that range.</summary>
+    /// <summary>Waits until the shared loading panel shows a message with TEXT over a bar in that range.</summary>
     [Command("loading")]
     public static void Loading(Flight flight, string text, float least, float most, float seconds = k_Patience) =>
         flight.RunUntil(
