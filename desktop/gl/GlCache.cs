@@ -11,6 +11,9 @@ internal sealed class GlCache<TKey, TValue>(Func<TKey, TValue> create)
 
     public int count => m_Entries.Count;
 
+    /// <summary>What is held now, used or not.</summary>
+    public IEnumerable<(TKey key, TValue value)> entries => m_Entries.Select(entry => (entry.Key, entry.Value.value));
+
     public TValue this[TKey key]
     {
         get

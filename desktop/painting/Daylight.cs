@@ -31,8 +31,18 @@ internal readonly record struct Daylight
         m_Fog = (view.fog.colour, view.fog.enabled ? view.fog.density : 0f);
     }
 
+    /// <summary>
+    /// Whether the two differ only in what a change of quality changes, so that one's shaders can stand in for the
+    /// other's for a few frames.
+    /// </summary>
+    public bool IsLike(in Daylight other) => this != other && Constants().Equals(other.Constants());
+
     /// <summary>Light adds up in linear space. Squaring stands in for the sRGB curve, here as in the shaders.</summary>
     public static Vector3 Linear(Colour colour) => Rgb(colour * colour);
+
+    private (Matrix4x4, Bounds, Vector3, (Colour, float), (Colour, Colour), (Colour, Colour), (Colour, Colour, float),
+        (Colour, float)) Constants() =>
+        (m_WorldToSun, m_StaticBox, m_ToSun, m_Sun, m_Ambient, m_Sky, m_Clouds, m_Fog);
 
     /// <summary>The #define lines that common.glsl describes.</summary>
     public string ToDefinitions()

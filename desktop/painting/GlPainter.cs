@@ -125,8 +125,10 @@ internal sealed unsafe class GlPainter : IPainter
         Gl.Disable(GlEnum.DepthTest);
         Gl.Disable(GlEnum.CullFace);
         Gl.Disable(GlEnum.Blend);
+        // A picture stretched over more pixels has its steps grown with it, so it is smoothed on the way too.
         var texel = new Vector4(1f / canvas.surface.size.X, 1f / canvas.surface.size.Y, 0f, 0f);
-        (canvas.smoothing == EdgeSmoothing.Filter ? m_Smooth : m_Copy).Use(texel);
+        bool isStretched = canvas.surface.size != destination.size;
+        (canvas.smoothing == EdgeSmoothing.Filter || isStretched ? m_Smooth : m_Copy).Use(texel);
         m_Context.Cover();
     }
 }

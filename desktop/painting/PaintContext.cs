@@ -18,7 +18,7 @@ internal sealed unsafe class PaintContext
     // A picture gives up its own pixels once it is uploaded (see Texture.ReleasePixels), so its copy cannot be remade.
     private readonly GlCopies<Texture, GlTexture> m_Pictures = new(Upload, canRemake: false);
     private readonly GlCopies<Texture, Framebuffer> m_Targets = new(Framebuffer.ForColour, canRemake: true);
-    private readonly GlCache<Daylight, ShaderSet> m_Shaders = new(static daylight => new ShaderSet(daylight));
+    private readonly GlCache<Daylight, ShaderSet> m_Shaders;
     private readonly GlCache<CanvasKind, Canvas> m_Canvases = new(static kind => new Canvas(kind));
     private readonly GlTexture m_White = GlTexture.From(new Texture(1, 1, [255, 255, 255, 255]));
     private readonly uint m_Placements = Gl.Create(Gl.GenBuffers);
@@ -28,6 +28,9 @@ internal sealed unsafe class PaintContext
     private int m_Collections;
     private int m_Frame;
     private int m_NextFlush;
+
+    public PaintContext() =>
+        m_Shaders = new GlCache<Daylight, ShaderSet>(daylight => new ShaderSet(daylight, StandInFor(daylight)));
 
     /// <summary>Whether the processor does the graphics card's work.</summary>
     public bool isSoftware { get; } = s_SoftwareRenderers.Any(Gl.renderer.Contains);
@@ -39,6 +42,9 @@ internal sealed unsafe class PaintContext
 
     /// <summary>Whether this frame has already paid for a new shader.</summary>
     public bool hasCompiled { get; set; }
+
+    /// <summary>False while a rehearsal is painted, which is there to compile every shader that it meets.</summary>
+    public bool mayStandIn { get; set; } = true;
 
     public void BeginFrame()
     {
@@ -68,6 +74,9 @@ internal sealed unsafe class PaintContext
     }
 
     public ShaderSet ShadersFor(in Daylight daylight) => m_Shaders[daylight];
+
+    private ShaderSet? StandInFor(Daylight daylight) =>
+        m_Shaders.entries.FirstOrDefault(entry => entry.key.IsLike(daylight)).value;
 
     public Framebuffer TargetOf(Texture texture) => m_Targets[texture];
 

@@ -137,8 +137,12 @@ internal sealed class SurfacePainter(PaintContext context)
             context.UsePicture(material.texture);
 
         Vector2 offset = material.textureOffset + Vector2.UnitX * (item.overrides?.GetFloat("_OffsetU") ?? 0f);
-        context.hasCompiled |= !shaders.Has(fragmentFile, features);
-        shaders.Surface(fragmentFile, features).Use(
+
+        // A change of quality calls for new shaders, even a whole new set, whose compiling in one frame would stall
+        // for seconds without a graphics card. Those that are compiled draw meanwhile, and one is compiled a frame.
+        Shader? standIn = context.hasCompiled && context.mayStandIn ? shaders.StandIn(fragmentFile, features) : null;
+        context.hasCompiled |= standIn is null && !shaders.Has(fragmentFile, features);
+        (standIn ?? shaders.Surface(fragmentFile, features)).Use(
             material.colour.ToVector(),
             new Vector4(material.textureScale, offset.X, offset.Y),
             new Vector4(material.gloss, material.translucency, material.wind, 0f),

@@ -37,6 +37,7 @@ internal sealed unsafe class ViewPainter
         m_Uniforms = new ViewUniforms(view);
         m_IsFirstPerson = null;
         ShaderSet shaders = m_Context.ShadersFor(new Daylight(view));
+        m_Context.mayStandIn = !view.isRehearsal;
 
         m_Context.DrawInto(canvas);
         m_Context.UsePlacements(view.items);

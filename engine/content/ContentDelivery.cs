@@ -10,6 +10,11 @@ public static class ContentDelivery
 {
     private const string k_CacheFolder = "content";
 
+    private const long k_DefaultReadingSlice = 4 << 20;
+
+    // Reads that are spread over frames go one at a time, so that no two make the same unit.
+    private static Task s_Reading = Task.CompletedTask;
+
     private static TypeRegistry s_Types = null!;
     private static LoadedUnits s_Loaded = null!;
     private static ContentSource s_Local = null!;
@@ -23,6 +28,13 @@ public static class ContentDelivery
 
     /// <summary>A path or a web address, which <see cref="Web.Fetch"/> can read.</summary>
     public static string catalogAddress => s_Source.catalogAddress;
+
+    /// <summary>
+    /// The bytes that a read may take in one frame before it lets the frame be drawn, so that a loading bar moves.
+    /// Counted, not timed, so that a load takes the same frames on any machine. Each start of the engine sets it back
+    /// to 4 MiB, some tens of milliseconds of reading.
+    /// </summary>
+    internal static long readingSlice { get; set; } = k_DefaultReadingSlice;
 
     /// <summary>Every key known so far, the built-in ones first.</summary>
     public static IEnumerable<KeyRecord> keys =>
@@ -73,7 +85,7 @@ public static class ContentDelivery
     /// Loads an asset or a template; <typeparamref name="T"/> may be a component of the template's root.
     /// </summary>
     public static TaskOperation<T> Load<T>(ContentReference reference) where T : class =>
-        Start<T>(async operation => Read<T>(await Fetch(reference, operation.Report), isScene: false));
+        Start<T>(async operation => await ReadInSlices<T>(reference, isScene: false, operation.Report));
 
     /// <summary>Loads a template and copies it into the active scene; it fails if that scene is gone by then.</summary>
     public static TaskOperation<SceneObject> Instantiate(ContentReference reference, Transform? parent = null)
@@ -81,7 +93,7 @@ public static class ContentDelivery
         var scene = Scenes.active;
         return Start<SceneObject>(async operation =>
         {
-            var template = Read<SceneObject>(await Fetch(reference, operation.Report), isScene: false);
+            var template = await ReadInSlices<SceneObject>(reference, isScene: false, operation.Report);
             return scene.isLoaded && parent is not { isDestroyed: true }
                 ? Template.Instantiate(template, parent)
                 : throw new DownloadException($"\"{reference}\" came after the place for it had gone.");
@@ -92,15 +104,15 @@ public static class ContentDelivery
     public static SceneLoad LoadScene(ContentReference reference, SceneLoadMode mode = SceneLoadMode.Single) =>
         Operations.Start(new SceneLoad(async load =>
         {
-            var key = await Fetch(reference, fraction => load.Report(fraction * SceneLoad.k_Ready));
-            var contents = Read<SceneObject>(key, isScene: true);
+            var contents = await ReadInSlices<SceneObject>(
+                reference, isScene: true, fraction => load.Report(fraction * SceneLoad.k_Ready));
             load.Report(SceneLoad.k_Ready);
             while (!load.mayOpen)
                 await Clock.NextFrame();
 
             // What the closed scenes held, and the painter's copies of it, go before the new scene makes its
             // objects, so that the two scenes are never in memory together.
-            var scene = Scenes.Open(key.key, contents, mode, afterClosing: () =>
+            var scene = Scenes.Open((await Find(reference)).key, contents, mode, afterClosing: () =>
             {
                 s_Loaded.FreeUnused();
                 Drawing.painter?.FreeCollected();
@@ -157,7 +169,7 @@ public static class ContentDelivery
     /// <exception cref="StartupException">The game's own content cannot be read.</exception>
     internal static void Open(HostOptions options, TypeRegistry types)
     {
-        s_Types = types;
+        (s_Types, readingSlice, s_Reading) = (types, k_DefaultReadingSlice, Task.CompletedTask);
         Web.pace = options.transferPace;
         s_Loaded = new LoadedUnits();
         s_Local = OpenLocal(options.localContent);
@@ -230,14 +242,53 @@ public static class ContentDelivery
         return await Find(reference);
     }
 
-    private static T Read<T>(KeyRecord key, bool isScene) where T : class
+    /// <summary>
+    /// Fetches and reads, letting frames be drawn while it reads. Progress runs from 0 to 1 over what is downloaded
+    /// and what is read, each half of it where there is a download.
+    /// </summary>
+    private static async Task<T> ReadInSlices<T>(ContentReference reference, bool isScene, Action<float> onProgress)
+        where T : class
+    {
+        bool isDownloaded = (await BundlesOf(reference)).Exists(IsMissing);
+        float fetched = isDownloaded ? 0.5f : 0f;
+        var key = await Fetch(reference, fraction => onProgress(fraction * fetched));
+
+        while (!s_Reading.IsCompleted)
+            await s_Reading;
+        var reading = new TaskCompletionSource();
+        s_Reading = reading.Task;
+        try
+        {
+            (float read, long sliceStart) = (0f, 0L);
+            return await Read<T>(key, isScene, async (units, known, bytes) =>
+            {
+                if (bytes - sliceStart < readingSlice)
+                    return;
+
+                // The units known grow as they are found, so the share read must not fall back.
+                read = MathF.Max(read, (float)units / known);
+                onProgress(fetched + (1f - fetched) * read);
+                await Clock.NextFrame();
+                sliceStart = bytes;
+            });
+        }
+        finally
+        {
+            reading.SetResult();
+        }
+    }
+
+    private static T Read<T>(KeyRecord key, bool isScene) where T : class =>
+        Read<T>(key, isScene, pause: null).GetAwaiter().GetResult();
+
+    private static async Task<T> Read<T>(KeyRecord key, bool isScene, Func<int, int, long, Task>? pause) where T : class
     {
         if (key.isScene != isScene)
             throw new ContentException($"\"{key.key}\" is {(isScene ? "not " : "")}a scene.");
 
         using var reader = new BundleReader(
             s_Types, s_Loaded, bundle => (bundle == Catalog.k_BuiltIn ? s_Local : s_Source).Open(bundle));
-        var root = reader.Load(new UnitAddress(key.bundle, key.unit), isScene);
+        var root = await reader.Load(new UnitAddress(key.bundle, key.unit), isScene, pause);
         return root as T ?? (root as SceneObject)?.Get<T>()
             ?? throw new ContentException($"\"{key.key}\" is no {typeof(T).Name}.");
     }

@@ -7,14 +7,17 @@ public static class UiSight
     private const float k_Opaque = 0.98f;
 
     /// <summary>The texts that can be read, without their tags, from back to front.</summary>
-    public static List<string> Texts()
+    public static List<string> Texts() => [.. Legible().Select(text => text.plainText)];
+
+    /// <summary>The text components that can be read, from back to front.</summary>
+    public static List<UiText> Legible()
     {
         UiTree.Arrange();
-        var texts = new List<string>();
+        var texts = new List<UiText>();
         for (int i = 0; i < UiTree.graphics.Length; i++)
         {
             if (UiTree.graphics[i].graphic is UiText text && IsLegible(i) && !string.IsNullOrWhiteSpace(text.plainText))
-                texts.Add(text.plainText);
+                texts.Add(text);
         }
 
         return texts;

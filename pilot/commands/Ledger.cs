@@ -35,6 +35,10 @@ internal sealed class Ledger
                 due["_tutorialLvl"] = Before("_tutorialLvl") + 2;
         }
 
+        int paid = KeyValueStore.GetInt("coins") - Before("coins");
+        if (hunt.gameEndSinglePrice != paid)
+            throw new PilotFailure($"The end panel's total is {hunt.gameEndSinglePrice}, and {paid} coins were paid.");
+
         var keys = due.Keys.Union(KeyValueStore.keys);
         if (keys.FirstOrDefault(key => !Holds(key, due.GetValueOrDefault(key))) is { } wrong)
         {

@@ -44,9 +44,35 @@ internal static class ScreenCommands
             throw new PilotFailure($"\"{name}\" does not show what works it.");
     }
 
+    /// <summary>Waits until the shared loading panel shows a message with TEXT over a bar in that range.</summary>
+    [Command("loading")]
+    public static void Loading(Flight flight, string text, float least, float most, float seconds = k_Patience) =>
+        flight.RunUntil(
+            () => PanelsHandler.instance is { } panels && panels.loadingPanel.activeInHierarchy
+                && panels.loadingText.text.Contains(text, StringComparison.Ordinal)
+                && panels.loadingSlider.value >= least && panels.loadingSlider.value <= most,
+            seconds,
+            $"The loading bar did not read \"{text}\" between {least} and {most}.");
+
     [Command("until-quit")]
     public static void UntilQuit(Flight flight, float seconds = k_Patience) =>
         flight.RunUntil(() => Device.wantsToQuit, seconds, "The game did not quit.");
+
+    /// <summary>
+    /// Fails unless a legible text within the object of that name, or of a path that ends so, reads exactly TEXT.
+    /// </summary>
+    [Command("reads")]
+    public static void Reads(Flight flight, string name, string text)
+    {
+        var within = UiSight.Legible().Where(shown => IsWithin(shown.sceneObject, name)).ToList();
+        if (within.Count == 0)
+            throw new PilotFailure($"Nothing legible is within \"{name}\".");
+        if (!within.Exists(shown => shown.plainText.Trim() == text))
+        {
+            string read = string.Join(", ", within.Select(shown => $"\"{shown.plainText}\""));
+            throw new PilotFailure($"\"{name}\" reads {read}.");
+        }
+    }
 
     [Command("texts")]
     public static void Texts(Flight flight) =>
@@ -58,6 +84,17 @@ internal static class ScreenCommands
     {
         foreach (var control in UiSight.Controls().Where(control => control.canBeClicked))
             Console.WriteLine($"{control.point.X:F0} {Display.height - control.point.Y:F0} {control.owner.name}");
+    }
+
+    private static bool IsWithin(SceneObject shown, string name)
+    {
+        for (var item = shown.transform; item is not null; item = item.parent)
+        {
+            if (item.sceneObject.path.EndsWith(name, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+
+        return false;
     }
 
     [Command("shot")]

@@ -14,6 +14,7 @@ public sealed class BundleReader : IDisposable
     private readonly Func<string, Stream> m_OpenBundle;
     private readonly Dictionary<string, ZipArchive> m_Archives = [];
     private readonly OrderedDictionary<UnitAddress, DescriptionReader> m_New = [];
+    private long m_BytesRead;
 
     internal BundleReader(TypeRegistry types, LoadedUnits loaded, Func<string, Stream> openBundle) =>
         (m_Types, m_Loaded, m_OpenBundle) = (types, loaded, openBundle);
@@ -25,7 +26,7 @@ public sealed class BundleReader : IDisposable
     {
         using var reader = new BundleReader(types, new LoadedUnits(), _ => new MemoryStream(bundle));
         string first = Path.GetFileNameWithoutExtension(reader.Open(Catalog.k_BuiltIn).Entries[0].FullName);
-        return reader.Make(new UnitAddress(Catalog.k_BuiltIn, first));
+        return reader.Make(new UnitAddress(Catalog.k_BuiltIn, first), pause: null).GetAwaiter().GetResult();
     }
 
     /// <summary>The entities that this load made, as opposed to found in memory.</summary>
@@ -39,9 +40,20 @@ public sealed class BundleReader : IDisposable
 
     /// <param name="isScene">A scene is made anew each time; anything else is shared by all who load it.</param>
     /// <exception cref="ContentException">A bundle is missing or damaged.</exception>
-    internal Entity Load(UnitAddress address, bool isScene)
+    internal Entity Load(UnitAddress address, bool isScene) =>
+        Load(address, isScene, pause: null).GetAwaiter().GetResult();
+
+    /// <param name="address">The unit to make.</param>
+    /// <param name="isScene">A scene is made anew each time; anything else is shared by all who load it.</param>
+    /// <param name="pause">
+    /// Called before each unit is read, with the units read, those known so far, which grow as they are found, and the
+    /// bytes of the bundles read. The load goes on when its task does, so that a long one can be spread over frames.
+    /// None reads on without a break.
+    /// </param>
+    /// <exception cref="ContentException">A bundle is missing or damaged.</exception>
+    internal async Task<Entity> Load(UnitAddress address, bool isScene, Func<int, int, long, Task>? pause)
     {
-        var root = Make(address);
+        var root = await Make(address, pause);
 
         // Last found first, so that what a unit refers to is mostly validated before it.
         foreach (var (unitAddress, unit) in m_New.Reverse())
@@ -57,7 +69,7 @@ public sealed class BundleReader : IDisposable
         return root;
     }
 
-    private Entity Make(UnitAddress address)
+    private async Task<Entity> Make(UnitAddress address, Func<int, int, long, Task>? pause)
     {
         var current = address;
         try
@@ -67,6 +79,8 @@ public sealed class BundleReader : IDisposable
             // Reading a unit's fields finds further units, which join the end of the list.
             for (int i = 0; i < m_New.Count; i++)
             {
+                if (pause is not null)
+                    await pause(i, m_New.Count, m_BytesRead);
                 (current, var unit) = m_New.GetAt(i);
                 unit.ReadFields();
                 if (unit.entities[0] is IFileBacked backed)
@@ -114,6 +128,7 @@ public sealed class BundleReader : IDisposable
         byte[] bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);
+        m_BytesRead += bytes.Length;
         return bytes;
     }
 }

@@ -234,7 +234,8 @@ public sealed class GamePlay_GUI_Handler : Component
         gameState = GameState.Fail;
         SetCountdownOver(true);
         failedText.sceneObject.active = false;
-        EndHunt(EndGamePanelType.Fail, objectiveCoins: 0);
+        // The panel shows what the purse receives, and a fail pays nothing: its hits are worth experience alone.
+        EndHunt(EndGamePanelType.Fail, new HuntReward());
         Report("GAME_FAIL");
     }
 
@@ -452,7 +453,8 @@ public sealed class GamePlay_GUI_Handler : Component
 
         var win = new WonHunt(region, regionButtonClickType, GameStaticValues.AnimalIndex);
         gameState = GameState.Complete;
-        EndHunt(EndGamePanelType.Success, win.objectiveCoins);
+        EndHunt(EndGamePanelType.Success,
+            HuntReward.For(win.objectiveCoins, rareAnimalCount, headCounts, bodyCounts));
         win.Store(gameEndSinglePrice);
         foreach (MenuHeader header in menuHeaders)
             header.UpdateCurrency();
@@ -461,7 +463,7 @@ public sealed class GamePlay_GUI_Handler : Component
     }
 
     /// <summary>All that a win and a fail have in common.</summary>
-    private void EndHunt(EndGamePanelType type, int objectiveCoins)
+    private void EndHunt(EndGamePanelType type, HuntReward reward)
     {
         slowMoSystem.ResetTimescale();
         game_Handler.DisableSounds();
@@ -471,7 +473,6 @@ public sealed class GamePlay_GUI_Handler : Component
         rankSystem.OrNone()?.PlayerRankUpdate(bodyCounts, headCounts, rareAnimalCount);
 
         string objective = $"KILL {TotalTargets} {AnimalGenrater.instance?.GetMostAnimalName()}";
-        var reward = HuntReward.For(objectiveCoins, rareAnimalCount, headCounts, bodyCounts);
         StartRoutine(SetGamePanelEndValues(type, objective, reward));
     }
 

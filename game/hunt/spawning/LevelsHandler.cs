@@ -20,6 +20,7 @@ public sealed class LevelsHandler : Component
             yield return Wait.NextFrame;
         }
 
+        screen.Loading(true, k_Unloading, 1f);
         yield return Wait.Seconds(k_ClosingDelay);
         screen.Loading(false, "LOADING... ", 0f);
     }

@@ -570,8 +570,14 @@ public sealed class MainMenuHandler : Component
     private IEnumerator<Wait> WaitForGamePlay()
     {
         smartBanner.active = false;
+        // The bar shows the wait's own progress; the load that follows shows its own.
         panels.LoadingStatus(0f, k_Loading, true);
-        yield return Wait.Seconds(k_SecondsBeforeHunt);
+        for (float waited = 0f; waited < k_SecondsBeforeHunt; waited += Clock.frameTime)
+        {
+            panels.LoadingStatus(waited / k_SecondsBeforeHunt, k_Loading, true);
+            yield return Wait.NextFrame;
+        }
+
         LoadNextScene();
     }
 

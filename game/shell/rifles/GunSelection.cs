@@ -6,7 +6,6 @@ public sealed class GunSelection : Component
 {
     private const float k_SkinRowHeight = 184f;
     private const float k_FadedOut = 0.05f;
-    private const float k_BarTolerance = 0.1f;
     private const int k_LockMarkChild = 3;
     private const int k_CountedConfirmations = 2;
 
@@ -522,20 +521,17 @@ public sealed class GunSelection : Component
             | (capacity && MoveBar(capacitySlider, capacityText, info.AccuraceValue));
     }
 
-    /// <summary>Moves a bar one step, and returns false once it has settled a little above its value.</summary>
+    /// <summary>Moves a bar one step toward its value, and returns false once it is there.</summary>
     private bool MoveBar(UiSlider bar, UiText text, int percent)
     {
-        float target = percent / 100f;
+        // A bar that only stopped within a step of its value would read up to a step off, and more or less so by
+        // the rifle shown before; the last step lands on the value.
         float before = bar.value;
-        if (before <= target)
-            bar.value += incAndDecValue;
-        else if (before >= target + k_BarTolerance)
-            bar.value -= incAndDecValue;
-
+        bar.value = Maths.MoveTowards(before, percent / 100f, incAndDecValue);
         if (bar.value == before)
             return false;
 
-        text.text = $"{(int)(bar.value * 100f)} %";
+        text.text = $"{MathF.Round(bar.value * 100f)} %";
         return true;
     }
 

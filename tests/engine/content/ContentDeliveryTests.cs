@@ -49,6 +49,22 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void ASceneLoadShowsItsReadingAsItGoesAndNeverFallsBack()
+    {
+        using var world = new TestWorld(options => options with { localContent = m_Content.folder });
+        ContentDelivery.readingSlice = 0;
+
+        var load = ContentDelivery.LoadScene("scene");
+        var seen = new List<float>();
+        for (; !load.isDone; world.Step())
+            seen.Add(load.progress);
+
+        Assert.True(load.succeeded);
+        Assert.Contains(seen, progress => progress is > 0f and < SceneLoad.k_Ready);
+        Assert.Equal(seen.Order(), seen);
+    }
+
+    [Fact]
     public void ASingleLoadReplacesAllButWhatIsKeptAndAFailedOneNothing()
     {
         using var world = Start(m_Content.folder);

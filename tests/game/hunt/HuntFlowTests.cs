@@ -29,6 +29,27 @@ public sealed class HuntFlowTests
     }
 
     [Fact]
+    public void AFailsPanelCountsWhatThePurseReceives()
+    {
+        using var hunt = new RunningHunt(prepare: () => KeyValueStore.SetInt(PlayerPrefStrings.Coins, 40)).Start();
+        foreach (bool isHead in (bool[])[true, true, false])
+            screen.UpdateBodyHeadHit(isHead);
+
+        screen.Level_Failed();
+        hunt.WaitFor("HUNT FAIL");
+        hunt.world.Run(12f);
+
+        Assert.Equal(40, coins);
+        Assert.Equal(0, screen.gameEndSinglePrice);
+        TextValueIncrement[] values =
+        [
+            screen.gameEndObjectiveValueText, screen.gameEndRareAnimalValueText, screen.gameEndHeadShotValueText,
+            screen.gameEndBodyShotValueText, screen.gameEndTotalValueText,
+        ];
+        Assert.All(values, value => Assert.Equal("00", value.valueText!.text));
+    }
+
+    [Fact]
     public void APauseWhileTheScopeIsUpDoesNotBringTheMinimapBackOverIt()
     {
         using var hunt = new RunningHunt().Start();

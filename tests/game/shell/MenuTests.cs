@@ -142,6 +142,54 @@ public sealed class MenuTests
         Assert.False(Shows(PanelsHandler.TryAgainLater));
     }
 
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 1, 0 })]
+    [InlineData(new[] { 8, 0 })]
+    [InlineData(new[] { 0, 8 })]
+    public void TheBarsSettleOnTheRiflesFiguresWhateverWasShownBefore(int[] rifles)
+    {
+        using var game = new RunningGame().ToGunSelect();
+        var guns = menu.gunSelection;
+
+        foreach (int rifle in rifles)
+        {
+            guns.GunModificationAfterScrollSnap(rifle);
+            game.world.Run(3f);
+        }
+
+        var info = guns.Gun_Details[rifles[^1]].gunInfo;
+        (int figure, UiSlider bar, UiText text)[] bars =
+        [
+            (info.PowerValue, guns.powerSlider, guns.powerText),
+            (info.ScopValue, guns.scopSlider, guns.scopText),
+            (info.InfraredValue, guns.stabilitySlider, guns.stabilityText),
+            (info.AccuraceValue, guns.capacitySlider, guns.capacityText),
+        ];
+        foreach (var (figure, bar, text) in bars)
+        {
+            Assert.Equal(figure / 100f, bar.value);
+            Assert.Equal($"{figure} %", text.text);
+        }
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void APrizesCrestClearsTheCrestOfTheWindowBeneath(int width, int height)
+    {
+        using var game = new RunningGame();
+        Display.size = new Vector2Int(width, height);
+        game.Click("Claim");
+        game.WaitFor("YOU GOT");
+
+        Rect Crest(string window) => Scenes.FindAll<UiRect>()
+            .Single(rect => rect.name == "Crest" && rect.sceneObject.path.Contains(window)).screenArea;
+        Rect overlap = Crest("Daily Window").Intersection(Crest("Reward"));
+        Assert.True(overlap.width <= 0f || overlap.height <= 0f, $"The crests share {overlap}.");
+    }
+
     [Fact]
     public void TheFreeSkinStaysEquippedBesideAnUnlockedOne()
     {

@@ -40,17 +40,19 @@ internal static class PopUps
     public static (SceneObject root, UiButton ok) Prize(
         UiCanvas canvas, string name, string title, Sprite crest, out UiImage picture, out UiText message)
     {
-        var modal = Window(canvas, name, title, crest, 720f, InterfaceSounds.Reward);
-        modal.body.Halo(760f, 380f).At(Align.Top, 0f, 60f);
-        picture = modal.body.Icon("Picture", null).Sized(680f, 256f).At(Align.Top);
-        message = modal.body.Paragraph("Message", "", TextStyle.Heading).AlongTop(100f, new Edges(0f, 272f));
+        // A prize opens over the window that gave it, so its crest stays within it.
+        var modal = Window(canvas, name, title, crest, 720f, InterfaceSounds.Reward, crestWithin: true);
+        modal.body.Halo(760f, 340f).At(Align.Top, 0f, 60f);
+        picture = modal.body.Icon("Picture", null).Sized(680f, 210f).At(Align.Top);
+        message = modal.body.Paragraph("Message", "", TextStyle.Heading).AlongTop(100f, new Edges(0f, 218f));
         return (modal.root, Ok(modal));
     }
 
     private static ModalPanel Window(
-        UiCanvas canvas, string name, string title, Sprite crest, float height, AudioClip sound)
+        UiCanvas canvas, string name, string title, Sprite crest, float height, AudioClip sound,
+        bool crestWithin = false)
     {
-        var modal = canvas.Modal(name, title, 860f, height, crest);
+        var modal = canvas.Modal(name, title, 860f, height, crest, crestWithin);
         modal.root.active = false;
         modal.panel.Sounds(sound);
         return modal;
@@ -61,14 +63,16 @@ internal static class PopUps
 
     private static void AddPromotion(UiCanvas canvas, MiniPanelsHandler popUps)
     {
-        var modal = Window(canvas, "Promotion", "RANK UP", Icons.Rank, 720f, InterfaceSounds.Reward);
-        modal.body.Halo(760f, 380f).At(Align.Top, 0f, 60f);
-        modal.body.OwnSizeImage("Insignia", Ranks.FirstInsignia, 1f, 240f, out popUps.rankUpdatedPanelImage)
+        // A rank can come with a daily reward, over the daily window.
+        var modal =
+            Window(canvas, "Promotion", "RANK UP", Icons.Rank, 720f, InterfaceSounds.Reward, crestWithin: true);
+        modal.body.Halo(760f, 340f).At(Align.Top, 0f, 60f);
+        modal.body.OwnSizeImage("Insignia", Ranks.FirstInsignia, 1f, 200f, out popUps.rankUpdatedPanelImage)
             .At(Align.Top);
         popUps.rankCaptionUpdatedPanelText = modal.body
             .Label("Title", "", TextStyle.Heading with { colour = Theme.Brass })
-            .AlongTop(48f, new Edges(0f, 256f));
-        var rank = modal.body.Row("Rank").AlongTop(68f, new Edges(0f, 304f));
+            .AlongTop(48f, new Edges(0f, 216f));
+        var rank = modal.body.Row("Rank").AlongTop(68f, new Edges(0f, 264f));
         rank.Label("Tag", "RANK", TextStyle.Title).FitsWidth();
         popUps.rankUpdatedPanelText = rank.Label("Figure", "", TextStyle.Title).FitsWidth();
         Ok(modal).Calls(() => popUps.RankUpdateOk());
@@ -106,13 +110,15 @@ internal static class PopUps
 
     private static RewardedVideoPanel AddVideo(UiCanvas canvas)
     {
-        var modal = Window(canvas, "Video", "TAKE A BREATH", Icons.Video, 800f, InterfaceSounds.Open);
+        // A video can double a reward, over the window that gives it.
+        var modal =
+            Window(canvas, "Video", "TAKE A BREATH", Icons.Video, 800f, InterfaceSounds.Open, crestWithin: true);
         var video = modal.root.Add<RewardedVideoPanel>();
-        var picture = modal.body.Portrait("Picture", Posters.KeyArt).AlongTop(390f);
+        var picture = modal.body.Portrait("Picture", Posters.KeyArt).AlongTop(350f);
         var dial = picture.Dial("Dial", 112f, out video.progressImage).Inset(Align.TopRight, Spacing.k_Near);
         video.countdownText = dial.Label("Seconds", "", TextStyle.Title).Fill().Shadowed();
         modal.body.Label("Note", "Your reward follows when the count is over.", TextStyle.Note)
-            .AlongTop(40f, new Edges(0f, 408f));
+            .AlongTop(40f, new Edges(0f, 368f));
         modal.body.Button("Cancel", "CANCEL").At(Align.Bottom, 0f, Spacing.k_Tight).Shortcut(Key.Escape)
             .Calls(() => video.Cancel());
         return video;

@@ -85,8 +85,10 @@ internal static class RegionPage
         {
             image = plate.Box("Emblem").Sized(k_IconSize).Inset(Align.TopLeft, Spacing.k_Apart)
                 .Icon("Icon", null, colour: accent),
+            // A long caption shrinks to keep as far from the tab's right edge as the emblem is from its left.
             text = plate.Label("Caption", "", TextStyle.Button with { size = 27f }, Align.Left)
-                .AlongTop(k_IconSize, new Edges(112f, 24f, 12f, 0f)),
+                .With(caption => caption.leastFontSize = 18f)
+                .AlongTop(k_IconSize, new Edges(112f, Spacing.k_Apart, Spacing.k_Apart, 0f)),
             completedTick = plate.DoneMark().At(Align.TopRight, 12f, 12f).sceneObject,
         };
         var bar = plate.Bar("Progress", colour: accent).OnDark().AlongBottom(20f, new Edges(Spacing.k_Apart, 22f));

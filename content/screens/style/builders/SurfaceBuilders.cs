@@ -118,13 +118,23 @@ public static class SurfaceBuilders
 
         /// <summary>A titled panel in the middle of a dimmed screen, which springs open whenever it is shown.</summary>
         /// <param name="crest">Shown in a medallion on the panel's top edge.</param>
-        public ModalPanel Modal(string name, string title, float width, float height, Sprite? crest = null)
+        /// <param name="crestWithin">
+        /// Keeps the crest inside the panel's top, for a window that opens over another: crests that stand out of
+        /// the edges of two windows would meet.
+        /// </param>
+        public ModalPanel Modal(
+            string name, string title, float width, float height, Sprite? crest = null, bool crestWithin = false)
         {
             const float crestSize = 128f;
+            const float innerCrestSize = 96f;
             var scrim = parent.Scrim(name);
             var panel = scrim.Panel("Panel").Sized(width, height).PopsIn();
-            float top = crest is null ? Spacing.k_Margin : crestSize / 2f + Spacing.k_Near;
-            if (crest is not null)
+            float top = crest is null ? Spacing.k_Margin
+                : crestWithin ? Spacing.k_Near + innerCrestSize + Spacing.k_Tight
+                : crestSize / 2f + Spacing.k_Near;
+            if (crest is not null && crestWithin)
+                panel.Medallion("Crest", crest, innerCrestSize).At(Align.Top, 0f, -Spacing.k_Near);
+            else if (crest is not null)
                 panel.Medallion("Crest", crest, crestSize).At(Align.Top, 0f, crestSize / 2f);
 
             var heading = panel.Label("Title", title, TextStyle.Title).AlongTop(64f, new Edges(96f, top));
