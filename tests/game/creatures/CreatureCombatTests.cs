@@ -151,7 +151,9 @@ public sealed class CreatureCombatTests : IDisposable
     [Fact]
     public void ItBacksAwayFacingATargetThatIsTooCloseAndThenAttacks()
     {
-        var wolf = m_Paddock.Add("Grey Wolf", 1.5f, wolf => wolf.BackupTypeRef = BackupType.Instant);
+        // The hunt's animals stand a while in reach before they strike; this wolf strikes as soon as it is back.
+        var wolf = m_Paddock.Add("Grey Wolf", 1.5f,
+            wolf => (wolf.BackupTypeRef, wolf.AttackOnArrival) = (BackupType.Instant, EnableDisable.Enabled));
         world.RunUntil(() => wolf.AIAnimator.ReadFlag("Walk Backwards"), 3f);
         world.RunUntil(() => !wolf.AIAnimator.ReadFlag("Walk Backwards"), 5f);
 
@@ -184,7 +186,8 @@ public sealed class CreatureCombatTests : IDisposable
         (stone.HeatSeekingRef, stone.UseGravity) = (seeks, arcs);
         var wolf = AddCaster(stone);
 
-        world.RunUntil(() => dummy.CurrentHealth == 985, 12f);
+        // Three throws, each with a wind-up that the hunter can see coming.
+        world.RunUntil(() => dummy.CurrentHealth == 985, 20f);
 
         Assert.InRange(Vector3.Distance(wolf.transform.position, dummy.transform.position), 9f, 12f);
     }
