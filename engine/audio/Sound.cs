@@ -16,6 +16,12 @@ public static class Sound
     private static Vector3 s_EarRight = Vector3.UnitX;
 
     /// <summary>
+    /// Where a sound goes that names no group, so that no sound can escape the volumes that govern the groups. None
+    /// sends such a sound straight to the output.
+    /// </summary>
+    public static SoundGroup? defaultGroup { get; set; }
+
+    /// <summary>
     /// Holds every sound whose source does not ignore it, also across scenes. Loops begun meanwhile wait for its end;
     /// other sounds begun meanwhile pass unheard.
     /// </summary>
