@@ -11,6 +11,9 @@ public static class Sound
     private const int k_MaxVoices = 96;
 
     private static readonly List<Voice> s_Voices = [];
+
+    // What a voice reads from its clip before it is mixed in; it grows to the longest stretch asked for, and stays.
+    private static Vector2[] s_Scratch = [];
     private static Limiter s_Limiter;
     private static Vector3 s_EarPosition;
     private static Vector3 s_EarRight = Vector3.UnitX;
@@ -69,6 +72,14 @@ public static class Sound
     {
         foreach (Voice voice in s_Voices)
             voice.Advance(seconds);
+    }
+
+    internal static Span<Vector2> GetScratch(int frames)
+    {
+        if (s_Scratch.Length < frames)
+            s_Scratch = new Vector2[frames];
+
+        return s_Scratch.AsSpan(0, frames);
     }
 
     /// <summary>A free voice or, when all are busy, the one nearest its end.</summary>

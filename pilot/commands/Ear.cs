@@ -9,7 +9,7 @@ internal sealed class Ear
     private const float k_LongestSilence = 4f;
 
     /// <summary>A sample this loud is one that the limiter has held down.</summary>
-    private const float k_Ceiling = 0.969f;
+    private const float k_Ceiling = 0.869f;
 
     private const float k_MostShareAtCeiling = 1e-4f;
 
