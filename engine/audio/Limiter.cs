@@ -14,7 +14,7 @@ internal struct Limiter
     /// </summary>
     public const float k_Ceiling = 0.871f;
 
-    /// <summary>Frames by which the mix is heard late: the look-ahead and the estimate's reach ahead (2.9 ms).</summary>
+    /// <summary>Frames by which the mix is heard late: the look-ahead and the estimate's reach (2.9 ms).</summary>
     public const int k_DelayFrames = k_LookAhead + k_EstimateReach - 1;
 
     // Frames over which the gain comes down before a peak.
@@ -155,7 +155,7 @@ internal struct Limiter
     }
 }
 
-/// <summary>Weights that give the wave at quarters of the way between two samples, from the samples around them.</summary>
+/// <summary>Weights that give the wave at quarters of the way between two samples, from those around them.</summary>
 internal static class EstimateKernel
 {
     public const int k_Taps = 12;

@@ -122,7 +122,8 @@ internal sealed class Resampler
             else if (channels == 1)
                 sum = new Vector2(Dot(ref Unsafe.Add(ref sample, first), ref Unsafe.Add(ref mono, phase * taps), taps));
             else
-                sum = DotStereo(ref Unsafe.Add(ref sample, 2 * first), ref Unsafe.Add(ref stereo, 2 * phase * taps), taps);
+                sum = DotStereo(
+                    ref Unsafe.Add(ref sample, 2 * first), ref Unsafe.Add(ref stereo, 2 * phase * taps), taps);
 
             into[i] = sum * (1f / short.MaxValue);
         }

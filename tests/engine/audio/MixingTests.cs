@@ -1,6 +1,6 @@
 namespace Highseat.Tests;
 
-/// <summary>What the mixer adds to the clips: mirror images, peaks between samples, and sounds outside every group.</summary>
+/// <summary>What the mixer adds to the clips: mirror images, peaks between samples, ungrouped sounds.</summary>
 public sealed class MixingTests : IDisposable
 {
     private const int k_Rate = Sound.k_SampleRate;
@@ -25,8 +25,9 @@ public sealed class MixingTests : IDisposable
         var tone = new float[clipRate * channels];
         for (int i = 0; i < tone.Length; i++)
             tone[i] = 0.5f * MathF.Sin(MathF.Tau * toneHz * (i / channels) / clipRate);
+        var clip = AudioClip.FromSamples("Tone", tone, clipRate, isStereo);
         var source = new SceneObject("Tone").Add<SoundSource>(source =>
-            (source.clip, source.pitch, source.loop) = (AudioClip.FromSamples("Tone", tone, clipRate, isStereo), pitch, true));
+            (source.clip, source.pitch, source.loop) = (clip, pitch, true));
         source.Play();
 
         float[] right = Right(Mix(0.5f), from: Limiter.k_DelayFrames);
@@ -129,7 +130,8 @@ public sealed class MixingTests : IDisposable
                     {
                         double x = tap - quarter / 4.0;
                         double window = Math.Cos(Math.PI * x / (2 * reach + 1));
-                        sum += wave[i + tap] * (x == 0.0 ? 1.0 : Math.Sin(Math.PI * x) / (Math.PI * x)) * window * window;
+                        double sinc = x == 0.0 ? 1.0 : Math.Sin(Math.PI * x) / (Math.PI * x);
+                        sum += wave[i + tap] * sinc * window * window;
                     }
 
                     peak = MathF.Max(peak, MathF.Abs((float)sum));
