@@ -12,6 +12,12 @@ public static class Sound
 
     private static readonly List<Voice> s_Voices = [];
 
+    // Seconds of the clock for which no mix has been taken. A sound card takes some every frame; past this, what the
+    // limiter holds back was mixed for a listener long gone, and would be heard as a stale scrap at the next take.
+    private const float k_StaleSeconds = 0.25f;
+
+    private static float s_SecondsUntaken;
+
     // What a voice reads from its clip before it is mixed in; it grows to the longest stretch asked for, and stays.
     private static Vector2[] s_Scratch = [];
     private static Limiter s_Limiter;
@@ -59,6 +65,10 @@ public static class Sound
             s_EarRight = listener.transform.right;
         }
 
+        if (s_SecondsUntaken > k_StaleSeconds)
+            s_Limiter = default;
+        s_SecondsUntaken = 0f;
+
         samples.Clear();
         Span<Vector2> frames = MemoryMarshal.Cast<float, Vector2>(samples);
         foreach (Voice voice in s_Voices)
@@ -70,6 +80,7 @@ public static class Sound
     /// <summary>Moves every sound on by a frame's real time, whether or not anything is listening.</summary>
     internal static void Advance(float seconds)
     {
+        s_SecondsUntaken += seconds;
         foreach (Voice voice in s_Voices)
             voice.Advance(seconds);
     }

@@ -71,6 +71,20 @@ public sealed class MixingTests : IDisposable
     }
 
     [Fact]
+    public void WhatTheLimiterHeldBackIsNotHeardAfterNobodyListened()
+    {
+        var flat = AudioClip.FromSamples("Flat", [.. Enumerable.Repeat(0.5f, k_Rate)], k_Rate);
+        var source = new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (flat, true));
+        source.Play();
+        Mix(0.1f);
+
+        source.Stop();
+        m_World.Run(1f);
+
+        Assert.Equal(0f, Mix(0.1f).Max(MathF.Abs));
+    }
+
+    [Fact]
     public void ASoundThatNamesNoGroupGoesToTheDefaultOne()
     {
         var master = new SoundGroup { parameter = "Master" };
