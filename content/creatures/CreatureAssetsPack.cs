@@ -30,7 +30,8 @@ public sealed class CreatureAssetsPack : ContentPack
         publisher.AddBuiltIn(CombatTextSystem.k_CanvasName, BuildTextCanvas);
         publisher.AddBuiltIn(CombatTextSystem.k_TextName, BuildText);
         publisher.AddBuiltIn(ZelvikAIHealthBar.k_Name, BuildPlate);
-        publisher.AddBuiltIn(ZelvikAIProjectile.k_SoundName, () => Holder<SoundSource>(ZelvikAIProjectile.k_SoundName));
+        publisher.AddBuiltIn(ZelvikAIProjectile.k_SoundName, () => Template.Create(ZelvikAIProjectile.k_SoundName)
+            .Add<SoundSource>(source => source.group = Mix.Effects).sceneObject);
         publisher.AddBuiltIn(ZelvikAIDamageOverTime.k_Name, () =>
             Holder<ZelvikAIDamageOverTime>(ZelvikAIDamageOverTime.k_Name));
     }

@@ -21,7 +21,8 @@ public static class CharacterAudio
     {
         SceneObject sources = character.AddChild("Sounds");
         SoundSource?[] AddSources(string kind) =>
-            [.. FpsCharacterAudioSource.names.Select(place => sources.AddChild($"{place} {kind}").Add<SoundSource>())];
+            [.. FpsCharacterAudioSource.names.Select(place => sources.AddChild($"{place} {kind}")
+                .Add<SoundSource>(source => source.group = Mix.Effects))];
 
         return character.Add<FpsCharacterAudioHandler>(handler =>
         {

@@ -33,8 +33,14 @@ public sealed class AudioClip : DataAsset
         return new AudioClip { name = name, m_Samples = stored, m_SampleRate = sampleRate, m_IsStereo = isStereo };
     }
 
+    /// <summary>The left and right samples of each frame in turn, or the one of each.</summary>
+    internal ReadOnlySpan<short> samples => m_Samples;
+
     /// <summary>The left (x) and right (y) sample of a frame, in -1..1.</summary>
-    public Vector2 FrameAt(int frame) => m_IsStereo
-        ? new Vector2(m_Samples[2 * frame], m_Samples[2 * frame + 1]) * (1f / k_FullScale)
-        : new Vector2(m_Samples[frame] * (1f / k_FullScale));
+    public Vector2 FrameAt(int frame) => RawFrameAt(frame) * (1f / k_FullScale);
+
+    /// <summary>The left (x) and right (y) sample of a frame, as stored.</summary>
+    internal Vector2 RawFrameAt(int frame) => m_IsStereo
+        ? new Vector2(m_Samples[2 * frame], m_Samples[2 * frame + 1])
+        : new Vector2(m_Samples[frame]);
 }

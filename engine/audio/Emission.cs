@@ -24,7 +24,7 @@ internal struct Emission
     /// <summary>The factors on the left (x) and right (y) amplitude for ears at the given place.</summary>
     public readonly Vector2 GetGains(Vector3 earPosition, Vector3 earRight)
     {
-        var gains = new Vector2(Math.Clamp(volume, 0f, 1f) * (group?.GetGain() ?? 1f));
+        var gains = new Vector2(Math.Clamp(volume, 0f, 1f) * ((group ?? Sound.defaultGroup)?.GetGain() ?? 1f));
         if (positional > 0f)
         {
             Vector3 offset = position - earPosition;

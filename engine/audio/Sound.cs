@@ -11,9 +11,24 @@ public static class Sound
     private const int k_MaxVoices = 96;
 
     private static readonly List<Voice> s_Voices = [];
+
+    // Seconds of the clock for which no mix has been taken. A sound card takes some every frame; past this, what the
+    // limiter holds back was mixed for a listener long gone, and would be heard as a stale scrap at the next take.
+    private const float k_StaleSeconds = 0.25f;
+
+    private static float s_SecondsUntaken;
+
+    // What a voice reads from its clip before it is mixed in; it grows to the longest stretch asked for, and stays.
+    private static Vector2[] s_Scratch = [];
     private static Limiter s_Limiter;
     private static Vector3 s_EarPosition;
     private static Vector3 s_EarRight = Vector3.UnitX;
+
+    /// <summary>
+    /// Where a sound goes that names no group, so that no sound can escape the volumes that govern the groups. None
+    /// sends such a sound straight to the output.
+    /// </summary>
+    public static SoundGroup? defaultGroup { get; set; }
 
     /// <summary>
     /// Holds every sound whose source does not ignore it, also across scenes. Loops begun meanwhile wait for its end;
@@ -50,6 +65,10 @@ public static class Sound
             s_EarRight = listener.transform.right;
         }
 
+        if (s_SecondsUntaken > k_StaleSeconds)
+            s_Limiter = default;
+        s_SecondsUntaken = 0f;
+
         samples.Clear();
         Span<Vector2> frames = MemoryMarshal.Cast<float, Vector2>(samples);
         foreach (Voice voice in s_Voices)
@@ -61,8 +80,17 @@ public static class Sound
     /// <summary>Moves every sound on by a frame's real time, whether or not anything is listening.</summary>
     internal static void Advance(float seconds)
     {
+        s_SecondsUntaken += seconds;
         foreach (Voice voice in s_Voices)
             voice.Advance(seconds);
+    }
+
+    internal static Span<Vector2> GetScratch(int frames)
+    {
+        if (s_Scratch.Length < frames)
+            s_Scratch = new Vector2[frames];
+
+        return s_Scratch.AsSpan(0, frames);
     }
 
     /// <summary>A free voice or, when all are busy, the one nearest its end.</summary>

@@ -8,8 +8,11 @@ public sealed class SoundSource : Component
     /// <summary>What <see cref="Play"/> plays.</summary>
     [Designer] public AudioClip? clip;
 
-    /// <summary>The group that it is sent to; none goes straight to the output.</summary>
-    [Designer] public SoundGroup? group;
+    /// <summary>
+    /// The group that it is sent to, which content must name. One made by code without it goes to
+    /// <see cref="Sound.defaultGroup"/>.
+    /// </summary>
+    [Designer] public SoundGroup group = null!;
 
     /// <summary>Factor on the amplitude, 0..1.</summary>
     [Designer] public float volume = 1f;

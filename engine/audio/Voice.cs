@@ -160,44 +160,26 @@ internal sealed class Voice
         int frameCount = clip.frameCount;
         double place = m_MixTime * clip.sampleRate;
         double step = (double)speed * clip.sampleRate / Sound.k_SampleRate;
-        int rampFrames = Math.Min(output.Length, k_RampFrames);
 
-        for (int i = 0; i < output.Length; i++, place += step)
-        {
-            if (place >= frameCount && !m_Loops)
-            {
-                place = frameCount + 1;
-                break;
-            }
+        // At its own rate a clip is copied, and a place a hair off a frame would only dull it.
+        if (step == 1.0)
+            place = Math.Round(place);
 
-            int frame = (int)place;
-            Vector2 gains = i < rampFrames ? Vector2.Lerp(m_Gains, target, (i + 1f) / rampFrames) : target;
-            output[i] += gains * Interpolate(clip, frameCount, frame, (float)(place - frame));
-        }
+        // A clip without a loop ends after its last frame.
+        int length = output.Length;
+        if (!m_Loops)
+            length = place >= frameCount ? 0 : (int)Math.Min(length, Math.Ceiling((frameCount - place) / step));
+
+        Span<Vector2> levels = Sound.GetScratch(length);
+        place = Resampler.Read(clip, place, step, m_Loops, levels);
+        int rampFrames = Math.Min(length, k_RampFrames);
+        for (int i = 0; i < rampFrames; i++)
+            output[i] += Vector2.Lerp(m_Gains, target, (i + 1f) / Math.Min(output.Length, k_RampFrames)) * levels[i];
+        for (int i = rampFrames; i < length; i++)
+            output[i] += target * levels[i];
 
         m_Gains = target;
-        m_MixTime = place / clip.sampleRate;
-    }
-
-    // Cubic, because a straight line between samples makes clips of a low rate sound gritty.
-    private Vector2 Interpolate(AudioClip clip, int frameCount, int frame, float fraction)
-    {
-        Vector2 before = Read(clip, frameCount, frame - 1);
-        Vector2 from = Read(clip, frameCount, frame);
-        Vector2 to = Read(clip, frameCount, frame + 1);
-        Vector2 after = Read(clip, frameCount, frame + 2);
-
-        Vector2 cubic = 3f * (from - to) + after - before;
-        Vector2 square = 2f * before - 5f * from + 4f * to - after;
-        return from + 0.5f * fraction * (to - before + fraction * (square + fraction * cubic));
-    }
-
-    private Vector2 Read(AudioClip clip, int frameCount, int frame)
-    {
-        if ((uint)frame < (uint)frameCount)
-            return clip.FrameAt(frame);
-
-        return m_Loops ? clip.FrameAt((frame + frameCount) % frameCount) : Vector2.Zero;
+        m_MixTime = (length < output.Length ? frameCount + 1 : place) / clip.sampleRate;
     }
 
     private void FollowSource()

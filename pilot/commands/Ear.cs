@@ -9,16 +9,19 @@ internal sealed class Ear
     private const float k_LongestSilence = 4f;
 
     /// <summary>A sample this loud is one that the limiter has held down.</summary>
-    private const float k_Ceiling = 0.969f;
+    private const float k_Ceiling = 0.869f;
 
     private const float k_MostShareAtCeiling = 1e-4f;
 
     private long m_Count, m_CountAtCeiling;
     private double m_Energy;
-    private float m_Peak, m_Silence, m_LongestSilence;
+    private float m_Peak, m_Silence, m_LongestSilence, m_Seconds, m_PeakSeconds;
 
     /// <summary>The loudest sample heard, in decibels of full scale; -200 for silence.</summary>
     public float peakDecibels => 20f * MathF.Log10(MathF.Max(m_Peak, 1e-10f));
+
+    /// <summary>Seconds from the first frame heard to the one that held the loudest sample.</summary>
+    public float peakSeconds => m_PeakSeconds;
 
     /// <param name="samples">A frame's mix, left and right alternating.</param>
     public void Hear(ReadOnlySpan<float> samples, float seconds)
@@ -32,7 +35,9 @@ internal sealed class Ear
         }
 
         m_Count += samples.Length;
-        m_Peak = MathF.Max(m_Peak, peak);
+        if (peak > m_Peak)
+            (m_Peak, m_PeakSeconds) = (peak, m_Seconds);
+        m_Seconds += seconds;
         m_Silence = peak < k_Silence ? m_Silence + seconds : 0f;
         m_LongestSilence = MathF.Max(m_LongestSilence, m_Silence);
     }

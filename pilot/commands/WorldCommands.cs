@@ -31,4 +31,15 @@ internal static class WorldCommands
 
     [Command("heard")]
     public static void Heard(Flight flight) => (flight.ear ?? throw new PilotFailure("Nobody has listened.")).Judge();
+
+    /// <summary>Fails unless the loudest sample since <c>listen</c> lies in that range of decibels.</summary>
+    [Command("peak")]
+    public static void Peak(Flight flight, float least, float most)
+    {
+        Ear ear = flight.ear ?? throw new PilotFailure("Nobody has listened.");
+        string heard = $"{ear.peakDecibels:F1} dB, {ear.peakSeconds:F2} s after listening began";
+        Console.WriteLine($"peak {heard}");
+        if (!(ear.peakDecibels >= least && ear.peakDecibels <= most))
+            throw new PilotFailure($"The peak is {heard}.");
+    }
 }

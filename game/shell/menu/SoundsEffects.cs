@@ -1,3 +1,5 @@
+using VeskFPS;
+
 /// <summary>Plays clips on objects that last only as long as they do.</summary>
 public sealed class SoundsEffects : Component
 {
@@ -18,6 +20,7 @@ public sealed class SoundsEffects : Component
             return;
 
         SoundSource source = new SceneObject(objectName).Add<SoundSource>();
+        source.group = VeskFpsAudioManager.uiEffectsGroup!;
         source.clip = clip;
         source.time = startSeconds;
         source.Play();

@@ -3,9 +3,6 @@ namespace VeskFPS;
 /// <summary>Holds the audio manager's sources, and hands the volume settings on to it.</summary>
 internal sealed class AudioManagerCompanion : Component
 {
-    // Real seconds from the start until the volumes are applied.
-    private const float k_VolumeDelay = 0.1f;
-
     private VeskFpsAudioManager m_Manager = null!;
 
     public SoundSourceRing? spatialEffectsSources { get; private set; }
@@ -28,15 +25,14 @@ internal sealed class AudioManagerCompanion : Component
             m_Manager.m_AmbienceSourceTemplate,
             "AmbienceOneShotSource",
             m_Manager.m_AmbienceGroup);
+        FollowVolumeSettings();
     }
 
-    protected override void OnStart() => StartRoutine(FollowVolumeSettings());
-
-    private IEnumerator<Wait> FollowVolumeSettings()
+    // At once, before the first scene can make a sound: a sting begun at full level would be heard until the
+    // stored volumes arrived. Start-up methods run in no fixed order, so the settings may not be published yet.
+    private void FollowVolumeSettings()
     {
-        yield return Wait.RealSeconds(k_VolumeDelay);
-
-        FpsAudioSettings settings = FpsSettings.audio;
+        FpsAudioSettings settings = FpsSettings.audio ?? FpsAudioSettings.GetInstance(FpsSettings.k_AudioAssetName);
         m_Manager.SetMasterVolume(settings.masterVolume);
         m_Manager.SetEffectsVolume(settings.effectsVolume);
         m_Manager.SetAmbienceVolume(settings.ambienceVolume);

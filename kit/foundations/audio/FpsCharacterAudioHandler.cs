@@ -89,7 +89,8 @@ public sealed class FpsCharacterAudioHandler : Component, ICharacterAudioHandler
             if (!source.Exists())
                 continue;
 
-            source.group = m_MixerGroup;
+            // Without a group of its own, a source keeps the one it has.
+            source.group = m_MixerGroup ?? source.group;
             source.playOnEnable = false;
             source.loop = loop;
         }

@@ -16,7 +16,8 @@ internal sealed class SoundSourceRing
                 ? Template.Instantiate(template, holder.transform)
                 : holder.AddChild($"{name} ({i + 1})").Add<SoundSource>(source =>
                 {
-                    source.group = group;
+                    // Without one, as for a manager made without its asset, the default group takes them.
+                    source.group = group!;
                     source.positional = 1f;
                 });
         }

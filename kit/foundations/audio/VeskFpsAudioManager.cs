@@ -90,11 +90,18 @@ public sealed class VeskFpsAudioManager : VeskFpsManager<VeskFpsAudioManager>
         m_NumAmbienceOneShotSources = Math.Max(m_NumAmbienceOneShotSources, 0);
     }
 
-    protected override void Initialise() => m_ProxyBehaviour = GetBehaviourProxy<AudioManagerCompanion>();
+    protected override void Initialise()
+    {
+        // A sound that code starts without naming a group is a sound of the world, and the effects volume governs it.
+        Sound.defaultGroup = m_SpatialEffectsGroup ?? m_MasterGroup;
+        m_ProxyBehaviour = GetBehaviourProxy<AudioManagerCompanion>();
+    }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (Sound.defaultGroup == (m_SpatialEffectsGroup ?? m_MasterGroup))
+            Sound.defaultGroup = null;
         m_ProxyBehaviour.OrNone()?.Destroy();
     }
 

@@ -3,6 +3,8 @@ namespace VeskFPS;
 /// <summary>The six settings groups, which exist from start-up.</summary>
 public static class FpsSettings
 {
+    internal const string k_AudioAssetName = "FpsSettings_Audio";
+
     private static SceneObject? s_RuntimeSettingsObject;
 
     public static FpsAudioSettings audio { get; set; } = null!;
@@ -43,7 +45,7 @@ public static class FpsSettings
     [RunAtStartup]
     internal static void CreateGroups()
     {
-        audio = FpsAudioSettings.GetInstance("FpsSettings_Audio");
+        audio = FpsAudioSettings.GetInstance(k_AudioAssetName);
         gameplay = FpsGameplaySettings.GetInstance("FpsSettings_Gameplay");
         graphics = FpsGraphicsSettings.GetInstance("FpsSettings_Graphics");
         input = FpsInputSettings.GetInstance("FpsSettings_Input");

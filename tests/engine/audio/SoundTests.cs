@@ -116,9 +116,13 @@ public sealed class SoundTests : IDisposable
         source.Stop();
         Sound.Fill(samples.AsSpan(Sound.k_SampleRate));
 
-        float steepest = Enumerable.Range(2, samples.Length - 2).Max(i => MathF.Abs(samples[i] - samples[i - 2]));
+        // The mix is heard a little late, and its first sample is the wave's first.
+        int first = 2 * Limiter.k_DelayFrames;
+        float steepest = Enumerable.Range(first + 2, samples.Length - first - 2)
+            .Max(i => MathF.Abs(samples[i] - samples[i - 2]));
         Assert.InRange(steepest, 0.014f, 0.015f);
-        Assert.Equal(0.5f, samples[Sound.k_SampleRate - 2], 0.01f);
+        Assert.Equal(0.5f, samples[first], 0.001f);
+        Assert.Equal(0.5f, samples[first + Sound.k_SampleRate - 2], 0.01f);
         Assert.Equal(0f, samples[^1]);
     }
 
@@ -135,7 +139,10 @@ public sealed class SoundTests : IDisposable
         var samples = new float[4096];
         Sound.Fill(samples);
 
-        Assert.All(samples, sample => Assert.InRange(sample, 0.9f, 1f));
+        // Heard late, after the ripple of the clips' hard start, and held a little lower for its overshoot.
+        Assert.All(
+            samples[(2 * Limiter.k_DelayFrames + 256)..],
+            sample => Assert.InRange(sample, 0.75f, Limiter.k_Ceiling + 1e-6f));
         Assert.Equal(0.25f, Listen(2f).X, 0.001f);
     }
 

@@ -216,4 +216,31 @@ public sealed class MenuTests
 
         Assert.Equal(350f, camera.eulerAngles.X, tolerance: 0.1f);
     }
+
+    [Fact]
+    public void TypingClicksAtAHandsUnevenPaceHoweverFastTheCharactersCome()
+    {
+        using var game = new RunningGame().ToMainScreen();
+        var typing = new SceneObject("Hint").Add<TypingText>(typing =>
+            (typing.DlgBar_Text, typing.generateAudio) = (typing.sceneObject.Add<UiText>(), true));
+        var clicks = new List<int>();
+        var heard = new HashSet<Transform>();
+
+        typing.ShowDlgBar(new string('m', 600));
+        for (int frame = 0; frame < 300; frame++)
+        {
+            game.world.Step();
+            foreach (var click in Scenes.FindAll<Transform>().Where(found => found.name == "TypingSoundObj"))
+            {
+                if (heard.Add(click))
+                    clicks.Add(frame);
+            }
+        }
+
+        // Five seconds of a character a frame: a click every 0.07 to 0.13 s, at gaps that differ.
+        int[] gaps = [.. clicks.Zip(clicks.Skip(1), (earlier, later) => later - earlier)];
+        Assert.InRange(clicks.Count, 38, 72);
+        Assert.All(gaps, gap => Assert.InRange(gap, 4, 8));
+        Assert.True(gaps.Distinct().Count() >= 3, string.Join(' ', gaps));
+    }
 }

@@ -37,7 +37,8 @@ public sealed class ShippedSoundTests
         source.PlayOnce(RifleSounds.Shots(Calibre.Magnum)[0]);
         source.PlayOnce(AnimalCalls.Bear.attack[0]);
         source.PlayOnce(WorldSounds.Explosion);
-        Assert.InRange(MeasurePeak(), 0.9f, 0.99f);
+        // Up to the limiter's ceiling, 1.2 dB below full scale.
+        Assert.InRange(MeasurePeak(), 0.85f, 0.872f);
     }
 
     private static float MeasurePeak()
