@@ -58,6 +58,9 @@ internal sealed class Flight : IDisposable
     /// <summary>The most that any frame has cost, drawing included, since this was last reset.</summary>
     public TimeSpan longestFrame { get; set; }
 
+    /// <summary>The most triangles that any frame has drawn, shadow maps included, since this was last reset.</summary>
+    public int mostTriangles { get; set; }
+
     /// <summary>The game boots with the first frame, so that the store can be prepared before.</summary>
     public void Step()
     {
@@ -79,6 +82,7 @@ internal sealed class Flight : IDisposable
         if (m_Window is { isPainting: true })
         {
             simulationTime -= m_Window.paintTime;
+            mostTriangles = Math.Max(mostTriangles, m_Window.counts.triangles);
             m_Window.Present();
         }
 

@@ -37,6 +37,9 @@ internal sealed unsafe class PaintContext
 
     public FrameCounts counts { get; private set; }
 
+    /// <summary>Counts the frames painted.</summary>
+    public int frame => m_Frame;
+
     /// <summary>The textures and geometries on the graphics card, camera targets and canvases not counted.</summary>
     public (int textures, int meshes) held => (m_Pictures.count, m_Geometries.count);
 

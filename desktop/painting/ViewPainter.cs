@@ -18,7 +18,7 @@ internal sealed unsafe class ViewPainter
     {
         m_Context = context;
         m_Surfaces = new SurfacePainter(context);
-        m_StaticShadows = new ShadowPainter(context, m_Surfaces, TextureUnit.StaticShadow);
+        m_StaticShadows = new ShadowPainter(context, m_Surfaces, TextureUnit.StaticShadow, mayTakeFrames: true);
         m_MovingShadows = new ShadowPainter(context, m_Surfaces, TextureUnit.MovingShadow);
         GlTexture.From(BillowNoise.Create()).Bind(TextureUnit.Noise);
         Gl.DepthFunc(GlEnum.LessOrEqual);

@@ -8,7 +8,8 @@ internal static class Measurement
     private static DateTime s_LapStart = Process.GetCurrentProcess().StartTime;
 
     /// <summary>
-    /// Prints one JSON line of the real time and the longest frame since the last lap, or the launch.
+    /// Prints one JSON line of the real time, the longest frame and the most triangles of a frame since the last lap,
+    /// or the launch.
     /// </summary>
     [Command("lap")]
     public static void Lap(Flight flight)
@@ -17,8 +18,21 @@ internal static class Measurement
         {
             ["seconds"] = Math.Round((DateTime.Now - s_LapStart).TotalSeconds, 3),
             ["frameMsMax"] = Math.Round(flight.longestFrame.TotalMilliseconds, 1),
+            ["trianglesMax"] = flight.mostTriangles,
         }.ToJsonString());
-        (s_LapStart, flight.longestFrame) = (DateTime.Now, TimeSpan.Zero);
+        (s_LapStart, flight.longestFrame, flight.mostTriangles) = (DateTime.Now, TimeSpan.Zero, 0);
+    }
+
+    /// <summary>
+    /// Fails if a frame since the last lap drew more triangles, shadow maps included. Unlike its time, the work of a
+    /// frame does not change with the machine's load.
+    /// </summary>
+    [Command("triangles-at-most")]
+    public static void TrianglesAtMost(Flight flight, int most)
+    {
+        _ = flight.window;
+        if (flight.mostTriangles > most)
+            throw new PilotFailure($"A frame drew {flight.mostTriangles} triangles.");
     }
 
     /// <summary>
