@@ -40,6 +40,9 @@ public sealed class Game_Handler : Component
         backgroundMusicSource.clip = Rng.Pick(musicClips);
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
+
     protected override void OnStart()
     {
         if (SettingPanel.isMusic)
