@@ -18,8 +18,8 @@ public class FpsSoloCharacter : BaseCharacter
         }
     }
 
-    // A static left naming this after its scene has gone would keep that whole scene alive. Its scene is closing, so
-    // nobody is told.
+    // A static left naming this after its scene has gone would keep that whole scene alive. Readers took a destroyed
+    // character for none already, so nobody is told.
     protected override void OnDestroy()
     {
         base.OnDestroy();
