@@ -5,21 +5,22 @@ internal static class DistantCalls
 {
     private const float k_Volume = 0.22f;
 
-    private static readonly Dictionary<Animal, AnimalCalls> s_Voices = new()
-    {
-        [Animal.Stag] = AnimalCalls.Deer,
-        [Animal.StandardWolf] = AnimalCalls.Wolf,
-        [Animal.Lion] = AnimalCalls.Cat,
-    };
-
     public static void AddTo(SceneObject scene, Habitat habitat)
     {
+        (Animal greeter, AnimalCalls voice) = habitat switch
+        {
+            Habitat.PinewoodValley => (Animal.Stag, AnimalCalls.Deer),
+            Habitat.Frostfell => (Animal.StandardWolf, AnimalCalls.Wolf),
+            _ => (Animal.Lion, AnimalCalls.Cat),
+        };
+
+        // The region's own voice alone: the list outlives the scene, and takes the next region's in its place.
         scene.AddChild("Distant Calls").Add<AnimalSFXAudioClips>().animalsMultipleSFX =
         [
             .. Enum.GetValues<Animal>().Select(animal => new AnimalMultipleSFX
             {
                 animal = animal,
-                animalSFXClips = s_Voices.GetValueOrDefault(animal)?.idle ?? [],
+                animalSFXClips = animal == greeter ? voice.idle : [],
             }),
         ];
 
@@ -32,12 +33,7 @@ internal static class DistantCalls
         start.Add<AnimalSFX>(call =>
         {
             (call.revision, call.playOnAwake) = (Revision.Random, true);
-            call.animal = habitat switch
-            {
-                Habitat.PinewoodValley => Animal.Stag,
-                Habitat.Frostfell => Animal.StandardWolf,
-                _ => Animal.Lion,
-            };
+            call.animal = greeter;
         });
     }
 }

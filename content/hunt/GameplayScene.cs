@@ -54,14 +54,14 @@ public sealed class GameplayScene : ContentPack
         });
     });
 
-    // Over the far chorus, one bird or another calls every few seconds from somewhere in the trees about the seat.
-    private static ScatteredSounds AddCalls(SceneObject root, Region region)
+    // Over the far chorus, one bird or another calls every few seconds from somewhere in the trees about the seat. The
+    // calls are the landscape's, which the hunt gives it as it starts.
+    private static ScatteredSounds AddCalls(SceneObject root)
     {
-        var calls = root.AddChild($"{region.name} Calls");
+        var calls = root.AddChild("Calls");
         return calls.Add<ScatteredSounds>(scattered =>
         {
             scattered.enabled = false;
-            scattered.clips = region.birdCalls;
             scattered.voices = [.. Enumerable.Range(1, 3).Select(voice => calls.AddChild($"Voice {voice}")
                 .Add<SoundSource>(source => (source.group, source.positional, source.nearDistance, source.farDistance)
                     = (Mix.Ambience, 1f, 10f, 160f)))];
@@ -87,12 +87,11 @@ public sealed class GameplayScene : ContentPack
         {
             (mood.musicClips, mood.backgroundMusicSource) =
                 (Music.HuntBeds, Source("Music", null, Mix.Music, loop: true));
-            mood.birdClips = [.. Enum.GetValues<Habitat>().Select(habitat => Region.Of(habitat).birds)];
             mood.birdsSound = Source("Birds", null, Mix.Ambience, loop: true);
 
             // Far off, under the calls scattered over it: heard as loud as those, its loop would be heard coming round.
             mood.birdsSound.volume = 0.55f;
-            mood.birdCalls = [.. Enum.GetValues<Habitat>().Select(habitat => AddCalls(root, Region.Of(habitat)))];
+            mood.birdCalls = AddCalls(root);
             mood.distances = [new() { index = PhysicsFilter.LayerIndex.Effects, cullDistanceValue = 120f }];
         });
     }

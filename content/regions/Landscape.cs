@@ -64,6 +64,9 @@ public sealed record Landscape(Transform start, SceneObject spawnPoints, SceneOb
         foreach (AudioClip layer in region.wind)
             Loop("Wind", layer);
 
+        // For the hunt to play, so that its scene, which serves every region, holds none of them.
+        root.AddChild("Birds").Add<RegionBirds>(birds => (birds.chorus, birds.calls) = (region.birds, region.birdCalls));
+
         Vector3 shore = land.water.positions.MinBy(point => point.LengthSquared());
         foreach (AudioClip layer in Ambience.Water)
         {

@@ -35,6 +35,12 @@ public static class Drawing
         }
     }
 
+    /// <summary>
+    /// Lets go of the prepared visuals that have been destroyed, as a scene closes: they would keep the whole of it alive
+    /// until the next rehearsal, past the collection that should have taken it.
+    /// </summary>
+    internal static void ForgetDestroyed() => s_Prepared.RemoveAll(static visual => !visual.Exists());
+
     /// <summary>The screen as it would look now; none without a window.</summary>
     public static Texture? Capture(bool withInterface = true)
     {
@@ -85,7 +91,7 @@ public static class Drawing
         if (Camera.rehearsals.Count == 0)
             return;
 
-        s_Prepared.RemoveAll(static visual => !visual.Exists());
+        ForgetDestroyed();
         foreach (Camera camera in Camera.rehearsals)
         {
             if (painter is not null && camera.Exists())

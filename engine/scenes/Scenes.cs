@@ -69,6 +69,10 @@ public static class Scenes
         if (mode == SceneLoadMode.Single)
         {
             UnloadAllButPersistent();
+
+            // What the engine kept of the last frames would keep the closed scenes alive through a collection here.
+            Drawing.ForgetDestroyed();
+            Physics.world.colliders.ForgetFound();
             afterClosing?.Invoke();
         }
 

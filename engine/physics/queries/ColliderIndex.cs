@@ -70,6 +70,9 @@ internal sealed class ColliderIndex
         return m_Found;
     }
 
+    /// <summary>Lets go of the last query's colliders, which would keep their closed scene alive until the next.</summary>
+    public void ForgetFound() => m_Found.Clear();
+
     private void Gather(
         ReadOnlySpan<DynamicTree.Node> nodes, int at, in SweptBox path, float reach, int layers, bool seesTriggers)
     {

@@ -21,6 +21,9 @@ public sealed class CameraShake : Component
 
     protected override void OnCreate() => instance = this;
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
+
     private IEnumerator<Wait> Tremble(float duration, float amount)
     {
         for (; duration > 0f; duration -= Clock.unscaledFrameTime)

@@ -6,14 +6,13 @@ public sealed class Game_Handler : Component
     /// <summary>The tracks to draw from.</summary>
     [Designer] internal AudioClip[] musicClips = [];
 
-    /// <summary>The birds of each region, by its number.</summary>
-    [Designer] internal AudioClip[] birdClips = [];
-
-    /// <summary>The sources of the music and of the birds.</summary>
+    /// <summary>
+    /// The sources of the music and of the birds. The birds are those of the landscape's <see cref="RegionBirds"/>.
+    /// </summary>
     [Designer] internal SoundSource backgroundMusicSource = null!, birdsSound = null!;
 
-    /// <summary>The birds' calls over <see cref="birdsSound"/>, by the region's number; they start disabled.</summary>
-    [Designer] internal ScatteredSounds[] birdCalls = [];
+    /// <summary>The birds' calls over <see cref="birdsSound"/>; they start disabled.</summary>
+    [Designer] internal ScatteredSounds birdCalls = null!;
 
     /// <summary>For bindings in the scene; the game does not use them.</summary>
     [Designer] internal SceneObject? directionLight, InfraredBtn;
@@ -31,8 +30,7 @@ public sealed class Game_Handler : Component
     {
         backgroundMusicSource.Stop();
         birdsSound.Stop();
-        foreach (ScatteredSounds calls in birdCalls)
-            calls.enabled = false;
+        birdCalls.enabled = false;
     }
 
     protected override void OnCreate()
@@ -42,15 +40,19 @@ public sealed class Game_Handler : Component
         backgroundMusicSource.clip = Rng.Pick(musicClips);
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
+
     protected override void OnStart()
     {
         if (SettingPanel.isMusic)
             backgroundMusicSource.Play();
 
-        birdsSound.clip = birdClips.ElementAtOrDefault(StoredProgress.SelectedRegion(birdClips.Length));
+        // The landscape is in place by now: in this scene, or in the one that loaded this beside itself.
+        RegionBirds? birds = RegionBirds.current;
+        birdsSound.clip = birds?.chorus;
         birdsSound.Play();
-        if (birdCalls.ElementAtOrDefault(StoredProgress.SelectedRegion(birdCalls.Length)) is { } calls)
-            calls.enabled = true;
+        (birdCalls.clips, birdCalls.enabled) = (birds?.calls ?? [], true);
 
         var weather = Rng.Pick(AssetRefTemplates.instance.GetRegionBasedReferences().weatherSystem);
         if (weather.Fog)

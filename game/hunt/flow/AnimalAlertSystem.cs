@@ -51,5 +51,8 @@ public sealed class AnimalAlertSystem : Component
 
     protected override void OnCreate() => instance ??= this;
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
+
     protected override void OnDisable() => StopAllRoutines();
 }

@@ -384,6 +384,9 @@ public sealed class GamePlay_GUI_Handler : Component
         GameStaticValues.GameStarted = GameStaticValues.isTargetOpen = LastBullet = AnimalDected = false;
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
+
     protected override void OnStart()
     {
         if (!GameStaticValues.isPreview)

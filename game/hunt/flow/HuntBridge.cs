@@ -93,6 +93,9 @@ public sealed class HuntBridge : Component, IHuntHooks
 
     protected override void OnCreate() => HuntHooks.current = this;
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => HuntHooks.Forget(this);
+
     private static bool IsHitBox(Collider? collider) => collider?.Get<VeskFpsZelvikAI_DamageHandler>() is not null;
 
     private bool IsAimedAtLastKill()

@@ -20,6 +20,9 @@ public sealed class Timer : Component
         Clock.timeScale = k_FrozenScale;
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => timemanager = timemanager == this ? null : timemanager;
+
     protected override void OnFrame()
     {
         if (GameStaticValues.timeOver || !GameStaticValues.GameStarted)

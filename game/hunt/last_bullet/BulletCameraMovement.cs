@@ -123,6 +123,9 @@ public sealed class BulletCameraMovement : Component
         killOnce = false;
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
+
     protected override void OnFixedStep()
     {
         if (detectedAnimal is not { } animal || !projectile1.Exists() || !GamePlay_GUI_Handler.LastBullet)

@@ -68,6 +68,9 @@ public sealed class MapCanvasController : UiComponent
             Log.Error("Max radar distance should be bigger than radar distance", this);
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => s_Instance = s_Instance == this ? null : s_Instance;
+
     protected override void OnCreate()
     {
         InnerMap? innerMap = Require<InnerMap>("InnerMap component is missing from children");

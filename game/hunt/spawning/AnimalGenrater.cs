@@ -98,6 +98,9 @@ public sealed class AnimalGenrater : AnimalSpawner
         selectedRegion = KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
+
     protected override void OnEnable() => instance ??= this;
 
     protected override IEnumerator<Wait> LoadAnimals()

@@ -14,4 +14,7 @@ public sealed class AnimalPositionHandler : Component
         instance = this;
         positionRoot = transform.children is [var first, ..] ? first : null;
     }
+
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
 }

@@ -33,4 +33,7 @@ public sealed class PlayerPositionHandler : Component
         instance ??= this;
         playerPositionObjects = [.. transform.children.ToArray().Select(start => start.sceneObject)];
     }
+
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
 }

@@ -18,6 +18,15 @@ public class FpsSoloCharacter : BaseCharacter
         }
     }
 
+    // A static left naming this after its scene has gone would keep that whole scene alive. Readers took a destroyed
+    // character for none already, so nobody is told.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (s_LocalPlayerCharacter == this)
+            s_LocalPlayerCharacter = null;
+    }
+
     protected override void OnControllerChanged()
     {
         base.OnControllerChanged();

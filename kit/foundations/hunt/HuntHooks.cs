@@ -13,6 +13,13 @@ public static class HuntHooks
         set => s_Current = value;
     }
 
+    /// <summary>Lets go of a hunt's component as it is destroyed, which would otherwise keep its whole scene alive.</summary>
+    public static void Forget(IHuntHooks hooks)
+    {
+        if (s_Current == hooks)
+            s_Current = null;
+    }
+
     private sealed class NoHunt : IHuntHooks
     {
         public bool opensYawRange => false;

@@ -68,6 +68,14 @@ public sealed class CombatTextSystem : Component
 
     protected override void OnCreate() => Instance = this;
 
+    // A static left naming this after its scene has gone would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        Instance = Instance == this ? null : Instance;
+        if (ZelvikAISystem.CombatTextSystemObject == CombatTextCanvas)
+            ZelvikAISystem.CombatTextSystemObject = null;
+    }
+
     private void Write(string words, Vector3 place, Colour colour)
     {
         if (settings.CombatTextState != EnableDisable.Enabled || CombatTextObject is null
