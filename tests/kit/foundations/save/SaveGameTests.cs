@@ -287,6 +287,10 @@ public sealed class SaveGameTests : IDisposable
         Assert.Equal(2, AutoSaves());
     }
 
+    /// <summary>
+    /// Each round is a load of the scene, so the short form takes 2,000, enough to reach a damaged date (first near
+    /// round 600 with this seed), a cut file and an impossible count or length; the long form takes as many as asked.
+    /// </summary>
     [Fact]
     public void DamagedFilesLoadOrAreRefusedWithAReason()
     {
@@ -296,9 +300,9 @@ public sealed class SaveGameTests : IDisposable
         var file = SaveGameManager.GetLatestSave(SaveGameTypeFilter.All)!;
         byte[] sound = File.ReadAllBytes(file.FullName);
         var random = new Random(1);
-        int loaded = 0;
+        int rounds = Math.Max(Mutations.count, 2_000), loaded = 0;
 
-        for (int round = 0; round < 10_000; round++)
+        for (int round = 0; round < rounds; round++)
         {
             byte[] damaged = Damage(sound, random);
             File.WriteAllBytes(file.FullName, damaged);
@@ -316,7 +320,7 @@ public sealed class SaveGameTests : IDisposable
             loaded += accepted ? 1 : 0;
         }
 
-        Assert.InRange(loaded, 5_000, 9_999);
+        Assert.InRange(loaded, rounds / 2, rounds - 1);
     }
 
     [Fact]
