@@ -8,7 +8,8 @@ public static class Mix
     /// <summary>Sounds of the world: shots, steps, animals.</summary>
     public static SoundGroup Effects => Group("Effects", Master, "EffectsVolume");
 
-    public static SoundGroup Interface => Group("Interface", Master, "EffectsVolume");
+    /// <summary>Clicks and the like, which answer the player also while the game is paused.</summary>
+    public static SoundGroup Interface => Group("Interface", Master, "EffectsVolume", ignoresPause: true);
 
     /// <summary>The ambience and the music, which go on whatever a hunt does: they sink under slowed time.</summary>
     public static SoundGroup World => Group("World", Master, "");
@@ -21,7 +22,8 @@ public static class Mix
         "sounds/mixer",
         () => new SoundMixer { name = "Mixer", groups = [Master, Effects, Interface, World, Ambience, Music] });
 
-    private static SoundGroup Group(string name, SoundGroup? parent, string parameter) => Baked.Once(
-        $"sounds/groups/{name}",
-        () => new SoundGroup { name = name, parent = parent, parameter = parameter });
+    private static SoundGroup Group(string name, SoundGroup? parent, string parameter, bool ignoresPause = false) =>
+        Baked.Once(
+            $"sounds/groups/{name}",
+            () => new SoundGroup { name = name, parent = parent, parameter = parameter, ignoresPause = ignoresPause });
 }

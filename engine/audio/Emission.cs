@@ -21,6 +21,9 @@ internal struct Emission
     public float farDistance;
     public bool ignoresPause;
 
+    /// <summary>Whether <see cref="Sound.paused"/> holds it: neither its source nor its group ignores the pause.</summary>
+    public readonly bool isPausable => !ignoresPause && (group ?? Sound.defaultGroup)?.IgnoresPause() != true;
+
     /// <summary>The factors on the left (x) and right (y) amplitude for ears at the given place.</summary>
     public readonly Vector2 GetGains(Vector3 earPosition, Vector3 earRight)
     {

@@ -36,6 +36,12 @@ public static class Sound
     /// </summary>
     public static bool paused { get; set; }
 
+    /// <summary>
+    /// Silences every sound, also those that ignore <see cref="paused"/>, which goes on as if heard: the switch that
+    /// turns all sound off.
+    /// </summary>
+    public static bool muted { get; set; }
+
     /// <summary>Plays a clip once at a place in the world, with no source.</summary>
     public static void PlayAt(AudioClip? clip, Vector3 position, float volume = 1f, SoundGroup? group = null)
     {

@@ -18,6 +18,12 @@ public sealed class SoundGroup : DataAsset
     /// <summary>The level in decibels; 0 leaves sounds as they are.</summary>
     [Designer] public float decibels;
 
+    /// <summary>
+    /// Whether what is sent to it, or to a group under it, plays on while <see cref="Sound.paused"/> is set, as if
+    /// each of its sources ignored the pause.
+    /// </summary>
+    [Designer] public bool ignoresPause;
+
     /// <summary>The factor on a sound's amplitude on its way from this group to the output.</summary>
     internal float GetGain()
     {
@@ -32,5 +38,18 @@ public sealed class SoundGroup : DataAsset
         }
 
         return MathF.Pow(10f, total / 20f);
+    }
+
+    /// <summary>Whether it or a group that it feeds ignores the pause.</summary>
+    internal bool IgnoresPause()
+    {
+        SoundGroup? group = this;
+        for (int depth = 0; group is not null && depth < k_MaxDepth; depth++, group = group.parent)
+        {
+            if (group.ignoresPause)
+                return true;
+        }
+
+        return false;
     }
 }

@@ -45,10 +45,10 @@ internal sealed class Voice
         set => m_ClockTime = m_MixTime = value > 0f ? MathF.Min(value, m_Clip?.length ?? 0f) : 0f;
     }
 
-    private bool isMuted => Sound.paused && !m_Emission.ignoresPause;
+    private bool isMuted => Sound.muted || (Sound.paused && m_Emission.isPausable);
 
     // A sound begun in a pause passes unheard: held, every click made with the sound off would burst out at its end.
-    private bool isHeld => isMuted && (m_Loops || !m_BeganInPause);
+    private bool isHeld => Sound.paused && m_Emission.isPausable && (m_Loops || !m_BeganInPause);
 
     private float speed => m_Emission.pitch > 0f ? MathF.Min(m_Emission.pitch, k_MaxPitch) : 0f;
 
@@ -89,8 +89,9 @@ internal sealed class Voice
         FollowSource();
         source = null;
 
-        // Nothing could raise it again.
-        if (speed == 0f)
+        // Nothing could raise it again; and one held by the pause would burst out at its end, in whatever scene
+        // has come meanwhile.
+        if (speed == 0f || isHeld)
             Stop();
     }
 

@@ -23,9 +23,6 @@ public sealed class Game_Handler : Component
     /// <summary>None outside a hunt.</summary>
     public static Game_Handler? instance { get => field.OrNone(); private set; }
 
-    /// <summary>Ends a pause of all sound, unless the player has switched the sound off.</summary>
-    public static void ResumeListener() => Sound.paused = !SettingPanel.isSound;
-
     public void DisableSounds()
     {
         backgroundMusicSource.Stop();
@@ -36,7 +33,7 @@ public sealed class Game_Handler : Component
     protected override void OnCreate()
     {
         instance = this;
-        ResumeListener();
+        SettingPanel.ResumeListener();
         backgroundMusicSource.clip = Rng.Pick(musicClips);
     }
 

@@ -254,7 +254,7 @@ public sealed class GamePlay_GUI_Handler : Component
         }
 
         PanelsHandler.instance.LoadingStatus(false);
-        Game_Handler.ResumeListener();
+        SettingPanel.ResumeListener();
     }
 
     public void ShowObjectiveOkButton() => ObjectivePanelButton.active = true;
@@ -347,11 +347,11 @@ public sealed class GamePlay_GUI_Handler : Component
         Leave(loadRestart, "ON_TAP_RESTART");
     }
 
-    public void OnTapHome()
-    {
-        Game_Handler.ResumeListener();
-        Leave(loadSceneMainMenu, "ON_TAP_HOME");
-    }
+    /// <summary>
+    /// Leaves for the menu. A pause of the sound goes on until the menu is there, so that what it held of the hunt is
+    /// not heard again while the menu loads.
+    /// </summary>
+    public void OnTapHome() => Leave(loadSceneMainMenu, "ON_TAP_HOME");
 
     /// <summary>
     /// A hunt that cannot be set up has no button to leave it by, so this tells the player and leaves.
@@ -407,12 +407,13 @@ public sealed class GamePlay_GUI_Handler : Component
         lookPadStatic.active = !roams;
     }
 
+    // The bar leaves the sound alone: the hunt's ambience has begun with the scene, and a pause while the hunt gets
+    // ready would break it off a moment after it began.
     protected override void OnFrame()
     {
         if (!loadingForAsset)
             return;
 
-        Sound.paused = true;
         loadingStatus = MathF.Min(loadingStatus + k_LoadingRate * Clock.frameTime, 1f);
         PanelsHandler.instance.LoadingStatus(loadingStatus, loadingText, true);
         loadingForAsset = loadingStatus < 1f;

@@ -409,6 +409,9 @@ public sealed class MainMenuHandler : Component
         instance = this;
         GameStaticValues.MainMenuState = true;
         Clock.timeScale = 1f;
+
+        // A hunt left from its pause leaves the sound paused, so that nothing of it is heard again on the way here.
+        SettingPanel.ResumeListener();
         GunCameraEnabled(false);
         loadSceneRefrences.onFailed += ReturnFromFailedHuntStart;
     }

@@ -26,6 +26,9 @@ public sealed class SettingPanel : Component
 
     public static bool isMusic { get; private set; } = true;
 
+    /// <summary>Ends a pause of all sound, unless the player has switched the sound off.</summary>
+    public static void ResumeListener() => Sound.paused = !isSound;
+
     public void Initlize()
     {
         SwitchMusic(isMusic);
@@ -69,7 +72,9 @@ public sealed class SettingPanel : Component
     private void SwitchSound(bool on)
     {
         isSound = on;
-        Sound.paused = !on;
+
+        // The pause holds the music and the world; the interface plays through a pause, and must be silenced too.
+        Sound.paused = Sound.muted = !on;
         ShowSwitch(soundTickImage, soundOnOffText, on);
     }
 }

@@ -15,10 +15,6 @@ public sealed class SoundsEffects : Component
 
     internal static void PlayOnOwnObject(string objectName, AudioClip clip, float startSeconds)
     {
-        // A paused sound would wait for the pause to end while its object's time ran out.
-        if (Sound.paused)
-            return;
-
         SoundSource source = new SceneObject(objectName).Add<SoundSource>();
         source.group = VeskFpsAudioManager.uiEffectsGroup!;
         source.clip = clip;

@@ -103,6 +103,50 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void AGroupThatIgnoresThePauseIsHeardThroughItAndOnlyTheMuteSilencesIt()
+    {
+        // A group under one that ignores the pause ignores it too.
+        var clicks = new SoundGroup { parent = new SoundGroup { ignoresPause = true } };
+        var world = AddSource(Level(0.1f));
+        var click = AddSource(Level(0.2f, seconds: 0.5f));
+        (world.loop, click.group) = (true, clicks);
+        world.Play();
+        Listen(0.5f);
+
+        // The click that makes the pause is heard in its frame, and so is one made during the pause.
+        click.PlayOnce(click.clip);
+        Sound.paused = true;
+        Assert.Equal(0.2f, Listen(0.1f).X, 0.001f);
+        Listen(1f);
+        click.PlayOnce(click.clip);
+        Assert.Equal(0.2f, Listen(0.1f).X, 0.001f);
+        Sound.muted = true;
+        Assert.Equal(0f, Listen(0.1f).X);
+        Sound.muted = false;
+        Listen(1f);
+
+        // None of the clicks was kept back for the pause's end.
+        Sound.paused = false;
+        Assert.Equal(0.1f, Listen(0.1f).X, 0.001f);
+    }
+
+    [Fact]
+    public void ASoundHeldByAPauseGoesWithItsObject()
+    {
+        var source = AddSource(Level(0.3f));
+        source.PlayOnce(source.clip);
+        Listen(0.1f);
+        Sound.paused = true;
+        Listen(0.1f);
+
+        // As when a scene closes under a pause, and the next one ends the pause as it opens.
+        source.sceneObject.active = false;
+        Sound.paused = false;
+
+        Assert.Equal(0f, Listen(0.1f).X);
+    }
+
+    [Fact]
     public void ALoopAtAnotherRateHasNoSeamAndStopsWithoutAClick()
     {
         // Ten waves of 200 Hz, whose steepest step in the output is 0.0143.

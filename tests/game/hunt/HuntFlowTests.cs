@@ -181,6 +181,33 @@ public sealed class HuntFlowTests
     }
 
     [Fact]
+    public void NothingOfAPausedHuntIsHeardAgainOnTheWayToTheMenu()
+    {
+        // Without the clicks, all that could be heard until the menu is there is what the pause holds of the hunt.
+        using var hunt = new RunningHunt(prepare: () => KeyValueStore.SetFloat("as.effectsVolume", 0f)).Start();
+        var frame = new float[2 * Sound.k_SampleRate / 60];
+        hunt.world.Press(Key.Escape);
+        hunt.world.Run(1f);
+        Sound.Fill(frame);
+
+        screen.OnTapHome();
+        float loudest = 0f;
+        for (int frames = 0; frames < 600; frames++)
+        {
+            hunt.world.Step();
+            if (MainMenuHandler.instance.Exists())
+                break;
+
+            Sound.Fill(frame);
+            loudest = MathF.Max(loudest, frame.Max(MathF.Abs));
+        }
+
+        Assert.True(MainMenuHandler.instance.Exists());
+        Assert.Equal(0f, loudest);
+        Assert.False(Sound.paused);
+    }
+
+    [Fact]
     public void LeavingInSlowMotionGivesTheFixedStepBack()
     {
         using var hunt = new RunningHunt().Start();
