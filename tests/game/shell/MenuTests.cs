@@ -218,6 +218,26 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void WithTheSoundSwitchedOffNotEvenAClickIsHeard()
+    {
+        using var game = new RunningGame().ToMainScreen().Click("SETTINGS", "Sound");
+        var frame = new float[2 * Sound.k_SampleRate / 60];
+        float loudest = 0f;
+
+        InputFeed.pointer = UiSight.Find("Music")!.Value.point;
+        for (int frames = 0; frames < 30; frames++)
+        {
+            InputFeed.SetKey(Key.Mouse0, isDown: frames is > 0 and < 3);
+            game.world.Step();
+            Sound.Fill(frame);
+            loudest = MathF.Max(loudest, frame.Max(MathF.Abs));
+        }
+
+        Assert.False(SettingPanel.isMusic);
+        Assert.Equal(0f, loudest);
+    }
+
+    [Fact]
     public void TypingClicksAtAHandsUnevenPaceHoweverFastTheCharactersCome()
     {
         using var game = new RunningGame().ToMainScreen();
