@@ -31,14 +31,14 @@ public static class Sound
     public static SoundGroup? defaultGroup { get; set; }
 
     /// <summary>
-    /// Holds every sound whose source does not ignore it, also across scenes. Loops begun meanwhile wait for its end;
-    /// other sounds begun meanwhile pass unheard.
+    /// Holds every sound whose source or group does not ignore it, also across scenes. Loops begun meanwhile wait for
+    /// its end; other sounds begun meanwhile pass unheard.
     /// </summary>
     public static bool paused { get; set; }
 
     /// <summary>
-    /// Silences every sound, also those that ignore <see cref="paused"/>, which goes on as if heard: the switch that
-    /// turns all sound off.
+    /// Silences every sound, also one that ignores <see cref="paused"/>; what the pause does not hold plays on unheard.
+    /// It is the switch that turns all sound off.
     /// </summary>
     public static bool muted { get; set; }
 
