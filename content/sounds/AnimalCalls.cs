@@ -9,7 +9,8 @@ namespace Highseat.Content;
 /// <param name="peak">How loud its loudest call is, 0..1.</param>
 public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
 {
-    // Takes of each call but the last, so that one animal is never heard to say the same thing twice running.
+    // Takes of each call, so that one animal is never heard to say the same thing twice running, nor two animals dying
+    // one after the other to give the very same cry.
     private const int k_Takes = 3;
 
     private static readonly Studio s_Studio = new("Animal");
@@ -234,7 +235,7 @@ public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
     public AudioClip[] hurt => Record("Hurt", k_Takes, 1f, hurtCry);
 
     /// <summary>The cry of hurt, drawn out and sinking into breath.</summary>
-    public AudioClip[] death => Record("Death", 1, 0.9f, hurtCry with
+    public AudioClip[] death => Record("Death", k_Takes, 0.9f, hurtCry with
     {
         seconds = 0.5f + 1.4f * hurtCry.seconds,
         pitch = s_Sinking * hurtCry.pitch.At(0.4f),

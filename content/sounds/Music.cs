@@ -15,6 +15,11 @@ public static class Music
     // As loud as the hunt's ambience, which it would otherwise sink under.
     private const float k_BedPeak = 0.2f;
 
+    // The stings end a hunt on its own level: over any 3 s about as loud as the menu's theme, and well under the shots
+    // that came before. Horns, strings and drums together are dense, so their peak must stand lower than a bed's
+    // would for that.
+    private const float k_WinPeak = 0.25f, k_FailPeak = 0.27f;
+
     private static readonly Studio s_Studio = new("Music");
 
     // A bar each: the guitar's four strings from the bass up, and the flute's notes with their beats ("-" rests).
@@ -84,7 +89,7 @@ public static class Music
     ];
 
     /// <summary>A hunting call on horns.</summary>
-    public static AudioClip Win => s_Studio.Stereo(Sting(0.6f), synth =>
+    public static AudioClip Win => s_Studio.Stereo(Sting(k_WinPeak), synth =>
     {
         var call = new Stereo();
         Perform(call, "A3:1 D4:1 F#4:1 A4:2 F#4:1 A4:1 D5:9", 0f, 0.16f, 0.6f, synth.Horn);
@@ -98,7 +103,7 @@ public static class Music
     });
 
     /// <summary>The same horns, sinking into the minor.</summary>
-    public static AudioClip Fail => s_Studio.Stereo(Sting(0.5f), synth =>
+    public static AudioClip Fail => s_Studio.Stereo(Sting(k_FailPeak), synth =>
     {
         var call = new Stereo();
         Perform(call, "A3:1 G3:1 F3:1 D3:4", 0f, 0.4f, 0.6f, synth.Horn);

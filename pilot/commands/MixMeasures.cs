@@ -20,6 +20,13 @@ internal static class MixMeasures
     private const double k_ShotSpacing = 2.0;
     private const double k_ShotSeconds = 0.5;
     private const double k_ShotStart = 0.09;
+    private const double k_ShotReach = 0.003;
+
+    // Calls swell and come from animals that move, so they are lined up over a wider reach.
+    private const float k_CallLevel = 0.25f;
+    private const double k_CallSpacing = 1.5;
+    private const double k_CallSeconds = 0.4;
+    private const double k_CallReach = 0.02;
 
     // Repeats are sought in a copy of a quarter of the rate: far finer than any repeat can be heard.
     private const int k_RepeatDecimation = 4;
@@ -154,27 +161,26 @@ internal static class MixMeasures
     }
 
     /// <summary>Where each shot begins, in frames: the first sample that loud after a while without one.</summary>
-    public static int[] FindShots(float[] mix)
+    public static int[] FindShots(float[] mix) => FindOnsets(mix, k_ShotLevel, k_ShotSpacing);
+
+    /// <summary>
+    /// Where the calls of the animals of an otherwise quiet stretch start: the first sample within 12 dB of the
+    /// stretch's loudest, at least 1.5 s after the last.
+    /// </summary>
+    public static int[] FindCalls(float[] mix) =>
+        FindOnsets(mix, k_CallLevel * (mix.Length == 0 ? 0f : mix.Max(MathF.Abs)), k_CallSpacing);
+
+    /// <summary>
+    /// The highest correlation between one call and the next over their first 400 ms, each pair lined up as well as it
+    /// can be within 20 ms: near 1 for the very same take at the same pitch.
+    /// </summary>
+    public static double MostAlikeCalls(float[] mix, int[] calls)
     {
-        var starts = new List<int>();
-        int spacing = (int)(k_ShotSpacing * k_Rate);
-        for (int frame = 0; frame < mix.Length / 2; frame++)
-        {
-            if (MathF.Max(MathF.Abs(mix[2 * frame]), MathF.Abs(mix[2 * frame + 1])) < k_ShotLevel)
-                continue;
-            if (starts.Count > 0 && frame - starts[^1] < spacing)
-                continue;
+        double most = 0.0;
+        for (int next = 1; next < calls.Length; next++)
+            most = Math.Max(most, Alike(mix, calls[next - 1], calls[next], k_CallSeconds, k_CallReach));
 
-            // Its front rises from far below that.
-            int start = frame;
-            while (start > 0 && frame - start < 0.005 * k_Rate
-                && MathF.Abs(mix[2 * (start - 1)] + mix[2 * start - 1]) > 0.1f * k_ShotLevel)
-                start--;
-
-            starts.Add(start);
-        }
-
-        return [.. starts];
+        return most;
     }
 
     /// <summary>
@@ -186,8 +192,8 @@ internal static class MixMeasures
         (double whole, double start) = (0.0, 0.0);
         for (int next = 1; next < shots.Length; next++)
         {
-            whole = Math.Max(whole, Alike(mix, shots[next - 1], shots[next], k_ShotSeconds));
-            start = Math.Max(start, Alike(mix, shots[next - 1], shots[next], k_ShotStart));
+            whole = Math.Max(whole, Alike(mix, shots[next - 1], shots[next], k_ShotSeconds, k_ShotReach));
+            start = Math.Max(start, Alike(mix, shots[next - 1], shots[next], k_ShotStart, k_ShotReach));
         }
 
         return (whole, start);
@@ -210,10 +216,33 @@ internal static class MixMeasures
         return shots.Length == 0 ? 0.0 : least;
     }
 
-    private static double Alike(float[] mix, int a, int b, double seconds)
+    private static int[] FindOnsets(float[] mix, float level, double spacingSeconds)
+    {
+        var starts = new List<int>();
+        int spacing = (int)(spacingSeconds * k_Rate);
+        for (int frame = 0; level > 0f && frame < mix.Length / 2; frame++)
+        {
+            if (MathF.Max(MathF.Abs(mix[2 * frame]), MathF.Abs(mix[2 * frame + 1])) < level)
+                continue;
+            if (starts.Count > 0 && frame - starts[^1] < spacing)
+                continue;
+
+            // Its front rises from far below that.
+            int start = frame;
+            while (start > 0 && frame - start < 0.005 * k_Rate
+                && MathF.Abs(mix[2 * (start - 1)] + mix[2 * start - 1]) > 0.1f * level)
+                start--;
+
+            starts.Add(start);
+        }
+
+        return [.. starts];
+    }
+
+    private static double Alike(float[] mix, int a, int b, double seconds, double reachSeconds)
     {
         float[] first = Mono(mix, a, seconds);
-        int reach = (int)(0.003 * k_Rate);
+        int reach = (int)(reachSeconds * k_Rate);
         double best = 0.0;
         for (int shift = -reach; shift <= reach; shift++)
         {

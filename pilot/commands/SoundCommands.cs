@@ -16,6 +16,9 @@ internal static class SoundCommands
         /// <summary>The quietest 3 s.</summary>
         ShortTerm,
 
+        /// <summary>The loudest 3 s.</summary>
+        Loudest,
+
         /// <summary>Seconds of the longest stretch under sixty decibels below full scale.</summary>
         Silence,
 
@@ -42,6 +45,12 @@ internal static class SoundCommands
 
         /// <summary>The least crest of a shot's first 90 ms, in decibels.</summary>
         Crest,
+
+        /// <summary>How many animal calls an otherwise quiet stretch holds.</summary>
+        Calls,
+
+        /// <summary>The highest correlation between a call and the next over their first 400 ms.</summary>
+        AlikeCalls,
     }
 
     /// <summary>
@@ -81,50 +90,66 @@ internal static class SoundCommands
     [Command("sound")]
     public static void Sound(Flight flight, string file, Measure? measure = null, float least = 0f, float most = 0f)
     {
-        Dictionary<Measure, double> figures = MeasureAll(Read(flight, file));
+        Func<Measure, double> figures = Measures(Read(flight, file));
         if (measure is not { } asked)
         {
-            Console.WriteLine("{" + string.Join(", ", figures.Select(figure =>
-                $"\"{JsonName(figure.Key)}\": {figure.Value.ToString("0.###", CultureInfo.InvariantCulture)}")) + "}");
+            Console.WriteLine("{" + string.Join(", ", Enum.GetValues<Measure>().Select(each =>
+                $"\"{JsonName(each)}\": {figures(each).ToString("0.###", CultureInfo.InvariantCulture)}")) + "}");
             return;
         }
 
-        Console.WriteLine($"{JsonName(asked)} {figures[asked]:0.###}");
-        if (!(figures[asked] >= least && figures[asked] <= most))
-            throw new PilotFailure($"The {JsonName(asked)} of \"{file}\" is {figures[asked]:0.###}.");
+        double figure = figures(asked);
+        Console.WriteLine($"{JsonName(asked)} {figure:0.###}");
+        if (!(figure >= least && figure <= most))
+            throw new PilotFailure($"The {JsonName(asked)} of \"{file}\" is {figure:0.###}.");
     }
 
-    /// <summary>Fails unless the first file is louder than the second by so many LU; below 0, it is softer.</summary>
+    /// <summary>
+    /// Fails unless the first file is louder than the second by so many LU; below 0, it is softer. Loudness is
+    /// integrated unless another measure in LUFS is named.
+    /// </summary>
     [Command("louder")]
-    public static void Louder(Flight flight, string file, string than, float least, float most)
+    public static void Louder(
+        Flight flight, string file, string than, float least, float most, Measure measure = Measure.Lufs)
     {
-        double difference = MixMeasures.Loudness(Read(flight, file)) - MixMeasures.Loudness(Read(flight, than));
-        Console.WriteLine($"\"{file}\" is {difference:0.0} LU louder than \"{than}\"");
+        double difference = Loudness(Read(flight, file), measure) - Loudness(Read(flight, than), measure);
+        Console.WriteLine($"\"{file}\" is {difference:0.0} LU louder than \"{than}\" by its {JsonName(measure)}");
         if (!(difference >= least && difference <= most))
             throw new PilotFailure($"It is {difference:0.0} LU louder.");
     }
 
-    public static Dictionary<Measure, double> MeasureAll(float[] mix)
+    /// <summary>The figures of a mix, each worked out when it is first read.</summary>
+    public static Func<Measure, double> Measures(float[] mix)
     {
-        int[] shots = MixMeasures.FindShots(mix);
-        (double alike, double alikeStart) = MixMeasures.MostAlikeShots(mix, shots);
-        (double repeat, double repeatLag) = MixMeasures.StrongestRepeat(mix, 3.0, 60.0);
-        return new Dictionary<Measure, double>
+        var shots = new Lazy<int[]>(() => MixMeasures.FindShots(mix));
+        var calls = new Lazy<int[]>(() => MixMeasures.FindCalls(mix));
+        var alike = new Lazy<(double whole, double start)>(() => MixMeasures.MostAlikeShots(mix, shots.Value));
+        var repeat = new Lazy<(double strength, double lag)>(() => MixMeasures.StrongestRepeat(mix, 3.0, 60.0));
+        return measure => measure switch
         {
-            [Measure.Lufs] = MixMeasures.Loudness(mix),
-            [Measure.Quietest] = MixMeasures.LoudnessRange(mix, 0.4).quietest,
-            [Measure.ShortTerm] = MixMeasures.LoudnessRange(mix, 3.0).quietest,
-            [Measure.Silence] = MixMeasures.LongestSilence(mix),
-            [Measure.Peak] = MixMeasures.Peak(mix),
-            [Measure.TruePeak] = MixMeasures.TruePeak(mix),
-            [Measure.Repeat] = repeat,
-            [Measure.RepeatLag] = repeatLag,
-            [Measure.Shots] = shots.Length,
-            [Measure.Alike] = alike,
-            [Measure.AlikeStart] = alikeStart,
-            [Measure.Crest] = MixMeasures.LeastCrest(mix, shots),
+            Measure.Silence => MixMeasures.LongestSilence(mix),
+            Measure.Peak => MixMeasures.Peak(mix),
+            Measure.TruePeak => MixMeasures.TruePeak(mix),
+            Measure.Repeat => repeat.Value.strength,
+            Measure.RepeatLag => repeat.Value.lag,
+            Measure.Shots => shots.Value.Length,
+            Measure.Alike => alike.Value.whole,
+            Measure.AlikeStart => alike.Value.start,
+            Measure.Crest => MixMeasures.LeastCrest(mix, shots.Value),
+            Measure.Calls => calls.Value.Length,
+            Measure.AlikeCalls => MixMeasures.MostAlikeCalls(mix, calls.Value),
+            _ => Loudness(mix, measure),
         };
     }
+
+    private static double Loudness(float[] mix, Measure measure) => measure switch
+    {
+        Measure.Lufs => MixMeasures.Loudness(mix),
+        Measure.Quietest => MixMeasures.LoudnessRange(mix, 0.4).quietest,
+        Measure.ShortTerm => MixMeasures.LoudnessRange(mix, 3.0).quietest,
+        Measure.Loudest => MixMeasures.LoudnessRange(mix, 3.0).loudest,
+        _ => throw new PilotFailure($"The {JsonName(measure)} is no loudness."),
+    };
 
     // A file that is still being written is finished first.
     private static float[] Read(Flight flight, string file)

@@ -50,10 +50,11 @@ internal sealed class Health(ZelvikAISystem ai)
             React(blow);
 
         DamageReceived = blow.amount;
-        if (IsBlocked(blow))
-            TakeOnGuard(blow);
-        else
+        bool isInFull = !IsBlocked(blow);
+        if (isInFull)
             TakeInFull(blow);
+        else
+            TakeOnGuard(blow);
 
         if (ai.IsDead)
             return;
@@ -64,6 +65,10 @@ internal sealed class Health(ZelvikAISystem ai)
             ReceivedRagdollForceAmount = blow.force;
             ai.ZelvikBehaviorsComponent.DeadState();
         }
+
+        // A blow that kills is answered by the death cry alone: a cry of hurt under it would be heard twice over.
+        if (isInFull && !ai.IsDead)
+            ai.ZelvikEventsManagerComponent.PlayInjuredSound();
     }
 
     public void Heal(int amount) => ai.CurrentHealth = Math.Min(ai.CurrentHealth + amount, ai.StartingHealth);
@@ -192,7 +197,6 @@ internal sealed class Health(ZelvikAISystem ai)
         if (!ai.IsDead)
         {
             Bleed();
-            ai.ZelvikEventsManagerComponent.PlayInjuredSound();
             Flinch();
         }
 

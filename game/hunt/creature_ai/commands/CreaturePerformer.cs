@@ -21,23 +21,28 @@ public abstract class CreaturePerformer : CreatureComponent
 
     private float fastestWalk => movesByClips ? k_RootMotionWalk : ai.WalkSpeed + k_WalkMargin;
 
+    /// <summary>Each call that it gives, with the pitch at which it is given: for those who listen to a herd.</summary>
+    internal event Action<AudioClip, float>? called;
+
+    private CallChoice calls => field ??= new CallChoice(sounds.VoiceSpread);
+
     public void PlaySoundClip(AudioClip? Clip) => Play(Clip, 1f);
 
     public void PlayIdleSound()
     {
-        if (Rng.Pick(sounds.IdleSounds) is not { } call)
+        if (calls.Choose(sounds.IdleSounds) is not { } call)
             return;
 
-        Play(call, sounds.IdleVolume);
+        Call(call, sounds.IdleVolume, overAll: false);
         ai.wandering.IdleSoundsSeconds =
             Rng.Range(sounds.IdleSoundsSecondsMin, sounds.IdleSoundsSecondsMax) + (int)call.length;
     }
 
-    public void PlayAttackSound() => Play(Rng.Pick(sounds.AttackSounds), sounds.AttackVolume);
+    public void PlayAttackSound() => Call(calls.Choose(sounds.AttackSounds), sounds.AttackVolume, overAll: false);
 
-    public void PlayWarningSound() => Play(Rng.Pick(sounds.WarningSounds), sounds.WarningVolume);
+    public void PlayWarningSound() => Call(calls.Choose(sounds.WarningSounds), sounds.WarningVolume, overAll: false);
 
-    public void PlayDeathSound() => Play(Rng.Pick(sounds.DeathSounds), sounds.DeathVolume);
+    public void PlayDeathSound() => Call(calls.Choose(sounds.DeathSounds), sounds.DeathVolume, overAll: false);
 
     public void PlayImpactSound() => PlayOverAll(Rng.Pick(sounds.ImpactSounds), sounds.ImpactVolume);
 
@@ -45,7 +50,7 @@ public abstract class CreaturePerformer : CreatureComponent
 
     public void PlayBlockSound() => PlayOverAll(Rng.Pick(sounds.BlockingSounds), sounds.BlockVolume);
 
-    public void PlayInjuredSound() => PlayOverAll(Rng.Pick(sounds.InjuredSounds), sounds.InjuredVolume);
+    public void PlayInjuredSound() => Call(calls.Choose(sounds.InjuredSounds), sounds.InjuredVolume, overAll: true);
 
     /// <summary>Both gaits play while they are blended: only the one that fits the speed is heard.</summary>
     public void WalkFootstepSound()
@@ -168,17 +173,25 @@ public abstract class CreaturePerformer : CreatureComponent
         ZelvikAIObjectPool.Spawn(template, position, rotation).GetOrAdd<ZelvikAIProjectileTimeout>().TimeoutSeconds =
             seconds;
 
-    private void Play(AudioClip? clip, float volume) =>
-        (ai.m_AudioSource.isPlaying ? ai.m_SecondaryAudioSource : ai.m_AudioSource).PlayOnce(clip, volume);
+    private void Play(AudioClip? clip, float volume) => FreeSource(overAll: false).PlayOnce(clip, volume);
 
     /// <summary>For what must be heard even while both of its usual sources are busy.</summary>
-    private void PlayOverAll(AudioClip? clip, float volume)
+    private void PlayOverAll(AudioClip? clip, float volume) => FreeSource(overAll: true).PlayOnce(clip, volume);
+
+    private void Call(AudioClip? call, float volume, bool overAll)
     {
-        if (ai.m_AudioSource.isPlaying && ai.m_SecondaryAudioSource.isPlaying)
-            ai.m_EventAudioSource.PlayOnce(clip, volume);
-        else
-            Play(clip, volume);
+        if (call is null)
+            return;
+
+        var source = FreeSource(overAll);
+        source.PlayOnce(call, volume, calls.pitch);
+        called?.Invoke(call, source.pitch * calls.pitch);
     }
+
+    private SoundSource FreeSource(bool overAll) =>
+        !ai.m_AudioSource.isPlaying ? ai.m_AudioSource
+        : !overAll || !ai.m_SecondaryAudioSource.isPlaying ? ai.m_SecondaryAudioSource
+        : ai.m_EventAudioSource;
 
     private void ShowItems(Func<ItemClass, bool> which, bool shown)
     {
