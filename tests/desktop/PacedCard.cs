@@ -46,8 +46,8 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
         double seconds = bufferFrames / (double)Sound.k_SampleRate;
         var clock = Stopwatch.StartNew();
 
-        // It starts once it is given something, and forgives a buffer that comes a buffer late, as its own
-        // hardware would.
+        // It starts once it is given something, and waits for a late buffer as long as its own hardware's buffer
+        // would last, a buffer's time.
         while (!m_IsStopping && m_Queue.IsEmpty)
             Thread.Sleep(1);
         clock.Restart();
@@ -56,7 +56,14 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
             while (clock.Elapsed.TotalSeconds < (played + 1) * seconds && !m_IsStopping)
                 Thread.Sleep(1);
 
-            if (m_Queue.TryDequeue(out float[]? buffer))
+            float[]? buffer;
+            while (!m_Queue.TryDequeue(out buffer) && clock.Elapsed.TotalSeconds < (played + 2) * seconds)
+                Thread.Sleep(1);
+
+            if (buffer is null && m_IsStopping)
+                break;
+
+            if (buffer is not null)
             {
                 m_Played.AddRange(buffer);
             }
