@@ -48,7 +48,7 @@ internal sealed class DesktopGame : IDisposable
         m_Window.TakeEvents();
         m_Devices.Report();
         m_Host.RunFrame(seconds);
-        m_Sound.Refill(seconds);
+        m_Sound.EndFrame();
         m_Window.Present();
     }
 }

@@ -1,30 +1,33 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sound = Highseat.Engine.Sound;
 
 namespace Highseat.Desktop;
 
 /// <summary>
-/// Plays the engine's mix. The main thread mixes a little ahead, farther when frames are slow, and the sound card's
-/// thread takes from that. Without a sound card it does nothing.
+/// Plays the engine's mix through the sound library's stream, which a <see cref="SoundFeeder"/> keeps fed. Without a
+/// sound card it does nothing. HIGHSEAT_SOUND_CAPTURE names a file in which to keep every buffer handed to the stream.
 /// </summary>
-internal sealed unsafe class SoundOutput : IDisposable
+internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
 {
+    public const string k_CaptureVariable = "HIGHSEAT_SOUND_CAPTURE";
+
     private const int k_Channels = 2;
-    private const int k_SamplesPerSecond = Sound.k_SampleRate * k_Channels;
-    private const float k_MinLead = 0.05f;
-    private const float k_MaxLead = 0.2f;
 
-    /// <summary>When the mix runs dry, the last samples die away by this factor each, in place of a click.</summary>
-    private const float k_DryDecay = 0.995f;
+    /// <summary>
+    /// The stream queues two buffers, and takes the next while it plays one. Each lasts 70 ms: longer than the pause of
+    /// a full collection of the heap at a change of scene, during which no managed thread can mix, on a busy machine
+    /// too; a sound is heard 70 to 140 ms after the frame that made it.
+    /// </summary>
+    private const int k_BufferFrames = 3072;
 
-    private static readonly SampleRing s_Ring = new(k_SamplesPerSecond);
-    private static Vector2 s_LastFrame;
+    /// <summary>
+    /// The library mixes a stream in at 0.6875 of its level, its law for a stream panned to the middle. The stream's
+    /// volume makes up for that, so that the card gets the mix as made, and no more than full scale from full scale.
+    /// </summary>
+    private static readonly float s_MadeUp = MakeUp(0.6875f);
 
-    private readonly float[] m_Mix = new float[k_SamplesPerSecond];
-    private readonly AudioStream? m_Stream;
-    private float m_Lead = k_MinLead;
+    private readonly AudioStream m_Stream;
+    private readonly SoundFeeder? m_Feeder;
 
     public SoundOutput()
     {
@@ -35,45 +38,44 @@ internal sealed unsafe class SoundOutput : IDisposable
             return;
         }
 
-        AudioStream stream = Raylib.LoadAudioStream(Sound.k_SampleRate, sampleSize: 32, k_Channels);
-        Raylib.SetAudioStreamCallback(stream, &OnSamplesWanted);
-        Raylib.PlayAudioStream(stream);
-        m_Stream = stream;
+        Raylib.SetAudioStreamBufferSizeDefault(k_BufferFrames);
+        m_Stream = Raylib.LoadAudioStream(Sound.k_SampleRate, sampleSize: 32, k_Channels);
+        Raylib.SetAudioStreamVolume(m_Stream, s_MadeUp);
+        Raylib.PlayAudioStream(m_Stream);
+        m_Feeder = new SoundFeeder(this, Environment.GetEnvironmentVariable(k_CaptureVariable) is { Length: > 0 } path
+            ? path
+            : null);
     }
 
-    /// <param name="frameSeconds">How long the last frame took.</param>
-    public void Refill(float frameSeconds)
+    public int bufferFrames => k_BufferFrames;
+
+    public bool hasRoom => Raylib.IsAudioStreamProcessed(m_Stream);
+
+    public void Queue(ReadOnlySpan<float> samples)
     {
-        if (m_Stream is null)
-            return;
-
-        m_Lead = Math.Clamp(MathF.Max(frameSeconds * 2.5f, m_Lead * 0.995f), k_MinLead, k_MaxLead);
-        int missing = (int)(m_Lead * Sound.k_SampleRate) * k_Channels - s_Ring.count;
-        if (missing <= 0)
-            return;
-
-        Span<float> mix = m_Mix.AsSpan(0, missing);
-        Sound.Fill(mix);
-        s_Ring.Write(mix);
+        fixed (float* buffer = samples)
+            Raylib.UpdateAudioStream(m_Stream, buffer, samples.Length / k_Channels);
     }
+
+    /// <summary>Hands the frame's sound over to be mixed.</summary>
+    public void EndFrame() => m_Feeder?.EndFrame();
 
     public void Dispose()
     {
-        if (m_Stream is not { } stream)
+        if (m_Feeder is null)
             return;
 
-        Raylib.UnloadAudioStream(stream);
+        m_Feeder.Dispose();
+        Raylib.UnloadAudioStream(m_Stream);
         Raylib.CloseAudioDevice();
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void OnSamplesWanted(void* buffer, uint frameCount)
+    /// <summary>The largest volume that takes a sample through that law to no more than itself.</summary>
+    private static float MakeUp(float law)
     {
-        var frames = new Span<Vector2>(buffer, (int)frameCount);
-        int taken = s_Ring.Read(MemoryMarshal.Cast<Vector2, float>(frames)) / k_Channels;
-        if (taken > 0)
-            s_LastFrame = frames[taken - 1];
-        foreach (ref Vector2 frame in frames[taken..])
-            frame = s_LastFrame *= k_DryDecay;
+        float volume = 1f / law;
+        while (volume * law > 1f)
+            volume = MathF.BitDecrement(volume);
+        return volume;
     }
 }

@@ -1,14 +1,13 @@
-using System.Runtime.InteropServices;
-
 namespace Highseat.Engine;
 
-/// <summary>Everything that is playing, mixed on demand. Main thread only.</summary>
+/// <summary>
+/// Everything that is playing. The game's side of it is the main thread's. The mix is made from what the main thread
+/// last handed over, either on demand by <see cref="Fill"/> or, on another thread, by <see cref="MixAhead"/>.
+/// </summary>
 public static class Sound
 {
     /// <summary>Frames a second of the output.</summary>
     public const int k_SampleRate = 44100;
-
-    private const int k_MaxVoices = 96;
 
     private static readonly List<Voice> s_Voices = [];
 
@@ -18,9 +17,6 @@ public static class Sound
 
     private static float s_SecondsUntaken;
 
-    // What a voice reads from its clip before it is mixed in; it grows to the longest stretch asked for, and stays.
-    private static Vector2[] s_Scratch = [];
-    private static Limiter s_Limiter;
     private static Vector3 s_EarPosition;
     private static Vector3 s_EarRight = Vector3.UnitX;
 
@@ -61,8 +57,25 @@ public static class Sound
         TakeVoice().StartOneShot(null, emission, clip, volume);
     }
 
-    /// <summary>Writes the next stretch of the mix: left and right alternating, never outside -1..1.</summary>
+    /// <summary>
+    /// Mixes the next stretch at once, from the sound as it stands: left and right alternating, never outside -1..1.
+    /// Main thread only, and only where nothing calls <see cref="MixAhead"/>.
+    /// </summary>
     public static void Fill(Span<float> samples)
+    {
+        if (s_SecondsUntaken > k_StaleSeconds)
+            Mixdown.ForgetHeldBack();
+        s_SecondsUntaken = 0f;
+
+        HandOver();
+        Mixdown.Mix(samples);
+        TakeReports();
+    }
+
+    /// <summary>
+    /// Hands the sound as it stands to the thread that calls <see cref="MixAhead"/>. Main thread, each frame.
+    /// </summary>
+    public static void HandOver()
     {
         // Without a listener, as between two cameras, the ears stay where they were.
         if (SoundListener.current is { } listener)
@@ -71,32 +84,25 @@ public static class Sound
             s_EarRight = listener.transform.right;
         }
 
-        if (s_SecondsUntaken > k_StaleSeconds)
-            s_Limiter = default;
-        s_SecondsUntaken = 0f;
-
-        samples.Clear();
-        Span<Vector2> frames = MemoryMarshal.Cast<float, Vector2>(samples);
-        foreach (Voice voice in s_Voices)
-            voice.Mix(frames, s_EarPosition, s_EarRight);
-
-        s_Limiter.Apply(frames);
+        Span<VoiceOrder> orders = Mixdown.orders.writing;
+        for (int i = 0; i < s_Voices.Count; i++)
+            s_Voices[i].WriteOrder(ref orders[i], s_EarPosition, s_EarRight);
+        Mixdown.orders.Hand(s_Voices.Count);
     }
+
+    /// <summary>
+    /// Writes the next stretch of the mix, as <see cref="Fill"/> does, from what was last handed over: what was playing
+    /// then plays on, however long the main thread takes. One thread at a time, which need not be the main thread.
+    /// </summary>
+    public static void MixAhead(Span<float> samples) => Mixdown.Mix(samples);
 
     /// <summary>Moves every sound on by a frame's real time, whether or not anything is listening.</summary>
     internal static void Advance(float seconds)
     {
+        TakeReports();
         s_SecondsUntaken += seconds;
         foreach (Voice voice in s_Voices)
             voice.Advance(seconds);
-    }
-
-    internal static Span<Vector2> GetScratch(int frames)
-    {
-        if (s_Scratch.Length < frames)
-            s_Scratch = new Vector2[frames];
-
-        return s_Scratch.AsSpan(0, frames);
     }
 
     /// <summary>A free voice or, when all are busy, the one nearest its end.</summary>
@@ -112,7 +118,7 @@ public static class Sound
                 shortest = voice;
         }
 
-        if (s_Voices.Count == k_MaxVoices)
+        if (s_Voices.Count == Mixdown.k_MaxVoices)
             return shortest!;
 
         s_Voices.Add(new Voice());
@@ -163,5 +169,13 @@ public static class Sound
             else
                 voice.Stop();
         }
+    }
+
+    private static void TakeReports()
+    {
+        Mixdown.reports.Take();
+        ReadOnlySpan<VoiceReport> reports = Mixdown.reports.reading;
+        for (int i = 0; i < Math.Min(reports.Length, s_Voices.Count); i++)
+            s_Voices[i].Read(reports[i]);
     }
 }

@@ -1,8 +1,9 @@
 namespace Highseat.Engine;
 
 /// <summary>
-/// One playing sound. It keeps two places in its clip: the one that the game sees, moved by the clock, and the one
-/// that is heard, moved by mixing. So the game runs alike with any sound card or none, and what is heard has no gaps.
+/// One playing sound, as the game sees it. It keeps two places in its clip: the one that the game sees, moved by the
+/// clock, and the one that is heard, moved by mixing (<see cref="VoiceMix"/>) and reported back. So the game runs alike
+/// with any sound card or none, and what is heard has no gaps. Main thread only.
 /// </summary>
 internal sealed class Voice
 {
@@ -11,20 +12,25 @@ internal sealed class Voice
     // Seconds that mixing may fall behind the clock before it is taken that nobody is listening.
     private const double k_MaxLag = 0.5;
 
-    // Frames over which a change of gain is spread (6 ms): a step would click.
-    private const int k_RampFrames = 256;
-
+    private readonly VoiceMix m_Heard = new();
     private AudioClip? m_Clip;
     private Emission m_Emission;
     private float m_Volume;
     private bool m_Loops;
     private bool m_IsStopped;
     private bool m_BeganInPause;
-    private bool m_IsFresh;
     private double m_ClockTime;
-    private double m_MixTime;
     private float m_SecondsStopped;
-    private Vector2 m_Gains;
+
+    // What mixing last reported, or where the game last put the sound.
+    private double m_MixTime;
+    private bool m_IsSilent;
+
+    // Whether mixing has been told of this sound: until it reports, it may be sounding.
+    private bool m_IsHanded;
+    private int m_Sound;
+    private int m_Jump;
+    private double m_JumpTime;
 
     public SoundSource? source { get; private set; }
 
@@ -42,7 +48,11 @@ internal sealed class Voice
     public float time
     {
         get => (float)m_ClockTime;
-        set => m_ClockTime = m_MixTime = value > 0f ? MathF.Min(value, m_Clip?.length ?? 0f) : 0f;
+        set
+        {
+            m_ClockTime = value > 0f ? MathF.Min(value, m_Clip?.length ?? 0f) : 0f;
+            JumpTo(m_ClockTime);
+        }
     }
 
     private bool isMuted => Sound.muted || (Sound.paused && m_Emission.isPausable);
@@ -71,8 +81,9 @@ internal sealed class Voice
         m_IsStopped = false;
         m_SecondsStopped = 0f;
         m_BeganInPause = Sound.paused;
-        m_IsFresh = true;
-        m_Gains = Vector2.Zero;
+        m_Sound++;
+        m_IsHanded = false;
+        m_IsSilent = true;
         time = 0f;
     }
 
@@ -118,69 +129,39 @@ internal sealed class Voice
         }
 
         if (m_ClockTime - m_MixTime > k_MaxLag * MathF.Max(speed, 1f))
-            m_MixTime = m_ClockTime;
+            JumpTo(m_ClockTime);
 
         if (Math.Min(m_ClockTime, m_MixTime) >= m_Clip.length)
             Free();
     }
 
-    /// <summary>Adds its next frames to the output.</summary>
-    public void Mix(Span<Vector2> output, Vector3 earPosition, Vector3 earRight)
+    /// <summary>Tells mixing what is to be heard of it now.</summary>
+    public void WriteOrder(ref VoiceOrder order, Vector3 earPosition, Vector3 earRight)
     {
+        order.heard = m_Heard;
+        order.clip = m_Clip;
+        order.sound = m_Sound;
         if (m_Clip is null)
             return;
 
         FollowSource();
-        Vector2 target = m_IsStopped || isMuted || speed == 0f
+        order.jump = m_Jump;
+        order.jumpTime = m_JumpTime;
+        order.gains = m_IsStopped || isMuted || speed == 0f
             ? Vector2.Zero
             : m_Emission.GetGains(earPosition, earRight) * m_Volume;
-
-        // A sound heard from its first sample keeps its attack; one joined on the way is faded in.
-        if (m_IsFresh && m_MixTime == 0.0)
-            m_Gains = target;
-
-        m_IsFresh = false;
-        if (target == Vector2.Zero)
-        {
-            int fadeFrames = m_Gains == Vector2.Zero ? 0 : Math.Min(output.Length, k_RampFrames);
-            Render(m_Clip, output[..fadeFrames], target);
-            if (!isHeld)
-                m_MixTime += (output.Length - fadeFrames) * (double)speed / Sound.k_SampleRate;
-        }
-        else
-        {
-            Render(m_Clip, output, target);
-        }
-
-        if (m_Loops)
-            m_MixTime %= m_Clip.length;
+        order.speed = speed;
+        order.loops = m_Loops;
+        order.isHeld = isHeld;
+        if (!m_IsHanded)
+            (m_IsHanded, m_IsSilent) = (true, false);
     }
 
-    private void Render(AudioClip clip, Span<Vector2> output, Vector2 target)
+    /// <summary>Learns how far mixing has come, unless the game has moved the sound on since.</summary>
+    public void Read(in VoiceReport report)
     {
-        int frameCount = clip.frameCount;
-        double place = m_MixTime * clip.sampleRate;
-        double step = (double)speed * clip.sampleRate / Sound.k_SampleRate;
-
-        // At its own rate a clip is copied, and a place a hair off a frame would only dull it.
-        if (step == 1.0)
-            place = Math.Round(place);
-
-        // A clip without a loop ends after its last frame.
-        int length = output.Length;
-        if (!m_Loops)
-            length = place >= frameCount ? 0 : (int)Math.Min(length, Math.Ceiling((frameCount - place) / step));
-
-        Span<Vector2> levels = Sound.GetScratch(length);
-        place = Resampler.Read(clip, place, step, m_Loops, levels);
-        int rampFrames = Math.Min(length, k_RampFrames);
-        for (int i = 0; i < rampFrames; i++)
-            output[i] += Vector2.Lerp(m_Gains, target, (i + 1f) / Math.Min(output.Length, k_RampFrames)) * levels[i];
-        for (int i = rampFrames; i < length; i++)
-            output[i] += target * levels[i];
-
-        m_Gains = target;
-        m_MixTime = (length < output.Length ? frameCount + 1 : place) / clip.sampleRate;
+        if (report.heard == m_Heard && report.sound == m_Sound && report.jump == m_Jump)
+            (m_MixTime, m_IsSilent) = (report.mixTime, report.isSilent);
     }
 
     private void FollowSource()
@@ -199,8 +180,14 @@ internal sealed class Voice
             Stop();
 
         m_SecondsStopped += seconds;
-        if (m_Gains == Vector2.Zero || m_SecondsStopped > k_MaxLag)
+        if (m_IsSilent || m_SecondsStopped > k_MaxLag)
             Free();
+    }
+
+    private void JumpTo(double seconds)
+    {
+        m_MixTime = m_JumpTime = seconds;
+        m_Jump++;
     }
 
     private void Free()
