@@ -46,7 +46,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Has every thread write and read numbers, dates and letters alike on every machine, also where the process is
-    /// given the user's culture: a stored "2.4" must not come back as 24.
+    /// given the user's culture: a stored "2.4" must not come back as 24. A program calls it first of all, before
+    /// anything can look up a text of the runtime or of a library: where the culture data does not know the user's
+    /// locale, that first look-up of the user's culture fails as it looks up its own message, and ends the process.
     /// </summary>
     public static void UseInvariantCulture()
     {
