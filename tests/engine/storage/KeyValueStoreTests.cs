@@ -107,6 +107,48 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal([10], new StoreFile(m_Data.path).Read().Values.Select(value => value.integer));
     }
 
+    /// <summary>
+    /// Another program holds the newer copy, which no opening can get past, not even root's, as a file that the player
+    /// may not read is to the game. With the older copy sound, the game goes on from it, and the newer survives the
+    /// writings, set aside; with no other copy, nothing is moved and the game does not start.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACopyThatCannotBeReadIsSetAsideBeforeAWritingCanReplaceIt(bool isOtherSound)
+    {
+        string store = m_Data.PathOf("progress.store"), backup = m_Data.PathOf("progress.backup");
+        var file = new StoreFile(m_Data.path);
+        file.Write([new("coins", new StoredValue(integer: 1))]);
+        byte[] older = File.ReadAllBytes(backup);
+        file.Write([new("coins", new StoredValue(integer: 2))]);
+        byte[] newer = File.ReadAllBytes(store);
+        if (isOtherSound)
+            File.WriteAllBytes(backup, older);
+        else
+            File.Delete(backup);
+
+        using (new FileStream(store, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            if (!isOtherSound)
+            {
+                Assert.Throws<StartupException>(() => new GameHost(new HostOptions { dataFolder = m_Data.path }));
+                Assert.Equal(
+                    ["progress.store"], Directory.GetFiles(m_Data.path, "progress.*").Select(Path.GetFileName));
+                return;
+            }
+
+            using var world = Start();
+            Assert.Equal(
+                (1, new UnreadableCopy("progress.store.unreadable", FileFault.Other)),
+                (KeyValueStore.GetInt("coins"), KeyValueStore.unreadableCopy));
+            KeyValueStore.SetInt("coins", 3);
+        }
+
+        Assert.Equal(newer, File.ReadAllBytes(store + ".unreadable"));
+        Assert.Equal((3, 3), (ReadAlone("progress.store"), ReadAlone("progress.backup")));
+    }
+
     /// <summary>A pipe could hold the start for ever, and a device could fill the memory.</summary>
     [Theory]
     [InlineData("pipe")]
