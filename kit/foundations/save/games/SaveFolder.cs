@@ -65,7 +65,10 @@ internal sealed class SaveFolder(string folderPath)
         return false;
     }
 
-    /// <summary>Newest first; of equally new ones, quick saves come before autosaves before manual ones.</summary>
+    /// <summary>
+    /// Newest first; of equally new ones, quick saves come before autosaves before manual ones. Those dated after the
+    /// present come last.
+    /// </summary>
     public FileInfo[] GetAvailable(SaveGameTypeFilter filter) =>
         NewestFirst(m_Available.Where((_, type) => Selects(filter, type)).SelectMany(files => files));
 
@@ -110,7 +113,18 @@ internal sealed class SaveFolder(string folderPath)
 
     private static bool Selects(SaveGameTypeFilter filter, int type) => ((int)filter & (1 << type)) != 0;
 
-    private FileInfo[] NewestFirst(IEnumerable<FileInfo> files) => [.. files.OrderByDescending(SaveTimeOf)];
+    /// <summary>
+    /// A save dated after the present was made while the clock was ahead, before those made since, which the clock
+    /// dates earlier; so it comes after every save of the past, and is the first to be trimmed.
+    /// </summary>
+    private FileInfo[] NewestFirst(IEnumerable<FileInfo> files)
+    {
+        var now = DateTime.UtcNow;
+        return [.. files.Select(file => (file, saved: SaveTimeOf(file)))
+            .OrderByDescending(save => save.saved <= now)
+            .ThenByDescending(save => save.saved)
+            .Select(save => save.file)];
+    }
 
     /// <summary>The time in the file's own record of itself; one that cannot be read counts as the oldest.</summary>
     private DateTime SaveTimeOf(FileInfo file)

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using VeskFPS;
 using VeskSaveGames;
@@ -127,6 +128,30 @@ public sealed class SaveGameTests : IDisposable
             m_Camp.Await(SaveGameManager.LoadGame(file));
             return m_Camp["Stump"].count;
         }));
+    }
+
+    /// <summary>A save made while the clock was a day ahead, then three made once it was set right.</summary>
+    [Fact]
+    public void ASaveDatedInTheFutureYieldsToThoseMadeAfterIt()
+    {
+        m_Camp["Stump"].count = 1;
+        m_Camp.Await(SaveGameManager.QuickSave());
+        Redate(SaveGameManager.GetLatestSave(SaveGameTypeFilter.Quicksave)!, TimeSpan.FromDays(1));
+        m_Camp.Restart();
+        m_Camp.Open(SavedCamp.k_Camp);
+
+        for (int i = 2; i <= 4; i++)
+        {
+            m_Camp["Stump"].count = i;
+            m_Camp.Await(SaveGameManager.QuickSave());
+        }
+        Assert.Equal([4, 3, 2], SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.All).Select(file =>
+        {
+            m_Camp.Await(SaveGameManager.LoadGame(file));
+            return m_Camp["Stump"].count;
+        }));
+        m_Camp.Await(SaveGameManager.QuickLoad());
+        Assert.Equal(4, m_Camp["Stump"].count);
     }
 
     /// <summary>Opening a pipe to read it waits for a writer that never comes.</summary>
@@ -339,6 +364,20 @@ public sealed class SaveGameTests : IDisposable
         Assert.True(reader.Join(TimeSpan.FromMinutes(1)), "Reading the pipe holds the game.");
         Assert.False(read);
         Assert.Contains(m_Camp.world.TakeErrors(), error => error.message.Contains("is not a file that holds a save"));
+    }
+
+    /// <summary>Moves the time that a save holds in its record of itself.</summary>
+    private static void Redate(FileInfo save, TimeSpan by)
+    {
+        byte[] bytes = File.ReadAllBytes(save.FullName);
+        byte[] header =
+        [
+            .. BitConverter.GetBytes(RecordLayout.k_HeaderSize + sizeof(long)), (byte)PropertyType.DateTime, 0,
+            .. BitConverter.GetBytes(new VeskSerializationKey("saveTime").hash),
+        ];
+        var time = bytes.AsSpan(bytes.AsSpan().IndexOf(header) + header.Length, sizeof(long));
+        BinaryPrimitives.WriteInt64LittleEndian(time, BinaryPrimitives.ReadInt64LittleEndian(time) + by.Ticks);
+        File.WriteAllBytes(save.FullName, bytes);
     }
 
     private static byte[] Damage(byte[] sound, Random random)
