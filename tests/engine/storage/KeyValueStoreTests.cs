@@ -235,13 +235,93 @@ public sealed class KeyValueStoreTests : IDisposable
             () => new GameHost(new HostOptions { dataFolder = m_Data.PathOf("file/below") }));
     }
 
+    /// <summary>A link to a file elsewhere would lock that file, which other folders' links may share.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    [InlineData("link to a file elsewhere")]
+    [InlineData("pipe")]
+    public async Task WhatCannotServeAsTheLockFileIsSetAside(string kind)
+    {
+        using var elsewhere = new TemporaryFolder();
+        string path = m_Data.PathOf("running.lock"), target = elsewhere.PathOf("running.lock");
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, m_Data.PathOf("nowhere/running.lock"));
+                break;
+            case "link to a file elsewhere":
+                File.WriteAllText(target, "");
+                File.CreateSymbolicLink(path, target);
+                break;
+            default:
+                Process.Start("mkfifo", path).WaitForExit();
+                break;
+        }
+
+        await Task.Run(() =>
+        {
+            using (var world = Start())
+            {
+                KeyValueStore.SetInt("coins", 5);
+                var second = Assert.Throws<StartupException>(
+                    () => new GameHost(new HostOptions { dataFolder = m_Data.path }));
+                Assert.StartsWith("Another copy of the game is using the data folder", second.Message);
+                // Held by nobody.
+                new FileStream(target, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None).Dispose();
+                Assert.Contains(world.log, entry => entry.message.StartsWith("running.lock could not serve"));
+            }
+
+            Assert.Equal(5, ReadAlone("progress.store"));
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.True(new FileInfo(path) is { Exists: true, LinkTarget: null });
+        Assert.True(Path.Exists(m_Data.PathOf("running.lock.stray")) || kind == "dangling link");
+    }
+
+    /// <summary>
+    /// The system's limit is on a whole path, so that a folder's own path can leave too little room for the names
+    /// below it. The store's temporary names, for one, are far longer than a check's random name.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void ADataFolderIsTakenOnlyWithRoomForTheLongestPathThatTheGameWrites(int spare, bool isTaken)
+    {
+        const int longestPath = 4095;
+        int folderLength = longestPath - 1 - GameHost.s_LongestWrittenPath - spare;
+        string folder = m_Data.path;
+        while (folder.Length < folderLength)
+            folder = Path.Combine(folder, new string('d', Math.Min(200, folderLength - folder.Length - 1)));
+        Directory.CreateDirectory(folder);
+        Assert.Equal(folderLength, folder.Length);
+
+        if (!isTaken)
+        {
+            var refusal = Assert.Throws<StartupException>(() => new GameHost(new HostOptions { dataFolder = folder }));
+            Assert.EndsWith("cannot be written to. Choose another with --data.", refusal.Message);
+            return;
+        }
+
+        using (new TestWorld(options => options with { dataFolder = folder }))
+            KeyValueStore.SetInt("coins", 5);
+
+        Assert.Null(KeyValueStore.failure);
+        Assert.Equal([5, 5], new[] { "progress.store", "progress.backup" }.Select(copy => ReadAlone(folder, copy)));
+    }
+
     private TestWorld Start() => new(options => options with { dataFolder = m_Data.path });
 
     /// <summary>What a copy of the store holds under "coins", read as the only copy.</summary>
-    private int? ReadAlone(string copy)
+    private int? ReadAlone(string copy) => ReadAlone(m_Data.path, copy);
+
+    private static int? ReadAlone(string folder, string copy)
     {
         using var alone = new TemporaryFolder();
-        File.Copy(m_Data.PathOf(copy), alone.PathOf("progress.store"));
+        File.Copy(Path.Combine(folder, copy), alone.PathOf("progress.store"));
         return new StoreFile(alone.path).Read()["coins"].integer;
     }
 }
