@@ -154,6 +154,37 @@ public sealed class SaveGameTests : IDisposable
         Assert.Equal(4, m_Camp["Stump"].count);
     }
 
+    /// <summary>
+    /// Another program holds the newest quick save as the game starts and saves, which no opening can get past, as a
+    /// file that the player may not read is to the game. Trimming must not take it for the oldest.
+    /// </summary>
+    [Fact]
+    public void AQuickSaveThatCannotBeReadIsNotTrimmed()
+    {
+        for (int i = 1; i <= 3; i++)
+        {
+            m_Camp["Stump"].count = i;
+            m_Camp.Await(SaveGameManager.QuickSave());
+        }
+        var newest = SaveGameManager.GetLatestSave(SaveGameTypeFilter.Quicksave)!;
+
+        using (new FileStream(newest.FullName, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            m_Camp.Restart();
+            m_Camp.Open(SavedCamp.k_Camp);
+            m_Camp["Stump"].count = 4;
+            m_Camp.Await(SaveGameManager.QuickSave());
+            Assert.All(m_Camp.world.TakeErrors(), error => Assert.StartsWith("Failed to read", error.message));
+        }
+
+        m_Camp.Restart();
+        Assert.Equal([4, 3, 2], SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.All).Select(file =>
+        {
+            m_Camp.Await(SaveGameManager.LoadGame(file));
+            return m_Camp["Stump"].count;
+        }));
+    }
+
     /// <summary>Opening a pipe to read it waits for a writer that never comes.</summary>
     [Fact]
     public void APipeAmongTheSavesHoldsNothingUp()
