@@ -1,5 +1,7 @@
 using Highseat.Benchmarks;
 
+GameHost.UseInvariantCulture();
+
 // Arguments narrow the run to the benchmarks whose class names contain one of them.
 Console.WriteLine($"| {"What",-56} | {"µs",12} | {"Budget",10} | {"Bytes",12} |      |");
 Console.WriteLine(

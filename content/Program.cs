@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Highseat.Content;
 
+GameHost.UseInvariantCulture();
 if (args is not [var folder])
 {
     Console.Error.WriteLine("Usage: Highseat.Content FOLDER");

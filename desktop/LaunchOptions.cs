@@ -40,11 +40,12 @@ public sealed class LaunchOptions
         Description = "The scene to start in, in place of the first.",
     };
 
-    /// <summary>Runs a program. A wrong option or a failure to start gives one line and a non-zero exit code.</summary>
+    /// <summary>
+    /// Runs a program. A wrong option or a failure to start gives one line and a non-zero exit code. The program has
+    /// called <see cref="GameHost.UseInvariantCulture"/> before it made its command.
+    /// </summary>
     public static int Run(RootCommand command, string[] arguments, Func<ParseResult, int> program)
     {
-        // Before the options are read: "--frame 0.5" means the same on every machine.
-        GameHost.UseInvariantCulture();
         command.SetAction(program);
         ParseResult given = command.Parse(arguments);
         if (given.Action is ParseErrorAction)

@@ -6,6 +6,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        GameHost.UseInvariantCulture();
         var launch = new LaunchOptions();
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Covers the whole monitor." };
         var touch = new Option<bool>("--touch") { Description = "Shows the on-screen sticks and buttons." };

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Highseat.Desktop;
 using Highseat.Pilot;
 
+GameHost.UseInvariantCulture();
 var launch = new LaunchOptions();
 var script = new Argument<string>("SCRIPT") { Description = "A file, or - for standard input." };
 var window = new Option<bool>("--window") { Description = "Also draws every frame." };

@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using System.Security.Cryptography;
 
 namespace Highseat.Engine;
 
@@ -11,6 +12,11 @@ public static class ContentDelivery
     private const string k_CacheFolder = "content";
 
     private const long k_DefaultReadingSlice = 4 << 20;
+
+    /// <summary>The longest path of a file of the content cache, below the data folder: a bundle, named by its sum.
+    /// </summary>
+    internal static readonly string s_LongestCachePath =
+        Path.Combine(k_CacheFolder, new string('0', SHA256.HashSizeInBytes * 2) + Catalog.k_BundleExtension);
 
     // Reads that are spread over frames go one at a time, so that no two make the same unit.
     private static Task s_Reading = Task.CompletedTask;

@@ -9,6 +9,13 @@ namespace Highseat.Engine;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    /// <summary>
+    /// As many characters as the longest path that the game writes below its data folder: a bundle of the content cache
+    /// while it is unfinished. The start writes a name as long, since a data folder whose own path leaves too little
+    /// room under the system's limit would otherwise be taken and never written to.
+    /// </summary>
+    internal static readonly int s_LongestWrittenPath = Files.UnfinishedPath(ContentDelivery.s_LongestCachePath).Length;
+
     private readonly MainThreadContext m_Context = new();
     private readonly SynchronizationContext? m_OuterContext = SynchronizationContext.Current;
     private readonly FolderLock m_FolderLock;
@@ -25,6 +32,8 @@ public sealed class GameHost : IDisposable
         try
         {
             m_LogWriter = new LogWriter(options.dataFolder, options.consoleLevel);
+            if (m_FolderLock.warning is { } warning)
+                Log.Warning(warning);
             types = new TypeRegistry(options.assemblies);
 
             Rng.Seed(options.seed ?? Environment.TickCount);
@@ -46,7 +55,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Has every thread write and read numbers, dates and letters alike on every machine, also where the process is
-    /// given the user's culture: a stored "2.4" must not come back as 24.
+    /// given the user's culture: a stored "2.4" must not come back as 24. A program calls it first of all, before
+    /// anything can look up a text of the runtime or of a library: where the culture data does not know the user's
+    /// locale, that first look-up of the user's culture fails as it looks up its own message, and ends the process.
     /// </summary>
     public static void UseInvariantCulture()
     {
@@ -117,16 +128,20 @@ public sealed class GameHost : IDisposable
         Routines.ResumeAfterFixedStep();
     }
 
-    /// <summary>Takes the folder for this copy, and only then tidies it.</summary>
+    /// <summary>
+    /// Sees that the folder can be written to, takes it for this copy, and only then tidies it. What is wrong with the
+    /// lock file alone is its own <see cref="StartupException"/>.
+    /// </summary>
     private static FolderLock OpenDataFolder(string folder)
     {
         FolderLock? folderLock = null;
         try
         {
             Directory.CreateDirectory(folder);
+            string longest = Path.GetRandomFileName().PadRight(s_LongestWrittenPath, '0');
+            File.Create(Path.Combine(folder, longest), 1, FileOptions.DeleteOnClose).Dispose();
             folderLock = new FolderLock(folder);
             Files.SweepUnfinished(folder);
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             return folderLock;
         }
         catch (Exception exception) when (Files.IsFailure(exception) || exception is ArgumentException)

@@ -68,7 +68,7 @@ public static class Files
     /// </summary>
     public static void WriteWhole(string path, Action<Stream> write)
     {
-        string temporary = $"{path}.{Guid.NewGuid():N}{k_UnfinishedExtension}";
+        string temporary = UnfinishedPath(path);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew))
@@ -85,6 +85,9 @@ public static class Files
             throw;
         }
     }
+
+    /// <summary>Where <see cref="WriteWhole"/> writes a file until it is whole; a new path each time.</summary>
+    public static string UnfinishedPath(string path) => $"{path}.{Guid.NewGuid():N}{k_UnfinishedExtension}";
 
     /// <summary>Removes what a killed process left unfinished, sparing what another copy may be writing now.</summary>
     public static void SweepUnfinished(string folder)

@@ -21,6 +21,9 @@ public static class KeyValueStore
     /// </summary>
     public static StoreFailure? failure { get; private set; }
 
+    /// <summary>The copy that could not be read as the game started, and was set aside; null if none was.</summary>
+    public static UnreadableCopy? unreadableCopy => s_File.unreadableCopy;
+
     public static bool Has(string key) => s_Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => s_Values.GetValueOrDefault(key).integer ?? fallback;
@@ -135,3 +138,7 @@ public static class KeyValueStore
 /// <param name="isKeptOnce">One of the two copies was written, so that nothing is lost unless it is damaged.</param>
 /// <param name="message">The system's own words, for the log.</param>
 public sealed record StoreFailure(FileFault fault, bool isKeptOnce, string message);
+
+/// <summary>A copy of the store that could not be read, and was set aside so that no writing replaces it.</summary>
+/// <param name="setAsideAs">Its name now, in the data folder.</param>
+public sealed record UnreadableCopy(string setAsideAs, FileFault fault);

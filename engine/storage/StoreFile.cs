@@ -24,14 +24,22 @@ internal sealed class StoreFile(string folder)
     /// <summary>The count of the latest writing read or made.</summary>
     private long m_Writing;
 
+    /// <summary>The copy that the last <see cref="Read"/> could not read, and set aside; null if none.</summary>
+    public UnreadableCopy? unreadableCopy { get; private set; }
+
     /// <summary>
-    /// Reads the first sound copy. Damaged ones, and whatever is not a plain file of a sane size, are set aside.
+    /// Reads the later sound copy. Damaged ones, and whatever is not a plain file of a sane size, are set aside; so is
+    /// one that cannot be read while the other is sound, since it may be the later and the next writing would replace
+    /// it.
     /// </summary>
-    /// <exception cref="IOException">No copy is sound, and one could not be read: playing on would overwrite it.
+    /// <exception cref="IOException">
+    /// A copy cannot be read, and either no copy is sound or it cannot be set aside: playing on would overwrite it.
     /// </exception>
+    /// <exception cref="UnauthorizedAccessException">The same, where the system forbids the reading.</exception>
     public Dictionary<string, StoredValue> Read()
     {
-        Exception? unreadable = null;
+        unreadableCopy = null;
+        (string path, Exception exception)? unreadable = null;
         (long writing, Dictionary<string, StoredValue> values)? latest = null;
         foreach (string path in m_Copies.Where(path => File.Exists(path) || Directory.Exists(path)))
         {
@@ -50,19 +58,33 @@ internal sealed class StoreFile(string folder)
             }
             catch (Exception exception) when (Files.IsFailure(exception))
             {
-                unreadable ??= exception;
-                Log.Warning($"{Path.GetFileName(path)} cannot be read; the other copy is used, if it is sound. "
-                    + exception.Message);
+                unreadable ??= (path, exception);
             }
         }
 
-        if (latest is { } found)
+        if (unreadable is { } failed)
+            SetAsideUnreadable(failed.path, failed.exception, isOtherSound: latest is not null);
+        if (latest is not { } found)
+            return [];
+
+        m_Writing = found.writing;
+        return found.values;
+    }
+
+    /// <summary>Two copies cannot both be unreadable and one be sound, so one at most is set aside.</summary>
+    private void SetAsideUnreadable(string path, Exception exception, bool isOtherSound)
+    {
+        string name = Path.GetFileName(path), aside = path + ".unreadable";
+        if (!isOtherSound || !Files.TrySetAside(path, aside))
         {
-            m_Writing = found.writing;
-            return found.values;
+            Log.Warning($"{name} cannot be read, and the game does not start, lest a writing replace it. "
+                + exception.Message);
+            throw exception;
         }
 
-        return unreadable is null ? [] : throw unreadable;
+        Log.Warning($"{name} cannot be read and was set aside as {Path.GetFileName(aside)}; the other copy is used. "
+            + exception.Message);
+        unreadableCopy = new UnreadableCopy(Path.GetFileName(aside), Files.FaultOf(exception));
     }
 
     /// <summary>Writes each copy on its own, so that one that cannot be written does not stop the other.</summary>

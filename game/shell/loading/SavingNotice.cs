@@ -1,6 +1,8 @@
 /// <summary>
 /// Tells the player, once each time that it begins, that progress cannot be saved, and why. The store itself keeps
-/// trying, and tries once more at quit. It goes with the overlay that outlives every scene; a later scene's stays idle.
+/// trying, and tries once more at quit. It also tells, once, of a copy of the progress that could not be read as the
+/// game started and was set aside, since the game then goes on from the other copy, which may be older. It goes with
+/// the overlay that outlives every scene; a later scene's stays idle.
 /// </summary>
 public sealed class SavingNotice : Component
 {
@@ -16,6 +18,7 @@ public sealed class SavingNotice : Component
     private static SavingNotice? s_InUse;
 
     private bool m_HasTold;
+    private bool m_HasToldOfUnreadable;
     private float m_SecondsLeft;
 
     /// <summary>The message for a failure, in the words of the game's other notices.</summary>
@@ -34,6 +37,15 @@ public sealed class SavingNotice : Component
         return $"{what}: {reason}. THE GAME KEEPS TRYING.";
     }
 
+    /// <summary>The message for a copy set aside. Its name is given as it stands, for the player to find it.</summary>
+    public static string MessageFor(UnreadableCopy copy)
+    {
+        string reason =
+            copy.fault is FileFault.NotAllowed ? "THE GAME MAY NOT READ ITS FILE" : "THE DISK WILL NOT GIVE IT";
+        return $"ONE COPY OF YOUR PROGRESS CANNOT BE READ: {reason}. IT IS KEPT AS {copy.setAsideAs}, "
+            + "AND THE GAME GOES ON FROM THE OTHER COPY, WHICH MAY BE OLDER.";
+    }
+
     protected override void OnCreate()
     {
         if (!s_InUse.Exists())
@@ -45,6 +57,12 @@ public sealed class SavingNotice : Component
         if (s_InUse != this)
             return;
 
+        if (!m_HasToldOfUnreadable && KeyValueStore.unreadableCopy is { } copy)
+        {
+            m_HasToldOfUnreadable = true;
+            Show(MessageFor(copy));
+        }
+
         if (KeyValueStore.failure is not { } failure)
         {
             m_HasTold = false;
@@ -52,12 +70,17 @@ public sealed class SavingNotice : Component
         else if (!m_HasTold)
         {
             m_HasTold = true;
-            messageText.text = MessageFor(failure);
-            m_SecondsLeft = k_ShownSeconds;
-            notice.active = true;
+            Show(MessageFor(failure));
         }
 
         if (notice.active && (m_SecondsLeft -= Clock.unscaledFrameTime) <= 0f)
             notice.active = false;
+    }
+
+    private void Show(string message)
+    {
+        messageText.text = message;
+        m_SecondsLeft = k_ShownSeconds;
+        notice.active = true;
     }
 }

@@ -107,6 +107,48 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal([10], new StoreFile(m_Data.path).Read().Values.Select(value => value.integer));
     }
 
+    /// <summary>
+    /// Another program holds the newer copy, which no opening can get past, not even root's, as a file that the player
+    /// may not read is to the game. With the older copy sound, the game goes on from it, and the newer survives the
+    /// writings, set aside; with no other copy, nothing is moved and the game does not start.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACopyThatCannotBeReadIsSetAsideBeforeAWritingCanReplaceIt(bool isOtherSound)
+    {
+        string store = m_Data.PathOf("progress.store"), backup = m_Data.PathOf("progress.backup");
+        var file = new StoreFile(m_Data.path);
+        file.Write([new("coins", new StoredValue(integer: 1))]);
+        byte[] older = File.ReadAllBytes(backup);
+        file.Write([new("coins", new StoredValue(integer: 2))]);
+        byte[] newer = File.ReadAllBytes(store);
+        if (isOtherSound)
+            File.WriteAllBytes(backup, older);
+        else
+            File.Delete(backup);
+
+        using (new FileStream(store, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            if (!isOtherSound)
+            {
+                Assert.Throws<StartupException>(() => new GameHost(new HostOptions { dataFolder = m_Data.path }));
+                Assert.Equal(
+                    ["progress.store"], Directory.GetFiles(m_Data.path, "progress.*").Select(Path.GetFileName));
+                return;
+            }
+
+            using var world = Start();
+            Assert.Equal(
+                (1, new UnreadableCopy("progress.store.unreadable", FileFault.Other)),
+                (KeyValueStore.GetInt("coins"), KeyValueStore.unreadableCopy));
+            KeyValueStore.SetInt("coins", 3);
+        }
+
+        Assert.Equal(newer, File.ReadAllBytes(store + ".unreadable"));
+        Assert.Equal((3, 3), (ReadAlone("progress.store"), ReadAlone("progress.backup")));
+    }
+
     /// <summary>A pipe could hold the start for ever, and a device could fill the memory.</summary>
     [Theory]
     [InlineData("pipe")]
@@ -193,13 +235,93 @@ public sealed class KeyValueStoreTests : IDisposable
             () => new GameHost(new HostOptions { dataFolder = m_Data.PathOf("file/below") }));
     }
 
+    /// <summary>A link to a file elsewhere would lock that file, which other folders' links may share.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    [InlineData("link to a file elsewhere")]
+    [InlineData("pipe")]
+    public async Task WhatCannotServeAsTheLockFileIsSetAside(string kind)
+    {
+        using var elsewhere = new TemporaryFolder();
+        string path = m_Data.PathOf("running.lock"), target = elsewhere.PathOf("running.lock");
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, m_Data.PathOf("nowhere/running.lock"));
+                break;
+            case "link to a file elsewhere":
+                File.WriteAllText(target, "");
+                File.CreateSymbolicLink(path, target);
+                break;
+            default:
+                Process.Start("mkfifo", path).WaitForExit();
+                break;
+        }
+
+        await Task.Run(() =>
+        {
+            using (var world = Start())
+            {
+                KeyValueStore.SetInt("coins", 5);
+                var second = Assert.Throws<StartupException>(
+                    () => new GameHost(new HostOptions { dataFolder = m_Data.path }));
+                Assert.StartsWith("Another copy of the game is using the data folder", second.Message);
+                // Held by nobody.
+                new FileStream(target, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None).Dispose();
+                Assert.Contains(world.log, entry => entry.message.StartsWith("running.lock could not serve"));
+            }
+
+            Assert.Equal(5, ReadAlone("progress.store"));
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.True(new FileInfo(path) is { Exists: true, LinkTarget: null });
+        Assert.True(Path.Exists(m_Data.PathOf("running.lock.stray")) || kind == "dangling link");
+    }
+
+    /// <summary>
+    /// The system's limit is on a whole path, so that a folder's own path can leave too little room for the names
+    /// below it. The store's temporary names, for one, are far longer than a check's random name.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void ADataFolderIsTakenOnlyWithRoomForTheLongestPathThatTheGameWrites(int spare, bool isTaken)
+    {
+        const int longestPath = 4095;
+        int folderLength = longestPath - 1 - GameHost.s_LongestWrittenPath - spare;
+        string folder = m_Data.path;
+        while (folder.Length < folderLength)
+            folder = Path.Combine(folder, new string('d', Math.Min(200, folderLength - folder.Length - 1)));
+        Directory.CreateDirectory(folder);
+        Assert.Equal(folderLength, folder.Length);
+
+        if (!isTaken)
+        {
+            var refusal = Assert.Throws<StartupException>(() => new GameHost(new HostOptions { dataFolder = folder }));
+            Assert.EndsWith("cannot be written to. Choose another with --data.", refusal.Message);
+            return;
+        }
+
+        using (new TestWorld(options => options with { dataFolder = folder }))
+            KeyValueStore.SetInt("coins", 5);
+
+        Assert.Null(KeyValueStore.failure);
+        Assert.Equal([5, 5], new[] { "progress.store", "progress.backup" }.Select(copy => ReadAlone(folder, copy)));
+    }
+
     private TestWorld Start() => new(options => options with { dataFolder = m_Data.path });
 
     /// <summary>What a copy of the store holds under "coins", read as the only copy.</summary>
-    private int? ReadAlone(string copy)
+    private int? ReadAlone(string copy) => ReadAlone(m_Data.path, copy);
+
+    private static int? ReadAlone(string folder, string copy)
     {
         using var alone = new TemporaryFolder();
-        File.Copy(m_Data.PathOf(copy), alone.PathOf("progress.store"));
+        File.Copy(Path.Combine(folder, copy), alone.PathOf("progress.store"));
         return new StoreFile(alone.path).Read()["coins"].integer;
     }
 }

@@ -19,7 +19,7 @@ internal sealed class SaveFolder(string folderPath)
     /// The time that each file says it was saved at, with the size and stamp of the file when it was read. The file
     /// system's own times are no guide: a plain copy of the folder gives every file the time of the copy.
     /// </summary>
-    private readonly Dictionary<string, (long length, DateTime stamp, DateTime saved)> m_SaveTimes = [];
+    private readonly Dictionary<string, (long length, DateTime stamp, DateTime saved, bool opened)> m_SaveTimes = [];
 
     /// <summary>Its own, since the manager's may be in the middle of a load.</summary>
     private readonly BinaryDeserializer m_Reader = new();
@@ -65,17 +65,23 @@ internal sealed class SaveFolder(string folderPath)
         return false;
     }
 
-    /// <summary>Newest first; of equally new ones, quick saves come before autosaves before manual ones.</summary>
+    /// <summary>
+    /// Newest first; of equally new ones, quick saves come before autosaves before manual ones. Those dated after the
+    /// present come last.
+    /// </summary>
     public FileInfo[] GetAvailable(SaveGameTypeFilter filter) =>
         NewestFirst(m_Available.Where((_, type) => Selects(filter, type)).SelectMany(files => files));
 
-    /// <summary>Lists the files of a type afresh, and deletes the oldest beyond those to keep.</summary>
+    /// <summary>
+    /// Lists the files of a type afresh, and deletes the oldest beyond those to keep. One that could not be opened
+    /// counts as the oldest, but is spared: it may be the newest of all, once it can be read again.
+    /// </summary>
     public void Refresh(SaveGameType type, int keep)
     {
         FileInfo[] files = [];
         Attempt("list save files", () => files = CheckAvailableSaveFiles(type));
         m_Available[(int)type] = [.. files.Take(keep)];
-        foreach (var old in files.Skip(keep))
+        foreach (var old in files.Skip(keep).Where(file => m_SaveTimes[file.FullName].opened))
             Delete(old);
     }
 
@@ -110,7 +116,18 @@ internal sealed class SaveFolder(string folderPath)
 
     private static bool Selects(SaveGameTypeFilter filter, int type) => ((int)filter & (1 << type)) != 0;
 
-    private FileInfo[] NewestFirst(IEnumerable<FileInfo> files) => [.. files.OrderByDescending(SaveTimeOf)];
+    /// <summary>
+    /// A save dated after the present was made while the clock was ahead, before those made since, which the clock
+    /// dates earlier; so it comes after every save of the past, and is the first to be trimmed.
+    /// </summary>
+    private FileInfo[] NewestFirst(IEnumerable<FileInfo> files)
+    {
+        var now = DateTime.UtcNow;
+        return [.. files.Select(file => (file, saved: SaveTimeOf(file)))
+            .OrderByDescending(save => save.saved <= now)
+            .ThenByDescending(save => save.saved)
+            .Select(save => save.file)];
+    }
 
     /// <summary>The time in the file's own record of itself; one that cannot be read counts as the oldest.</summary>
     private DateTime SaveTimeOf(FileInfo file)
@@ -120,7 +137,14 @@ internal sealed class SaveFolder(string folderPath)
             return known.saved;
 
         DateTime saved = DateTime.MinValue;
-        if (length >= 0 && HasSaveSize(file) && Read(file, m_Reader.ReadFromStream))
+        bool opened = false;
+        bool ReadOpened(Stream stream)
+        {
+            opened = true;
+            return m_Reader.ReadFromStream(stream);
+        }
+
+        if (length >= 0 && HasSaveSize(file) && Read(file, ReadOpened))
         {
             m_Reader.BeginDeserialization();
             if (m_Reader.PushContext(SerializationContext.MetaData, 0))
@@ -131,7 +155,7 @@ internal sealed class SaveFolder(string folderPath)
             }
             m_Reader.EndDeserialization();
         }
-        m_SaveTimes[file.FullName] = (length, stamp, saved);
+        m_SaveTimes[file.FullName] = (length, stamp, saved, opened);
         return saved;
     }
 

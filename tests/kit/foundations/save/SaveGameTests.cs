@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using VeskFPS;
 using VeskSaveGames;
@@ -122,6 +123,61 @@ public sealed class SaveGameTests : IDisposable
 
         m_Camp["Stump"].count = 4;
         m_Camp.Await(SaveGameManager.QuickSave());
+        Assert.Equal([4, 3, 2], SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.All).Select(file =>
+        {
+            m_Camp.Await(SaveGameManager.LoadGame(file));
+            return m_Camp["Stump"].count;
+        }));
+    }
+
+    /// <summary>A save made while the clock was a day ahead, then three made once it was set right.</summary>
+    [Fact]
+    public void ASaveDatedInTheFutureYieldsToThoseMadeAfterIt()
+    {
+        m_Camp["Stump"].count = 1;
+        m_Camp.Await(SaveGameManager.QuickSave());
+        Redate(SaveGameManager.GetLatestSave(SaveGameTypeFilter.Quicksave)!, TimeSpan.FromDays(1));
+        m_Camp.Restart();
+        m_Camp.Open(SavedCamp.k_Camp);
+
+        for (int i = 2; i <= 4; i++)
+        {
+            m_Camp["Stump"].count = i;
+            m_Camp.Await(SaveGameManager.QuickSave());
+        }
+        Assert.Equal([4, 3, 2], SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.All).Select(file =>
+        {
+            m_Camp.Await(SaveGameManager.LoadGame(file));
+            return m_Camp["Stump"].count;
+        }));
+        m_Camp.Await(SaveGameManager.QuickLoad());
+        Assert.Equal(4, m_Camp["Stump"].count);
+    }
+
+    /// <summary>
+    /// Another program holds the newest quick save as the game starts and saves, which no opening can get past, as a
+    /// file that the player may not read is to the game. Trimming must not take it for the oldest.
+    /// </summary>
+    [Fact]
+    public void AQuickSaveThatCannotBeReadIsNotTrimmed()
+    {
+        for (int i = 1; i <= 3; i++)
+        {
+            m_Camp["Stump"].count = i;
+            m_Camp.Await(SaveGameManager.QuickSave());
+        }
+        var newest = SaveGameManager.GetLatestSave(SaveGameTypeFilter.Quicksave)!;
+
+        using (new FileStream(newest.FullName, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            m_Camp.Restart();
+            m_Camp.Open(SavedCamp.k_Camp);
+            m_Camp["Stump"].count = 4;
+            m_Camp.Await(SaveGameManager.QuickSave());
+            Assert.All(m_Camp.world.TakeErrors(), error => Assert.StartsWith("Failed to read", error.message));
+        }
+
+        m_Camp.Restart();
         Assert.Equal([4, 3, 2], SaveGameManager.GetAvailableSaves(SaveGameTypeFilter.All).Select(file =>
         {
             m_Camp.Await(SaveGameManager.LoadGame(file));
@@ -339,6 +395,20 @@ public sealed class SaveGameTests : IDisposable
         Assert.True(reader.Join(TimeSpan.FromMinutes(1)), "Reading the pipe holds the game.");
         Assert.False(read);
         Assert.Contains(m_Camp.world.TakeErrors(), error => error.message.Contains("is not a file that holds a save"));
+    }
+
+    /// <summary>Moves the time that a save holds in its record of itself.</summary>
+    private static void Redate(FileInfo save, TimeSpan by)
+    {
+        byte[] bytes = File.ReadAllBytes(save.FullName);
+        byte[] header =
+        [
+            .. BitConverter.GetBytes(RecordLayout.k_HeaderSize + sizeof(long)), (byte)PropertyType.DateTime, 0,
+            .. BitConverter.GetBytes(new VeskSerializationKey("saveTime").hash),
+        ];
+        var time = bytes.AsSpan(bytes.AsSpan().IndexOf(header) + header.Length, sizeof(long));
+        BinaryPrimitives.WriteInt64LittleEndian(time, BinaryPrimitives.ReadInt64LittleEndian(time) + by.Ticks);
+        File.WriteAllBytes(save.FullName, bytes);
     }
 
     private static byte[] Damage(byte[] sound, Random random)
