@@ -64,9 +64,12 @@ public static class Ui
             return;
 
         bool wasTyping = selected is { isTyping: true };
+        bool navigates = !wasTyping && isFree && !PointerRouter.holdsPress;
+        if (navigates)
+            UiNavigation.KeepSelection();
         if (selected is { } control)
             Guard.Run(control, static control => control.OnSelectedFrame());
-        if (!wasTyping && !UiShortcut.Answer() && isFree && !PointerRouter.holdsPress)
+        if (!wasTyping && !UiShortcut.Answer(navigates ? UiNavigation.answering : null) && navigates)
             UiNavigation.HandleInput();
     }
 }

@@ -6,10 +6,13 @@ public static class DeviceWatch
     private const int k_Order = 200;
 
     /// <summary>
-    /// Three slow periods can end in the quit-only screen, so three must outlast a hunt of 160 s with its panels.
-    /// A slow machine still gets two lower resolutions in its first hunt.
+    /// After the last lower resolution has been remembered, the next hunt ends in the quit-only screen once three slow
+    /// periods have passed in it. A hunt of 160 s with its objective and end panels lasts well under four minutes
+    /// even on a slow machine, so three periods leave a player who lingers on the panels minutes to spare; only a
+    /// machine that stays slow for a quarter of an hour in its first hunt, after every step, is sent away.
+    /// A long hunt still takes two steps down.
     /// </summary>
-    private const float k_SlowSecondsPerStep = 75f;
+    private const float k_SlowSecondsPerStep = 150f;
 
     /// <summary>Scores the machine, and holds the screen that says that it cannot carry the game.</summary>
     public static void AddChecker(SceneObject scene)

@@ -90,7 +90,8 @@ public static class LoadingOverlay
         var modal = parent.Modal(name, title, 900f, 520f, crest);
         modal.root.active = false;
         message = modal.body.Paragraph("Message", "").AlongTop(160f);
-        button = modal.body.Button($"{name} Button", "", ButtonLook.Primary).At(Align.Bottom, 0f, Spacing.k_Tight);
+        button = modal.body.Button($"{name} Button", "", ButtonLook.Primary).At(Align.Bottom, 0f, Spacing.k_Tight)
+            .Foremost();
         return modal;
     }
 

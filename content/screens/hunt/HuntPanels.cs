@@ -67,7 +67,7 @@ internal static class HuntPanels
         screen.TutorialImg = help.sceneObject;
         screen.ObjectivePanelButton = panel.Button("OK", "OK", ButtonLook.Primary, Icons.Crosshair)
             .AlongBottom(96f, new Edges(Spacing.k_Margin, 44f)).PopsIn()
-            .Shortcut(Key.Return, Key.PadA).Calls(() => screen.OnObjectiveOk()).sceneObject;
+            .Foremost().Shortcut(Key.Return, Key.PadA).Calls(() => screen.OnObjectiveOk()).sceneObject;
     }
 
     private static void AddPause(UiCanvas canvas, GamePlay_GUI_Handler screen)
@@ -78,7 +78,7 @@ internal static class HuntPanels
         screen.pausedPanel = modal.root;
 
         var buttons = modal.body.Column("Buttons", Spacing.k_Apart).Fill(new Edges(Spacing.k_Apart, 4f));
-        buttons.Button("Resume", "RESUME", ButtonLook.Primary, Icons.Play).Shortcut(Key.Escape, Key.PadStart)
+        buttons.Button("Resume", "RESUME", ButtonLook.Primary, Icons.Play).Foremost().Shortcut(Key.Escape, Key.PadStart)
             .Calls(() => screen.OnTapPauseResume());
         Restart(buttons, screen, ButtonLook.Secondary);
         Home(buttons, screen);
@@ -130,7 +130,7 @@ internal static class HuntPanels
 
         var won = Buttons("Won");
         Home(won, screen).Sized(240f, ButtonBuilders.k_Height);
-        won.Button("Next", "NEXT", ButtonLook.Primary, Icons.Next).Grows().Shortcut(Key.Return)
+        won.Button("Next", "NEXT", ButtonLook.Primary, Icons.Next).Grows().Foremost().Shortcut(Key.Return)
             .Calls(() => screen.OnTapNext());
         screen.huntCompleteButtons = won.sceneObject;
 
@@ -142,7 +142,7 @@ internal static class HuntPanels
 
         var lost = Buttons("Lost");
         Home(lost, screen).Sized(240f, ButtonBuilders.k_Height);
-        Restart(lost, screen, ButtonLook.Primary).Grows().Shortcut(Key.Return);
+        Restart(lost, screen, ButtonLook.Primary).Grows().Foremost().Shortcut(Key.Return);
         screen.huntFailButtons = lost.sceneObject;
     }
 

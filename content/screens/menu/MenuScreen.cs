@@ -19,6 +19,7 @@ internal sealed record MenuScreen(SceneObject root, UiRect stage)
         .Button(name, caption, look ?? ButtonLook.Primary, icon)
         .Sized(k_DetailsWidth, k_FooterHeight)
         .At(Align.BottomRight)
+        .Foremost()
         .With(button => button.caption.fontSize = 38f);
 
     /// <summary>A hint in the footer, which rings the piece that it speaks of.</summary>

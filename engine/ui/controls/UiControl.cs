@@ -34,6 +34,12 @@ public abstract class UiControl : UiComponent, IHoverListener, IPressListener
     /// </summary>
     [Designer] public bool navigable = true;
 
+    /// <summary>
+    /// The control of its screen that keys and gamepad start on, and come back to whenever nothing, or only what a
+    /// pop-up covers, is selected: the one that the player most likely wants next.
+    /// </summary>
+    [Designer] public bool isMain;
+
     /// <summary>In a direction with no neighbour set, navigation goes to the nearest control on screen.</summary>
     [Designer] public bool searchesNeighbours = true;
 

@@ -6,7 +6,11 @@ internal static class UiKeys
     /// <summary>How far the stick must lean to count as a direction.</summary>
     private const float k_StickThreshold = 0.5f;
 
+    /// <summary>Works the selected control.</summary>
     public static bool submits => AnyWentDown(submitKeys);
+
+    /// <summary>Ends the typing in a text field, where Space is part of the text.</summary>
+    public static bool endsTyping => AnyWentDown([Key.Return, Key.KeypadEnter, Key.PadA]);
 
     public static bool cancels => AnyWentDown([Key.Escape, Key.PadB]);
 
@@ -17,7 +21,7 @@ internal static class UiKeys
         IsHeld(Key.LeftArrow, Key.PadLeft, -Input.Axis(Input.k_Horizontal)) ? UiDirection.Left :
         null;
 
-    private static ReadOnlySpan<Key> submitKeys => [Key.Return, Key.KeypadEnter, Key.PadA];
+    private static ReadOnlySpan<Key> submitKeys => [Key.Return, Key.KeypadEnter, Key.PadA, Key.Space];
 
     public static bool AnyWentDown(ReadOnlySpan<Key> keys)
     {
@@ -29,6 +33,8 @@ internal static class UiKeys
 
         return false;
     }
+
+    public static bool IsSubmit(Key key) => submitKeys.Contains(key);
 
     /// <summary>Keeps the press that closes a menu from also making the player jump.</summary>
     public static void TakeSubmit()

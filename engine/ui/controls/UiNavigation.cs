@@ -8,6 +8,9 @@ internal static class UiNavigation
 
     private static KeyRepeat s_Repeat;
 
+    /// <summary>The selection, when keys and gamepad can work it now.</summary>
+    public static UiControl? answering => Ui.selected is { } control && !IsCovered(control) ? control : null;
+
     public static void HandleInput()
     {
         var direction = UiKeys.heldDirection;
@@ -15,8 +18,8 @@ internal static class UiNavigation
         var control = Ui.selected;
         if (steps)
             Step(control, direction!.Value);
-        else if (control is not null && UiKeys.submits && !IsCovered(control))
-            Submit(control);
+        else if (answering is { } focus && UiKeys.submits)
+            Submit(focus);
         else if (control is not null && UiKeys.cancels)
             Guard.Run(control, static control => control.OnCancel());
     }
@@ -65,6 +68,22 @@ internal static class UiNavigation
         Ui.isNavigating = true;
         UiKeys.TakeSubmit();
         Guard.Run(control, static control => control.OnSubmit());
+    }
+
+    /// <summary>Gives a selection that is lost, or that a pop-up has covered, to the main control on top.</summary>
+    public static void KeepSelection()
+    {
+        if (answering is not null)
+            return;
+
+        for (int i = UiTree.targets.Length - 1; i >= 0; i--)
+        {
+            if (UiTree.targets[i].placement.isInSight && Reachable(i) is { isMain: true } main)
+            {
+                Ui.selected = main;
+                return;
+            }
+        }
     }
 
     private static UiControl? First()

@@ -23,15 +23,18 @@ public sealed class UiShortcut : UiComponent
 
     private bool? m_ShowsKeys;
 
-    /// <summary>Lets the topmost shortcut that this frame's input asks for answer it.</summary>
-    internal static bool Answer()
+    /// <summary>
+    /// Lets the topmost shortcut that this frame's input asks for answer it. While keys or a gamepad can work
+    /// <paramref name="focus"/>, the keys that submit are its alone: the player sees which control they work.
+    /// </summary>
+    internal static bool Answer(UiControl? focus)
     {
         var targets = UiTree.targets;
         for (int i = targets.Length - 1; i >= 0; i--)
         {
-            if (targets[i].owner.Get<UiShortcut>() is { isRunning: true, isAskedFor: true } shortcut &&
+            if (targets[i].owner.Get<UiShortcut>() is { isRunning: true } shortcut &&
                 shortcut.Get<UiControl>() is { isRunning: true, isInteractable: true } control &&
-                !UiTree.IsCovered(i))
+                shortcut.IsAskedFor(focus is null || focus == control) && !UiTree.IsCovered(i))
             {
                 Guard.Run(shortcut, control, static (shortcut, control) => shortcut.Work(control));
                 return true;
@@ -46,7 +49,19 @@ public sealed class UiShortcut : UiComponent
     // Before layout, so that the frame in which the cursor is captured or freed is drawn with the right look.
     protected override void OnLateFrame() => ShowWhatWorksIt();
 
-    private bool isAskedFor => (wheelStep != 0f && Input.wheel != 0f) || UiKeys.AnyWentDown(keys);
+    private bool IsAskedFor(bool bySubmitting)
+    {
+        if (wheelStep != 0f && Input.wheel != 0f)
+            return true;
+
+        foreach (var key in keys)
+        {
+            if (Input.DeviceWentDown(key) && (bySubmitting || !UiKeys.IsSubmit(key)))
+                return true;
+        }
+
+        return false;
+    }
 
     private void Work(UiControl control)
     {

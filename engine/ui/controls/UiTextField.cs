@@ -78,9 +78,9 @@ public sealed class UiTextField : UiControl, IDragListener
         if (m_Editor.caret != before)
             m_LastMoveTime = Clock.unscaledTime;
 
-        if (UiKeys.submits || UiKeys.cancels)
+        if (UiKeys.endsTyping || UiKeys.cancels)
             StopTyping();
-        if (UiKeys.submits)
+        if (UiKeys.endsTyping)
             onEndEdit.Invoke(text);
     }
 

@@ -91,6 +91,62 @@ public sealed class UiKeyboardTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.KeypadEnter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.PadA)]
+    public void TheKeysThatSubmitWorkTheSelectionAndNotADefaultButton(Key key)
+    {
+        var home = m_Screen.AddButton("Home", s_Area, m_Heard);
+        var next = m_Screen.AddButton("Next", s_Area with { x = 400f }, m_Heard);
+        next.sceneObject.Add<UiShortcut>().keys = [Key.Return, Key.KeypadEnter, Key.Space, Key.PadA];
+        m_Screen.Press(key);
+
+        home.Select();
+        m_Screen.Press(key);
+        Input.cursorLocked = true;
+        m_Screen.Press(key);
+
+        // A selection that a pop-up covers holds back none of the pop-up's own.
+        Input.cursorLocked = false;
+        m_Screen.AddWall();
+        var ok = m_Screen.AddButton("OK", s_Area with { y = 600f }, m_Heard);
+        ok.sceneObject.Add<UiShortcut>().keys = [key];
+        m_Screen.Press(key);
+
+        Assert.Equal(["Next", "Home", "Next", "OK"], m_Heard);
+    }
+
+    [Fact]
+    public void KeysStartOnTheMainControlOfTheScreenOnTopAndComeBackToItWhenThatCloses()
+    {
+        var menu = m_Screen.Add<UiRect>("Menu", new(0f, 0f, 1920f, 1080f));
+        m_Screen.AddButton("Back", s_Area with { y = 900f }, m_Heard, menu);
+        m_Screen.AddButton("Play", s_Area with { x = 1600f }, m_Heard, menu).isMain = true;
+        m_Screen.AddButton("Shop", s_Area, m_Heard, menu);
+        m_Screen.Press(Key.DownArrow, Key.Return);
+
+        var popUp = m_Screen.Add<UiRect>("Pop-up", new(0f, 0f, 1920f, 1080f));
+        popUp.sceneObject.Add<UiImage>().blocksPointer = true;
+        var ok = m_Screen.AddButton("OK", s_Area with { x = 800f, y = 500f }, m_Heard, popUp);
+        ok.isMain = true;
+        ok.onClick.AddListener(() => popUp.sceneObject.active = false);
+        m_Screen.world.Step();
+        m_Screen.Press(Key.Space);
+
+        m_Screen.Press(Key.Return);
+
+        // Going back to a screen that was hidden.
+        menu.sceneObject.active = false;
+        m_Screen.world.Step();
+        menu.sceneObject.active = true;
+        m_Screen.world.Step();
+        m_Screen.Press(Key.Return);
+
+        Assert.Equal(["Play", "OK", "Play", "Play"], m_Heard);
+    }
+
+    [Theory]
     [InlineData(true, 0.5f)]
     [InlineData(false, 0f)]
     public void TheWheelWorksASliderOnlyWhileItIsShown(bool shown, float value)

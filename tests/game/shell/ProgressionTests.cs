@@ -1,4 +1,5 @@
 using System.Globalization;
+using Highseat.Content;
 
 namespace Highseat.Tests;
 
@@ -96,6 +97,29 @@ public sealed class ProgressionTests : IDisposable
         }
 
         Assert.Equal(width, Display.resolution.X);
+    }
+
+    [Theory]
+    [InlineData(320f, 6, false)]
+    [InlineData(960f, 1, true)]
+    public void ASlowMachinePlaysHuntAfterHuntAndOnlyOneSlowForAQuarterOfAnHourIsStopped(
+        float secondsPerHunt, int hunts, bool stopped)
+    {
+        Display.size = new Vector2Int(1280, 720);
+        m_World.frameTime = 1f / 14f;
+        var boot = new SceneObject("Boot") { active = false };
+        DeviceWatch.AddChecker(boot);
+        boot.active = true;
+        for (int hunt = 0; hunt < hunts; hunt++)
+        {
+            var scene = new SceneObject("Hunt");
+            DeviceWatch.AddAdjuster(scene, QualitySettingsAdjuster.SceneType.Gameplay);
+            m_World.Run(secondsPerHunt);
+            scene.Destroy();
+            m_World.Step();
+        }
+
+        Assert.Equal((stopped, 768), (GPULevelChecker.onErrorState, Display.resolution.X));
     }
 
     private static string Ago(TimeSpan span) => (DateTime.Now - span).ToString("O", CultureInfo.InvariantCulture);

@@ -16,6 +16,7 @@ internal static class MainScreen
 
         var play = screen.Button("Play", "PLAY", ButtonLook.Primary, Icons.Crosshair).Sized(520f, 136f)
             .Inset(Align.BottomRight)
+            .Foremost()
             .Calls(() => menu.NextClick(MainMenuHandler.ToModeSelect));
         play.caption.fontSize = 60f;
         play.transform.Find("Icon")!.Get<UiImage>()!.Sized(72f);

@@ -31,7 +31,7 @@ internal static class PopUps
         var modal = Window(parts.canvas, "Exit Screen", "QUIT THE GAME?", Icons.Power, 440f, InterfaceSounds.Open);
         modal.body.Paragraph("Message", "Your progress is saved.").AlongTop(60f);
         var buttons = modal.body.Row("Buttons", Spacing.k_Apart).AlongBottom(100f);
-        buttons.Button("No", "NO", ButtonLook.Primary).Silent().Calls(() => menu.Back());
+        buttons.Button("No", "NO", ButtonLook.Primary).Foremost().Silent().Calls(() => menu.Back());
         buttons.Button("Quit", "YES", ButtonLook.Danger).Calls(() => menu.OnClickYes());
         return modal.root;
     }
@@ -59,7 +59,8 @@ internal static class PopUps
     }
 
     private static UiButton Ok(ModalPanel modal) =>
-        modal.body.Button("OK", "OK", ButtonLook.Primary).At(Align.Bottom, 0f, Spacing.k_Tight).Shortcut(Key.Return);
+        modal.body.Button("OK", "OK", ButtonLook.Primary).At(Align.Bottom, 0f, Spacing.k_Tight).Foremost()
+            .Shortcut(Key.Return);
 
     private static void AddPromotion(UiCanvas canvas, MiniPanelsHandler popUps)
     {
@@ -93,7 +94,7 @@ internal static class PopUps
         popUps.goldIconSceneobject = Lack("COINS", Icons.Coins);
         popUps.diamondIconSceneobject = Lack("DIAMONDS", Icons.Diamond);
         modal.body.Button("Get More", "GET MORE", ButtonLook.Primary, Icons.Shop).At(Align.Bottom, 0f, Spacing.k_Tight)
-            .Calls(() => popUps.LowCash_Ok());
+            .Foremost().Calls(() => popUps.LowCash_Ok());
         modal.panel.CloseButton().Shortcut(Key.Escape).Calls(() => popUps.CloseMiniPanels());
         popUps.lowCashPanel = modal.root;
     }

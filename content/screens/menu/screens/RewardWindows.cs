@@ -51,8 +51,9 @@ internal static class RewardWindows
         window.textTimeDue = modal.body.Label("Due", "", TextStyle.Button with { colour = Theme.Brass })
             .AlongBottom(44f, new Edges(0f, 112f));
         window.buttonClaim = modal.body.Button("Claim", "CLAIM", ButtonLook.Reward, Icons.Gift)
-            .At(Align.Bottom, 0f, Spacing.k_Tight);
-        window.buttonClose = modal.body.Button("Close Daily", "CLOSE").At(Align.Bottom, 0f, Spacing.k_Tight).Silent();
+            .At(Align.Bottom, 0f, Spacing.k_Tight).Foremost();
+        window.buttonClose = modal.body.Button("Close Daily", "CLOSE").At(Align.Bottom, 0f, Spacing.k_Tight).Silent()
+            .Foremost();
         window.buttonCloseWindow = modal.panel.CloseButton().Silent().Shortcut(Key.Escape);
 
         var card = parts.templates.Card("Day");

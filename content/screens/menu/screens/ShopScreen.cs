@@ -49,6 +49,8 @@ internal static class ShopScreen
         tab.Amount("Caption", icon, name, out _, TextStyle.Button);
         var button = tab.Pressable().Marked();
         button.Calls(() => shop.SelectedButton(button));
+        // Keys start on the first tab, the one that the shop opens at.
+        button.isMain = shop.shopButtonsAndPanelInfos.Length == 0;
 
         var page = pages.Group($"{name} Page").WithClips(MenuClips.ShopTab).Hidden();
         shop.shopButtonsAndPanelInfos =

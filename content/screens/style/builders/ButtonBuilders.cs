@@ -60,6 +60,9 @@ public static class ButtonBuilders
 
     extension<T>(T control) where T : UiControl
     {
+        /// <summary>Makes it the control of its screen that keys and gamepad start on and come back to.</summary>
+        public T Foremost() => control.With(control => control.isMain = true);
+
         /// <summary>Gives any control a button's backing, as its first child, and a button's manners.</summary>
         public T Dressed(ButtonLook look, float radius)
         {
