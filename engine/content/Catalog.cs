@@ -25,6 +25,9 @@ public sealed partial record Catalog(int version, BundleRecord[] bundles, KeyRec
     /// </summary>
     public const string k_BuiltIn = "built-in";
 
+    /// <summary>As long as the page that it is fetched as may be.</summary>
+    public const int k_MaxLength = 4 << 20;
+
     private const long k_MaxBundleSize = 512 << 20;
 
     private static readonly JsonSerializerOptions s_Json = new()

@@ -185,8 +185,9 @@ public static class ContentDelivery
 
         try
         {
-            var local =
-                new ContentSource(folder, Catalog.Parse(File.ReadAllBytes(Path.Combine(folder, Catalog.k_FileName))));
+            string path = Path.Combine(folder, Catalog.k_FileName);
+            var local = new ContentSource(folder, Catalog.Parse(Files.ReadIfPlain(path, Catalog.k_MaxLength)
+                ?? throw new ContentException($"{path} is not a file of a catalog's size.")));
             if (local.catalog!.FindBundle(Catalog.k_BuiltIn) is not null)
                 local.Open(Catalog.k_BuiltIn).Dispose();
             return local;
