@@ -83,7 +83,9 @@ public static class Files
         string temporary = $"{path}.{Guid.NewGuid():N}{k_UnfinishedExtension}";
         try
         {
+#pragma warning disable RS0030 // A new file, which nothing else can be.
             using (var stream = new FileStream(temporary, FileMode.CreateNew))
+#pragma warning restore RS0030
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);
@@ -148,8 +150,11 @@ public static class Files
 
     private static FileStream OpenWithoutWaiting(string path)
     {
+        // Windows has no pipes among the files of a folder.
         if (OperatingSystem.IsWindows())
+#pragma warning disable RS0030
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+#pragma warning restore RS0030
 
         int descriptor = open(path, OperatingSystem.IsLinux() ? k_LinuxNoWaiting : k_BsdNoWaiting);
         if (descriptor < 0)

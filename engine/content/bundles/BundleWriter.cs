@@ -92,7 +92,7 @@ public static class BundleWriter
 
     private static void WriteIfChanged(string path, byte[] bytes)
     {
-        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+        if (Files.ReadIfPlain(path, bytes.Length) is not { } written || !written.AsSpan().SequenceEqual(bytes))
             Files.WriteWhole(path, stream => stream.Write(bytes));
     }
 }
