@@ -93,8 +93,7 @@ public sealed class LaunchOptions
         if (ContentDelivery.IsSource(given))
             return given;
 
-        argument.AddError($"--content takes a folder that holds {Catalog.k_FileName}, or an http or https address "
-            + $"with a host; \"{given}\" is neither.");
+        argument.AddError($"--content takes {ContentDelivery.k_Sources}; \"{given}\" is neither.");
         return null;
     }
 

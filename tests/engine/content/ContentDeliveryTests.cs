@@ -183,6 +183,8 @@ public sealed class ContentDeliveryTests : IDisposable
     [InlineData("http://[::1")]
     [InlineData("ftp://127.0.0.1/")]
     [InlineData("file:///")]
+    [InlineData("http://127.0.0.1/content?version=2")]
+    [InlineData("http://127.0.0.1/content/#latest")]
     [InlineData("a folder without a catalog")]
     [InlineData("a file")]
     public void AContentSourceThatIsNoFolderOfContentNorAWebAddressStopsTheStart(string source)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Highseat.Tests.RunningGame;
 
 namespace Highseat.Tests;
@@ -55,6 +56,27 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.True(Device.wantsToQuit);
         Assert.False(KeyValueStore.Has(PlayerPrefStrings.DataDownloadOnce));
         game.world.TakeErrors();
+    }
+
+    /// <summary>A folder involves no server and no network: what fails there is the content itself.</summary>
+    [Theory]
+    [InlineData("malformed")]
+    [InlineData("a pipe")]
+    public void AContentFolderWithABadCatalogSaysThatTheContentIsDamaged(string fault)
+    {
+        string folder = m_Data.PathOf("source");
+        Directory.CreateDirectory(folder);
+        string catalog = Path.Combine(folder, Catalog.k_FileName);
+        if (fault == "a pipe")
+            Process.Start("mkfifo", catalog).WaitForExit();
+        else
+            File.WriteAllText(catalog, "{\"version\": 1, \"bundles\": [");
+
+        using var game = new RunningGame(contentSource: folder, dataFolder: m_Data.PathOf("data"));
+
+        game.WaitFor(PanelsHandler.ContentDamaged);
+        Assert.False(Shows(k_Blocked));
+        Assert.Contains(game.world.log, entry => entry.level == LogLevel.Warning && entry.message.Contains(catalog));
     }
 
     [Fact]
