@@ -46,6 +46,10 @@ public static class ContentDelivery
     /// <summary>The keys of the scenes. A scene's number is its place in this list.</summary>
     public static IReadOnlyList<string> sceneKeys => [.. keys.Where(key => key.isScene).Select(key => key.key)];
 
+    /// <summary>The keys of the scenes that a player can start in: all but those that only other scenes load.</summary>
+    public static IReadOnlyList<string> startingSceneKeys =>
+        [.. keys.Where(key => key.IsStartingScene()).Select(key => key.key)];
+
     /// <summary>
     /// Makes sure of a catalog: the cached one, or else the source's. Other operations do so by themselves.
     /// </summary>
