@@ -109,6 +109,26 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void ARegionThatCannotBeHadFromAFolderSaysThatTheContentIsDamaged()
+    {
+        string folder = m_Data.PathOf("source");
+        Directory.CreateDirectory(folder);
+        foreach (string file in Directory.GetFiles(contentFolder))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        using var game = new RunningGame(contentSource: folder, dataFolder: m_Data.PathOf("data")).ToRegionSelect();
+        var region = MainMenuHandler.instance.missionSelection.regionInformation[0].regionBasedReferences;
+        var catalog = game.world.Finish(ContentDelivery.Initialise()).result!;
+        string bundle = catalog.FindKey(region.enviornmentScene.key)!.bundle;
+        File.WriteAllText(Path.Combine(folder, bundle + Catalog.k_BundleExtension), "damage");
+
+        game.Click("DOWNLOAD");
+
+        game.WaitFor(PanelsHandler.ContentDamaged);
+        Assert.False(Shows(PanelsHandler.TryAgainLater));
+        game.world.TakeErrors();
+    }
+
+    [Fact]
     public void SkippingTheUpdateOpensTheSecondSceneAndClosesThePanel()
     {
         using var game = new RunningGame();
