@@ -1,27 +1,22 @@
-using System.IO.Compression;
-using System.Security.Cryptography;
-using System.Text.RegularExpressions;
+using static Highseat.Testing.InflatedBundle;
 
 namespace Highseat.Tests;
 
 /// <summary>
 /// Bundles whose blocks inflate far beyond what they hold, with a catalog whose sizes and sums match them, since a
 /// catalog comes from the same place as its bundles. Each load is measured by the peak of this process's resident
-/// memory, which the system lets a process set back to what it holds now.
+/// memory.
 /// </summary>
-public sealed partial class InflatingBundleTests : IDisposable
+public sealed class InflatingBundleTests : IDisposable
 {
-    private const long k_MiB = 1 << 20;
-
     /// <summary>What one load may unpack, and room for what the engine makes of it.</summary>
     private const long k_MemoryBound = 640 * k_MiB;
 
     private readonly TestContent m_Content = Author();
     private readonly byte[] m_Sound;
 
-    public InflatingBundleTests() => m_Sound = File.ReadAllBytes(bundlePath);
-
-    private string bundlePath => Path.Combine(m_Content.folder, "scene" + Catalog.k_BundleExtension);
+    public InflatingBundleTests() =>
+        m_Sound = File.ReadAllBytes(Path.Combine(m_Content.folder, "scene" + Catalog.k_BundleExtension));
 
     public void Dispose() => m_Content.Dispose();
 
@@ -71,69 +66,16 @@ public sealed partial class InflatingBundleTests : IDisposable
         return new TestContent(new ContentEntry("scene", scene, "scene", isScene: true));
     }
 
-    [GeneratedRegex(@"VmHWM:\s+(\d+) kB")]
-    private static partial Regex PeakLine();
-
-    private static long PeakResident() =>
-        long.Parse(PeakLine().Match(File.ReadAllText("/proc/self/status")).Groups[1].Value) * 1024;
-
-    /// <summary>
-    /// Inflates up to <paramref name="blocks"/> blocks of the scene's bundle with zeros after their own bytes, which
-    /// leaves them sound, pads the bundle with bytes that do not pack, gives the catalog its size and sum, and loads
-    /// the scene.
-    /// </summary>
+    /// <summary>Inflates the scene's bundle, and loads the scene.</summary>
     private (bool succeeded, string? error, long rise) LoadInflated(int blocks, long each, long padding)
     {
-        using (var sound = new ZipArchive(new MemoryStream(m_Sound)))
-        using (var archive = new ZipArchive(File.Create(bundlePath), ZipArchiveMode.Create))
-        {
-            int inflated = 0;
-            foreach (var entry in sound.Entries)
-            {
-                bool inflates = entry.Name.EndsWith(UnitAddress.k_BlocksExtension) && inflated++ < blocks;
-                Copy(entry, archive, inflates ? each : 0);
-            }
+        InflatedBundle.Write(m_Content.folder, "scene", m_Sound, blocks, each, padding);
 
-            if (padding > 0)
-            {
-                using var pad = archive.CreateEntry("padding", CompressionLevel.NoCompression).Open();
-                pad.Write(RandomNumberGenerator.GetBytes((int)padding));
-            }
-        }
-
-        byte[] bundle = File.ReadAllBytes(bundlePath);
-        var catalog = m_Content.catalog with
-        {
-            bundles =
-            [
-                .. m_Content.catalog.bundles.Select(record => record.name != "scene" ? record : record with
-                {
-                    size = bundle.Length,
-                    sha256 = Convert.ToHexStringLower(SHA256.HashData(bundle)),
-                }),
-            ],
-        };
-        File.WriteAllBytes(Path.Combine(m_Content.folder, Catalog.k_FileName), catalog.ToJson());
-
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        File.WriteAllText("/proc/self/clear_refs", "5");
-        long start = PeakResident();
+        long start = PeakMemory.Restart();
         using var world = new TestWorld(options => options with { localContent = m_Content.folder });
         var load = world.Finish(ContentDelivery.LoadScene("scene"));
-        long rise = PeakResident() - start;
+        long rise = PeakMemory.Now() - start;
         world.TakeErrors();
         return (load.succeeded, load.error, rise);
-    }
-
-    /// <summary>Copies an entry, followed by zeros up to <paramref name="length"/>.</summary>
-    private static void Copy(ZipArchiveEntry entry, ZipArchive archive, long length)
-    {
-        using var reading = entry.Open();
-        using var writing = archive.CreateEntry(entry.FullName, CompressionLevel.Optimal).Open();
-        reading.CopyTo(writing);
-        byte[] zeros = new byte[k_MiB];
-        for (long written = entry.Length; written < length; written += zeros.Length)
-            writing.Write(zeros, 0, (int)Math.Min(zeros.Length, length - written));
     }
 }
