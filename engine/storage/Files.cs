@@ -16,6 +16,9 @@ public static class Files
     private const int k_NotPermitted = 1;
     private const int k_AccessDenied = 13;
 
+    private const int k_SharedLock = 1;
+    private const int k_NoWaitingForLock = 4;
+
     /// <summary>Whether the file system, rather than a fault of ours, is behind an exception.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -166,7 +169,18 @@ public static class Files
                 : new IOException(message, error);
         }
 
-        return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, bufferSize: 1);
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+
+        // As the system's own opening for reading does: a program that holds the file for itself keeps it from being
+        // read, and the game learns of that at once.
+        if (flock(descriptor, k_SharedLock | k_NoWaitingForLock) < 0
+            && Marshal.GetLastPInvokeError() is var lockError && lockError == (OperatingSystem.IsLinux() ? 11 : 35))
+        {
+            handle.Dispose();
+            throw new IOException($"{path} cannot be read: another program is using it.", lockError);
+        }
+
+        return new FileStream(handle, FileAccess.Read, bufferSize: 1);
     }
 
     public static void TryDelete(string path)
@@ -183,6 +197,9 @@ public static class Files
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi)]
     private static extern int open(string path, int flags);
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int flock(int descriptor, int operation);
 }
 
 /// <summary>The kinds of failure of the file system that a player can do something about.</summary>
