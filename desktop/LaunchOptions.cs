@@ -11,6 +11,7 @@ public sealed class LaunchOptions
 {
     private const int k_MinSide = 200;
     private const int k_MaxSide = 8192;
+    private const string k_OwnContent = "content";
 
     private static readonly Vector2Int s_DefaultSize = new(1280, 720);
 
@@ -37,7 +38,8 @@ public sealed class LaunchOptions
     private readonly Option<string> m_Scene = new("--scene")
     {
         HelpName = "NAME",
-        Description = "The scene to start in, in place of the first.",
+        Description = "The scene to start in, in place of the first"
+            + (OwnStartingScenes() is [_, ..] scenes ? $": {string.Join(", ", scenes)}." : "."),
     };
 
     /// <summary>
@@ -75,18 +77,48 @@ public sealed class LaunchOptions
     {
         dataFolder = given.GetValue(m_Data) ?? defaultDataFolder,
         assemblies = [Assembly.Load("Highseat.Kit"), Assembly.Load("Highseat.Game")],
-        localContent = Path.Combine(AppContext.BaseDirectory, "content"),
+        localContent = Path.Combine(AppContext.BaseDirectory, k_OwnContent),
         contentSource = given.GetValue(m_Content),
     };
 
     public Vector2Int ReadSize(ParseResult given) => given.GetValue(m_Size) ?? s_DefaultSize;
 
     /// <summary>The key of the scene to start in. The host must be running.</summary>
-    /// <exception cref="StartupException">The content holds no scene.</exception>
-    public string ReadScene(ParseResult given) =>
-        given.GetValue(m_Scene)
-        ?? ContentDelivery.sceneKeys.FirstOrDefault()
-        ?? throw new StartupException("The game's content holds no scene.");
+    /// <exception cref="StartupException">
+    /// The content holds no scene, or none of that name that a player can start in.
+    /// </exception>
+    public string ReadScene(ParseResult given)
+    {
+        var scenes = ContentDelivery.startingSceneKeys;
+        if (given.GetValue(m_Scene) is not { } asked)
+            return scenes.FirstOrDefault() ?? throw new StartupException("The game's content holds no scene.");
+
+        return scenes.Contains(asked) ? asked : throw new StartupException(
+            $"--scene takes one of {string.Join(", ", scenes)}; \"{asked}\" is none of them.");
+    }
+
+    /// <summary>
+    /// The scenes of the content beside the program, for the help, which comes before the game starts; none if that
+    /// content cannot be read.
+    /// </summary>
+    private static string[] OwnStartingScenes()
+    {
+        try
+        {
+            byte[]? json = Files.ReadIfPlain(
+                Path.Combine(AppContext.BaseDirectory, k_OwnContent, Catalog.k_FileName), Catalog.k_MaxLength);
+            return json is null
+                ? []
+                : [
+                    .. Catalog.Parse(json).keys.Where(key => key.IsStartingScene())
+                        .OrderBy(key => key.bundle != Catalog.k_BuiltIn).Select(key => key.key),
+                ];
+        }
+        catch (Exception exception) when (exception is ContentException || Files.IsFailure(exception))
+        {
+            return [];
+        }
+    }
 
     private static string? ParseContent(ArgumentResult argument)
     {
@@ -94,8 +126,7 @@ public sealed class LaunchOptions
         if (ContentDelivery.IsSource(given))
             return given;
 
-        argument.AddError($"--content takes a folder that holds {Catalog.k_FileName}, or an http or https address "
-            + $"with a host; \"{given}\" is neither.");
+        argument.AddError($"--content takes {ContentDelivery.k_Sources}; \"{given}\" is neither.");
         return null;
     }
 

@@ -22,9 +22,10 @@ internal static class Program
             };
 
             using var host = new GameHost(options);
+            string scene = launch.ReadScene(given);
             Display.fullScreen = given.GetValue(fullScreen);
             using var game = new DesktopGame(host, launch.ReadSize(given));
-            game.Play(launch.ReadScene(given));
+            game.Play(scene);
             return 0;
         });
     }

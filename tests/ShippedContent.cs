@@ -35,7 +35,7 @@ internal static class ShippedContent
             return folder;
 
         var entries = recipes.AsParallel().AsOrdered()
-            .Select(recipe => new ContentEntry(recipe.key, recipe.make(), recipe.bundle, recipe.isScene));
+            .Select(recipe => new ContentEntry(recipe.key, recipe.make(), recipe.bundle, recipe.isScene, recipe.isPart));
 
         string name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(keys)))[..16];
         folder = Path.Combine(AppContext.BaseDirectory, "baked", name);

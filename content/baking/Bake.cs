@@ -37,7 +37,8 @@ public static class Bake
             var recipe = each.Item;
             try
             {
-                entries[each.Index] = new ContentEntry(recipe.key, recipe.make(), recipe.bundle, recipe.isScene);
+                entries[each.Index] =
+                    new ContentEntry(recipe.key, recipe.make(), recipe.bundle, recipe.isScene, recipe.isPart);
                 onMade?.Invoke(recipe.key);
             }
             catch (Exception exception)

@@ -29,6 +29,10 @@ public sealed class Publisher
     public void AddScene(string key, Func<SceneObject> make, string? bundle = null) =>
         m_Recipes.Add(new Recipe(key, make, bundle ?? key, isScene: true));
 
+    /// <summary>A scene that only other scenes load, such as a loading screen: nobody can start in it.</summary>
+    public void AddPartOfScenes(string key, Func<SceneObject> make, string? bundle = null) =>
+        m_Recipes.Add(new Recipe(key, make, bundle ?? key, isScene: true, isPart: true));
+
     /// <summary>
     /// An asset or a template that is always on the device, for <see cref="ContentDelivery.LoadBuiltIn{T}"/>.
     /// </summary>
@@ -36,5 +40,5 @@ public sealed class Publisher
 
     public void AddBuiltInScene(string key, Func<SceneObject> make) => AddScene(key, make, Catalog.k_BuiltIn);
 
-    public sealed record Recipe(string key, Func<Entity> make, string bundle, bool isScene);
+    public sealed record Recipe(string key, Func<Entity> make, string bundle, bool isScene, bool isPart = false);
 }

@@ -8,7 +8,7 @@ public sealed class GameplayScene : ContentPack
 {
     public const string k_Key = "hunts/gameplay";
 
-    public override void Publish(Publisher publisher) => publisher.AddScene(k_Key, () =>
+    public override void Publish(Publisher publisher) => publisher.AddPartOfScenes(k_Key, () =>
     {
         var scene = Template.Create("Gameplay");
         LoadingOverlay.AddTo(scene);

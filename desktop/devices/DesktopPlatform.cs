@@ -43,10 +43,13 @@ internal sealed class DesktopPlatform : IPlatform
             return Registry.GetValue(
                 @"HKEY_LOCAL_MACHINE\HARDWARE\DESCRIPTION\System\CentralProcessor\0", "~MHz", null) as int?;
 
+        // The system's own account, which says that it is empty, as all of its files do; no player can put it there.
         const string processorFile = "/proc/cpuinfo";
+#pragma warning disable RS0030
         string? line = File.Exists(processorFile)
             ? File.ReadLines(processorFile).FirstOrDefault(line => line.StartsWith("cpu MHz", StringComparison.Ordinal))
             : null;
+#pragma warning restore RS0030
         return float.TryParse(line?.Split(':')[^1], CultureInfo.InvariantCulture, out float value) ? (int)value : null;
     }
 }

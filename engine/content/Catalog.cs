@@ -11,7 +11,11 @@ public sealed record BundleRecord(string name, long size, string sha256, string[
 
 /// <param name="unit">Its name within the bundle.</param>
 /// <param name="label">The bundle that it was published for, which is not where it lies if others use it too.</param>
-public sealed record KeyRecord(string key, string bundle, string unit, string label, bool isScene);
+/// <param name="isPart">A scene that only other scenes load, which nobody can start in.</param>
+public sealed record KeyRecord(string key, string bundle, string unit, string label, bool isScene, bool isPart = false)
+{
+    public bool IsStartingScene() => isScene && !isPart;
+}
 
 /// <summary>The list of a content source's keys and bundles.</summary>
 public sealed partial record Catalog(int version, BundleRecord[] bundles, KeyRecord[] keys)
@@ -24,6 +28,9 @@ public sealed partial record Catalog(int version, BundleRecord[] bundles, KeyRec
     /// The bundle that always comes from beside the executable: the first scene, and assets loaded by name.
     /// </summary>
     public const string k_BuiltIn = "built-in";
+
+    /// <summary>As long as the page that it is fetched as may be.</summary>
+    public const int k_MaxLength = 4 << 20;
 
     private const long k_MaxBundleSize = 512 << 20;
 

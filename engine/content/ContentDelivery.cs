@@ -32,6 +32,9 @@ public static class ContentDelivery
     public static bool isReachable =>
         WebAddress.Parse(catalogAddress) is not { IsLoopback: false } || NetworkInterface.GetIsNetworkAvailable();
 
+    /// <summary>Whether content comes from a server, rather than from a folder, where no network is involved.</summary>
+    public static bool isOnTheWeb => s_Source.isOnTheWeb;
+
     /// <summary>A path or a web address, which <see cref="Web.Fetch"/> can read.</summary>
     public static string catalogAddress => s_Source.catalogAddress;
 
@@ -48,6 +51,10 @@ public static class ContentDelivery
 
     /// <summary>The keys of the scenes. A scene's number is its place in this list.</summary>
     public static IReadOnlyList<string> sceneKeys => [.. keys.Where(key => key.isScene).Select(key => key.key)];
+
+    /// <summary>The keys of the scenes that a player can start in: all but those that only other scenes load.</summary>
+    public static IReadOnlyList<string> startingSceneKeys =>
+        [.. keys.Where(key => key.IsStartingScene()).Select(key => key.key)];
 
     /// <summary>
     /// Makes sure of a catalog: the cached one, or else the source's. Other operations do so by themselves.
@@ -153,22 +160,26 @@ public static class ContentDelivery
         }
     }
 
+    /// <summary>What <see cref="IsSource"/> takes, as the refusals tell it.</summary>
+    public const string k_Sources =
+        $"a folder that holds {Catalog.k_FileName}, or an http or https address with a host and no query or fragment";
+
     /// <summary>
     /// Whether content can be taken from there: a folder that holds a catalog, or a whole http or https address with a
-    /// host. Anything else would only be found out later, as a server that cannot be reached.
+    /// host. The files' names are added to the address, which a query or a fragment would leave out of its path.
+    /// Anything else would only be found out later, as a server that cannot be reached.
     /// </summary>
     public static bool IsSource(string source) =>
-        WebAddress.Parse(source) is not null
-        || (source.Trim().Length > 0 && File.Exists(Path.Combine(source, Catalog.k_FileName)));
+        WebAddress.Parse(source) is { Query: "", Fragment: "" }
+        || (WebAddress.Parse(source) is null && source.Trim().Length > 0
+            && File.Exists(Path.Combine(source, Catalog.k_FileName)));
 
     /// <exception cref="StartupException">It is given and cannot be a source.</exception>
     internal static void CheckSource(string? source)
     {
         if (source is not null && !IsSource(source))
         {
-            throw new StartupException(
-                $"Content cannot be taken from \"{source}\": it is neither a folder that holds {Catalog.k_FileName} "
-                + "nor an http or https address with a host.");
+            throw new StartupException($"Content cannot be taken from \"{source}\": it is not {k_Sources}.");
         }
     }
 
@@ -191,8 +202,9 @@ public static class ContentDelivery
 
         try
         {
-            var local =
-                new ContentSource(folder, Catalog.Parse(File.ReadAllBytes(Path.Combine(folder, Catalog.k_FileName))));
+            string path = Path.Combine(folder, Catalog.k_FileName);
+            var local = new ContentSource(folder, Catalog.Parse(Files.ReadIfPlain(path, Catalog.k_MaxLength)
+                ?? throw new ContentException($"{path} is not a file of a catalog's size.")));
             if (local.catalog!.FindBundle(Catalog.k_BuiltIn) is not null)
                 local.Open(Catalog.k_BuiltIn).Dispose();
             return local;

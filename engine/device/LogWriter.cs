@@ -22,7 +22,9 @@ internal sealed class LogWriter : IDisposable
             Files.TryDelete(path);
 
             // Unbuffered, so that a killed game keeps its last words; shared, so that it can be read meanwhile.
+#pragma warning disable RS0030 // It only writes, and only once whatever was there has gone.
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+#pragma warning restore RS0030
             m_File = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception exception) when (Files.IsFailure(exception))

@@ -1,10 +1,23 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
 namespace Highseat.Engine;
 
-/// <summary>File handling that survives a crash at any moment.</summary>
+/// <summary>File handling that survives a crash at any moment, and that no file from outside can hold up.</summary>
 public static class Files
 {
     /// <summary>Ends the name of a file that is still being written.</summary>
     public const string k_UnfinishedExtension = ".part";
+
+    // To read, without waiting for a pipe's writer, and closed in any program that the game starts.
+    private const int k_LinuxNoWaiting = 0x800 | 0x80000;
+    private const int k_BsdNoWaiting = 0x4 | 0x1000000;
+
+    private const int k_NotPermitted = 1;
+    private const int k_AccessDenied = 13;
+
+    private const int k_SharedLock = 1;
+    private const int k_NoWaitingForLock = 4;
 
     /// <summary>Whether the file system, rather than a fault of ours, is behind an exception.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -27,34 +40,36 @@ public static class Files
     };
 
     /// <summary>
-    /// The regular file at a path, itself or behind links, if it holds 1 to <paramref name="maxLength"/> bytes; null
-    /// for anything else. Pipes and devices say that they are empty, and opening or reading one may never end.
+    /// Opens a file from outside to read it: the one way that the game does. Only a regular file, itself or behind
+    /// links, that holds 1 to <paramref name="maxLength"/> bytes is opened; anything else gives null. Pipes and devices
+    /// say that they are empty, and opening or reading one may never end, so none is opened to find out what it is,
+    /// and what is opened is opened so that it cannot wait, should a pipe have taken the file's place meanwhile.
     /// </summary>
-    public static FileInfo? PlainFile(string path, long maxLength)
+    /// <exception cref="IOException">The file cannot be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">The player may not read it.</exception>
+    public static FileStream? OpenIfPlain(string path, long maxLength)
     {
-        try
-        {
-            FileSystemInfo? target = new FileInfo(path);
-            if (target.LinkTarget is not null)
-                target = target.ResolveLinkTarget(returnFinalTarget: true);
-            return target is FileInfo { Exists: true, Length: > 0 } file && file.Length <= maxLength ? file : null;
-        }
-        catch (Exception exception) when (IsFailure(exception))
-        {
-            // A loop of links.
+        if (!IsPlain(path, maxLength))
             return null;
-        }
+
+        var stream = OpenWithoutWaiting(path);
+
+        // What was opened is asked again, should the file have changed meanwhile: only a regular file can seek and
+        // has a length.
+        if (stream.CanSeek && stream.Length > 0 && stream.Length <= maxLength)
+            return stream;
+
+        stream.Dispose();
+        return null;
     }
 
-    /// <summary>The whole of a <see cref="PlainFile"/>, or null.</summary>
+    /// <summary>The whole of a file, through <see cref="OpenIfPlain"/>; null when it is no plain file.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The player may not read it.</exception>
     public static byte[]? ReadIfPlain(string path, int maxLength)
     {
-        if (PlainFile(path, maxLength) is not { } file)
-            return null;
-
-        // The length is asked again of what was opened, should the file have changed meanwhile.
-        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
-        if (stream.Length is 0 || stream.Length > maxLength)
+        using var stream = OpenIfPlain(path, maxLength);
+        if (stream is null)
             return null;
 
         byte[] contents = new byte[stream.Length];
@@ -71,7 +86,9 @@ public static class Files
         string temporary = UnfinishedPath(path);
         try
         {
+#pragma warning disable RS0030 // A new file, which nothing else can be.
             using (var stream = new FileStream(temporary, FileMode.CreateNew))
+#pragma warning restore RS0030
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);
@@ -121,6 +138,54 @@ public static class Files
         }
     }
 
+    private static bool IsPlain(string path, long maxLength)
+    {
+        try
+        {
+            FileSystemInfo? target = new FileInfo(path);
+            if (target.LinkTarget is not null)
+                target = target.ResolveLinkTarget(returnFinalTarget: true);
+            return target is FileInfo { Exists: true, Length: > 0 } file && file.Length <= maxLength;
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            // A loop of links.
+            return false;
+        }
+    }
+
+    private static FileStream OpenWithoutWaiting(string path)
+    {
+        // Windows has no pipes among the files of a folder.
+        if (OperatingSystem.IsWindows())
+#pragma warning disable RS0030
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+#pragma warning restore RS0030
+
+        int descriptor = open(path, OperatingSystem.IsLinux() ? k_LinuxNoWaiting : k_BsdNoWaiting);
+        if (descriptor < 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            string message = $"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}.";
+            throw error is k_NotPermitted or k_AccessDenied
+                ? new UnauthorizedAccessException(message)
+                : new IOException(message, error);
+        }
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+
+        // As the system's own opening for reading does: a program that holds the file for itself keeps it from being
+        // read, and the game learns of that at once.
+        if (flock(descriptor, k_SharedLock | k_NoWaitingForLock) < 0
+            && Marshal.GetLastPInvokeError() is var lockError && lockError == (OperatingSystem.IsLinux() ? 11 : 35))
+        {
+            handle.Dispose();
+            throw new IOException($"{path} cannot be read: another program is using it.", lockError);
+        }
+
+        return new FileStream(handle, FileAccess.Read, bufferSize: 1);
+    }
+
     public static void TryDelete(string path)
     {
         try
@@ -132,6 +197,12 @@ public static class Files
             // It only wastes space.
         }
     }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi)]
+    private static extern int open(string path, int flags);
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int flock(int descriptor, int operation);
 }
 
 /// <summary>The kinds of failure of the file system that a player can do something about.</summary>

@@ -6,7 +6,7 @@ internal static class CatalogCommands
     [Command("scenes")]
     public static void PrintScenes(Flight _)
     {
-        foreach (string key in ContentDelivery.sceneKeys)
+        foreach (string key in ContentDelivery.startingSceneKeys)
             Console.WriteLine(key);
     }
 }

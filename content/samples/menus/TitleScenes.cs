@@ -20,7 +20,7 @@ public sealed class TitleScenes : ContentPack
     public override void Publish(Publisher publisher)
     {
         publisher.AddScene(k_TitleKey, BuildTitle);
-        publisher.AddScene(k_LoadingKey, BuildLoading);
+        publisher.AddPartOfScenes(k_LoadingKey, BuildLoading);
         publisher.Add("menus/save-row", PicturePanels.LoneSaveRow, k_LoadingKey);
     }
 

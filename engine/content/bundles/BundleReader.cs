@@ -9,12 +9,24 @@ public sealed class BundleReader : IDisposable
 {
     private const int k_MaxFileLength = 128 << 20;
 
+    // What a bundle says it unpacks to is outside input, which its sum does not vouch for, since the catalog that
+    // carries the sum comes from the same place. The game's own content packs each bundle to at least a 31st of its
+    // size, unpacks none to more than 82 MiB and needs at most 141 MiB for one load, all of a bundle read or not;
+    // these give it room to grow, and hold a damaged or hostile bundle to a few hundred MiB of memory.
+    private const int k_MostUnpackedPerPacked = 64;
+    private const long k_LeastAllowance = 1 << 20;
+    private const long k_MostPerBundle = 256 << 20;
+    private const long k_MostPerLoad = 512 << 20;
+
     private readonly TypeRegistry m_Types;
     private readonly LoadedUnits m_Loaded;
     private readonly Func<string, Stream> m_OpenBundle;
     private readonly Dictionary<string, ZipArchive> m_Archives = [];
     private readonly OrderedDictionary<UnitAddress, DescriptionReader> m_New = [];
     private long m_BytesRead;
+
+    /// <summary>What the bundles opened so far say that they hold, unpacked.</summary>
+    private long m_Unpacked;
 
     internal BundleReader(TypeRegistry types, LoadedUnits loaded, Func<string, Stream> openBundle) =>
         (m_Types, m_Loaded, m_OpenBundle) = (types, loaded, openBundle);
@@ -113,8 +125,32 @@ public sealed class BundleReader : IDisposable
 
     private ZipArchive Open(string bundle)
     {
-        if (!m_Archives.TryGetValue(bundle, out var archive))
-            m_Archives.Add(bundle, archive = new ZipArchive(m_OpenBundle(bundle)));
+        if (m_Archives.TryGetValue(bundle, out var archive))
+            return archive;
+
+        var stream = m_OpenBundle(bundle);
+        try
+        {
+            archive = new ZipArchive(stream);
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+
+        // Counted before anything is unpacked, and all of each bundle, so that no load holds more than the bound.
+        m_Archives.Add(bundle, archive);
+        long unpacked = archive.Entries.Sum(entry => entry.Length);
+        long allowed = Math.Min(k_MostPerBundle, Math.Max(k_LeastAllowance, stream.Length * k_MostUnpackedPerPacked));
+        if (unpacked > allowed)
+        {
+            throw new InvalidDataException(
+                $"The bundle \"{bundle}\" would unpack to {unpacked} bytes, more than the {allowed} that it may.");
+        }
+
+        if ((m_Unpacked += unpacked) > k_MostPerLoad)
+            throw new InvalidDataException($"The bundle \"{bundle}\" takes the load past {k_MostPerLoad} bytes.");
         return archive;
     }
 

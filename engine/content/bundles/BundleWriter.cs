@@ -33,8 +33,8 @@ public static class BundleWriter
             Task.WhenAll(writing).GetAwaiter().GetResult(),
             [
                 .. entries.Select(entry => (entry, address: layout.AddressOf(entry.root))).Select(each =>
-                    new KeyRecord(
-                        each.entry.key, each.address.bundle, each.address.unit, each.entry.bundle, each.entry.isScene)),
+                    new KeyRecord(each.entry.key, each.address.bundle, each.address.unit, each.entry.bundle,
+                        each.entry.isScene, each.entry.isPart)),
             ]);
         WriteIfChanged(Path.Combine(folder, Catalog.k_FileName), catalog.ToJson());
 
@@ -92,7 +92,7 @@ public static class BundleWriter
 
     private static void WriteIfChanged(string path, byte[] bytes)
     {
-        if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+        if (Files.ReadIfPlain(path, bytes.Length) is not { } written || !written.AsSpan().SequenceEqual(bytes))
             Files.WriteWhole(path, stream => stream.Write(bytes));
     }
 }

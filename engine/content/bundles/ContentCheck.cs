@@ -22,12 +22,19 @@ public sealed class ContentCheck
         foreach (var key in catalog.keys)
         {
             using var reader = new BundleReader(
-                types, loaded, bundle => File.OpenRead(Path.Combine(folder, bundle + Catalog.k_BundleExtension)));
+                types, loaded, bundle => OpenBundle(catalog, folder, bundle));
             check.Check(key, reader);
         }
 
         Log.onEntry -= check.NoteLoggedError;
         return check.m_Faults;
+    }
+
+    private static FileStream OpenBundle(Catalog catalog, string folder, string name)
+    {
+        string path = Path.Combine(folder, name + Catalog.k_BundleExtension);
+        return Files.OpenIfPlain(path, catalog.FindBundle(name)?.size ?? 0)
+            ?? throw new ContentException($"{path} is missing, or not of the size that the catalog gives.");
     }
 
     private void NoteLoggedError(LogEntry entry)

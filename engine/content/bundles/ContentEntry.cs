@@ -7,4 +7,5 @@ namespace Highseat.Engine;
 /// <param name="bundle">
 /// The bundle to download it in. What several bundles use goes to a further one that they share.
 /// </param>
-public sealed record ContentEntry(string key, Entity root, string bundle, bool isScene = false);
+/// <param name="isPart">A scene that only other scenes load, which nobody can start in.</param>
+public sealed record ContentEntry(string key, Entity root, string bundle, bool isScene = false, bool isPart = false);

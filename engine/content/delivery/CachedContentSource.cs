@@ -6,9 +6,6 @@ namespace Highseat.Engine;
 /// </summary>
 internal sealed class CachedContentSource : ContentSource
 {
-    /// <summary>As long as the page that it was fetched as may be.</summary>
-    private const int k_MaxCatalogLength = 4 << 20;
-
     private readonly string m_Cache;
     private readonly Dictionary<string, Task> m_Downloads = [];
     private Catalog? m_Update;
@@ -88,7 +85,7 @@ internal sealed class CachedContentSource : ContentSource
             if (!File.Exists(path))
                 return null;
 
-            return Catalog.Parse(Files.ReadIfPlain(path, k_MaxCatalogLength)
+            return Catalog.Parse(Files.ReadIfPlain(path, Catalog.k_MaxLength)
                 ?? throw new ContentException("It is not a file of a sane size."));
         }
         catch (Exception exception) when (exception is ContentException || Files.IsFailure(exception))

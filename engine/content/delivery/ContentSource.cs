@@ -38,9 +38,7 @@ internal class ContentSource(string location, Catalog? catalog)
     public Stream Open(string name)
     {
         var bundle = catalog?.FindBundle(name) ?? throw new ContentException($"There is no bundle \"{name}\".");
-        return IsSound(bundle)
-            ? File.OpenRead(PathOf(bundle))
-            : throw new ContentException($"{PathOf(bundle)} is missing or damaged.");
+        return OpenIfSound(bundle) ?? throw new ContentException($"{PathOf(bundle)} is missing or damaged.");
     }
 
     protected static bool HasSum(Stream stream, BundleRecord bundle) =>
@@ -53,19 +51,30 @@ internal class ContentSource(string location, Catalog? catalog)
 
     protected bool IsSound(BundleRecord bundle)
     {
+        using var stream = OpenIfSound(bundle);
+        return stream is not null;
+    }
+
+    /// <summary>The bundle's file, opened at its start, if it has the size and sum that the catalog gives.</summary>
+    private FileStream? OpenIfSound(BundleRecord bundle)
+    {
         string path = PathOf(bundle);
+        FileStream? stream = null;
         try
         {
-            // Neither a pipe nor a device is opened: either could hold the game for ever.
-            if (Files.PlainFile(path, bundle.size) is null)
-                return false;
-
-            using var stream = File.OpenRead(path);
-            return m_Sound.Contains(path) || (HasSum(stream, bundle) && m_Sound.Add(path));
+            stream = Files.OpenIfPlain(path, bundle.size);
+            if (stream is not null && (m_Sound.Contains(path) || (HasSum(stream, bundle) && m_Sound.Add(path))))
+            {
+                stream.Position = 0;
+                return stream;
+            }
         }
         catch (Exception exception) when (Files.IsFailure(exception))
         {
-            return false;
+            // As missing.
         }
+
+        stream?.Dispose();
+        return null;
     }
 }

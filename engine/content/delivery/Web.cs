@@ -5,7 +5,8 @@ namespace Highseat.Engine;
 /// <summary>Reads pages and files from a web server or a folder.</summary>
 public static class Web
 {
-    private const int k_MaxPageLength = 4 << 20;
+    /// <summary>A catalog is the longest page that the game asks for.</summary>
+    private const int k_MaxPageLength = Catalog.k_MaxLength;
 
     /// <summary>A chain of redirects longer than this leads nowhere.</summary>
     private const int k_MostRedirects = 5;
@@ -62,7 +63,9 @@ public static class Web
         {
             using var tooSlow = new CancellationTokenSource(pace.patience);
             using var response = WebAddress.Parse(address) is { } uri ? Request(uri, tooSlow.Token) : null;
-            using var source = response?.EnsureSuccessStatusCode().Content.ReadAsStream() ?? File.OpenRead(address);
+            using var source = response?.EnsureSuccessStatusCode().Content.ReadAsStream()
+                ?? Files.OpenIfPlain(address, maxLength)
+                ?? throw new IOException($"It is not a file of at most {maxLength} bytes.");
 
             byte[] buffer = new byte[1 << 16];
             long total = 0;

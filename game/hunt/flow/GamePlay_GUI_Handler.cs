@@ -361,7 +361,7 @@ public sealed class GamePlay_GUI_Handler : Component
     {
         Loading(false, loadingText, 0f);
         if (fromNetwork)
-            PanelsHandler.instance.ShowNotice(PanelsHandler.TryAgainLater);
+            PanelsHandler.instance.ShowNotice(PanelsHandler.contentFailure);
         OnTapHome();
     }
 

@@ -146,7 +146,7 @@ public static class AssetReferenceManager
 
         panels.DownLoadingStatus(false);
         if (!download.succeeded)
-            panels.ShowNotice(PanelsHandler.TryAgainLater);
+            panels.ShowNotice(PanelsHandler.contentFailure);
     }
 
     /// <summary>Downloads one key unseen, if a finished size query says that it is missing.</summary>

@@ -36,6 +36,6 @@ public sealed class DownloadAssets : Component
     private void Fail()
     {
         downloadPanel.active = false;
-        PanelsHandler.instance.ShowNotice(PanelsHandler.TryAgainLater);
+        PanelsHandler.instance.ShowNotice(PanelsHandler.contentFailure);
     }
 }

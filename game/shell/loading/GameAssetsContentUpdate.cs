@@ -77,8 +77,10 @@ public sealed class GameAssetsContentUpdate : Component
             Block(PanelsHandler.ConnectionRequired);
     }
 
-    public void ErrorOnServerSide() =>
-        Block("SOMETHING WENT WRONG ON SERVER SIDE. WE ARE WORKING ON IT. " + PanelsHandler.TryAgainLater);
+    /// <summary>Blocks the game. Content from a folder involves no server: there the content itself is at fault.</summary>
+    public void ErrorOnServerSide() => Block(ContentDelivery.isOnTheWeb
+        ? "SOMETHING WENT WRONG ON SERVER SIDE. WE ARE WORKING ON IT. " + PanelsHandler.TryAgainLater
+        : PanelsHandler.ContentDamaged);
 
     /// <summary>
     /// Skips the update, and opens the catalog's second scene behind the loading panel. That scene replaces this one,

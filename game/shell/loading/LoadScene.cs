@@ -112,7 +112,7 @@ public sealed class LoadScene : Component
         }
 
         panels.LoadingStatus(false);
-        panels.ShowNotice(PanelsHandler.TryAgainLater);
+        panels.ShowNotice(PanelsHandler.contentFailure);
         failureEvent.Invoke();
         onFailed?.Invoke();
     }

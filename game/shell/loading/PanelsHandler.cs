@@ -6,6 +6,7 @@ public sealed class PanelsHandler : Component
 {
     public const string ConnectionRequired = "INTERNET CONNECTION IS REQUIRED.";
     public const string TryAgainLater = "PLEASE CHECK YOUR INTERNET CONNECTION OR TRY AGAIN LATER";
+    public const string ContentDamaged = "THE CONTENT IS DAMAGED AND CANNOT BE READ.";
 
     private const string k_Loading = "LOADING... ";
     private const string k_Downloading = "DOWNLOADING... ";
@@ -13,6 +14,12 @@ public sealed class PanelsHandler : Component
     // The black-out takes the first to darken and the second to clear; the panel changes while it is darkest.
     private const float k_DarkenSeconds = 0.2f;
     private const float k_ClearSeconds = 0.7f;
+
+    /// <summary>
+    /// What the player is told when content cannot be had. Content from a folder involves no server and no network,
+    /// so there the content itself is at fault.
+    /// </summary>
+    public static string contentFailure => ContentDelivery.isOnTheWeb ? TryAgainLater : ContentDamaged;
 
     /// <summary>Holds all three panels, and is off while none is open.</summary>
     [Designer] internal UiCanvas canvas = null!;

@@ -315,7 +315,7 @@ public sealed class MissionHandlerMainMenu : Component
     private static void OnDownloadFailed()
     {
         popUps.CloseDownloadPanel();
-        PanelsHandler.instance.ShowNotice(PanelsHandler.TryAgainLater);
+        PanelsHandler.instance.ShowNotice(PanelsHandler.contentFailure);
     }
 
     /// <summary>Says what a hunt type is good for, or which rank it waits for.</summary>

@@ -389,7 +389,7 @@ public sealed class GunSelection : Component
     private void Fail()
     {
         DownloadPanel.active = false;
-        PanelsHandler.instance.ShowNotice(PanelsHandler.TryAgainLater);
+        PanelsHandler.instance.ShowNotice(PanelsHandler.contentFailure);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Highseat.Tests;
@@ -182,6 +183,8 @@ public sealed class ContentDeliveryTests : IDisposable
     [InlineData("http://[::1")]
     [InlineData("ftp://127.0.0.1/")]
     [InlineData("file:///")]
+    [InlineData("http://127.0.0.1/content?version=2")]
+    [InlineData("http://127.0.0.1/content/#latest")]
     [InlineData("a folder without a catalog")]
     [InlineData("a file")]
     public void AContentSourceThatIsNoFolderOfContentNorAWebAddressStopsTheStart(string source)
@@ -198,6 +201,44 @@ public sealed class ContentDeliveryTests : IDisposable
 
         Assert.Contains($"\"{given}\"", refusal.Message);
         Assert.False(Directory.Exists(m_Data.PathOf("data")));
+    }
+
+    /// <summary>
+    /// Opening a pipe to read waits for a writer that never comes, and a device never ends: neither may hold the game.
+    /// </summary>
+    [Theory]
+    [InlineData("beside the executable", "catalog.json")]
+    [InlineData("beside the executable", "scene.bundle")]
+    [InlineData("another folder", "catalog.json")]
+    [InlineData("another folder", "scene.bundle")]
+    [InlineData("another folder", "a link to a device in place of scene.bundle")]
+    public async Task WhatIsNoPlainFileInAContentFolderIsRefusedWithoutWaiting(string source, string name)
+    {
+        string path = Path.Combine(m_Content.folder, name.Split(' ')[^1]);
+        File.Delete(path);
+        if (name.StartsWith("a link"))
+            File.CreateSymbolicLink(path, "/dev/zero");
+        else
+            Process.Start("mkfifo", path).WaitForExit();
+        bool isLocal = source == "beside the executable";
+
+        string error = await Task.Run(() =>
+        {
+            if (isLocal && name == Catalog.k_FileName)
+            {
+                return Assert.Throws<StartupException>(
+                    () => new TestWorld(options => options with { localContent = m_Content.folder })).Message;
+            }
+
+            using var world = isLocal
+                ? new TestWorld(options => options with { localContent = m_Content.folder })
+                : Start(m_Content.folder);
+            var load = world.Finish(ContentDelivery.LoadScene("scene"));
+            world.TakeErrors();
+            return load.error!;
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Contains(m_Content.folder, error);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Highseat.Tests.RunningGame;
 
 namespace Highseat.Tests;
@@ -57,6 +58,27 @@ public sealed class ContentUpdateTests : IDisposable
         game.world.TakeErrors();
     }
 
+    /// <summary>A folder involves no server and no network: what fails there is the content itself.</summary>
+    [Theory]
+    [InlineData("malformed")]
+    [InlineData("a pipe")]
+    public void AContentFolderWithABadCatalogSaysThatTheContentIsDamaged(string fault)
+    {
+        string folder = m_Data.PathOf("source");
+        Directory.CreateDirectory(folder);
+        string catalog = Path.Combine(folder, Catalog.k_FileName);
+        if (fault == "a pipe")
+            Process.Start("mkfifo", catalog).WaitForExit();
+        else
+            File.WriteAllText(catalog, "{\"version\": 1, \"bundles\": [");
+
+        using var game = new RunningGame(contentSource: folder, dataFolder: m_Data.PathOf("data"));
+
+        game.WaitFor(PanelsHandler.ContentDamaged);
+        Assert.False(Shows(k_Blocked));
+        Assert.Contains(game.world.log, entry => entry.level == LogLevel.Warning && entry.message.Contains(catalog));
+    }
+
     [Fact]
     public void AChangedCatalogIsAdopted()
     {
@@ -86,6 +108,39 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Equal(0, game.world.Finish(ContentDelivery.DownloadSize(region.enviornmentScene)).result);
     }
 
+    /// <summary>The menu's bundle, with its catalog's size and sum, blown up to more than a gigabyte.</summary>
+    [Fact]
+    public void AMenuThatWouldUnpackToGigabytesIsRefusedAsDamaged()
+    {
+        string folder = CopyOfTheContent();
+        string menu = Path.Combine(folder, "menu" + Catalog.k_BundleExtension);
+        InflatedBundle.Write(folder, "menu", File.ReadAllBytes(menu), blocks: 9, each: 128 * InflatedBundle.k_MiB);
+
+        long start = PeakMemory.Restart();
+        using var game = new RunningGame(contentSource: folder, dataFolder: m_Data.PathOf("data"));
+        game.WaitFor(PanelsHandler.ContentDamaged);
+
+        Assert.InRange(PeakMemory.Now() - start, 0, 640 * InflatedBundle.k_MiB);
+        Assert.Contains(game.world.TakeErrors(), entry => entry.message.Contains("would unpack to"));
+    }
+
+    [Fact]
+    public void ARegionThatCannotBeHadFromAFolderSaysThatTheContentIsDamaged()
+    {
+        string folder = CopyOfTheContent();
+        using var game = new RunningGame(contentSource: folder, dataFolder: m_Data.PathOf("data")).ToRegionSelect();
+        var region = MainMenuHandler.instance.missionSelection.regionInformation[0].regionBasedReferences;
+        var catalog = game.world.Finish(ContentDelivery.Initialise()).result!;
+        string bundle = catalog.FindKey(region.enviornmentScene.key)!.bundle;
+        File.WriteAllText(Path.Combine(folder, bundle + Catalog.k_BundleExtension), "damage");
+
+        game.Click("DOWNLOAD");
+
+        game.WaitFor(PanelsHandler.ContentDamaged);
+        Assert.False(Shows(PanelsHandler.TryAgainLater));
+        game.world.TakeErrors();
+    }
+
     [Fact]
     public void SkippingTheUpdateOpensTheSecondSceneAndClosesThePanel()
     {
@@ -98,6 +153,15 @@ public sealed class ContentUpdateTests : IDisposable
         game.world.RunUntil(() => Scenes.active.name == ContentDelivery.sceneKeys[1]);
         game.world.RunUntil(() => !PanelsHandler.instance.canvas.sceneObject.active);
         Assert.False(KeyValueStore.Has(PlayerPrefStrings.DataDownloadOnce));
+    }
+
+    private string CopyOfTheContent()
+    {
+        string folder = m_Data.PathOf("source");
+        Directory.CreateDirectory(folder);
+        foreach (string file in Directory.GetFiles(contentFolder))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        return folder;
     }
 
     private RunningGame Start(TransferPace? pace = null) =>

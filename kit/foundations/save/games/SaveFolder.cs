@@ -37,11 +37,8 @@ internal sealed class SaveFolder(string folderPath)
         bool wasRead = false;
         Attempt("read data from stream", () =>
         {
-            // A pipe or a device in the folder could hold the game for ever, and a huge file fill the memory.
-            if (Files.PlainFile(file.FullName, k_MostBytes) is null)
-                throw new IOException($"{file.Name} is not a file that holds a save.");
-
-            using var stream = file.OpenRead();
+            using var stream = Files.OpenIfPlain(file.FullName, k_MostBytes)
+                ?? throw new IOException($"{file.Name} is not a file that holds a save.");
             wasRead = read(stream);
         });
         return wasRead;
