@@ -82,8 +82,8 @@ internal static class HuntCommands
     /// <param name="flight">The game.</param>
     /// <param name="seconds">
     /// When given, it checks each frame until the player is hurt, which must come in time. Meanwhile it faces the
-    /// nearest animal that is after the player, as one does who stands and waits: it turns from side to side and
-    /// keeps its eyes at the height they were. Each frame of the last second before the blow must picture the one
+    /// animal after the player that is nearest to its blow, as one does who stands and waits: it turns from side to
+    /// side and keeps its eyes at the height they were. Each frame of the last second before the blow must picture the one
     /// that strikes.
     /// </param>
     [Command("all-in-sight")]
@@ -99,8 +99,8 @@ internal static class HuntCommands
         var lastSecond = new Queue<ZelvikAIBehaviors[]>();
         for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
         {
-            if (Marksman.attackers.MinBy(Distance) is { } nearest)
-                steering.TurnTowards(Steering.Level(nearest.transform.position));
+            if (Marksman.NextToStrike() is { } watched)
+                steering.TurnTowards(Steering.Level(watched.transform.position));
             else
                 flight.Step();
 
@@ -112,7 +112,7 @@ internal static class HuntCommands
                 if (unseen.FirstOrDefault(animal => striker is null || animal == striker) is { } hidden)
                 {
                     throw new PilotFailure($"The {hidden.name} at {hidden.transform.position}, "
-                        + $"{Distance(hidden):F1} m away, was out of the picture in the last second before a blow.");
+                        + $"{Marksman.DistanceTo(hidden):F1} m away, was out of the picture in the last second before a blow.");
                 }
 
                 return;
@@ -130,9 +130,6 @@ internal static class HuntCommands
     /// <summary>The animal whose blow hurt the player last.</summary>
     private static ZelvikAIBehaviors? Striker() => GamePlay_GUI_Handler.instance?.Player?.Get<ZelvikAIPlayerDamage>()
         ?.damageSourceTransform?.Get<ZelvikAIBehaviors>();
-
-    private static float Distance(Component animal) =>
-        Vector3.Distance(animal.transform.position, Steering.view.position);
 
     private static void CheckInSight()
     {

@@ -37,10 +37,19 @@ internal sealed class Marksman(Flight flight)
     /// <summary>The living animals that are after the player, whether their kills count or not.</summary>
     public static IEnumerable<ZelvikAIBehaviors> attackers => Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking);
 
+    /// <summary>
+    /// The attacker whose blow should come first: the one in its attack, or that has stood longest in reach, or else
+    /// the nearest. A hunter watches the one that readies itself.
+    /// </summary>
+    public static ZelvikAIBehaviors? NextToStrike() => attackers
+        .MaxBy(animal => (animal.ZelvikComponent.Attacking, Readiness(animal.ZelvikComponent), -DistanceTo(animal)));
+
     /// <summary>The nearest animal that counts, or that is attacking.</summary>
-    public static ZelvikAIBehaviors? NearestQuarry() => quarries
-        .Concat(attackers)
-        .MinBy(animal => Vector3.Distance(animal.transform.position, Steering.view.position));
+    public static ZelvikAIBehaviors? NearestQuarry() => quarries.Concat(attackers).MinBy(DistanceTo);
+
+    /// <summary>Metres from the eyes.</summary>
+    public static float DistanceTo(Component animal) =>
+        Vector3.Distance(animal.transform.position, Steering.view.position);
 
     /// <summary>Whether one of its hit boxes is in the open: one animal behind another is still seen.</summary>
     public static bool CanSee(Component animal) => HitBoxesOf(animal).Any(IsInTheOpen);
@@ -108,6 +117,8 @@ internal sealed class Marksman(Flight flight)
     /// <summary>Whether it is one of those after the player.</summary>
     public static bool IsAttacking(ZelvikAIBehaviors animal) =>
         animal.ZelvikComponent is { IsDead: false, inCombat: true, BehaviorRef: CurrentBehavior.Aggressive };
+
+    private static float Readiness(ZelvikAISystem ai) => ai.attack.AttackTimer / MathF.Max(ai.AttackSpeed, 0.1f);
 
     private static bool IsAnimal(Visual visual) => visual.GetInParents<ZelvikAIBehaviors>() is not null;
 

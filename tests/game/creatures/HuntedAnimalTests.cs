@@ -118,7 +118,7 @@ public sealed class HuntedAnimalTests
         var sightline = new Sightline();
         int seen = animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>()
             .Count(box => sightline.Shows(eyes, box.Get<Collider>()!.bounds.centre, _ => true, 0.05f));
-        Assert.InRange(seen, 2, int.MaxValue);
+        Assert.True(seen > 1, $"Only {seen} of its parts are in the view of the hunter's level eyes.");
     }
 
     /// <summary>So that the hunter it charges has time to see it ready itself, and to shoot first.</summary>
