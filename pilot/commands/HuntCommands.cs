@@ -82,9 +82,9 @@ internal static class HuntCommands
     /// <param name="flight">The game.</param>
     /// <param name="seconds">
     /// When given, it checks each frame until the player is hurt, which must come in time. Meanwhile it faces the
-    /// animal after the player that is nearest to its blow, as one does who stands and waits: it turns from side to
-    /// side and keeps its eyes at the height they were. Each frame of the last second before the blow must picture the one
-    /// that strikes.
+    /// animals after the player, as one does who stands and waits: it turns from side to side and keeps its eyes at
+    /// the height they were. Each frame of the last second before the blow must picture the
+    /// one that strikes.
     /// </param>
     [Command("all-in-sight")]
     public static void AllInSight(Flight flight, float seconds = 0f)
@@ -99,8 +99,8 @@ internal static class HuntCommands
         var lastSecond = new Queue<ZelvikAIBehaviors[]>();
         for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
         {
-            if (Marksman.NextToStrike() is { } watched)
-                steering.TurnTowards(Steering.Level(watched.transform.position));
+            if (Marksman.WatchPoint() is { } watched)
+                steering.TurnTowards(Steering.Level(watched));
             else
                 flight.Step();
 
@@ -111,8 +111,10 @@ internal static class HuntCommands
                 var unseen = lastSecond.SelectMany(animals => animals);
                 if (unseen.FirstOrDefault(animal => striker is null || animal == striker) is { } hidden)
                 {
+                    string whose = striker is null ? "a blow of unknown origin" : "its blow";
                     throw new PilotFailure($"The {hidden.name} at {hidden.transform.position}, "
-                        + $"{Marksman.DistanceTo(hidden):F1} m away, was out of the picture in the last second before a blow.");
+                        + $"{Marksman.DistanceTo(hidden):F1} m away, was out of the picture in the last second "
+                        + $"before {whose}.");
                 }
 
                 return;
@@ -128,8 +130,8 @@ internal static class HuntCommands
     }
 
     /// <summary>The animal whose blow hurt the player last.</summary>
-    private static ZelvikAIBehaviors? Striker() => GamePlay_GUI_Handler.instance?.Player?.Get<ZelvikAIPlayerDamage>()
-        ?.damageSourceTransform?.Get<ZelvikAIBehaviors>();
+    private static ZelvikAIBehaviors? Striker() =>
+        Scenes.Find<ZelvikAIPlayerDamage>()?.damageSourceTransform?.Get<ZelvikAIBehaviors>();
 
     private static void CheckInSight()
     {

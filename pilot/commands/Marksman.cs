@@ -38,11 +38,17 @@ internal sealed class Marksman(Flight flight)
     public static IEnumerable<ZelvikAIBehaviors> attackers => Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking);
 
     /// <summary>
-    /// The attacker whose blow should come first: the one in its attack, or that has stood longest in reach, or else
-    /// the nearest. A hunter watches the one that readies itself.
+    /// Where a hunter who waits for the attackers looks: between those that stand before him ready to strike, so as
+    /// to keep them all in view, or else at the nearest that comes.
     /// </summary>
-    public static ZelvikAIBehaviors? NextToStrike() => attackers
-        .MaxBy(animal => (animal.ZelvikComponent.Attacking, Readiness(animal.ZelvikComponent), -DistanceTo(animal)));
+    public static Vector3? WatchPoint()
+    {
+        var standing = attackers.Where(animal => animal.ZelvikComponent.locomotion.hasArrived).ToList();
+        if (standing.Count > 0)
+            return standing.Aggregate(Vector3.Zero, (sum, animal) => sum + animal.transform.position) / standing.Count;
+
+        return attackers.MinBy(DistanceTo)?.transform.position;
+    }
 
     /// <summary>The nearest animal that counts, or that is attacking.</summary>
     public static ZelvikAIBehaviors? NearestQuarry() => quarries.Concat(attackers).MinBy(DistanceTo);
@@ -117,8 +123,6 @@ internal sealed class Marksman(Flight flight)
     /// <summary>Whether it is one of those after the player.</summary>
     public static bool IsAttacking(ZelvikAIBehaviors animal) =>
         animal.ZelvikComponent is { IsDead: false, inCombat: true, BehaviorRef: CurrentBehavior.Aggressive };
-
-    private static float Readiness(ZelvikAISystem ai) => ai.attack.AttackTimer / MathF.Max(ai.AttackSpeed, 0.1f);
 
     private static bool IsAnimal(Visual visual) => visual.GetInParents<ZelvikAIBehaviors>() is not null;
 
