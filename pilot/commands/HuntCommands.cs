@@ -82,8 +82,8 @@ internal static class HuntCommands
     /// <param name="flight">The game.</param>
     /// <param name="seconds">
     /// When given, it checks each frame until the player is hurt, which must come in time. Meanwhile it faces the
-    /// animals after the player, as one does who stands and waits: it turns from side to side and keeps its eyes at
-    /// the height they were. Each frame of the last second before the blow must picture the
+    /// nearest animal that is after the player, as one does who stands and waits: it turns from side to side and
+    /// keeps its eyes at the height they were. Each frame of the last second before the blow must picture the
     /// one that strikes.
     /// </param>
     [Command("all-in-sight")]

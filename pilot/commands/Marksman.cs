@@ -21,9 +21,6 @@ internal sealed class Marksman(Flight flight)
     // The share of the picture's half height along its edges where a sliver of an animal is no sight of it.
     private const float k_EdgeMargin = 0.05f;
 
-    // The share of its stand after which an animal is watched alone, since its blow is near.
-    private const float k_SoonReady = 0.4f;
-
     private static readonly Sightline s_Sightline = new();
 
     private readonly Steering m_Steering = new(flight);
@@ -40,25 +37,8 @@ internal sealed class Marksman(Flight flight)
     /// <summary>The living animals that are after the player, whether their kills count or not.</summary>
     public static IEnumerable<ZelvikAIBehaviors> attackers => Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking);
 
-    /// <summary>
-    /// Where a hunter who waits for the attackers looks: between those that stand before him ready to strike, so as
-    /// to keep them all in view, until one of them is near its blow or they stand too far apart, and then at the one
-    /// that readies itself first; or else at the nearest that comes.
-    /// </summary>
-    public static Vector3? WatchPoint()
-    {
-        var standing = attackers.Where(animal => animal.ZelvikComponent.locomotion.hasArrived).ToList();
-        if (standing.Count == 0)
-            return attackers.MinBy(DistanceTo)?.transform.position;
-
-        var readiest = standing.MaxBy(animal => (animal.ZelvikComponent.Attacking, Readiness(animal.ZelvikComponent)))!;
-        Vector3 between =
-            standing.Aggregate(Vector3.Zero, (sum, animal) => sum + animal.transform.position) / standing.Count;
-        return standing.All(animal => IsWithinWidth(animal.transform.position, readiest.transform.position))
-            && !readiest.ZelvikComponent.Attacking && Readiness(readiest.ZelvikComponent) < k_SoonReady
-            ? between
-            : readiest.transform.position;
-    }
+    /// <summary>Where a hunter who waits for the attackers looks: at the nearest.</summary>
+    public static Vector3? WatchPoint() => attackers.MinBy(DistanceTo)?.transform.position;
 
     /// <summary>The nearest animal that counts, or that is attacking.</summary>
     public static ZelvikAIBehaviors? NearestQuarry() => quarries.Concat(attackers).MinBy(DistanceTo);
@@ -133,20 +113,6 @@ internal sealed class Marksman(Flight flight)
     /// <summary>Whether it is one of those after the player.</summary>
     public static bool IsAttacking(ZelvikAIBehaviors animal) =>
         animal.ZelvikComponent is { IsDead: false, inCombat: true, BehaviorRef: CurrentBehavior.Aggressive };
-
-    /// <summary>Whether the view, turned towards one point, holds the other well inside its width.</summary>
-    private static bool IsWithinWidth(Vector3 point, Vector3 facing)
-    {
-        if (Camera.main is not { } camera)
-            return false;
-
-        float halfWidth = MathF.Atan(MathF.Tan(camera.fieldOfView * Maths.k_DegreesToRadians / 2f) * camera.aspect);
-        Vector3 eyes = Steering.view.position;
-        return Vector2.Angle((point - eyes).xz, (facing - eyes).xz) < 0.8f * halfWidth * Maths.k_RadiansToDegrees;
-    }
-
-    /// <summary>How far it is through its stand before a blow, from 0 on.</summary>
-    private static float Readiness(ZelvikAISystem ai) => ai.attack.AttackTimer / MathF.Max(ai.AttackSpeed, 0.1f);
 
     private static bool IsAnimal(Visual visual) => visual.GetInParents<ZelvikAIBehaviors>() is not null;
 
