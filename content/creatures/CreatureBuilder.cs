@@ -25,6 +25,16 @@ public sealed class CreatureBuilder
     // Metres between its muzzle and the middle of what it attacks, when it starts to pull up.
     private const float k_Lunge = 1.6f;
 
+    // Of its top speed, the metres a second that its pace can change in a second.
+    private const float k_Acceleration = 3.2f;
+
+    // Degrees below the level of his eyes within which a hunter on foot who looks ahead sees the chest of what stands
+    // before him clear of the bottom of his view, with the rifle in his hands below it.
+    private const float k_LowestSight = 22f;
+
+    // Of its shoulder height, how high its chest is.
+    private const float k_ChestHeight = 0.6f;
+
     private static readonly LayerMask s_Scenery = LayerMask.Of(LayerIndex.Default, LayerIndex.EnvironmentRough);
 
     private readonly Species m_Species;
@@ -153,7 +163,7 @@ public sealed class CreatureBuilder
             (m_Species.walkSpeed, m_Species.runSpeed, m_Species.walkSpeed);
 
         // The legs must gather speed as the body does, or the feet slide.
-        (ai.AgentAcceleration, ai.DirectionDampTime) = (3.2f * m_Species.runSpeed, 0.12f);
+        (ai.AgentAcceleration, ai.DirectionDampTime) = (k_Acceleration * m_Species.runSpeed, 0.12f);
         (ai.AgentTurnSpeed, ai.StationaryTurningSpeedCombat) = (420f, 130);
         ai.AgentRadius = m_Species.shoulderHeight * 0.55f;
         ai.StoppingDistance = 1f;
@@ -171,11 +181,25 @@ public sealed class CreatureBuilder
     {
         int bite = Maths.RoundToInt(15f + 15f * m_Species.shoulderHeight);
         ai.MeleeAttacks = [new() { MinDamage = bite, MaxDamage = bite + 8 }];
-        (ai.AttackDistance, ai.AttackHeight) = (m_Assets.bounds.max.Z + k_Lunge, 2.5f);
+        (ai.AttackDistance, ai.AttackHeight) = (m_Assets.bounds.max.Z + PullUp(), 2.5f);
 
         // Seconds that it stands before it, ready to spring, then its clip's wind-up: time for a shot in between.
         (ai.MinimumAttackSpeed, ai.MaximumAttackSpeed, ai.AttackOnArrival) = (2, 2, EnableDisable.Disabled);
         ai.BackupTypeRef = BackupType.Off;
+    }
+
+    /// <summary>
+    /// Metres from its muzzle to the middle of whom it charges, where it pulls up. Its agent does not brake ahead, so
+    /// it runs on for its speed squared over twice its acceleration. A low animal that came to rest at a lunge's
+    /// length would stand under the eyes of a hunter on foot, below his view and behind his rifle, and strike him
+    /// unseen: it keeps far enough off to be seen.
+    /// </summary>
+    private float PullUp()
+    {
+        float runOn = m_Species.runSpeed / (2f * k_Acceleration);
+        float drop = PlayerBuilder.k_EyeHeight - k_ChestHeight * m_Species.shoulderHeight;
+        float inSight = drop / MathF.Tan(k_LowestSight * Maths.k_DegreesToRadians);
+        return MathF.Max(k_Lunge, inSight + runOn);
     }
 
     private void SetTemperament()

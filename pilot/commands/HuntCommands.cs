@@ -1,3 +1,4 @@
+using ZelvikAI;
 using HuntType = MissionHandlerMainMenu.RegionButtonClickType;
 
 namespace Highseat.Pilot;
@@ -79,7 +80,12 @@ internal static class HuntCommands
     private static bool Overlaps(Rect a, Rect b) => a.Intersection(b) is { width: > 0f, height: > 0f };
 
     /// <param name="flight">The game.</param>
-    /// <param name="seconds">When given, it checks each frame until the player is hurt, which must come in time.</param>
+    /// <param name="seconds">
+    /// When given, it checks each frame until the player is hurt, which must come in time. Meanwhile it faces the
+    /// nearest animal that is after the player, as one does who stands and waits: it turns from side to side and
+    /// keeps its eyes at the height they were. Each frame of the last second before the blow must picture the
+    /// one that strikes.
+    /// </param>
     [Command("all-in-sight")]
     public static void AllInSight(Flight flight, float seconds = 0f)
     {
@@ -89,22 +95,50 @@ internal static class HuntCommands
 
         float health = PlayerCommands.Read(PlayerCommands.Gauge.Health)
             ?? throw new PilotFailure("There is no player.");
+        var steering = new Steering(flight);
+        var lastSecond = new Queue<ZelvikAIBehaviors[]>();
         for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
         {
-            flight.Step();
+            if (Marksman.WatchPoint() is { } watched)
+                steering.TurnTowards(Steering.Level(watched));
+            else
+                flight.Step();
+
             if (PlayerCommands.Read(PlayerCommands.Gauge.Health) is not { } now || now < health)
+            {
+                // Should the blow not tell whose it was, every attacker must have been in the picture.
+                ZelvikAIBehaviors? striker = Striker();
+                var unseen = lastSecond.SelectMany(animals => animals);
+                if (unseen.FirstOrDefault(animal => striker is null || animal == striker) is { } hidden)
+                {
+                    string whose = striker is null ? "a blow of unknown origin" : "its blow";
+                    throw new PilotFailure($"The {hidden.name} at {hidden.transform.position}, "
+                        + $"{Marksman.DistanceTo(hidden):F1} m away, was out of the picture in the last second "
+                        + $"before {whose}.");
+                }
+
                 return;
+            }
+
             CheckInSight();
+            lastSecond.Enqueue([.. Marksman.attackers.Where(animal => !Marksman.IsPictured(animal))]);
+            while (lastSecond.Count > flight.FramesIn(1f))
+                lastSecond.Dequeue();
         }
 
         throw new PilotFailure($"Nothing hurt the player within {seconds} s.");
     }
 
+    /// <summary>The animal whose blow hurt the player last.</summary>
+    private static ZelvikAIBehaviors? Striker() =>
+        Scenes.Find<ZelvikAIPlayerDamage>()?.damageSourceTransform?.Get<ZelvikAIBehaviors>();
+
     private static void CheckInSight()
     {
-        if (Marksman.quarries.FirstOrDefault(animal => !Marksman.CanSee(animal)) is { } hidden)
+        var animals = Marksman.quarries.Union(Marksman.attackers).ToList();
+        if (animals.FirstOrDefault(animal => !Marksman.CanSee(animal)) is { } hidden)
             throw new PilotFailure($"The {hidden.name} at {hidden.transform.position} is hidden.");
-        if (Marksman.quarries.FirstOrDefault(animal => !Marksman.CanTurnTo(animal)) is { } behind)
+        if (animals.FirstOrDefault(animal => !Marksman.CanTurnTo(animal)) is { } behind)
             throw new PilotFailure($"The {behind.name} at {behind.transform.position} is beyond the turn of the view.");
     }
 

@@ -18,6 +18,11 @@ internal sealed class Marksman(Flight flight)
     private static readonly PhysicsFilter s_Scenery = PhysicsFilter.Masks.BulletBlockers
         .RemoveFilter(PhysicsFilter.LayerFilter.CharacterPhysics | PhysicsFilter.LayerFilter.CharacterRagdoll);
 
+    // The share of the picture's half height along its edges where a sliver of an animal is no sight of it.
+    private const float k_EdgeMargin = 0.05f;
+
+    private static readonly Sightline s_Sightline = new();
+
     private readonly Steering m_Steering = new(flight);
 
     public static IModularFirearm? rifle => GamePlay_GUI_Handler.instance?.Player?.GetInChildren<IModularFirearm>();
@@ -29,13 +34,28 @@ internal sealed class Marksman(Flight flight)
     private static bool isUndecided =>
         GamePlay_GUI_Handler.instance is { gameEndState: GamePlay_GUI_Handler.GameEndState.Gameplay };
 
+    /// <summary>The living animals that are after the player, whether their kills count or not.</summary>
+    public static IEnumerable<ZelvikAIBehaviors> attackers => Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking);
+
+    /// <summary>Where a hunter who waits for the attackers looks: at the nearest.</summary>
+    public static Vector3? WatchPoint() => attackers.MinBy(DistanceTo)?.transform.position;
+
     /// <summary>The nearest animal that counts, or that is attacking.</summary>
-    public static ZelvikAIBehaviors? NearestQuarry() => quarries
-        .Concat(Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking))
-        .MinBy(animal => Vector3.Distance(animal.transform.position, Steering.view.position));
+    public static ZelvikAIBehaviors? NearestQuarry() => quarries.Concat(attackers).MinBy(DistanceTo);
+
+    /// <summary>Metres from the eyes.</summary>
+    public static float DistanceTo(Component animal) =>
+        Vector3.Distance(animal.transform.position, Steering.view.position);
 
     /// <summary>Whether one of its hit boxes is in the open: one animal behind another is still seen.</summary>
     public static bool CanSee(Component animal) => HitBoxesOf(animal).Any(IsInTheOpen);
+
+    /// <summary>
+    /// Whether the player's picture shows it as it is: two of its parts at least, inside the frame's edges, with
+    /// nothing drawn before them, neither grass, ground, rocks nor the rifle. Other animals do not hide it.
+    /// </summary>
+    public static bool IsPictured(Component animal) => Camera.main is { } camera
+        && HitBoxesOf(animal).Count(box => s_Sightline.Shows(camera, box.bounds.centre, IsAnimal, k_EdgeMargin)) > 1;
 
     /// <summary>Whether it lies within the arc that the player's start lets the view turn through.</summary>
     public static bool CanTurnTo(Component animal)
@@ -90,8 +110,11 @@ internal sealed class Marksman(Flight flight)
         return false;
     }
 
-    private static bool IsAttacking(ZelvikAIBehaviors animal) =>
+    /// <summary>Whether it is one of those after the player.</summary>
+    public static bool IsAttacking(ZelvikAIBehaviors animal) =>
         animal.ZelvikComponent is { IsDead: false, inCombat: true, BehaviorRef: CurrentBehavior.Aggressive };
+
+    private static bool IsAnimal(Visual visual) => visual.GetInParents<ZelvikAIBehaviors>() is not null;
 
     private static IEnumerable<Collider> HitBoxesOf(Component animal) =>
         animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>().Select(handler => handler.Get<Collider>()!);

@@ -18,6 +18,16 @@ internal sealed class Steering(Flight flight)
     /// <summary>Degrees to the right and upwards by which the view misses a point.</summary>
     public static Vector2 ErrorTo(Vector3 point) => Bearing(view.rotation.inverse * (point - view.position));
 
+    /// <summary>The point in that direction from the eyes, at the height at which they look now.</summary>
+    public static Vector3 Level(Vector3 point)
+    {
+        Vector3 eyes = view.position, forward = view.forward;
+        float across = (point - eyes).xz.Length();
+        float rise = forward.Y / MathF.Max(forward.xz.Length(), 1e-3f);
+        Vector2 way = (point - eyes).xz.normalised * across;
+        return eyes + new Vector3(way.X, rise * across, way.Y);
+    }
+
     /// <summary>Runs one frame.</summary>
     public void TurnTowards(Vector3 point) => Track(point, Vector3.Zero);
 

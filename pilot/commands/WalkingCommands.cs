@@ -13,6 +13,18 @@ internal static class WalkingCommands
             throw new PilotFailure($"The view cannot be turned onto \"{name}\".");
     }
 
+    /// <summary>
+    /// For so many seconds, keeps turning the view from side to side onto the nearest object of that name, with the
+    /// eyes at the height at which they look, as one does who faces what comes.
+    /// </summary>
+    [Command("turn-to")]
+    public static void TurnTo(Flight flight, string name, float seconds = 1f)
+    {
+        var steering = new Steering(flight);
+        for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
+            steering.TurnTowards(Steering.Level(Find(name).position));
+    }
+
     /// <summary>In a straight line, with the view level, until the player is within a level distance of it.</summary>
     [Command("walk")]
     public static void Walk(Flight flight, string name, float within = 0.5f, float seconds = 60f)

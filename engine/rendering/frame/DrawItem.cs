@@ -10,6 +10,9 @@ public struct DrawItem
     public int firstPlacement;
     public int placementCount;
 
+    /// <summary>What it comes from; none for what the drawing stage adds by itself.</summary>
+    public Visual? visual;
+
     /// <summary>The box round its whole visual, in the world.</summary>
     public Bounds bounds;
 

@@ -49,6 +49,7 @@ public sealed class DrawList
             geometry = geometry,
             firstPlacement = m_Placements.Count,
             placementCount = at.Length,
+            visual = visual,
             bounds = box,
             isFirstPerson = isFirstPerson,
             takesStaticShadows = visual.receivesShadows && shadows is { hasStatic: true },

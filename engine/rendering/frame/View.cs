@@ -60,6 +60,17 @@ public sealed class View
         CollectItems(viewpoint);
     }
 
+    /// <summary>Only what the camera draws, where, and through which projections: no light or shadow.</summary>
+    internal void CollectSolids(Camera source)
+    {
+        (camera, isRehearsal) = (source, false);
+        float firstPersonField =
+            source.firstPersonFieldOfView > 0f ? source.firstPersonFieldOfView : source.fieldOfView;
+        worldToClip = source.worldToClip;
+        firstPersonToClip = source.WorldToClip(firstPersonField, k_FirstPersonNear, k_FirstPersonFar);
+        CollectItems(source.viewpoint);
+    }
+
     private void CollectItems(in Viewpoint viewpoint)
     {
         items.Clear();

@@ -8,9 +8,6 @@ public sealed class AnimalAlertSystem : Component
     private const int k_DetectionRadius = 100;
     private const int k_ChaseDistance = 110;
 
-    // Added to each bite, which makes every one of them deadly.
-    private const int k_ExtraDamage = 100;
-
     /// <summary>Seconds from the shot to the chase.</summary>
     [Designer] internal float waitTime = 2f;
 
@@ -27,7 +24,6 @@ public sealed class AnimalAlertSystem : Component
         foreach (ZelvikAISystem ai in m_Alerted)
         {
             ai.DetectionRadius = ai.ExpandedDetectionRadius = ai.StartingDetectionRadius = k_DetectionRadius;
-            player.GetOrAdd<ZelvikAIPlayerDamage>().damageMultiplier = k_ExtraDamage;
             StartRoutine(TowardPlayer(ai, player));
         }
     }

@@ -89,8 +89,36 @@ public sealed class HuntedAnimalTests
 
         paddock.world.RunUntil(() => !paddock.hunterHealth.isAlive, 35f);
 
-        float muzzle = AnimalAssets.Of(Paddock.SpeciesNamed(species)).bounds.max.Z;
-        Assert.InRange(paddock.DistanceTo(animal) - muzzle, 0.2f, 1.3f);
+        Assert.InRange(paddock.DistanceTo(animal), 0f, animal.AttackDistance);
+    }
+
+    /// <summary>
+    /// A shot wakes it and it charges a hunter on foot, who faces it with his eyes level: it must not come to stand
+    /// under them, below the bottom of his view, and its first blow takes a bite of the size its attack gives, however
+    /// the shot has roused it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(everyFighter))]
+    public void AFighterStrikesFromWhereTheHunterSeesItAndBitesNoHarderThanItsBite(string species)
+    {
+        using var paddock = new Paddock();
+        var animal = paddock.Add(species, 25f);
+        paddock.hunter.Add<AnimalAlertSystem>().AlertAllAnimals(paddock.hunter);
+        if (animal.BehaviorRef == CurrentBehavior.Cautious)
+            animal.BehaviorRef = CurrentBehavior.Aggressive;
+
+        paddock.world.RunUntil(() => paddock.hunterHealth.health < 100f, 30f);
+
+        MeleeAttackClass bite = Assert.Single(animal.MeleeAttacks);
+        Assert.InRange(100f - paddock.hunterHealth.health, bite.MinDamage, bite.MaxDamage);
+        var eyes = new SceneObject("Eyes").Add<Camera>(camera => camera.fieldOfView = FirstPersonCamera.k_DefaultFov);
+        eyes.transform.position = paddock.hunter.transform.position + Vector3.Up * PlayerBuilder.k_EyeHeight;
+        Vector3 ahead = animal.transform.position - eyes.transform.position;
+        eyes.transform.rotation = Quaternion.LookAlong(ahead with { Y = 0f });
+        var sightline = new Sightline();
+        int seen = animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>()
+            .Count(box => sightline.Shows(eyes, box.Get<Collider>()!.bounds.centre, _ => true, 0.05f));
+        Assert.True(seen > 1, $"Only {seen} of its parts are in the view of the hunter's level eyes.");
     }
 
     /// <summary>So that the hunter it charges has time to see it ready itself, and to shoot first.</summary>
