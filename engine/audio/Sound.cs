@@ -18,6 +18,10 @@ public static class Sound
 
     private static float s_SecondsUntaken;
 
+    // Far above any mix that a gain of the game's gives, and far enough below the largest float that the limiter's
+    // sums over a few frames stay finite.
+    private const float k_MostBeforeLimiter = 1e30f;
+
     // What a voice reads from its clip before it is mixed in; it grows to the longest stretch asked for, and stays.
     private static Vector2[] s_Scratch = [];
     private static Limiter s_Limiter;
@@ -74,7 +78,17 @@ public static class Sound
         foreach (Voice voice in s_Voices)
             voice.Mix(frames, s_EarPosition, s_EarRight);
 
+        // The limiter holds any finite mix to its ceiling, but a gain large enough makes the sum no number, or
+        // infinite, which would stay in its state; and whatever it lets through is held to full scale at the last.
+        Bound(samples, k_MostBeforeLimiter);
         s_Limiter.Apply(frames);
+        Bound(samples, 1f);
+    }
+
+    private static void Bound(Span<float> samples, float most)
+    {
+        foreach (ref float sample in samples)
+            sample = float.IsNaN(sample) ? 0f : Math.Clamp(sample, -most, most);
     }
 
     /// <summary>Moves every sound on by a frame's real time, whether or not anything is listening.</summary>
