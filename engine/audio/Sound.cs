@@ -18,9 +18,9 @@ public static class Sound
 
     private static float s_SecondsUntaken;
 
-    // Far above any mix that a gain of the game's gives, and far enough below the largest float that the limiter's
-    // sums over a few frames stay finite.
-    private const float k_MostBeforeLimiter = 1e30f;
+    // 60 dB above full scale, far above any mix that a gain of the game's gives. The limiter keeps a running sum of
+    // its gains, which loses the least of them beside its rounding: below a thousandth, its ceiling would be overrun.
+    private const float k_MostBeforeLimiter = 1000f;
 
     // What a voice reads from its clip before it is mixed in; it grows to the longest stretch asked for, and stays.
     private static Vector2[] s_Scratch = [];

@@ -84,11 +84,11 @@ public sealed class MixingTests : IDisposable
         Assert.Equal(0f, Mix(0.1f).Max(MathF.Abs));
     }
 
-    /// <summary>A level of 769 dB is a gain of 3e38, and the mix of a few such sounds is infinite.</summary>
+    /// <summary>A level of 760 dB is a gain of 1e38, and the mix of a few such sounds is infinite.</summary>
     [Theory]
     [InlineData(700f)]
-    [InlineData(769f)]
-    public void NoGainTakesTheMixPastFullScaleOrKeepsItSilent(float decibels)
+    [InlineData(760f)]
+    public void NoGainOverrunsTheLimiterOrKeepsItSilent(float decibels)
     {
         var master = new SoundGroup { decibels = decibels };
         var tone = new float[k_Rate];
@@ -104,7 +104,7 @@ public sealed class MixingTests : IDisposable
         master.decibels = 0f;
         float[] after = Right(Mix(0.5f), from: k_Rate / 4);
 
-        Assert.All(loud, sample => Assert.InRange(sample, -1f, 1f));
+        Assert.InRange(loud.Max(MathF.Abs), 0.5f, Limiter.k_Ceiling);
         Assert.InRange(after.Max(MathF.Abs), 0.85f, Limiter.k_Ceiling);
     }
 
