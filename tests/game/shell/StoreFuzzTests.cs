@@ -26,8 +26,10 @@ public sealed class StoreFuzzTests
             from key in s_Played.Value.Keys.Order(StringComparer.Ordinal)
             from bad in s_Bad
             select (key, bad)).ToArray();
-        // A share of them in the usual run, and all of them in a long one.
-        int count = Environment.GetEnvironmentVariable("HIGHSEAT_MUTATIONS") is null ? 12 : cases.Length;
+        // A dozen in the usual run, each a start of the game, and as many as a long one asks for.
+        int count = int.TryParse(Environment.GetEnvironmentVariable("HIGHSEAT_MUTATIONS"), out int asked)
+            ? Math.Min(asked, cases.Length)
+            : 12;
         var random = new Pcg(7);
         var data = new TheoryData<string, string>();
         foreach (var (key, bad) in cases.OrderBy(_ => random.Range(0, int.MaxValue)).Take(count))
