@@ -10,6 +10,10 @@ internal static class Mixdown
 {
     public const int k_MaxVoices = 96;
 
+    // 60 dB above full scale, far above any mix that a gain of the game's gives. The limiter keeps a running sum of
+    // its gains, which loses the least of them beside its rounding: below a thousandth, its ceiling would be overrun.
+    private const float k_MostBeforeLimiter = 1000f;
+
     // What a voice reads from its clip before it is mixed in; it grows to the longest stretch asked for, and stays.
     private static Vector2[] s_Scratch = [];
     private static Limiter s_Limiter;
@@ -34,12 +38,22 @@ internal static class Mixdown
         foreach (ref readonly VoiceOrder order in given)
             order.heard.Mix(order, frames);
 
+        // The limiter holds any finite mix to its ceiling, but a gain large enough makes the sum no number, or
+        // infinite, which would stay in its state; and whatever it lets through is held to full scale at the last.
+        Bound(samples, k_MostBeforeLimiter);
         s_Limiter.Apply(frames);
+        Bound(samples, 1f);
 
         Span<VoiceReport> report = reports.writing;
         for (int i = 0; i < given.Length; i++)
             report[i] = given[i].heard.report;
         reports.Hand(given.Length);
+    }
+
+    private static void Bound(Span<float> samples, float most)
+    {
+        foreach (ref float sample in samples)
+            sample = float.IsNaN(sample) ? 0f : Math.Clamp(sample, -most, most);
     }
 
     public static Span<Vector2> GetScratch(int frames)

@@ -19,6 +19,9 @@ public static class Files
     private const int k_SharedLock = 1;
     private const int k_NoWaitingForLock = 4;
 
+    // Names tried for a file set aside, so that a folder full of them cannot hold the start.
+    private const int k_MostSetAside = 1000;
+
     /// <summary>Whether the file system, rather than a fault of ours, is behind an exception.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -117,25 +120,38 @@ public static class Files
     }
 
     /// <summary>
-    /// Moves whatever is at a path, a file, link, pipe or folder, out of the way to another name, replacing a file
-    /// that was there. False if it cannot be moved.
+    /// Moves whatever is at a path, a file, link, pipe or folder, out of the way to another name:
+    /// <paramref name="aside"/> or, if something was set aside there before, the first free of "aside.2", "aside.3"
+    /// and so on, so that no earlier one is lost. False if it cannot be moved.
     /// </summary>
     public static bool TrySetAside(string path, string aside)
     {
-        try
+        for (int number = 1; number <= k_MostSetAside; number++)
         {
-            // A folder set aside before is kept, whatever it holds: this one then stays where it is.
-            if (new FileInfo(path) is { Exists: false, LinkTarget: null } && Directory.Exists(path))
-                Directory.Move(path, aside);
-            else
-                File.Move(path, aside, overwrite: true);
+            string name = number == 1 ? aside : $"{aside}.{number}";
+            try
+            {
+                if (IsTaken(name))
+                    continue;
 
-            return true;
+                if (new FileInfo(path) is { Exists: false, LinkTarget: null } && Directory.Exists(path))
+                    Directory.Move(path, name);
+                else
+                    File.Move(path, name, overwrite: false);
+
+                return true;
+            }
+            catch (IOException) when (IsTaken(name))
+            {
+                // Taken meanwhile: the next name is tried.
+            }
+            catch (Exception exception) when (IsFailure(exception))
+            {
+                return false;
+            }
         }
-        catch (Exception exception) when (IsFailure(exception))
-        {
-            return false;
-        }
+
+        return false;
     }
 
     private static bool IsPlain(string path, long maxLength)
@@ -185,6 +201,10 @@ public static class Files
 
         return new FileStream(handle, FileAccess.Read, bufferSize: 1);
     }
+
+    /// <summary>Whether anything, even a dangling link, is at a path.</summary>
+    private static bool IsTaken(string path) =>
+        File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     public static void TryDelete(string path)
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Highseat.Engine;
 
 /// <summary>
@@ -13,6 +15,9 @@ public static class KeyValueStore
     private static StoreFile s_File = null!;
     private static Task<StoreFailure?>? s_Writing;
     private static float? s_SecondsToWrite;
+
+    // Keys whose refusal has been logged: a setting may be read in every frame.
+    private static readonly HashSet<string> s_Refused = [];
 
     public static IReadOnlyCollection<string> keys => s_Values.Keys;
 
@@ -31,6 +36,18 @@ public static class KeyValueStore
     public static float GetFloat(string key, float fallback = 0f) =>
         s_Values.GetValueOrDefault(key).number is { } number && float.IsFinite(number) ? number : fallback;
 
+    /// <summary>
+    /// As <see cref="GetInt(string, int)"/>, but the store is outside input: a value outside
+    /// <paramref name="least"/>..<paramref name="most"/>, the limits that the designer's value passes, or one of
+    /// another kind, is refused as a damaged one would be. The fallback is used, and the log names the key once.
+    /// </summary>
+    public static int GetInt(string key, int fallback, int least, int most) =>
+        Within(key, s_Values.GetValueOrDefault(key).integer, fallback, least, most);
+
+    /// <summary>As <see cref="GetInt(string, int, int, int)"/> for a float.</summary>
+    public static float GetFloat(string key, float fallback, float least, float most) =>
+        Within(key, s_Values.GetValueOrDefault(key).number, fallback, least, most);
+
     public static string GetText(string key, string fallback = "") => s_Values.GetValueOrDefault(key).text ?? fallback;
 
     /// <summary>The integer, float or text under a key, or null: for tools that do not know its kind.</summary>
@@ -45,6 +62,7 @@ public static class KeyValueStore
 
     public static void Delete(string key)
     {
+        s_Refused.Remove(key);
         if (s_Values.Remove(key))
             s_SecondsToWrite ??= k_WriteDelay;
     }
@@ -61,6 +79,7 @@ public static class KeyValueStore
         failure = null;
         s_File = new StoreFile(folder);
         s_Values = s_File.Read();
+        s_Refused.Clear();
     }
 
     internal static void EndFrame()
@@ -80,8 +99,24 @@ public static class KeyValueStore
         FinishWriting();
     }
 
+    private static T Within<T>(string key, T? value, T fallback, T least, T most) where T : struct, INumber<T>
+    {
+        if (value is { } read && read >= least && read <= most)
+            return read;
+
+        if (Has(key) && s_Refused.Add(key))
+        {
+            string kind = typeof(T) == typeof(int) ? "integer" : "float";
+            Log.Warning($"The stored \"{key}\" of {Peek(key)} is refused, since it is no {kind} from {least} to "
+                + $"{most}; its default is used.");
+        }
+
+        return fallback;
+    }
+
     private static void Set(string key, StoredValue value)
     {
+        s_Refused.Remove(key);
         if (s_Values.TryGetValue(key, out var present) && present == value)
             return;
 

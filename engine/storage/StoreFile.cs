@@ -14,6 +14,7 @@ internal sealed class StoreFile(string folder)
 {
     private const int k_SumLineLength = 65;
     private const int k_MaxLength = 16 << 20;
+    private const int k_ShownLength = 40;
 
     /// <summary>No key of the game's holds a NUL. A file without it counts as the first writing.</summary>
     private const string k_WritingKey = "\0writing";
@@ -50,7 +51,7 @@ internal sealed class StoreFile(string folder)
                 if (latest is null || copy.writing > latest.Value.writing)
                     latest = copy;
             }
-            catch (Exception exception) when (exception is FormatException or JsonException or OverflowException)
+            catch (Exception exception) when (exception is FormatException or JsonException)
             {
                 string fate = Files.TrySetAside(path, path + ".damaged") ? "was set aside" : "cannot be set aside";
                 Log.Warning($"{Path.GetFileName(path)} is damaged and {fate}; the last good copy is used, "
@@ -125,21 +126,62 @@ internal sealed class StoreFile(string folder)
     private static byte[] SumLine(ReadOnlySpan<byte> body) =>
         Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(body)) + "\n");
 
+    /// <summary>
+    /// A value that is malformed, or of no known kind, is refused alone, with a warning that names its key: the rest
+    /// of the copy is sound, since its sum is right, and the game uses the value's default.
+    /// </summary>
     private static (long writing, Dictionary<string, StoredValue> values) Decode(ReadOnlySpan<byte> contents)
     {
         if (contents.Length < k_SumLineLength || !contents.StartsWith(SumLine(contents[k_SumLineLength..])))
             throw new FormatException("Its sum is wrong.");
 
-        var texts = JsonSerializer.Deserialize<Dictionary<string, string?>>(contents[k_SumLineLength..]) ?? [];
-        long writing = texts.Remove(k_WritingKey, out string? count) && count is ['i', ':', .. var counted]
-            ? long.Parse(counted, CultureInfo.InvariantCulture)
-            : 0;
-        return (writing, texts.ToDictionary(pair => pair.Key, pair => pair.Value switch
+        // The reader keeps its place without recursion, so that a value nested ever so deep costs no more than long.
+        using var document = JsonDocument.Parse(
+            contents[k_SumLineLength..].ToArray(), new JsonDocumentOptions { MaxDepth = k_MaxLength });
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new FormatException("It holds no keys.");
+
+        long writing = 0;
+        var values = new Dictionary<string, StoredValue>();
+        foreach (var property in document.RootElement.EnumerateObject())
         {
-            ['i', ':', .. var digits] => new StoredValue(integer: int.Parse(digits, CultureInfo.InvariantCulture)),
-            ['f', ':', .. var digits] => new StoredValue(number: float.Parse(digits, CultureInfo.InvariantCulture)),
-            ['s', ':', .. var text] => new StoredValue(text: text),
-            _ => throw new FormatException($"\"{pair.Key}\" is of no known kind."),
-        }));
+            string? text = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString() : null;
+            if (property.Name == k_WritingKey)
+            {
+                // A count that cannot be read makes this copy the older, which loses nothing when it is the only one.
+                if (text is ['i', ':', .. var counted])
+                    long.TryParse(counted, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out writing);
+            }
+            else if (ValueOf(text) is { } value)
+            {
+                values[property.Name] = value;
+            }
+            else
+            {
+                Log.Warning($"The stored \"{property.Name}\" is refused, since {Shown(property.Value)} is no "
+                    + "integer, finite float or text; its default is used.");
+            }
+        }
+
+        return (writing, values);
     }
+
+    /// <summary>The start of a refused value, for the log.</summary>
+    private static string Shown(JsonElement value)
+    {
+        string raw = value.GetRawText();
+        return raw.Length <= k_ShownLength ? raw : raw[..k_ShownLength] + "…";
+    }
+
+    private static StoredValue? ValueOf(string? text) => text switch
+    {
+        ['i', ':', .. var digits] when int.TryParse(
+            digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int integer) =>
+            new StoredValue(integer: integer),
+        ['f', ':', .. var digits] when float.TryParse(
+            digits, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number) =>
+            new StoredValue(number: number),
+        ['s', ':', .. var rest] => new StoredValue(text: rest),
+        _ => null,
+    };
 }

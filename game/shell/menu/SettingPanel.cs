@@ -33,7 +33,8 @@ public sealed class SettingPanel : Component
     {
         SwitchMusic(isMusic);
         SwitchSound(isSound);
-        senstivitySlider.value = KeyValueStore.GetFloat(PlayerPrefStrings.Senstivity, k_DefaultSensitivity);
+        senstivitySlider.value = KeyValueStore.GetFloat(PlayerPrefStrings.Senstivity, k_DefaultSensitivity,
+            VeskFPS.FpsInputSettings.k_LeastSensitivity, VeskFPS.FpsInputSettings.k_MostSensitivity);
         QualityFun(k_HighestQuality);
     }
 

@@ -6,6 +6,10 @@ public sealed class PlayerRankSystem : Component
 {
     private const float k_ExperiencePerHunt = 0.4f;
 
+    // Experience carried to the next hunt. It passes 1 only by what one hunt gave beyond a rank, and no hunt has a
+    // thousand hits; a stored one beyond it would give a rank at every hunt for good.
+    private const float k_MostExperience = 1000f;
+
     private static readonly Vector2 s_ListScale = new(0.8f);
     private static readonly Vector2 s_BadgeScale = new(0.4f);
 
@@ -53,7 +57,10 @@ public sealed class PlayerRankSystem : Component
 
     private RankInfoStore? title => rankInfoStore.LastOrDefault(entry => entry.rankTargetValue <= GetPlayerRank());
 
-    public int GetPlayerRank() => Math.Max(KeyValueStore.GetInt(PlayerPrefStrings.PlayerRankValue), 0);
+    public int GetPlayerRank() => KeyValueStore.GetInt(PlayerPrefStrings.PlayerRankValue, 0, 0, int.MaxValue);
+
+    private static float storedExperience =>
+        KeyValueStore.GetFloat(PlayerPrefStrings.PlayerRankDeltaValue, 0f, 0f, k_MostExperience);
 
     /// <summary>The end of a hunt, won or lost.</summary>
     public void PlayerRankUpdate(int bodyShotValue, int headShotValue, int rareShotValue) =>
@@ -65,7 +72,7 @@ public sealed class PlayerRankSystem : Component
         float gain = BodyshootMultipliesValue * bodyShotValue
             + HeadshootMultipliesValue * headShotValue
             + RearshootMultipliesValue * rareShotValue;
-        float experience = gain + k_ExperiencePerHunt + KeyValueStore.GetFloat(PlayerPrefStrings.PlayerRankDeltaValue);
+        float experience = gain + k_ExperiencePerHunt + storedExperience;
         if (experience > 1f)
         {
             IncrementPlayerRankOnly(1);
@@ -117,7 +124,7 @@ public sealed class PlayerRankSystem : Component
         rankText?.text = $"{GetPlayerRank()}";
         rankPanelText?.text = $"{GetPlayerRank()}";
         cashDetailRankText.ShowStored(PlayerPrefStrings.PlayerRankValue);
-        float experience = KeyValueStore.GetFloat(PlayerPrefStrings.PlayerRankDeltaValue);
+        float experience = storedExperience;
         expText?.text = $"{experience:0.0}/1.0 EXP";
         expSlider?.value = experience;
 

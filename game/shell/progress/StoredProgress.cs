@@ -17,9 +17,6 @@ public static class StoredProgress
     /// <summary>
     /// The selected region, or the first when the stored one is not among <paramref name="regionCount"/>.
     /// </summary>
-    public static int SelectedRegion(int regionCount)
-    {
-        int region = KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);
-        return region >= 0 && region < regionCount ? region : 0;
-    }
+    public static int SelectedRegion(int regionCount) =>
+        KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion, 0, 0, regionCount - 1);
 }

@@ -31,9 +31,7 @@ public sealed class DailyRewards : DailyRewardsCore<DailyRewards>
 
     public void CheckRewards()
     {
-        lastReward = KeyValueStore.GetInt(KeyOf(k_LastReward));
-        if (lastReward < 0 || lastReward > rewards.Length)
-            lastReward = 0;
+        lastReward = KeyValueStore.GetInt(KeyOf(k_LastReward), 0, 0, rewards.Length);
 
         if (ReadDate(k_LastRewardTime) is not { } claimedAt)
         {
@@ -76,12 +74,7 @@ public sealed class DailyRewards : DailyRewardsCore<DailyRewards>
     protected override void OnStart()
     {
         // A shift of the clock for trying the rewards out; a stored one of centuries would run every date off the end.
-        int hours = KeyValueStore.GetInt(KeyOf(k_DebugTime));
-        if (Math.Abs((long)hours) > k_MostDebugHours)
-        {
-            Log.Warning($"Refused the stored {KeyOf(k_DebugTime)} of {hours} hours: it lies beyond a year", this);
-            hours = 0;
-        }
+        int hours = KeyValueStore.GetInt(KeyOf(k_DebugTime), 0, -k_MostDebugHours, k_MostDebugHours);
         debugTime = TimeSpan.FromHours(hours);
         base.OnStart();
     }

@@ -33,25 +33,25 @@ public sealed class FpsAudioSettings : SettingsContext<FpsAudioSettings>
 
     public float masterVolume
     {
-        get => GetFloat("as.masterVolume", m_MasterVolume);
+        get => GetFraction("as.masterVolume", m_MasterVolume);
         set => SetFraction("as.masterVolume", value, onMasterVolumeChanged);
     }
 
     public float effectsVolume
     {
-        get => GetFloat("as.effectsVolume", m_EffectsVolume);
+        get => GetFraction("as.effectsVolume", m_EffectsVolume);
         set => SetFraction("as.effectsVolume", value, onEffectsVolumeChanged);
     }
 
     public float ambienceVolume
     {
-        get => GetFloat("as.ambienceVolume", m_AmbienceVolume);
+        get => GetFraction("as.ambienceVolume", m_AmbienceVolume);
         set => SetFraction("as.ambienceVolume", value, onAmbienceVolumeChanged);
     }
 
     public float musicVolume
     {
-        get => GetFloat("as.musicVolume", m_MusicVolume);
+        get => GetFraction("as.musicVolume", m_MusicVolume);
         set => SetFraction("as.musicVolume", value, onMusicVolumeChanged);
     }
 

@@ -18,6 +18,9 @@ public sealed class FpsGamepadSettings : SettingsContext<FpsGamepadSettings>
     /// <summary>Vertical look speed, 0.1..5.</summary>
     [Designer] internal float m_AnalogSensitivityV = 0.75f;
 
+    private const float k_LeastSensitivity = FpsInputSettings.k_LeastSensitivity;
+    private const float k_MostSensitivity = FpsInputSettings.k_MostSensitivity;
+
     public event Action? onSettingsChanged;
 
     public override string contextName => "GamepadSettings";
@@ -48,13 +51,13 @@ public sealed class FpsGamepadSettings : SettingsContext<FpsGamepadSettings>
 
     public float horizontalAnalogSensitivity
     {
-        get => GetFloat("gpad.analogSensitivityH", m_AnalogSensitivityH);
+        get => GetFloat("gpad.analogSensitivityH", m_AnalogSensitivityH, k_LeastSensitivity, k_MostSensitivity);
         set => SetFloat("gpad.analogSensitivityH", value, onSettingsChanged);
     }
 
     public float verticalAnalogSensitivity
     {
-        get => GetFloat("gpad.analogSensitivityV", m_AnalogSensitivityV);
+        get => GetFloat("gpad.analogSensitivityV", m_AnalogSensitivityV, k_LeastSensitivity, k_MostSensitivity);
         set => SetFloat("gpad.analogSensitivityV", value, onSettingsChanged);
     }
 

@@ -57,7 +57,7 @@ public sealed class FpsGameplaySettings : SettingsContext<FpsGameplaySettings>
 
     public float headBob
     {
-        get => GetFloat("ps.headBob", m_HeadBob);
+        get => GetFraction("ps.headBob", m_HeadBob);
         set => SetFraction("ps.headBob", value, onHeadBobChanged);
     }
 

@@ -29,6 +29,16 @@ public sealed class FpsGraphicsSettings : SettingsContext<FpsGraphicsSettings>
     /// <summary>The caps that options screens offer.</summary>
     [Designer] public int[] frameRateCapOptions = [30, 60, 75, 120, 144, 150, 165, 180, 200, 240];
 
+    // The limits of a stored value. Beyond a few refreshes to a frame the game would all but stop, and no display
+    // shows more frames than these.
+    private const int k_MostVSync = 4;
+    private const int k_MostFrameRate = 1000;
+
+    // Degrees, wider than the options offer on any shape of window: nearer 0 the view shows nothing of the world,
+    // and nearer 180 it smears it.
+    private const float k_LeastVerticalFoV = 20f;
+    private const float k_MostVerticalFoV = 100f;
+
     public event Action? onResolutionChanged;
 
     public event Action<float>? onVerticalFoVChanged;
@@ -64,7 +74,7 @@ public sealed class FpsGraphicsSettings : SettingsContext<FpsGraphicsSettings>
 
     public int vSync
     {
-        get => GetInt("gs.vsync", m_VSync);
+        get => GetInt("gs.vsync", m_VSync, 0, k_MostVSync);
         set
         {
             SetInt("gs.vsync", value);
@@ -74,7 +84,7 @@ public sealed class FpsGraphicsSettings : SettingsContext<FpsGraphicsSettings>
 
     public int frameRateCap
     {
-        get => GetInt("gs.fpsCap", m_FrameRateCap);
+        get => GetInt("gs.fpsCap", m_FrameRateCap, -1, k_MostFrameRate);
         set
         {
             SetInt("gs.fpsCap", value);
@@ -84,7 +94,7 @@ public sealed class FpsGraphicsSettings : SettingsContext<FpsGraphicsSettings>
 
     public float verticalFoV
     {
-        get => GetFloat("gs.verticalFoV", m_VerticalFOV);
+        get => GetFloat("gs.verticalFoV", m_VerticalFOV, k_LeastVerticalFoV, k_MostVerticalFoV);
         set
         {
             SetFloat("gs.verticalFoV", value);

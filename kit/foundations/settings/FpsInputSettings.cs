@@ -24,6 +24,14 @@ public sealed class FpsInputSettings : SettingsContext<FpsInputSettings>
     /// <summary>Strength of that acceleration, 0..1.</summary>
     [Designer] internal float m_MouseAcceleration = 0.5f;
 
+    /// <summary>
+    /// The slowest and fastest look that a stored sensitivity may give: the designer's 0.1..5, and the options' 5 %.
+    /// </summary>
+    public const float k_LeastSensitivity = 0.05f;
+
+    /// <inheritdoc cref="k_LeastSensitivity"/>
+    public const float k_MostSensitivity = 5f;
+
     public event Action? onMouseSettingsChanged;
 
     public override string contextName => "Input";
@@ -36,13 +44,13 @@ public sealed class FpsInputSettings : SettingsContext<FpsInputSettings>
 
     public float horizontalMouseSensitivity
     {
-        get => GetFloat("is.horizontalSensitivity", m_MouseSensitivityH);
+        get => GetFloat("is.horizontalSensitivity", m_MouseSensitivityH, k_LeastSensitivity, k_MostSensitivity);
         set => SetFloat("is.horizontalSensitivity", value, onMouseSettingsChanged);
     }
 
     public float verticalMouseSensitivity
     {
-        get => GetFloat("is.verticalSensitivity", m_MouseSensitivityV);
+        get => GetFloat("is.verticalSensitivity", m_MouseSensitivityV, k_LeastSensitivity, k_MostSensitivity);
         set => SetFloat("is.verticalSensitivity", value, onMouseSettingsChanged);
     }
 
@@ -60,7 +68,7 @@ public sealed class FpsInputSettings : SettingsContext<FpsInputSettings>
 
     public float mouseSmoothing
     {
-        get => GetFloat("is.mouseSmoothing", m_MouseSmoothing);
+        get => GetFraction("is.mouseSmoothing", m_MouseSmoothing);
         set => SetFloat("is.mouseSmoothing", value, onMouseSettingsChanged);
     }
 
@@ -72,7 +80,7 @@ public sealed class FpsInputSettings : SettingsContext<FpsInputSettings>
 
     public float mouseAcceleration
     {
-        get => GetFloat("is.mouseAcceleration", m_MouseAcceleration);
+        get => GetFraction("is.mouseAcceleration", m_MouseAcceleration);
         set => SetFloat("is.mouseAcceleration", value, onMouseSettingsChanged);
     }
 
@@ -80,8 +88,8 @@ public sealed class FpsInputSettings : SettingsContext<FpsInputSettings>
 
     protected override void OnValidate()
     {
-        m_MouseSensitivityH = Math.Clamp(m_MouseSensitivityH, 0.1f, 5f);
-        m_MouseSensitivityV = Math.Clamp(m_MouseSensitivityV, 0.1f, 5f);
+        m_MouseSensitivityH = Math.Clamp(m_MouseSensitivityH, 0.1f, k_MostSensitivity);
+        m_MouseSensitivityV = Math.Clamp(m_MouseSensitivityV, 0.1f, k_MostSensitivity);
         m_MouseSmoothing = Math.Clamp(m_MouseSmoothing, 0f, 1f);
         m_MouseAcceleration = Math.Clamp(m_MouseAcceleration, 0f, 1f);
     }

@@ -6,6 +6,9 @@ namespace VeskFPS;
 /// </summary>
 public abstract class SettingsContextBase : DataAsset
 {
+    // No setting lists more; a stored count beyond it would make room for as many.
+    private const int k_MostElements = 1000;
+
     private static readonly string[] s_Scalar = [""];
     private static readonly string[] s_Vector2Parts = [".x", ".y"];
     private static readonly string[] s_Vector3Parts = [".x", ".y", ".z"];
@@ -49,6 +52,17 @@ public abstract class SettingsContextBase : DataAsset
     protected static float GetFloat(string key, float fallback = 0f) => KeyValueStore.GetFloat(key, fallback);
 
     protected static int GetInt(string key, int fallback = 0) => KeyValueStore.GetInt(key, fallback);
+
+    /// <summary>A stored value outside the limits that the designer's value passes reads as the default.</summary>
+    protected static float GetFloat(string key, float fallback, float least, float most) =>
+        KeyValueStore.GetFloat(key, fallback, least, most);
+
+    /// <inheritdoc cref="GetFloat(string, float, float, float)"/>
+    protected static int GetInt(string key, int fallback, int least, int most) =>
+        KeyValueStore.GetInt(key, fallback, least, most);
+
+    /// <summary>A fraction of the designer's or the player's, such as a volume.</summary>
+    protected static float GetFraction(string key, float fallback) => GetFloat(key, fallback, 0f, 1f);
 
     protected static bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) != 0;
 
@@ -132,8 +146,14 @@ public abstract class SettingsContextBase : DataAsset
     protected static void SetVector3Array(string key, Vector3[]? values) =>
         SetArray(key, values, s_Vector3Parts, SetVector3);
 
-    private static Colour ReadColour(string key, Colour fallback) =>
-        Colour.FromVector(ReadParts(key, s_ColourParts, fallback.ToVector()));
+    private static Colour ReadColour(string key, Colour fallback)
+    {
+        Vector4 value = fallback.ToVector();
+        for (int i = 0; i < s_ColourParts.Length; i++)
+            value[i] = GetFraction(key + s_ColourParts[i], value[i]);
+
+        return Colour.FromVector(value);
+    }
 
     private static Vector2 ReadVector2(string key, Vector2 fallback) =>
         ReadParts(key, s_Vector2Parts, fallback.AsVector4()).AsVector2();
@@ -157,7 +177,7 @@ public abstract class SettingsContextBase : DataAsset
 
     private static T[]? GetArray<T>(string key, T[]? fallback, Func<string, T> read)
     {
-        int count = GetInt(key + ".count", -1);
+        int count = GetInt(key + ".count", -1, 0, k_MostElements);
         return count < 0 ? fallback : [.. Enumerable.Range(0, count).Select(i => read($"{key}.{i}"))];
     }
 

@@ -84,6 +84,30 @@ public sealed class MixingTests : IDisposable
         Assert.Equal(0f, Mix(0.1f).Max(MathF.Abs));
     }
 
+    /// <summary>A level of 760 dB is a gain of 1e38, and the mix of a few such sounds is infinite.</summary>
+    [Theory]
+    [InlineData(700f)]
+    [InlineData(760f)]
+    public void NoGainOverrunsTheLimiterOrKeepsItSilent(float decibels)
+    {
+        var master = new SoundGroup { decibels = decibels };
+        var tone = new float[k_Rate];
+        for (int i = 0; i < tone.Length; i++)
+            tone[i] = 0.5f * MathF.Sin(MathF.Tau * 440f * i / k_Rate);
+        var clip = AudioClip.FromSamples("Tone", tone, k_Rate);
+        var sources = Enumerable.Range(0, 4).Select(i => new SceneObject("Tone").Add<SoundSource>(source =>
+            (source.clip, source.loop, source.group) = (clip, true, master))).ToArray();
+        foreach (var source in sources)
+            source.Play();
+
+        float[] loud = Mix(0.5f);
+        master.decibels = 0f;
+        float[] after = Right(Mix(0.5f), from: k_Rate / 4);
+
+        Assert.InRange(loud.Max(MathF.Abs), 0.5f, Limiter.k_Ceiling);
+        Assert.InRange(after.Max(MathF.Abs), 0.85f, Limiter.k_Ceiling);
+    }
+
     [Fact]
     public void ASoundThatNamesNoGroupGoesToTheDefaultOne()
     {

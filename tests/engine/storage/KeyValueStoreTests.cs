@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Highseat.Tests;
 
@@ -56,6 +58,56 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.True(File.Exists(m_Data.PathOf("progress.store.damaged")));
         Assert.Contains(world.log, entry => entry.message.Contains("set aside"));
+    }
+
+    /// <summary>A copy with the right sum was written whole: a value that cannot be read is all it loses.</summary>
+    [Theory]
+    [InlineData("\"i:99999999999\"")]
+    [InlineData("\"i:1.5\"")]
+    [InlineData("\"q:1\"")]
+    [InlineData("\"f:abc\"")]
+    [InlineData("\"f:NaN\"")]
+    [InlineData("\"f:1e39\"")]
+    [InlineData("null")]
+    [InlineData("12")]
+    [InlineData("true")]
+    [InlineData("{\"i\": 1}")]
+    [InlineData("[\"i:1\"]")]
+    [InlineData("deep")]
+    public void OneMalformedValueIsRefusedAlone(string bad)
+    {
+        if (bad == "deep")
+            bad = new string('[', 5000) + new string(']', 5000);
+        WriteWithSum("progress.store", $"{{\"\\u0000writing\": \"i:x\", \"coins\": \"i:1234\", \"bad\": {bad}, "
+            + "\"as.masterVolume\": \"f:0.25\", \"ps.playerName\": \"s:Ann\"}");
+
+        using var world = Start();
+
+        Assert.Equal(
+            (1234, 0.25f, "Ann", false),
+            (KeyValueStore.GetInt("coins"), KeyValueStore.GetFloat("as.masterVolume"),
+                KeyValueStore.GetText("ps.playerName"), KeyValueStore.Has("bad")));
+        Assert.Single(world.log, entry => entry.message.StartsWith("The stored \"bad\" is refused"));
+        Assert.Empty(Directory.GetFiles(m_Data.path, "*.damaged*"));
+    }
+
+    [Fact]
+    public void ASecondDamagedCopyKeepsTheFirstSetAside()
+    {
+        using var world = new TestWorld();
+        var file = new StoreFile(m_Data.path);
+        file.Write([new("coins", new StoredValue(integer: 5))]);
+        string[] damages = ["first", "second", "third"];
+        foreach (string damage in damages)
+        {
+            File.WriteAllText(m_Data.PathOf("progress.store"), damage);
+            Assert.Equal(5, file.Read()["coins"].integer);
+        }
+
+        Assert.Equal(
+            damages,
+            new[] { "progress.store.damaged", "progress.store.damaged.2", "progress.store.damaged.3" }.Select(
+                name => File.ReadAllText(m_Data.PathOf(name))));
     }
 
     /// <param name="atQuit">Whether the way is cleared only as the game quits, which tries once more.</param>
@@ -311,6 +363,13 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.Null(KeyValueStore.failure);
         Assert.Equal([5, 5], new[] { "progress.store", "progress.backup" }.Select(copy => ReadAlone(folder, copy)));
+    }
+
+    /// <summary>Writes a copy of the store with the right sum of a body that the game may not have written.</summary>
+    private void WriteWithSum(string copy, string body)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(body);
+        File.WriteAllText(m_Data.PathOf(copy), Convert.ToHexStringLower(SHA256.HashData(bytes)) + "\n" + body);
     }
 
     private TestWorld Start() => new(options => options with { dataFolder = m_Data.path });

@@ -14,9 +14,14 @@ public sealed class ProgressionTests : IDisposable
     [InlineData(1, 0, 0, 0.8f)]
     [InlineData(1, 1, 1, 0.4f)]
     [InlineData(0, 5, 1, 2.4f)]
-    public void AHuntGivesOneRankAtMostAndKeepsTheRest(int bodyHits, int headHits, int rank, float experience)
+    [InlineData(0, 0, 0, 0.4f, 3e38f)]
+    [InlineData(0, 0, 0, 0.4f, -5f)]
+    public void AHuntGivesOneRankAtMostAndKeepsTheRest(
+        int bodyHits, int headHits, int rank, float experience, float? stored = null)
     {
         var ranks = new SceneObject("Ranks").Add<PlayerRankSystem>();
+        if (stored is { } carried)
+            KeyValueStore.SetFloat(PlayerPrefStrings.PlayerRankDeltaValue, carried);
 
         ranks.PlayerRankUpdate(bodyHits, headHits, 0);
 

@@ -52,6 +52,49 @@ public sealed class SettingsTests
         Assert.Equal(Display.size, FpsSettings.graphics.resolution);
     }
 
+    /// <summary>A stored setting beyond its limits reads as the designer's, and the log says so once.</summary>
+    [Theory]
+    [InlineData("as.masterVolume", 3e38f)]
+    [InlineData("as.musicVolume", -1f)]
+    [InlineData("gs.verticalFoV", 0f)]
+    [InlineData("gs.verticalFoV", -1f)]
+    [InlineData("gs.verticalFoV", 500f)]
+    [InlineData("is.horizontalSensitivity", 1e30f)]
+    [InlineData("gpad.analogSensitivityV", 0f)]
+    [InlineData("ps.headBob", 2f)]
+    [InlineData("ps.crosshairColor.r", -5f)]
+    [InlineData("gs.vsync", 99999)]
+    [InlineData("gs.vsync", 0.5f)]
+    [InlineData("gs.fpsCap", -7)]
+    [InlineData("route.count", int.MaxValue)]
+    public void ASettingBeyondItsLimitsReadsAsTheDefault(string key, object stored)
+    {
+        using var world = ShippedContent.StartWorld();
+        object Read() => key switch
+        {
+            "as.masterVolume" => FpsSettings.audio.masterVolume,
+            "as.musicVolume" => FpsSettings.audio.musicVolume,
+            "gs.verticalFoV" => FpsSettings.graphics.verticalFoV,
+            "is.horizontalSensitivity" => FpsSettings.input.horizontalMouseSensitivity,
+            "gpad.analogSensitivityV" => FpsSettings.gamepad.verticalAnalogSensitivity,
+            "ps.headBob" => FpsSettings.gameplay.headBob,
+            "ps.crosshairColor.r" => FpsSettings.gameplay.crosshairColor,
+            "gs.vsync" => FpsSettings.graphics.vSync,
+            "gs.fpsCap" => FpsSettings.graphics.frameRateCap,
+            _ => Route.points?.Length ?? -1,
+        };
+        object designers = Read();
+
+        if (stored is int integer)
+            KeyValueStore.SetInt(key, integer);
+        else
+            KeyValueStore.SetFloat(key, (float)stored);
+
+        Assert.Equal(designers, Read());
+        Assert.Equal(designers, Read());
+        Assert.Single(world.log, entry => entry.message.StartsWith($"The stored \"{key}\" of"));
+    }
+
     [Fact]
     public void AShorterArrayLeavesNoStaleKeys()
     {
