@@ -85,7 +85,7 @@ public sealed class LaunchOptions
 
     /// <summary>The key of the scene to start in. The host must be running.</summary>
     /// <exception cref="StartupException">
-    /// The content holds no scene, or none of that name that a player can start in.
+    /// The content holds no scene, or its known catalog none of that name that a player can start in.
     /// </exception>
     public string ReadScene(ParseResult given)
     {
@@ -93,7 +93,9 @@ public sealed class LaunchOptions
         if (given.GetValue(m_Scene) is not { } asked)
             return scenes.FirstOrDefault() ?? throw new StartupException("The game's content holds no scene.");
 
-        return scenes.Contains(asked) ? asked : throw new StartupException(
+        // Content from elsewhere that has never been fetched names its scenes only once its catalog has come, and
+        // the load of the scene fetches it: a name that it lacks is then refused there, with the panel that says so.
+        return scenes.Contains(asked) || !ContentDelivery.isCatalogKnown ? asked : throw new StartupException(
             $"--scene takes one of {string.Join(", ", scenes)}; \"{asked}\" is none of them.");
     }
 

@@ -52,6 +52,12 @@ public static class ContentDelivery
     /// <summary>The keys of the scenes. A scene's number is its place in this list.</summary>
     public static IReadOnlyList<string> sceneKeys => [.. keys.Where(key => key.isScene).Select(key => key.key)];
 
+    /// <summary>
+    /// Whether the source's catalog is at hand, its own or a cached copy; until it is, only the built-in keys are
+    /// known, and a key of the source's can be judged only once it has been fetched.
+    /// </summary>
+    public static bool isCatalogKnown => s_Source.catalog is not null;
+
     /// <summary>The keys of the scenes that a player can start in: all but those that only other scenes load.</summary>
     public static IReadOnlyList<string> startingSceneKeys =>
         [.. keys.Where(key => key.IsStartingScene()).Select(key => key.key)];
