@@ -149,7 +149,8 @@ public sealed class HuntedAnimalTests
 
     /// <summary>
     /// A hunter cannot face two animals at once. Of two that come at him from before and behind, the one that he
-    /// faces alone strikes; once he turns round, the other stands its whole wait in his view before it springs.
+    /// faces strikes, and while it keeps at him, it alone; once he turns round, the other stands its whole wait in his
+    /// view, and then winds up, before its blow.
     /// </summary>
     [Theory]
     [MemberData(nameof(everyFighter))]
@@ -184,7 +185,7 @@ public sealed class HuntedAnimalTests
             paddock.world.Step();
         }
 
-        Assert.InRange(waited, 2f, 6f);
+        Assert.InRange(waited, 2.5f, 6f);
         Assert.InRange(blows[0], ahead, ahead + 1);
     }
 

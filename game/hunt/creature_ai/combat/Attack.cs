@@ -19,10 +19,15 @@ internal sealed class Attack(ZelvikAISystem ai)
     // Metres farther off than one that springs at the player where the others wait their turn.
     private const float k_WaitingRoom = 1f;
 
+    // Seconds longer that one out of the player's view waits.
+    private const float k_OutOfViewPatience = 8f;
+
     private float ObstructionTimer, RunAttackTimer, RunAttackSpeed;
 
     // The time by which the blow begun at the player lands.
     private float m_BlowDue = float.NegativeInfinity;
+
+    private bool m_WasOutOfView;
 
     /// <summary>Seconds spent standing in reach since the last attack.</summary>
     public float AttackTimer { get; set; }
@@ -130,13 +135,19 @@ internal sealed class Attack(ZelvikAISystem ai)
     }
 
     /// <summary>
-    /// A player sees only what his picture shows and cannot face two animals at once. One set on him that stands out
-    /// of it, beside or behind him or under his eyes, would strike unseen; and one that came up while another sprang
-    /// would draw his eyes from the blow to come. So its wait starts over until he has it in view, and while another
-    /// springs at him: animals take turns, and he has all of each one's wait to see it ready itself and to shoot first.
+    /// A player sees only what his picture shows and cannot face two animals at once. One that came up while another
+    /// sprang at him would draw his eyes from the blow to come, so animals set on him take turns: each starts its
+    /// wait once the last has struck.
     /// </summary>
-    private bool IsHeldBack() => ai.TargetTypeRef == TargetType.Player && ai.CurrentTarget is { } target
-        && (!Viewer.Pictures(ai.HitPointTransform.position) || SpringerAt(target) is not null);
+    private bool AwaitsItsTurn() => ai.CurrentTarget is { } target && SpringerAt(target) is not null;
+
+    /// <summary>
+    /// One that stands out of his picture, beside or behind him or under his eyes, waits longer than one in view, so
+    /// that the one he faces strikes first; once it comes into view its wait starts over, so that he has all of it to
+    /// see it ready itself and to shoot first. One that he will not look at springs in the end all the same.
+    /// </summary>
+    private bool IsOutOfView() =>
+        ai.TargetTypeRef == TargetType.Player && !Viewer.Pictures(ai.HitPointTransform.position);
 
     /// <summary>Another that has begun a blow at the player, and has yet to land it.</summary>
     private ZelvikAISystem? SpringerAt(Transform target) => ai.TargetTypeRef != TargetType.Player ? null
@@ -158,11 +169,16 @@ internal sealed class Attack(ZelvikAISystem ai)
 
     private void AttackWhenDue(Transform target)
     {
-        if (IsHeldBack())
+        bool outOfView = IsOutOfView();
+        if (m_WasOutOfView && !outOfView)
+            AttackTimer = 0f;
+        m_WasOutOfView = outOfView;
+
+        if (AwaitsItsTurn())
             AttackTimer = 0f;
         else if (ai.locomotion.hasArrived && !ai.IsMoving)
             AttackTimer += Clock.frameTime;
-        if (AttackTimer < ai.AttackSpeed || ai.GettingHit || ai.block.isUp)
+        if (AttackTimer < ai.AttackSpeed + (outOfView ? k_OutOfViewPatience : 0f) || ai.GettingHit || ai.block.isUp)
             return;
 
         if (!ai.isRanged && !IsWithinHeight(target))
@@ -199,15 +215,16 @@ internal sealed class Attack(ZelvikAISystem ai)
 
     private void AttackOnTheRun(Transform target)
     {
-        float reach = (ai.isRanged ? agent.stoppingDistance : ai.AttackDistance) + ai.RunAttackDistance;
-        if (IsHeldBack())
+        if (AwaitsItsTurn())
         {
             RunAttackTimer = 0f;
             return;
         }
 
+        float reach = (ai.isRanged ? agent.stoppingDistance : ai.AttackDistance) + ai.RunAttackDistance;
+        float due = RunAttackSpeed + (IsOutOfView() ? k_OutOfViewPatience : 0f);
         if (!ai.IsMoving || Vector3.Distance(target.position, ai.transform.position) > reach
-            || (RunAttackTimer += Clock.frameTime) < RunAttackSpeed)
+            || (RunAttackTimer += Clock.frameTime) < due)
             return;
 
         DropGuard();
