@@ -153,6 +153,10 @@ internal sealed class Attack(ZelvikAISystem ai)
     private ZelvikAISystem? SpringerAt(Transform target) => ai.TargetTypeRef != TargetType.Player ? null
         : Scenes.FindAll<ZelvikAISystem>().FirstOrDefault(other => other != ai && other.attack.IsSpringingAt(target));
 
+    /// <summary>Whether it has begun a blow at the player, and has yet to land it.</summary>
+    public bool isSpringingAtPlayer =>
+        ai.TargetTypeRef == TargetType.Player && ai.CurrentTarget is { } target && IsSpringingAt(target);
+
     private bool IsSpringingAt(Transform target) =>
         Clock.time < m_BlowDue && ai is { IsDead: false, enabled: true } && ai.CurrentTarget == target;
 
