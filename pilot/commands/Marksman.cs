@@ -37,8 +37,13 @@ internal sealed class Marksman(Flight flight)
     /// <summary>The living animals that are after the player, whether their kills count or not.</summary>
     public static IEnumerable<ZelvikAIBehaviors> attackers => Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking);
 
-    /// <summary>Where a hunter who waits for the attackers looks: at the nearest.</summary>
-    public static Vector3? WatchPoint() => attackers.MinBy(DistanceTo)?.transform.position;
+    /// <summary>
+    /// Where a hunter who waits for the attackers looks: at one that springs at him, whose blow is coming, or else at
+    /// the nearest. He does not look away from a blow to another that stands a step nearer.
+    /// </summary>
+    public static Vector3? WatchPoint() =>
+        (attackers.FirstOrDefault(animal => animal.ZelvikComponent.attack.isSpringingAtPlayer)
+            ?? attackers.MinBy(DistanceTo))?.transform.position;
 
     /// <summary>The nearest animal that counts, or that is attacking.</summary>
     public static ZelvikAIBehaviors? NearestQuarry() => quarries.Concat(attackers).MinBy(DistanceTo);

@@ -147,6 +147,78 @@ public sealed class HuntedAnimalTests
         Assert.InRange(windingUp, 0.6f, 1.2f);
     }
 
+    /// <summary>
+    /// A hunter cannot face two animals at once. Of two that come at him from before and behind, the one that he
+    /// faces strikes, and while it keeps at him, it alone; once he turns round, the other stands its whole wait in his
+    /// view, and then winds up, before its blow.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(everyFighter))]
+    public void OfTwoFightersOnlyTheOneInTheHuntersViewStrikes(string species)
+    {
+        using var paddock = new Paddock();
+        paddock.hunterHealth.health = paddock.hunterHealth.healthMax = 1000f;
+        paddock.hunterHealth.health = 1000f;
+        ZelvikAISystem[] fighters = [paddock.Add(species, 25f), paddock.Add(species, -25f)];
+        int[] blows = [0, 0];
+        foreach ((int which, ZelvikAISystem fighter) in fighters.Index())
+        {
+            fighter.events.OnDoDamageEvent.AddListener(() => blows[which]++);
+            if (fighter.BehaviorRef == CurrentBehavior.Cautious)
+                fighter.BehaviorRef = CurrentBehavior.Aggressive;
+        }
+
+        var eyes = EyesOf(paddock, FirstPersonCamera.k_DefaultFov);
+        paddock.hunter.Add<AnimalAlertSystem>().AlertAllAnimals(paddock.hunter);
+
+        paddock.world.RunUntil(() => fighters.All(fighter => paddock.DistanceTo(fighter) < fighter.AttackDistance), 30f);
+        paddock.world.Run(10f);
+        Assert.True(blows[0] > 0, "The animal in view never struck.");
+        Assert.Equal(0, blows[1]);
+
+        eyes.transform.rotation = Quaternion.LookAlong(-Vector3.UnitZ);
+        int ahead = blows[0];
+        float waited = 0f;
+        for (; blows[1] == 0; waited += Clock.frameTime)
+        {
+            Assert.InRange(waited, 0f, 8f);
+            paddock.world.Step();
+        }
+
+        Assert.InRange(waited, 2.5f, 6f);
+        Assert.InRange(blows[0], ahead, ahead + 1);
+    }
+
+    /// <summary>Two that come at a hunter side by side, both in his view, take turns: one blow, then a wait.</summary>
+    [Theory]
+    [MemberData(nameof(everyFighter))]
+    public void FightersInTheHuntersViewTakeTurnsToStrike(string species)
+    {
+        using var paddock = new Paddock();
+        paddock.hunterHealth.health = paddock.hunterHealth.healthMax = 1000f;
+        paddock.hunterHealth.health = 1000f;
+        ZelvikAISystem[] fighters = [paddock.Add(species, 25f, x: -4f), paddock.Add(species, 25f, x: 4f)];
+        var blows = new List<(int which, float when)>();
+        float now = 0f;
+        foreach ((int which, ZelvikAISystem fighter) in fighters.Index())
+        {
+            fighter.events.OnDoDamageEvent.AddListener(() => blows.Add((which, now)));
+            if (fighter.BehaviorRef == CurrentBehavior.Cautious)
+                fighter.BehaviorRef = CurrentBehavior.Aggressive;
+        }
+
+        // Wide enough to hold both wherever they stand before him.
+        EyesOf(paddock, 120f);
+        paddock.hunter.Add<AnimalAlertSystem>().AlertAllAnimals(paddock.hunter);
+        paddock.world.RunUntil(() => fighters.All(fighter => paddock.DistanceTo(fighter) < fighter.AttackDistance), 30f);
+        for (; now < 20f; now += Clock.frameTime)
+            paddock.world.Step();
+
+        Assert.Equal([0, 1], blows.Select(blow => blow.which).Distinct().Order());
+        foreach (var (last, next) in blows.Zip(blows.Skip(1)))
+            Assert.InRange(next.when - last.when, 2f, 10f);
+    }
+
     [Theory]
     [InlineData("Red Deer", "Head", 1)]
     [InlineData("Red Deer", "Chest", 2)]
@@ -247,6 +319,16 @@ public sealed class HuntedAnimalTests
         paddock.world.RunUntil(() => paddock.hunterHealth.health < 500f);
 
         Assert.Equal(395f, paddock.hunterHealth.health);
+    }
+
+    /// <summary>The player's picture, from the hunter's eyes, looking ahead.</summary>
+    private static SceneObject EyesOf(Paddock paddock, float fieldOfView)
+    {
+        var eyes = new SceneObject("Eyes") { tag = Camera.k_MainTag };
+        eyes.Add<Camera>(camera => camera.fieldOfView = fieldOfView);
+        eyes.transform.position = paddock.hunter.transform.position + Vector3.Up * PlayerBuilder.k_EyeHeight;
+        eyes.transform.rotation = Quaternion.LookAlong(Vector3.UnitZ);
+        return eyes;
     }
 
     private static void Alert(ZelvikAISystem animal) => animal.DetectionRadius = animal.StartingDetectionRadius = 100;
