@@ -157,16 +157,9 @@ public sealed class HuntedAnimalTests
     public void OfTwoFightersOnlyTheOneInTheHuntersViewStrikes(string species)
     {
         using var paddock = new Paddock();
-        paddock.hunterHealth.health = paddock.hunterHealth.healthMax = 1000f;
-        paddock.hunterHealth.health = 1000f;
-        ZelvikAISystem[] fighters = [paddock.Add(species, 25f), paddock.Add(species, -25f)];
         int[] blows = [0, 0];
-        foreach ((int which, ZelvikAISystem fighter) in fighters.Index())
-        {
-            fighter.events.OnDoDamageEvent.AddListener(() => blows[which]++);
-            if (fighter.BehaviorRef == CurrentBehavior.Cautious)
-                fighter.BehaviorRef = CurrentBehavior.Aggressive;
-        }
+        ZelvikAISystem[] fighters = SetOnAHardyHunter(
+            paddock, which => blows[which]++, paddock.Add(species, 25f), paddock.Add(species, -25f));
 
         var eyes = EyesOf(paddock, FirstPersonCamera.k_DefaultFov);
         paddock.hunter.Add<AnimalAlertSystem>().AlertAllAnimals(paddock.hunter);
@@ -195,17 +188,10 @@ public sealed class HuntedAnimalTests
     public void FightersInTheHuntersViewTakeTurnsToStrike(string species)
     {
         using var paddock = new Paddock();
-        paddock.hunterHealth.health = paddock.hunterHealth.healthMax = 1000f;
-        paddock.hunterHealth.health = 1000f;
-        ZelvikAISystem[] fighters = [paddock.Add(species, 25f, x: -4f), paddock.Add(species, 25f, x: 4f)];
         var blows = new List<(int which, float when)>();
         float now = 0f;
-        foreach ((int which, ZelvikAISystem fighter) in fighters.Index())
-        {
-            fighter.events.OnDoDamageEvent.AddListener(() => blows.Add((which, now)));
-            if (fighter.BehaviorRef == CurrentBehavior.Cautious)
-                fighter.BehaviorRef = CurrentBehavior.Aggressive;
-        }
+        ZelvikAISystem[] fighters = SetOnAHardyHunter(paddock, which => blows.Add((which, now)),
+            paddock.Add(species, 25f, x: -4f), paddock.Add(species, 25f, x: 4f));
 
         // Wide enough to hold both wherever they stand before him.
         EyesOf(paddock, 120f);
@@ -217,6 +203,24 @@ public sealed class HuntedAnimalTests
         Assert.Equal([0, 1], blows.Select(blow => blow.which).Distinct().Order());
         foreach (var (last, next) in blows.Zip(blows.Skip(1)))
             Assert.InRange(next.when - last.when, 2f, 10f);
+    }
+
+    /// <summary>
+    /// Makes each fighter one that attacks, and tells of each of its blows by its place in the list, on a hunter who
+    /// survives many.
+    /// </summary>
+    private static ZelvikAISystem[] SetOnAHardyHunter(
+        Paddock paddock, Action<int> onBlow, params ZelvikAISystem[] fighters)
+    {
+        paddock.hunterHealth.health = paddock.hunterHealth.healthMax = 1000f;
+        foreach ((int which, ZelvikAISystem fighter) in fighters.Index())
+        {
+            fighter.events.OnDoDamageEvent.AddListener(() => onBlow(which));
+            if (fighter.BehaviorRef == CurrentBehavior.Cautious)
+                fighter.BehaviorRef = CurrentBehavior.Aggressive;
+        }
+
+        return fighters;
     }
 
     [Theory]
