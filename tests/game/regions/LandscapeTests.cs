@@ -42,8 +42,8 @@ public sealed class LandscapeTests
             return feet;
 
         Assert.True(Navigation.FindNearest(feet, 30f, out Vector3 nearest));
-        Assert.InRange(Vector2.Distance(nearest.xz, feet.xz), Site.k_SeatClearance - 1f, HuntingGrounds.k_StrikeReach);
-        Assert.InRange(feet.Y - nearest.Y, 0f, HuntingGrounds.k_StrikeRise);
+        Assert.InRange(Vector2.Distance(nearest.xz, feet.xz), Site.k_SeatClearance - 1f, HuntingGrounds.strikeReach);
+        Assert.InRange(feet.Y - nearest.Y, 0f, HuntingGrounds.strikeRise);
         return nearest;
     }
 
