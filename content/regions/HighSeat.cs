@@ -18,7 +18,7 @@ internal static class HighSeat
     /// <summary>How far the hunter's body can lean out over the deck when he is held to it.</summary>
     private const float k_PenHalfWidth = 0.75f;
 
-    /// <summary>Degrees below a level gaze from the hunter's eyes along which the top of the deck's front rail runs.</summary>
+    /// <summary>Degrees below a level gaze from the hunter's eyes along which the top of the front rail runs.</summary>
     public static float frontRailDrop =>
         MathF.Atan2(PlayerBuilder.k_EyeHeight - k_RailHeight, k_HalfWidth) * Maths.k_RadiansToDegrees;
 

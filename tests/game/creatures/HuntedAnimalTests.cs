@@ -175,7 +175,7 @@ public sealed class HuntedAnimalTests
         Assert.InRange(blows, 7, 12);
     }
 
-    /// <summary>Two that come at a hunter side by side, both in his view, each strike when their own wait is up.</summary>
+    /// <summary>Two that come at a hunter side by side, both in his view, each strike as its own wait ends.</summary>
     [Theory]
     [MemberData(nameof(everyFighter))]
     public void FightersInTheHuntersViewEachStrikeOnTheirOwnTimer(string species)
