@@ -196,11 +196,16 @@ public sealed class CreatureBuilder
     /// </summary>
     private float PullUp()
     {
-        float runOn = m_Species.runSpeed / (2f * k_Acceleration);
-        float drop = PlayerBuilder.k_EyeHeight - k_ChestHeight * m_Species.shoulderHeight;
+        float drop = PlayerBuilder.k_EyeHeight - ChestHeightOf(m_Species);
         float inSight = drop / MathF.Tan(k_LowestSight * Maths.k_DegreesToRadians);
-        return MathF.Max(k_Lunge, inSight + runOn);
+        return MathF.Max(k_Lunge, inSight + RunOnOf(m_Species));
     }
+
+    /// <summary>Metres from the ground to the middle of its chest.</summary>
+    public static float ChestHeightOf(Species species) => k_ChestHeight * species.shoulderHeight;
+
+    /// <summary>Metres that it runs on from where it starts to pull up, at full speed.</summary>
+    public static float RunOnOf(Species species) => species.runSpeed / (2f * k_Acceleration);
 
     private void SetTemperament()
     {

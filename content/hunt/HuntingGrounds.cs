@@ -7,10 +7,17 @@ namespace Highseat.Content;
 public sealed class HuntingGrounds : ContentPack
 {
     /// <summary>
-    /// Metres, on the level and upwards, from which an animal strikes a hunter on the high seat: from the ground
-    /// nearest to him, which is this far off and below his feet.
+    /// Metres on the level from which an animal strikes a hunter on the high seat, and so where its charge pulls up:
+    /// far enough out that, once he faces it, even the lowest charger on the lowest ground before the seat shows its
+    /// chest over the deck's front rail when it comes to rest.
     /// </summary>
-    public const float k_StrikeReach = Site.k_SeatClearance + 2f, k_StrikeRise = 6.5f;
+    public static float strikeReach { get; } = StrikeReach();
+
+    /// <summary>Metres upwards from which an animal strikes him there: from any ground before the seat.</summary>
+    public static float strikeRise => Site.seat.Y - Site.k_DryGround;
+
+    // Degrees by which that chest clears the rail's top, so that the rail does not cut across it.
+    private const float k_OverTheRail = 1.5f;
 
     private const float k_StatementFieldOfView = 35f;
 
@@ -78,6 +85,15 @@ public sealed class HuntingGrounds : ContentPack
         return pivot;
     }
 
+    private static float StrikeReach()
+    {
+        Species[] chargers = [.. Bestiary.all.Where(species => species.temperament != Temperament.Prey)];
+        float chest = Site.k_DryGround + chargers.Min(CreatureBuilder.ChestHeightOf);
+        float drop = Site.seat.Y + PlayerBuilder.k_EyeHeight - chest;
+        float sight = (HighSeat.frontRailDrop - k_OverTheRail) * Maths.k_DegreesToRadians;
+        return drop / MathF.Tan(sight) + chargers.Max(CreatureBuilder.RunOnOf);
+    }
+
     private static SceneObject Build(Habitat habitat, Stance stance)
     {
         var scene = Template.Create(Region.Of(habitat).name);
@@ -94,7 +110,7 @@ public sealed class HuntingGrounds : ContentPack
         });
 
         if (stance == Stance.Stand)
-            animals.Add<HighSeatReach>(reach => (reach.m_Reach, reach.m_Rise) = (k_StrikeReach, k_StrikeRise));
+            animals.Add<HighSeatReach>(reach => (reach.m_Reach, reach.m_Rise) = (strikeReach, strikeRise));
 
         var wayBack = MenuPack.AddLoader(scene);
         scene.AddChild("Gameplay Loader").Add<LoadScene>(loader =>

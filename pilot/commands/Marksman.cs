@@ -38,12 +38,10 @@ internal sealed class Marksman(Flight flight)
     public static IEnumerable<ZelvikAIBehaviors> attackers => Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking);
 
     /// <summary>
-    /// Where a hunter who waits for the attackers looks: at one that springs at him, whose blow is coming, or else at
-    /// the nearest. He does not look away from a blow to another that stands a step nearer.
+    /// Where a hunter who waits for the attackers looks: at the nearest that comes at him. That is all he can tell of
+    /// them, which comes and how near; how long one will stand before it springs shows nowhere.
     /// </summary>
-    public static Vector3? WatchPoint() =>
-        (attackers.FirstOrDefault(animal => animal.ZelvikComponent.attack.isSpringingAtPlayer)
-            ?? attackers.MinBy(DistanceTo))?.transform.position;
+    public static Vector3? WatchPoint() => attackers.MinBy(DistanceTo)?.transform.position;
 
     /// <summary>The nearest animal that counts, or that is attacking.</summary>
     public static ZelvikAIBehaviors? NearestQuarry() => quarries.Concat(attackers).MinBy(DistanceTo);

@@ -17,6 +17,9 @@ public static class Site
     /// </summary>
     public const float k_SeatClearance = 12f;
 
+    /// <summary>Metres above the water of the lowest ground that an animal is put on or charges across.</summary>
+    internal const float k_DryGround = 0.45f;
+
     /// <summary>Metres from the water up to the knoll's flat top.</summary>
     internal const float k_KnollHeight = 8f;
 
@@ -90,6 +93,6 @@ public static class Site
         float distance = place.Length();
         float aside = (k_ClearingHalfAngle - Vector2.Angle(place, Vector2.UnitY)) * Maths.k_DegreesToRadians * distance;
         float inView = MathF.Min(MathF.Min(k_ClearingReach - distance, aside), distance - k_SeatClearance);
-        return MathF.Min(5f * (point.Y - 0.45f), inView);
+        return MathF.Min(5f * (point.Y - k_DryGround), inView);
     }
 }

@@ -164,7 +164,6 @@ public sealed class ZelvikAISystem : CreatureSettings
     /// <summary>An attack clip calls this at the moment of the blow or the throw.</summary>
     public void ZelvikAttackEvent()
     {
-        attack.Landed();
         if (isRanged)
             CreateZelvikProjectile();
         else

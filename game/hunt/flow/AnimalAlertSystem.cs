@@ -8,6 +8,10 @@ public sealed class AnimalAlertSystem : Component
     private const int k_DetectionRadius = 100;
     private const int k_ChaseDistance = 110;
 
+    // Added to each blow on the hunter once he has fired: any one of them is then the end of the hunt, which is its
+    // danger, and his answer is to shoot a charger before it arrives.
+    private const int k_ExtraDamage = 100;
+
     /// <summary>Seconds from the shot to the chase.</summary>
     [Designer] internal float waitTime = 2f;
 
@@ -24,6 +28,7 @@ public sealed class AnimalAlertSystem : Component
         foreach (ZelvikAISystem ai in m_Alerted)
         {
             ai.DetectionRadius = ai.ExpandedDetectionRadius = ai.StartingDetectionRadius = k_DetectionRadius;
+            player.GetOrAdd<ZelvikAIPlayerDamage>().damageMultiplier = k_ExtraDamage;
             StartRoutine(TowardPlayer(ai, player));
         }
     }

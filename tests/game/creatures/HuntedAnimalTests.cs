@@ -94,23 +94,24 @@ public sealed class HuntedAnimalTests
 
     /// <summary>
     /// A shot wakes it and it charges a hunter on foot, who faces it with his eyes level: it must not come to stand
-    /// under them, below the bottom of his view, and its first blow takes a bite of the size its attack gives, however
-    /// the shot has roused it.
+    /// under them, below the bottom of his view. Since he has fired, its first blow ends him.
     /// </summary>
     [Theory]
     [MemberData(nameof(everyFighter))]
-    public void AFighterStrikesFromWhereTheHunterSeesItAndBitesNoHarderThanItsBite(string species)
+    public void AFighterStrikesFromWhereTheHunterSeesItAndItsFirstBlowAfterAShotIsTheEnd(string species)
     {
         using var paddock = new Paddock();
         var animal = paddock.Add(species, 25f);
+        int blows = 0;
+        animal.events.OnDoDamageEvent.AddListener(() => blows++);
         paddock.hunter.Add<AnimalAlertSystem>().AlertAllAnimals(paddock.hunter);
         if (animal.BehaviorRef == CurrentBehavior.Cautious)
             animal.BehaviorRef = CurrentBehavior.Aggressive;
 
         paddock.world.RunUntil(() => paddock.hunterHealth.health < 100f, 30f);
 
-        MeleeAttackClass bite = Assert.Single(animal.MeleeAttacks);
-        Assert.InRange(100f - paddock.hunterHealth.health, bite.MinDamage, bite.MaxDamage);
+        Assert.Equal(1, blows);
+        Assert.False(paddock.hunterHealth.isAlive, $"A blow left {paddock.hunterHealth.health} health.");
         var eyes = new SceneObject("Eyes").Add<Camera>(camera => camera.fieldOfView = FirstPersonCamera.k_DefaultFov);
         eyes.transform.position = paddock.hunter.transform.position + Vector3.Up * PlayerBuilder.k_EyeHeight;
         Vector3 ahead = animal.transform.position - eyes.transform.position;
@@ -148,44 +149,36 @@ public sealed class HuntedAnimalTests
     }
 
     /// <summary>
-    /// A hunter cannot face two animals at once. Of two that come at him from before and behind, the one that he
-    /// faces strikes, and while it keeps at him, it alone; once he turns round, the other stands its whole wait in his
-    /// view, and then winds up, before its blow.
+    /// Where he looks does not hold a fighter back: one that he glances away from now and then strikes as often as one
+    /// that he watches, once it has stood its wait.
     /// </summary>
     [Theory]
     [MemberData(nameof(everyFighter))]
-    public void OfTwoFightersOnlyTheOneInTheHuntersViewStrikes(string species)
+    public void AFighterStrikesAHunterWhoGlancesAwayAllTheSame(string species)
     {
         using var paddock = new Paddock();
-        int[] blows = [0, 0];
-        ZelvikAISystem[] fighters = SetOnAHardyHunter(
-            paddock, which => blows[which]++, paddock.Add(species, 25f), paddock.Add(species, -25f));
-
+        int blows = 0;
+        ZelvikAISystem[] fighter = SetOnAHardyHunter(paddock, _ => blows++, paddock.Add(species, 25f));
         var eyes = EyesOf(paddock, FirstPersonCamera.k_DefaultFov);
         paddock.hunter.Add<AnimalAlertSystem>().AlertAllAnimals(paddock.hunter);
+        paddock.world.RunUntil(() => paddock.DistanceTo(fighter[0]) < fighter[0].AttackDistance, 30f);
 
-        paddock.world.RunUntil(() => fighters.All(fighter => paddock.DistanceTo(fighter) < fighter.AttackDistance), 30f);
-        paddock.world.Run(10f);
-        Assert.True(blows[0] > 0, "The animal in view never struck.");
-        Assert.Equal(0, blows[1]);
-
-        eyes.transform.rotation = Quaternion.LookAlong(-Vector3.UnitZ);
-        int ahead = blows[0];
-        float waited = 0f;
-        for (; blows[1] == 0; waited += Clock.frameTime)
+        // A tenth of a second over his shoulder every second and a half.
+        for (float now = 0f; now < 30f; now += Clock.frameTime)
         {
-            Assert.InRange(waited, 0f, 8f);
+            bool isAway = now % 1.5f > 1.4f;
+            eyes.transform.rotation = Quaternion.LookAlong(isAway ? -Vector3.UnitZ : Vector3.UnitZ);
             paddock.world.Step();
         }
 
-        Assert.InRange(waited, 2.5f, 6f);
-        Assert.InRange(blows[0], ahead, ahead + 1);
+        // It stands 2.1 to 2.5 s between blows, and winds up for about a second.
+        Assert.InRange(blows, 7, 12);
     }
 
-    /// <summary>Two that come at a hunter side by side, both in his view, take turns: one blow, then a wait.</summary>
+    /// <summary>Two that come at a hunter side by side, both in his view, each strike as its own wait ends.</summary>
     [Theory]
     [MemberData(nameof(everyFighter))]
-    public void FightersInTheHuntersViewTakeTurnsToStrike(string species)
+    public void FightersInTheHuntersViewEachStrikeOnTheirOwnTimer(string species)
     {
         using var paddock = new Paddock();
         var blows = new List<(int which, float when)>();
@@ -200,9 +193,13 @@ public sealed class HuntedAnimalTests
         for (; now < 20f; now += Clock.frameTime)
             paddock.world.Step();
 
-        Assert.Equal([0, 1], blows.Select(blow => blow.which).Distinct().Order());
-        foreach (var (last, next) in blows.Zip(blows.Skip(1)))
-            Assert.InRange(next.when - last.when, 2f, 10f);
+        foreach (int which in (int[])[0, 1])
+        {
+            float[] times = [.. blows.Where(blow => blow.which == which).Select(blow => blow.when)];
+            Assert.InRange(times.Length, 5, 8);
+            foreach (var (last, next) in times.Zip(times.Skip(1)))
+                Assert.InRange(next - last, 2f, 4.5f);
+        }
     }
 
     /// <summary>
@@ -212,7 +209,7 @@ public sealed class HuntedAnimalTests
     private static ZelvikAISystem[] SetOnAHardyHunter(
         Paddock paddock, Action<int> onBlow, params ZelvikAISystem[] fighters)
     {
-        paddock.hunterHealth.health = paddock.hunterHealth.healthMax = 1000f;
+        paddock.hunterHealth.health = paddock.hunterHealth.healthMax = 100_000f;
         foreach ((int which, ZelvikAISystem fighter) in fighters.Index())
         {
             fighter.events.OnDoDamageEvent.AddListener(() => onBlow(which));
@@ -311,14 +308,15 @@ public sealed class HuntedAnimalTests
         paddock.world.RunUntil(() => paddock.DistanceTo(deer) > 25f, 4f);
     }
 
+    /// <summary>After a shot, a creature's blow of 5 takes 105 health.</summary>
     [Fact]
-    public void TheAlertsBonusIsAddedToABite()
+    public void AShotAddsAHundredToEveryBlow()
     {
         using var paddock = new Paddock();
         paddock.hunterHealth.health = paddock.hunterHealth.healthMax = 500f;
         paddock.hunterHealth.health = 500f;
-        paddock.hunter.Add<ZelvikAIPlayerDamage>().damageMultiplier = 100;
         paddock.Add("Grey Wolf", 8f, wolf => wolf.MeleeAttacks = [new()]);
+        paddock.hunter.Add<AnimalAlertSystem>().AlertAllAnimals(paddock.hunter);
 
         paddock.world.RunUntil(() => paddock.hunterHealth.health < 500f);
 

@@ -35,6 +35,41 @@ public sealed class LandscapeTests
         }
     }
 
+    /// <summary>
+    /// A charge at the high seat pulls up at its reach, less what the charger runs on, or else where its ground ends.
+    /// Wherever it comes from, the hunter who turns to face it, with his eyes level, sees the chest of even the lowest
+    /// charger over the rail.
+    /// </summary>
+    [Theory]
+    [InlineData(Habitat.PinewoodValley)]
+    [InlineData(Habitat.Frostfell)]
+    [InlineData(Habitat.AmberPlains)]
+    public void FromTheHighSeatAChargerIsSeenOverTheRailWhereItPullsUp(Habitat habitat)
+    {
+        using var world = new TestWorld();
+        Landscape land = Open(world, habitat, Stance.Stand);
+        Species[] chargers = [.. Bestiary.all.Where(species => species.temperament != Temperament.Prey)];
+        float chest = chargers.Min(CreatureBuilder.ChestHeightOf);
+        float stand = HuntingGrounds.strikeReach - chargers.Max(CreatureBuilder.RunOnOf);
+        Vector3 feet = land.start.position, end = EndOfACharge(feet, Stance.Stand);
+        var eyes = new SceneObject("Eyes").Add<Camera>(camera => camera.fieldOfView = FirstPersonCamera.k_DefaultFov);
+        eyes.transform.position = feet + Vector3.Up * PlayerBuilder.k_EyeHeight;
+        var (sightline, path) = (new Sightline(), new NavigationPath());
+
+        foreach (Transform point in land.spawnPoints.transform.children)
+        {
+            Assert.Equal(PathOutcome.Complete, Navigation.FindPath(point.position, end, path));
+            Vector3 pulledUp = path.corners.Zip(path.corners.Skip(1))
+                .Select(leg => Enumerable.Range(0, 50).Select(step => Vector3.Lerp(leg.First, leg.Second, step / 50f)))
+                .SelectMany(steps => steps)
+                .FirstOrDefault(place => (place - feet).xz.Length() <= stand, path.corners[^1]);
+            eyes.transform.rotation = Quaternion.LookAlong((pulledUp - feet) with { Y = 0f });
+            world.Step();
+            Assert.True(sightline.Shows(eyes, pulledUp + Vector3.Up * chest, _ => false, 0.05f),
+                $"From {point.position}, it stands at {pulledUp} with its chest out of sight.");
+        }
+    }
+
     /// <summary>Where a charge ends: at the hunter's feet, or on the high seat the nearest ground to them.</summary>
     private static Vector3 EndOfACharge(Vector3 feet, Stance stance)
     {
@@ -42,8 +77,8 @@ public sealed class LandscapeTests
             return feet;
 
         Assert.True(Navigation.FindNearest(feet, 30f, out Vector3 nearest));
-        Assert.InRange(Vector2.Distance(nearest.xz, feet.xz), Site.k_SeatClearance - 1f, HuntingGrounds.k_StrikeReach);
-        Assert.InRange(feet.Y - nearest.Y, 0f, HuntingGrounds.k_StrikeRise);
+        Assert.InRange(Vector2.Distance(nearest.xz, feet.xz), Site.k_SeatClearance - 1f, HuntingGrounds.strikeReach);
+        Assert.InRange(feet.Y - nearest.Y, 0f, HuntingGrounds.strikeRise);
         return nearest;
     }
 

@@ -13,21 +13,7 @@ internal sealed class Attack(ZelvikAISystem ai)
 
     private const float k_FacingAway = 100f;
 
-    // Seconds from the start of a blow by which its clip has landed it, were it ever to go astray.
-    private const float k_LongestWindUp = 2f;
-
-    // Metres farther off than one that springs at the player where the others wait their turn.
-    private const float k_WaitingRoom = 1f;
-
-    // Seconds longer that one out of the player's view waits.
-    private const float k_OutOfViewPatience = 8f;
-
     private float ObstructionTimer, RunAttackTimer, RunAttackSpeed;
-
-    // The time by which the blow begun at the player lands.
-    private float m_BlowDue = float.NegativeInfinity;
-
-    private bool m_WasOutOfView;
 
     /// <summary>Seconds spent standing in reach since the last attack.</summary>
     public float AttackTimer { get; set; }
@@ -83,15 +69,10 @@ internal sealed class Attack(ZelvikAISystem ai)
     {
         DestinationAdjustedAngle = k_FacingAway;
         ai.AIAnimator.ClearTrigger(Cue.Attack);
-        Landed();
     }
-
-    /// <summary>Its blow has come down, whether it struck or not.</summary>
-    public void Landed() => m_BlowDue = float.NegativeInfinity;
 
     public void StandDown()
     {
-        Landed();
         AttackTimer = RunAttackTimer = 0f;
         ai.Attacking = false;
         ai.AIAnimator.ClearTrigger(Cue.Attack);
@@ -109,8 +90,6 @@ internal sealed class Attack(ZelvikAISystem ai)
 
         if (!ai.isRanged)
             agent.stoppingDistance = MeleeStoppingDistance();
-        if (SpringerAt(target) is { } springer)
-            agent.stoppingDistance = MathF.Max(agent.stoppingDistance, WaitingDistance(springer));
 
         if (whenObstructed != TargetObstructedAction.MoveCloserAfterSetSeconds || !isObstructed
             || (ObstructionTimer += Clock.frameTime) < ai.ObstructionSeconds)
@@ -134,55 +113,11 @@ internal sealed class Attack(ZelvikAISystem ai)
         return shortfall < ai.AttackDistance ? ai.AttackDistance - shortfall : ai.AttackDistance;
     }
 
-    /// <summary>
-    /// A player sees only what his picture shows and cannot face two animals at once. One that came up while another
-    /// sprang at him would draw his eyes from the blow to come, so animals set on him take turns: each starts its
-    /// wait once the last has struck.
-    /// </summary>
-    private bool AwaitsItsTurn() => ai.CurrentTarget is { } target && SpringerAt(target) is not null;
-
-    /// <summary>
-    /// One that stands out of his picture, beside or behind him or under his eyes, waits longer than one in view, so
-    /// that the one he faces strikes first; once it comes into view its wait starts over, so that he has all of it to
-    /// see it ready itself and to shoot first. One that he will not look at springs in the end all the same.
-    /// </summary>
-    private bool IsOutOfView() =>
-        ai.TargetTypeRef == TargetType.Player && !Viewer.Pictures(ai.HitPointTransform.position);
-
-    /// <summary>Another that has begun a blow at the player, and has yet to land it.</summary>
-    private ZelvikAISystem? SpringerAt(Transform target) => ai.TargetTypeRef != TargetType.Player ? null
-        : Scenes.FindAll<ZelvikAISystem>().FirstOrDefault(other => other != ai && other.attack.IsSpringingAt(target));
-
-    /// <summary>Whether it has begun a blow at the player, and has yet to land it.</summary>
-    public bool isSpringingAtPlayer =>
-        ai.TargetTypeRef == TargetType.Player && ai.CurrentTarget is { } target && IsSpringingAt(target);
-
-    private bool IsSpringingAt(Transform target) =>
-        Clock.time < m_BlowDue && ai is { IsDead: false, enabled: true } && ai.CurrentTarget == target;
-
-    /// <summary>
-    /// Metres from the player where it waits, farther off than the one that springs, so as not to come nearer and
-    /// draw his eyes: its agent does not brake ahead, so it stops short by what it runs on.
-    /// </summary>
-    private float WaitingDistance(ZelvikAISystem springer)
-    {
-        float speed = agent.velocity.Length();
-        float runOn = speed * speed / (2f * MathF.Max(agent.acceleration, 1f));
-        return springer.DistanceFromTarget + k_WaitingRoom + runOn;
-    }
-
     private void AttackWhenDue(Transform target)
     {
-        bool outOfView = IsOutOfView();
-        if (m_WasOutOfView && !outOfView)
-            AttackTimer = 0f;
-        m_WasOutOfView = outOfView;
-
-        if (AwaitsItsTurn())
-            AttackTimer = 0f;
-        else if (ai.locomotion.hasArrived && !ai.IsMoving)
+        if (ai.locomotion.hasArrived && !ai.IsMoving)
             AttackTimer += Clock.frameTime;
-        if (AttackTimer < ai.AttackSpeed + (outOfView ? k_OutOfViewPatience : 0f) || ai.GettingHit || ai.block.isUp)
+        if (AttackTimer < ai.AttackSpeed || ai.GettingHit || ai.block.isUp)
             return;
 
         if (!ai.isRanged && !IsWithinHeight(target))
@@ -212,23 +147,15 @@ internal sealed class Attack(ZelvikAISystem ai)
 
         ai.AIAnimator.Set(Cue.AttackIndex, CurrentAnimationIndex);
         ai.AIAnimator.Trigger(Cue.Attack);
-        m_BlowDue = Clock.time + k_LongestWindUp;
         ai.AttackSpeed = Dice.Between(ai.MinimumAttackSpeed, ai.MaximumAttackSpeed) + Dice.Tenths(0.1f, 0.5f);
         ai.events.OnAttackEvent.Invoke();
     }
 
     private void AttackOnTheRun(Transform target)
     {
-        if (AwaitsItsTurn())
-        {
-            RunAttackTimer = 0f;
-            return;
-        }
-
         float reach = (ai.isRanged ? agent.stoppingDistance : ai.AttackDistance) + ai.RunAttackDistance;
-        float due = RunAttackSpeed + (IsOutOfView() ? k_OutOfViewPatience : 0f);
         if (!ai.IsMoving || Vector3.Distance(target.position, ai.transform.position) > reach
-            || (RunAttackTimer += Clock.frameTime) < due)
+            || (RunAttackTimer += Clock.frameTime) < RunAttackSpeed)
             return;
 
         DropGuard();
