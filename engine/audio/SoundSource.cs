@@ -80,15 +80,10 @@ public sealed class SoundSource : Component
     }
 
     /// <summary>Plays a sound over whatever is playing. It runs to its end even if the object is destroyed.</summary>
-    /// <param name="pitch">A factor on the source's own pitch, for this sound alone.</param>
-    public void PlayOnce(AudioClip? sound, float volume = 1f, float pitch = 1f)
+    public void PlayOnce(AudioClip? sound, float volume = 1f)
     {
-        if (!isRunning || !sound.Exists())
-            return;
-
-        Emission given = emission;
-        given.pitch *= pitch;
-        Sound.TakeVoice().StartOneShot(this, given, sound, volume);
+        if (isRunning && sound.Exists())
+            Sound.TakeVoice().StartOneShot(this, emission, sound, volume);
     }
 
     /// <summary>Ends the clip and the one-shots.</summary>
