@@ -35,7 +35,9 @@ public sealed class SoundSource : Component
     /// <summary>Metres at which it has faded to silence.</summary>
     [Designer] public float farDistance = Emission.k_DefaultFarDistance;
 
-    /// <summary>Whether it plays on while <see cref="Sound.paused"/> is set.</summary>
+    /// <summary>
+    /// Whether it plays on while <see cref="Sound.paused"/> is set; it is also heard through <see cref="Sound.muted"/>.
+    /// </summary>
     [Designer] public bool ignoresPause;
 
     private float m_StartTime;
