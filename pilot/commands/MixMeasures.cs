@@ -95,22 +95,27 @@ internal static class MixMeasures
         return ToDecibels((float)peak);
     }
 
-    /// <summary>Seconds of the longest stretch in which nothing rose above sixty decibels below full scale.</summary>
-    public static double LongestSilence(float[] mix)
+    /// <summary>
+    /// Seconds of the longest stretch in which nothing rose above sixty decibels below full scale, and the seconds that
+    /// follow it to the end: all of it when there is none.
+    /// </summary>
+    public static (double seconds, double after) LongestSilence(float[] mix)
     {
         int block = (int)(k_SilenceBlock * k_Rate);
-        double longest = 0.0, current = 0.0;
-        for (int start = 0; start + block <= mix.Length / 2; start += block)
+        double longest = 0.0, current = 0.0, end = 0.0;
+        int start = 0;
+        for (; start + block <= mix.Length / 2; start += block)
         {
             bool isSilent = true;
             for (int i = 2 * start; i < 2 * (start + block) && isSilent; i++)
                 isSilent = MathF.Abs(mix[i]) < k_Silence;
 
             current = isSilent ? current + k_SilenceBlock : 0.0;
-            longest = Math.Max(longest, current);
+            if (current > longest)
+                (longest, end) = (current, (start + block) / k_Rate);
         }
 
-        return longest;
+        return (longest, mix.Length / 2 / k_Rate - end);
     }
 
     /// <summary>

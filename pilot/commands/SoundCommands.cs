@@ -22,6 +22,9 @@ internal static class SoundCommands
         /// <summary>Seconds of the longest stretch under sixty decibels below full scale.</summary>
         Silence,
 
+        /// <summary>Seconds from the end of that stretch to the end of the file.</summary>
+        AfterSilence,
+
         /// <summary>The loudest sample, in decibels of full scale.</summary>
         Peak,
 
@@ -124,10 +127,12 @@ internal static class SoundCommands
         var shots = new Lazy<int[]>(() => MixMeasures.FindShots(mix));
         var calls = new Lazy<int[]>(() => MixMeasures.FindCalls(mix));
         var alike = new Lazy<(double whole, double start)>(() => MixMeasures.MostAlikeShots(mix, shots.Value));
+        var silence = new Lazy<(double seconds, double after)>(() => MixMeasures.LongestSilence(mix));
         var repeat = new Lazy<(double strength, double lag)>(() => MixMeasures.StrongestRepeat(mix, 3.0, 60.0));
         return measure => measure switch
         {
-            Measure.Silence => MixMeasures.LongestSilence(mix),
+            Measure.Silence => silence.Value.seconds,
+            Measure.AfterSilence => silence.Value.after,
             Measure.Peak => MixMeasures.Peak(mix),
             Measure.TruePeak => MixMeasures.TruePeak(mix),
             Measure.Repeat => repeat.Value.strength,
