@@ -54,6 +54,9 @@ internal static class SoundCommands
 
         /// <summary>The highest correlation between a call and the next over their first 400 ms.</summary>
         AlikeCalls,
+
+        /// <summary>The share of calls that repeat the take of the one before.</summary>
+        RepeatedCalls,
     }
 
     /// <summary>
@@ -143,6 +146,7 @@ internal static class SoundCommands
             Measure.Crest => MixMeasures.LeastCrest(mix, shots.Value),
             Measure.Calls => calls.Value.Length,
             Measure.AlikeCalls => MixMeasures.MostAlikeCalls(mix, calls.Value),
+            Measure.RepeatedCalls => MixMeasures.RepeatedCalls(mix, calls.Value),
             _ => Loudness(mix, measure),
         };
     }
