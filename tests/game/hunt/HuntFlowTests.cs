@@ -194,9 +194,12 @@ public sealed class HuntFlowTests
             hunt.world.Step();
             Sound.Fill(frame);
             heard.Add(frame.Max(MathF.Abs) > k_Audible);
-            bool isShown = PanelsHandler.instance is { loadingPanel.active: true } && GamePlay_GUI_Handler.instance.Exists();
-            barShown = barShown < 0 && isShown ? frames : barShown;
-            barGone = barShown >= 0 && !isShown && barGone < 0 ? frames : isShown ? -1 : barGone;
+            bool isShown = GamePlay_GUI_Handler.instance.Exists()
+                && PanelsHandler.instance is { loadingPanel.active: true };
+            if (isShown)
+                (barShown, barGone) = (barShown < 0 ? frames : barShown, -1);
+            else if (barShown >= 0 && barGone < 0)
+                barGone = frames;
         }
 
         // The panel goes a moment after the bar ends, as it came a moment after the bar began.

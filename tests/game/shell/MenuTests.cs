@@ -251,8 +251,9 @@ public sealed class MenuTests
 
         var figure = new SceneObject("Figure");
         figure.Add<UiText>(text => text.text = "640");
+        var clicks = VeskFPS.VeskFpsAudioManager.uiEffectsGroup!;
         var counter = figure.Add<Counter>(added => added.countingAudioSource = figure.Add<SoundSource>(source =>
-            (source.clip, source.group, source.loop) = (Level(0.5f), VeskFPS.VeskFpsAudioManager.uiEffectsGroup!, true)));
+            (source.clip, source.group, source.loop) = (Level(0.5f), clicks, true)));
         counter.GetNumber();
         counter.Count();
         var frame = new float[2 * Sound.k_SampleRate / 60];

@@ -189,6 +189,7 @@ internal sealed class Health(ZelvikAISystem ai)
             ShowText(blow);
 
         ai.events.DamageEvent.Invoke();
+
         // Also the blow that kills cries out: the death cry follows it.
         if (!ai.IsDead)
         {
