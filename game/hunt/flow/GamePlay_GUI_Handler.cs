@@ -241,7 +241,10 @@ public sealed class GamePlay_GUI_Handler : Component
 
     public void MiniMapStatus(bool status) => miniMapObject.active = status;
 
-    /// <summary>Opens the shared loading panel, whose bar then creeps on by itself, or closes it.</summary>
+    /// <summary>
+    /// Opens the shared loading panel, whose bar then creeps on by itself, or closes it. All sound is held while it is
+    /// open, and goes on when it closes, unless the player has switched the sound off.
+    /// </summary>
     public void Loading(bool state, string message, float fill)
     {
         loadingForAsset = state;
