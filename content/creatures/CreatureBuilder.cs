@@ -236,9 +236,6 @@ public sealed class CreatureBuilder
             IdleSoundsSecondsMin = 9,
             IdleSoundsSecondsMax = 26,
             IdleVolume = 0.7f,
-
-            // About a semitone either way: two of a herd, or of a family's kinds, are told apart by ear.
-            VoiceSpread = 0.06f,
             RunFootstepVolume = 0.55f,
         };
     }

@@ -9,8 +9,7 @@ namespace Highseat.Content;
 /// <param name="peak">How loud its loudest call is, 0..1.</param>
 public sealed class AnimalCalls(string kind, float throat, float peak = 0.85f)
 {
-    // Takes of each call, so that one animal is never heard to say the same thing twice running, nor two animals dying
-    // one after the other to give the very same cry.
+    // Takes of each call, among which each call is drawn, so that an animal does not say the same thing every time.
     private const int k_Takes = 3;
 
     private static readonly Studio s_Studio = new("Animal");

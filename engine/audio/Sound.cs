@@ -33,8 +33,8 @@ public static class Sound
     public static bool paused { get; set; }
 
     /// <summary>
-    /// Silences every sound, also one that ignores <see cref="paused"/>; what the pause does not hold plays on unheard.
-    /// It is the switch that turns all sound off.
+    /// Silences every sound, also one whose group ignores <see cref="paused"/>, but not one whose source ignores it;
+    /// what the pause does not hold plays on unheard. It is the switch that turns all sound off.
     /// </summary>
     public static bool muted { get; set; }
 

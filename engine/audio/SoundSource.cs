@@ -35,7 +35,9 @@ public sealed class SoundSource : Component
     /// <summary>Metres at which it has faded to silence.</summary>
     [Designer] public float farDistance = Emission.k_DefaultFarDistance;
 
-    /// <summary>Whether it plays on while <see cref="Sound.paused"/> is set.</summary>
+    /// <summary>
+    /// Whether it plays on while <see cref="Sound.paused"/> is set; it is also heard through <see cref="Sound.muted"/>.
+    /// </summary>
     [Designer] public bool ignoresPause;
 
     private float m_StartTime;
@@ -80,15 +82,10 @@ public sealed class SoundSource : Component
     }
 
     /// <summary>Plays a sound over whatever is playing. It runs to its end even if the object is destroyed.</summary>
-    /// <param name="pitch">A factor on the source's own pitch, for this sound alone.</param>
-    public void PlayOnce(AudioClip? sound, float volume = 1f, float pitch = 1f)
+    public void PlayOnce(AudioClip? sound, float volume = 1f)
     {
-        if (!isRunning || !sound.Exists())
-            return;
-
-        Emission given = emission;
-        given.pitch *= pitch;
-        Sound.TakeVoice().StartOneShot(this, given, sound, volume);
+        if (isRunning && sound.Exists())
+            Sound.TakeVoice().StartOneShot(this, emission, sound, volume);
     }
 
     /// <summary>Ends the clip and the one-shots.</summary>

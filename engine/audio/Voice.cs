@@ -55,7 +55,9 @@ internal sealed class Voice
         }
     }
 
-    private bool isMuted => Sound.muted || (Sound.paused && m_Emission.isPausable);
+    // A source that ignores the pause itself is also deaf to the mute, which stands in for the pause where a group lets
+    // its sounds through it.
+    private bool isMuted => (Sound.muted && !m_Emission.ignoresPause) || (Sound.paused && m_Emission.isPausable);
 
     // A sound begun in a pause passes unheard: held, every click made with the sound off would burst out at its end.
     private bool isHeld => Sound.paused && m_Emission.isPausable && (m_Loops || !m_BeganInPause);

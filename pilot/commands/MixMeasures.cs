@@ -11,6 +11,11 @@ internal static class MixMeasures
 
     private const double k_Rate = Sound.k_SampleRate;
 
+    // The least correlation of two calls that are one take heard twice; how far apart their fronts may be found, in
+    // seconds; and how many frames make one when calls are compared so.
+    private const double k_SameTake = 0.9, k_TakeReach = 0.25;
+    private const int k_Coarse = 4;
+
     // Sixty decibels below full scale, in blocks of 10 ms.
     private const float k_Silence = 0.001f;
     private const double k_SilenceBlock = 0.01;
@@ -95,22 +100,27 @@ internal static class MixMeasures
         return ToDecibels((float)peak);
     }
 
-    /// <summary>Seconds of the longest stretch in which nothing rose above sixty decibels below full scale.</summary>
-    public static double LongestSilence(float[] mix)
+    /// <summary>
+    /// Seconds of the longest stretch in which nothing rose above sixty decibels below full scale, and the seconds that
+    /// follow it to the end: all of it when there is none.
+    /// </summary>
+    public static (double seconds, double after) LongestSilence(float[] mix)
     {
         int block = (int)(k_SilenceBlock * k_Rate);
-        double longest = 0.0, current = 0.0;
-        for (int start = 0; start + block <= mix.Length / 2; start += block)
+        double longest = 0.0, current = 0.0, end = 0.0;
+        int start = 0;
+        for (; start + block <= mix.Length / 2; start += block)
         {
             bool isSilent = true;
             for (int i = 2 * start; i < 2 * (start + block) && isSilent; i++)
                 isSilent = MathF.Abs(mix[i]) < k_Silence;
 
             current = isSilent ? current + k_SilenceBlock : 0.0;
-            longest = Math.Max(longest, current);
+            if (current > longest)
+                (longest, end) = (current, (start + block) / k_Rate);
         }
 
-        return longest;
+        return (longest, mix.Length / 2 / k_Rate - end);
     }
 
     /// <summary>
@@ -181,6 +191,23 @@ internal static class MixMeasures
             most = Math.Max(most, Alike(mix, calls[next - 1], calls[next], k_CallSeconds, k_CallReach));
 
         return most;
+    }
+
+    /// <summary>
+    /// The share of calls that are so alike the one before, over their first 400 ms, that they are the same take at the
+    /// same pitch: a third, for a fair draw from three takes. Each pair is lined up within a quarter of a second, for a
+    /// call from further off crosses the level by which it is found later in its rise.
+    /// </summary>
+    public static double RepeatedCalls(float[] mix, int[] calls)
+    {
+        int repeats = 0;
+        for (int next = 1; next < calls.Length; next++)
+        {
+            if (AlikeWithin(mix, calls[next - 1], calls[next], k_CallSeconds, k_TakeReach) >= k_SameTake)
+                repeats++;
+        }
+
+        return calls.Length < 2 ? 0.0 : repeats / (double)(calls.Length - 1);
     }
 
     /// <summary>
@@ -263,6 +290,52 @@ internal static class MixMeasures
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// The highest correlation of the stretch from one frame with that from another, moved by up to so many seconds
+    /// either way; heard at a quarter of the rate, which leaves the shape of a call and makes a wide reach cheap.
+    /// </summary>
+    private static double AlikeWithin(float[] mix, int a, int b, double seconds, double reachSeconds)
+    {
+        int length = (int)(seconds * k_Rate / k_Coarse), reach = (int)(reachSeconds * k_Rate / k_Coarse);
+        float[] first = Coarse(mix, a, length), second = Coarse(mix, b - reach * k_Coarse, length + 2 * reach);
+        double one = first.Sum(sample => (double)sample * sample), other = 0.0, best = 0.0;
+        for (int i = 0; i < length; i++)
+            other += (double)second[i] * second[i];
+
+        for (int shift = 0; shift <= 2 * reach; shift++)
+        {
+            double cross = 0.0;
+            for (int i = 0; i < length; i++)
+                cross += (double)first[i] * second[shift + i];
+            if (one > 0.0 && other > 1e-12)
+                best = Math.Max(best, cross / Math.Sqrt(one * other));
+            if (shift < 2 * reach)
+            {
+                other += (double)second[shift + length] * second[shift + length]
+                    - (double)second[shift] * second[shift];
+            }
+        }
+
+        return best;
+    }
+
+    // Both channels, each k_Coarse frames averaged into one; silence before the start or after the end.
+    private static float[] Coarse(float[] mix, int from, int count)
+    {
+        var coarse = new float[count];
+        for (int i = 0; i < count; i++)
+        {
+            for (int j = 0; j < k_Coarse; j++)
+            {
+                long frame = from + (long)i * k_Coarse + j;
+                if (frame >= 0 && 2 * frame + 1 < mix.Length)
+                    coarse[i] += (mix[2 * frame] + mix[2 * frame + 1]) / (2f * k_Coarse);
+            }
+        }
+
+        return coarse;
     }
 
     private static float[] Mono(float[] mix, int from, double seconds)

@@ -22,6 +22,9 @@ internal static class SoundCommands
         /// <summary>Seconds of the longest stretch under sixty decibels below full scale.</summary>
         Silence,
 
+        /// <summary>Seconds from the end of that stretch to the end of the file.</summary>
+        AfterSilence,
+
         /// <summary>The loudest sample, in decibels of full scale.</summary>
         Peak,
 
@@ -51,6 +54,9 @@ internal static class SoundCommands
 
         /// <summary>The highest correlation between a call and the next over their first 400 ms.</summary>
         AlikeCalls,
+
+        /// <summary>The share of calls that repeat the take of the one before.</summary>
+        RepeatedCalls,
     }
 
     /// <summary>
@@ -124,10 +130,12 @@ internal static class SoundCommands
         var shots = new Lazy<int[]>(() => MixMeasures.FindShots(mix));
         var calls = new Lazy<int[]>(() => MixMeasures.FindCalls(mix));
         var alike = new Lazy<(double whole, double start)>(() => MixMeasures.MostAlikeShots(mix, shots.Value));
+        var silence = new Lazy<(double seconds, double after)>(() => MixMeasures.LongestSilence(mix));
         var repeat = new Lazy<(double strength, double lag)>(() => MixMeasures.StrongestRepeat(mix, 3.0, 60.0));
         return measure => measure switch
         {
-            Measure.Silence => MixMeasures.LongestSilence(mix),
+            Measure.Silence => silence.Value.seconds,
+            Measure.AfterSilence => silence.Value.after,
             Measure.Peak => MixMeasures.Peak(mix),
             Measure.TruePeak => MixMeasures.TruePeak(mix),
             Measure.Repeat => repeat.Value.strength,
@@ -138,6 +146,7 @@ internal static class SoundCommands
             Measure.Crest => MixMeasures.LeastCrest(mix, shots.Value),
             Measure.Calls => calls.Value.Length,
             Measure.AlikeCalls => MixMeasures.MostAlikeCalls(mix, calls.Value),
+            Measure.RepeatedCalls => MixMeasures.RepeatedCalls(mix, calls.Value),
             _ => Loudness(mix, measure),
         };
     }

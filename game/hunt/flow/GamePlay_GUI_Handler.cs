@@ -241,13 +241,19 @@ public sealed class GamePlay_GUI_Handler : Component
 
     public void MiniMapStatus(bool status) => miniMapObject.active = status;
 
-    /// <summary>Opens the shared loading panel, whose bar then creeps on by itself, or closes it.</summary>
+    /// <summary>
+    /// Opens the shared loading panel, whose bar then creeps on by itself, or closes it. All sound is held while it is
+    /// open, and goes on when it closes, unless the player has switched the sound off.
+    /// </summary>
     public void Loading(bool state, string message, float fill)
     {
         loadingForAsset = state;
         loadingStatus = state ? fill : 0f;
         if (state)
         {
+            // At once, not at the bar's next frame: one bar may take over from another in the frame in which that one
+            // closed, and the hunt would be heard for the rest of that frame.
+            Sound.paused = true;
             loadingText = message;
             PanelsHandler.instance.LoadingStatus(fill, message, true);
             return;
@@ -407,13 +413,12 @@ public sealed class GamePlay_GUI_Handler : Component
         lookPadStatic.active = !roams;
     }
 
-    // The bar leaves the sound alone: the hunt's ambience has begun with the scene, and a pause while the hunt gets
-    // ready would break it off a moment after it began.
     protected override void OnFrame()
     {
         if (!loadingForAsset)
             return;
 
+        Sound.paused = true;
         loadingStatus = MathF.Min(loadingStatus + k_LoadingRate * Clock.frameTime, 1f);
         PanelsHandler.instance.LoadingStatus(loadingStatus, loadingText, true);
         loadingForAsset = loadingStatus < 1f;

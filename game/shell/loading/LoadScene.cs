@@ -76,7 +76,14 @@ public sealed class LoadScene : Component
     {
         bool addsGameplay = loadSceneMode == SceneLoadMode.Additive && !GameStaticValues.MainMenuState;
         if (addsGameplay)
+        {
             msg = "LOADING GAMEPLAY... ";
+
+            // The landscape's sounds begin with it, frames before the hunt beside it opens its loading bar, which
+            // holds all sound until the hunt is ready: the hunt is not to be heard before then.
+            Sound.paused = true;
+        }
+
         if (addsGameplay || byPassMainMenu)
             LoadEnviornment();
     }

@@ -1,6 +1,9 @@
 using System.Globalization;
 
-/// <summary>Counts the number in this object's text up from 0. It also counts, and is heard, during a pause.</summary>
+/// <summary>
+/// Counts the number in this object's text up from 0. It also counts, and is heard, during a pause and with the sound
+/// switched off.
+/// </summary>
 public sealed class Counter : Component
 {
     private const float k_UnitsPerSecond = 350f;

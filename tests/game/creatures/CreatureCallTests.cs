@@ -6,60 +6,41 @@ namespace Highseat.Tests;
 /// <summary>The calls of the hunt's animals, as the game's own clips give them.</summary>
 public sealed class CreatureCallTests
 {
-    // Two of each species of two families whose species share their takes.
-    private static readonly string[] s_Herd =
-        ["Roe Deer", "Roe Deer", "Kudu", "Kudu", "Musk Ox", "Musk Ox", "Oryx", "Oryx"];
-
     [Fact]
-    public void NoAnimalGivesOneTakeTwiceRunningAndEachHasAVoiceOfItsOwn()
+    public void EachCallIsDrawnFromItsWholeListWhateverItOrAnotherGaveBefore()
     {
-        using var paddock = new Paddock();
-        var herd = s_Herd.Select((species, i) => paddock.Add(species, 40f, x: 6f * i)).ToArray();
-        var heard = herd.Select(Listen).ToArray();
-        foreach (bool isIdle in new[] { true, false })
-        {
-            heard.ToList().ForEach(calls => calls.Clear());
-            for (int round = 0; round < 8; round++)
-            {
-                foreach (var animal in herd)
-                {
-                    var performer = animal.ZelvikEventsManagerComponent;
-                    (isIdle ? (Action)performer.PlayIdleSound : performer.PlayWarningSound)();
-                    paddock.world.Step();
-                }
-            }
-
-            Assert.All(heard, calls => Assert.All(calls.Zip(calls.Skip(1)), pair =>
-                Assert.NotSame(pair.First.clip, pair.Second.clip)));
-        }
-
-        Assert.All(heard, calls => Assert.Equal(8, calls.Count));
-        float[] voices = [.. heard.Select(calls => calls.Select(call => call.pitch).Distinct().Single())];
-        Assert.Equal(voices.Length, voices.Distinct().Count());
-    }
-
-    [Fact]
-    public void TwoOfAHerdStartledInOneFrameGiveTwoTakes()
-    {
+        // Two of a kind that share their takes, startled in one frame each round.
+        const int k_Rounds = 240;
         using var paddock = new Paddock();
         var herd = new[] { paddock.Add("Musk Ox", 40f), paddock.Add("Musk Ox", 40f, x: 6f) };
         var heard = herd.Select(Listen).ToArray();
-        for (int alarm = 0; alarm < 12; alarm++)
+        for (int round = 0; round < k_Rounds; round++)
         {
             foreach (var animal in herd)
                 animal.ZelvikEventsManagerComponent.PlayWarningSound();
 
-            Assert.NotSame(heard[0][^1].clip, heard[1][^1].clip);
-            paddock.world.Run(1f);
+            paddock.world.Step();
         }
+
+        // A fair draw from three takes gives the same one a third of the time: 0.33 ± 0.03 over so many.
+        var takes = herd[0].sounds.WarningSounds;
+        double chance = 1.0 / takes.Count;
+        Assert.All(heard, calls =>
+        {
+            Assert.Equal(k_Rounds, calls.Count);
+            Assert.Equal(takes.ToHashSet(), calls.ToHashSet());
+            Assert.InRange(ShareAlike(calls, calls.Skip(1)), chance - 0.1, chance + 0.1);
+        });
+        Assert.InRange(ShareAlike(heard[0], heard[1]), chance - 0.1, chance + 0.1);
     }
 
-    // A bullet may pass through two of the body's boxes in one step.
+    // A bullet may pass through two of the body's boxes in one step: each is a hit of its own.
     [Theory]
-    [InlineData("Chest Hips", 20f, 1, "Hurt")]
-    [InlineData("Chest", 50f, 2, "Death")]
-    [InlineData("Head Chest", 50f, 1, "Death")]
-    public void AHitIsAnsweredByOneCryAndAKillByTheDeathCryAlone(string bones, float damage, int hits, string cry)
+    [InlineData("Chest Hips", 20f, 1, "Hurt Hurt")]
+    [InlineData("Chest", 50f, 2, "Hurt Death")]
+    [InlineData("Head Chest", 50f, 1, "Hurt Death")]
+    public void EveryHitCriesOutAndAKillingOneIsFollowedByTheDeathCry(
+        string bones, float damage, int hits, string cries)
     {
         using var paddock = new Paddock();
         var deer = paddock.Add("Red Deer", 40f);
@@ -77,13 +58,19 @@ public sealed class CreatureCallTests
             paddock.world.Run(2f);
         }
 
-        Assert.Equal([cry], calls.Select(call => call.clip.name.Split(' ')[^2]));
+        Assert.Equal(cries.Split(' '), calls.Select(call => call.name.Split(' ')[^2]));
     }
 
-    private static List<(AudioClip clip, float pitch)> Listen(ZelvikAISystem animal)
+    private static double ShareAlike(IEnumerable<AudioClip> some, IEnumerable<AudioClip> others)
     {
-        var calls = new List<(AudioClip clip, float pitch)>();
-        animal.ZelvikEventsManagerComponent.called += (clip, pitch) => calls.Add((clip, pitch));
+        var pairs = some.Zip(others).ToList();
+        return pairs.Count(pair => pair.First == pair.Second) / (double)pairs.Count;
+    }
+
+    private static List<AudioClip> Listen(ZelvikAISystem animal)
+    {
+        var calls = new List<AudioClip>();
+        animal.ZelvikEventsManagerComponent.called += calls.Add;
         return calls;
     }
 }

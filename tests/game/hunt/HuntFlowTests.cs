@@ -181,6 +181,35 @@ public sealed class HuntFlowTests
     }
 
     [Fact]
+    public void AHuntIsHeardOnceItsLoadingBarEndsAndNotBefore()
+    {
+        // Below sixty decibels under full scale, a frame counts as silent.
+        const float k_Audible = 0.001f;
+        using var hunt = new RunningHunt();
+        var frame = new float[2 * Sound.k_SampleRate / 60];
+        var heard = new List<bool>();
+        int barShown = -1, barGone = -1;
+        for (int frames = 0; frames < 60 * 60 && (barGone < 0 || frames < barGone + 60); frames++)
+        {
+            hunt.world.Step();
+            Sound.Fill(frame);
+            heard.Add(frame.Max(MathF.Abs) > k_Audible);
+            bool isShown = GamePlay_GUI_Handler.instance.Exists()
+                && PanelsHandler.instance is { loadingPanel.active: true };
+            if (isShown)
+                (barShown, barGone) = (barShown < 0 ? frames : barShown, -1);
+            else if (barShown >= 0 && barGone < 0)
+                barGone = frames;
+        }
+
+        // The panel goes a moment after the bar ends, as it came a moment after the bar began.
+        int first = heard.IndexOf(true);
+        Assert.True(barGone > barShown + 30, $"The bar was shown from frame {barShown} to {barGone}.");
+        Assert.InRange(first, barGone - 15, barGone);
+        Assert.DoesNotContain(false, heard[first..]);
+    }
+
+    [Fact]
     public void NothingOfAPausedHuntIsHeardAgainOnTheWayToTheMenu()
     {
         // Without the clicks, all that could be heard until the menu is there is what the pause holds of the hunt.

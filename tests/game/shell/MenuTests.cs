@@ -237,6 +237,41 @@ public sealed class MenuTests
         Assert.Equal(0f, loudest);
     }
 
+    // The switch pauses the world's sound and mutes the interface's; the counter's own sound ignores both.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCounterIsHeardWithTheSoundSwitchedOffAsThroughAPause(bool switchedOff)
+    {
+        using var game = new RunningGame().ToMainScreen();
+        if (switchedOff)
+            game.Click("SETTINGS", "Sound");
+        else
+            Sound.paused = true;
+
+        var figure = new SceneObject("Figure");
+        figure.Add<UiText>(text => text.text = "640");
+        var clicks = VeskFPS.VeskFpsAudioManager.uiEffectsGroup!;
+        var counter = figure.Add<Counter>(added => added.countingAudioSource = figure.Add<SoundSource>(source =>
+            (source.clip, source.group, source.loop) = (Level(0.5f), clicks, true)));
+        counter.GetNumber();
+        counter.Count();
+        var frame = new float[2 * Sound.k_SampleRate / 60];
+        float loudest = 0f;
+        for (int frames = 0; frames < 60; frames++)
+        {
+            game.world.Step();
+            Sound.Fill(frame);
+            loudest = MathF.Max(loudest, frame.Max(MathF.Abs));
+        }
+
+        Assert.Equal(!switchedOff, SettingPanel.isSound);
+        Assert.Equal(0.5f, loudest, 0.001f);
+
+        static AudioClip Level(float value) =>
+            AudioClip.FromSamples("Level", [.. Enumerable.Repeat(value, 8000)], 8000);
+    }
+
     [Fact]
     public void TypingClicksAtAHandsUnevenPaceHoweverFastTheCharactersCome()
     {

@@ -50,11 +50,10 @@ internal sealed class Health(ZelvikAISystem ai)
             React(blow);
 
         DamageReceived = blow.amount;
-        bool isInFull = !IsBlocked(blow);
-        if (isInFull)
-            TakeInFull(blow);
-        else
+        if (IsBlocked(blow))
             TakeOnGuard(blow);
+        else
+            TakeInFull(blow);
 
         if (ai.IsDead)
             return;
@@ -65,10 +64,6 @@ internal sealed class Health(ZelvikAISystem ai)
             ReceivedRagdollForceAmount = blow.force;
             ai.ZelvikBehaviorsComponent.DeadState();
         }
-
-        // A blow that kills is answered by the death cry alone: a cry of hurt under it would be heard twice over.
-        if (isInFull && !ai.IsDead)
-            ai.ZelvikEventsManagerComponent.PlayInjuredSound();
     }
 
     public void Heal(int amount) => ai.CurrentHealth = Math.Min(ai.CurrentHealth + amount, ai.StartingHealth);
@@ -194,9 +189,12 @@ internal sealed class Health(ZelvikAISystem ai)
             ShowText(blow);
 
         ai.events.DamageEvent.Invoke();
+
+        // Also the blow that kills cries out: the death cry follows it.
         if (!ai.IsDead)
         {
             Bleed();
+            ai.ZelvikEventsManagerComponent.PlayInjuredSound();
             Flinch();
         }
 

@@ -21,16 +21,14 @@ public abstract class CreaturePerformer : CreatureComponent
 
     private float fastestWalk => movesByClips ? k_RootMotionWalk : ai.WalkSpeed + k_WalkMargin;
 
-    /// <summary>Each call that it gives, with the pitch at which it is given: for those who listen to a herd.</summary>
-    internal event Action<AudioClip, float>? called;
-
-    private CallChoice calls => field ??= new CallChoice(sounds.VoiceSpread);
+    /// <summary>Each call that it gives: for those who listen to a herd.</summary>
+    internal event Action<AudioClip>? called;
 
     public void PlaySoundClip(AudioClip? Clip) => Play(Clip, 1f);
 
     public void PlayIdleSound()
     {
-        if (calls.Choose(sounds.IdleSounds) is not { } call)
+        if (Rng.Pick(sounds.IdleSounds) is not { } call)
             return;
 
         Call(call, sounds.IdleVolume, overAll: false);
@@ -38,11 +36,11 @@ public abstract class CreaturePerformer : CreatureComponent
             Rng.Range(sounds.IdleSoundsSecondsMin, sounds.IdleSoundsSecondsMax) + (int)call.length;
     }
 
-    public void PlayAttackSound() => Call(calls.Choose(sounds.AttackSounds), sounds.AttackVolume, overAll: false);
+    public void PlayAttackSound() => Call(Rng.Pick(sounds.AttackSounds), sounds.AttackVolume, overAll: false);
 
-    public void PlayWarningSound() => Call(calls.Choose(sounds.WarningSounds), sounds.WarningVolume, overAll: false);
+    public void PlayWarningSound() => Call(Rng.Pick(sounds.WarningSounds), sounds.WarningVolume, overAll: false);
 
-    public void PlayDeathSound() => Call(calls.Choose(sounds.DeathSounds), sounds.DeathVolume, overAll: false);
+    public void PlayDeathSound() => Call(Rng.Pick(sounds.DeathSounds), sounds.DeathVolume, overAll: false);
 
     public void PlayImpactSound() => PlayOverAll(Rng.Pick(sounds.ImpactSounds), sounds.ImpactVolume);
 
@@ -50,7 +48,7 @@ public abstract class CreaturePerformer : CreatureComponent
 
     public void PlayBlockSound() => PlayOverAll(Rng.Pick(sounds.BlockingSounds), sounds.BlockVolume);
 
-    public void PlayInjuredSound() => Call(calls.Choose(sounds.InjuredSounds), sounds.InjuredVolume, overAll: true);
+    public void PlayInjuredSound() => Call(Rng.Pick(sounds.InjuredSounds), sounds.InjuredVolume, overAll: true);
 
     /// <summary>Both gaits play while they are blended: only the one that fits the speed is heard.</summary>
     public void WalkFootstepSound()
@@ -183,9 +181,8 @@ public abstract class CreaturePerformer : CreatureComponent
         if (call is null)
             return;
 
-        var source = FreeSource(overAll);
-        source.PlayOnce(call, volume, calls.pitch);
-        called?.Invoke(call, source.pitch * calls.pitch);
+        FreeSource(overAll).PlayOnce(call, volume);
+        called?.Invoke(call);
     }
 
     private SoundSource FreeSource(bool overAll) =>

@@ -1,9 +1,6 @@
 namespace ZelvikAI;
 
-/// <summary>
-/// A creature's calls and noises. One clip of a list is picked at random, though never the call that it gave last from
-/// the same list; an empty list is silent.
-/// </summary>
+/// <summary>A creature's calls and noises. One clip of a list is picked at random; an empty list is silent.</summary>
 public sealed class CreatureSounds
 {
     /// <summary>Its voice.</summary>
@@ -15,12 +12,6 @@ public sealed class CreatureSounds
     [Designer]
     public float IdleVolume = 1f, WarningVolume = 1f, AttackVolume = 1f, InjuredVolume = 1f,
         DeathVolume = 0.7f;
-
-    /// <summary>
-    /// How far one creature's voice may lie above or below its kind's, as a share of the pitch: each draws its own, so
-    /// that a herd does not sound as one animal many times over.
-    /// </summary>
-    [Designer] public float VoiceSpread;
 
     /// <summary>Seconds of standing about between two idle calls.</summary>
     [Designer] public int IdleSoundsSecondsMin = 5, IdleSoundsSecondsMax = 10;
