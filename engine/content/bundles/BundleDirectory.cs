@@ -43,7 +43,7 @@ internal static class BundleDirectory
 
     private static readonly UTF8Encoding s_StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
-    /// <summary>The files of the archive, in the order of its directory, with their packed and unpacked sizes.</summary>
+    /// <summary>The files of the archive in the order of its directory, with their packed and unpacked sizes.</summary>
     /// <param name="longestFile">The most that any one file may unpack to.</param>
     /// <exception cref="InvalidDataException">The archive is damaged.</exception>
     public static (string name, long packed, long unpacked)[] Read(Stream stream, long longestFile)
