@@ -136,15 +136,15 @@ public sealed class InflatingBundleTests : IDisposable
             blocks = blocks[..random.Range(0, blocks.Length + 1)];
             Inflate(files, blocks, each, inflated);
 
-            long declared = random.Range(0, 4) switch
+            long declared = random.Range(0, 5) switch
             {
-                0 => 3,
-                1 => -(1L << random.Range(28, 63)),
-                2 => 1L << random.Range(28, 63),
-                _ => long.MaxValue,
+                0 => -(1L << random.Range(28, 63)),
+                1 => 1L << random.Range(28, 63),
+                2 => long.MaxValue,
+                _ => 3,
             };
             bool isWide = declared is < 0 or > uint.MaxValue || random.Chance(0.5f);
-            bool disagrees = random.Chance(0.3f);
+            bool disagrees = declared != 3 && random.Chance(0.3f);
             files.Add(Deflated("misstated", [1, 2, 3]) with
             {
                 unpacked = disagrees ? null : declared,
