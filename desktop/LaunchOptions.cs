@@ -84,8 +84,8 @@ public sealed class LaunchOptions
     public Vector2Int ReadSize(ParseResult given) => given.GetValue(m_Size) ?? s_DefaultSize;
 
     /// <summary>
-    /// The key of the scene to start in. The host must be running, and no frame have run: content from elsewhere
-    /// that has never been fetched names its scenes only in its catalog, which is fetched first.
+    /// The key of the scene to start in. The host must be running. Content from elsewhere that has never been fetched
+    /// names its scenes only in its catalog, which is fetched first while the caller waits.
     /// </summary>
     /// <exception cref="StartupException">
     /// The content holds no scene, or its catalog none of that name that a player can start in, or it cannot be had.
