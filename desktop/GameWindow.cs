@@ -103,7 +103,7 @@ public sealed unsafe class GameWindow : IDisposable
             byte* file = Raylib.ExportImageToMemory(AsImage(picture, pixels), (sbyte*)extension, &length);
             byte[] bytes = new ReadOnlySpan<byte>(file, length).ToArray();
             Raylib.MemFree(file);
-            File.WriteAllBytes(path, bytes);
+            Files.WriteWhole(path, stream => stream.Write(bytes));
         }
     }
 

@@ -83,19 +83,32 @@ public sealed class LaunchOptions
 
     public Vector2Int ReadSize(ParseResult given) => given.GetValue(m_Size) ?? s_DefaultSize;
 
-    /// <summary>The key of the scene to start in. The host must be running.</summary>
+    /// <summary>
+    /// The key of the scene to start in. The host must be running. Content from elsewhere that has never been fetched
+    /// names its scenes only in its catalog, which is fetched first while the caller waits.
+    /// </summary>
     /// <exception cref="StartupException">
-    /// The content holds no scene, or its known catalog none of that name that a player can start in.
+    /// The content holds no scene, or its catalog none of that name that a player can start in, or it cannot be had.
     /// </exception>
     public string ReadScene(ParseResult given)
     {
-        var scenes = ContentDelivery.startingSceneKeys;
         if (given.GetValue(m_Scene) is not { } asked)
-            return scenes.FirstOrDefault() ?? throw new StartupException("The game's content holds no scene.");
+        {
+            return ContentDelivery.startingSceneKeys.FirstOrDefault()
+                ?? throw new StartupException("The game's content holds no scene.");
+        }
 
-        // Content from elsewhere that has never been fetched names its scenes only once its catalog has come, and
-        // the load of the scene fetches it: a name that it lacks is then refused there, with the panel that says so.
-        return scenes.Contains(asked) || !ContentDelivery.isCatalogKnown ? asked : throw new StartupException(
+        try
+        {
+            ContentDelivery.AwaitCatalog();
+        }
+        catch (ContentException failure)
+        {
+            throw new StartupException($"The scene \"{asked}\" cannot be opened: {failure.Message}");
+        }
+
+        var scenes = ContentDelivery.startingSceneKeys;
+        return scenes.Contains(asked) ? asked : throw new StartupException(
             $"--scene takes one of {string.Join(", ", scenes)}; \"{asked}\" is none of them.");
     }
 

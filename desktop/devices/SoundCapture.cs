@@ -16,8 +16,11 @@ internal sealed class SoundCapture : IDisposable
 
     public SoundCapture(string path)
     {
+        // Written as the sound goes, to where the developer asks, which may well be a pipe to another program.
+#pragma warning disable RS0030
         m_Samples = File.Create(path);
         m_Times = File.Create(path + ".times");
+#pragma warning restore RS0030
     }
 
     public void Write(double seconds, ReadOnlySpan<float> samples)

@@ -63,6 +63,18 @@ public static class ContentDelivery
         [.. keys.Where(key => key.IsStartingScene()).Select(key => key.key)];
 
     /// <summary>
+    /// Fetches the source's catalog where none is known yet, and holds the calling thread until it has come: for a
+    /// start that must judge a key of the source's before its first frame, when nothing is on screen to hold up.
+    /// </summary>
+    /// <exception cref="ContentException">The catalog cannot be had.</exception>
+    public static void AwaitCatalog()
+    {
+        // Off the main thread, whose awaited work waits for a frame.
+        if (!isCatalogKnown)
+            Task.Run(s_Source.GetCatalog).GetAwaiter().GetResult();
+    }
+
+    /// <summary>
     /// Makes sure of a catalog: the cached one, or else the source's. Other operations do so by themselves.
     /// </summary>
     public static Operation<Catalog> Initialise() => Start<Catalog>(_ => s_Source.GetCatalog());

@@ -139,7 +139,9 @@ public sealed class GameHost : IDisposable
         {
             Directory.CreateDirectory(folder);
             string longest = Path.GetRandomFileName().PadRight(s_LongestWrittenPath, '0');
+#pragma warning disable RS0030 // A random name, made and gone at once: nothing else can be there.
             File.Create(Path.Combine(folder, longest), 1, FileOptions.DeleteOnClose).Dispose();
+#pragma warning restore RS0030
             folderLock = new FolderLock(folder);
             Files.SweepUnfinished(folder);
             return folderLock;

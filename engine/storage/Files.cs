@@ -97,7 +97,9 @@ public static class Files
                 stream.Flush(flushToDisk: true);
             }
 
+#pragma warning disable RS0030 // A rename within one folder, which opens nothing.
             File.Move(temporary, path, overwrite: true);
+#pragma warning restore RS0030
         }
         catch
         {
@@ -137,7 +139,9 @@ public static class Files
                 if (new FileInfo(path) is { Exists: false, LinkTarget: null } && Directory.Exists(path))
                     Directory.Move(path, name);
                 else
+#pragma warning disable RS0030 // A rename within one folder, which opens nothing.
                     File.Move(path, name, overwrite: false);
+#pragma warning restore RS0030
 
                 return true;
             }

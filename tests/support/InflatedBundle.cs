@@ -17,10 +17,10 @@ public static class InflatedBundle
     /// </summary>
     public static void Write(string folder, string bundle, byte[] sound, int blocks, long each, long padding = 0)
     {
-        string path = Path.Combine(folder, bundle + Catalog.k_BundleExtension);
-        using (var original = new ZipArchive(new MemoryStream(sound)))
-        using (var archive = new ZipArchive(File.Create(path), ZipArchiveMode.Create))
+        Replace(folder, bundle, to =>
         {
+            using var original = new ZipArchive(new MemoryStream(sound));
+            using var archive = new ZipArchive(to, ZipArchiveMode.Create);
             int inflated = 0;
             foreach (var entry in original.Entries)
             {
@@ -33,19 +33,29 @@ public static class InflatedBundle
                 using var pad = archive.CreateEntry("padding", CompressionLevel.NoCompression).Open();
                 pad.Write(RandomNumberGenerator.GetBytes((int)padding));
             }
-        }
+        });
+    }
+
+    /// <summary>Writes a bundle anew, and gives the catalog its size and sum.</summary>
+    public static void Replace(string folder, string bundle, Action<Stream> write)
+    {
+        string path = Path.Combine(folder, bundle + Catalog.k_BundleExtension);
+        using (var stream = File.Create(path))
+            write(stream);
 
         string catalogPath = Path.Combine(folder, Catalog.k_FileName);
         var catalog = Catalog.Parse(File.ReadAllBytes(catalogPath));
-        byte[] written = File.ReadAllBytes(path);
+        using var written = File.OpenRead(path);
+        long size = written.Length;
+        string sum = Convert.ToHexStringLower(SHA256.HashData(written));
         catalog = catalog with
         {
             bundles =
             [
                 .. catalog.bundles.Select(record => record.name != bundle ? record : record with
                 {
-                    size = written.Length,
-                    sha256 = Convert.ToHexStringLower(SHA256.HashData(written)),
+                    size = size,
+                    sha256 = sum,
                 }),
             ],
         };

@@ -131,27 +131,37 @@ public sealed class BundleReader : IDisposable
         var stream = m_OpenBundle(bundle);
         try
         {
+            // Counted before the archive reader builds a single entry, and all of each bundle, so that no load holds
+            // more than the bound.
+            var files = BundleDirectory.Read(stream, k_MaxFileLength);
+            long unpacked = files.Sum(file => file.unpacked);
+            long allowed = Math.Min(
+                k_MostPerBundle, Math.Max(k_LeastAllowance, stream.Length * k_MostUnpackedPerPacked));
+            if (unpacked > allowed)
+            {
+                throw new InvalidDataException(
+                    $"The bundle \"{bundle}\" would unpack to {unpacked} bytes, more than the {allowed} that it may.");
+            }
+
+            if (m_Unpacked + unpacked > k_MostPerLoad)
+                throw new InvalidDataException($"The bundle \"{bundle}\" takes the load past {k_MostPerLoad} bytes.");
+
+            stream.Position = 0;
             archive = new ZipArchive(stream);
+            m_Archives.Add(bundle, archive);
+            m_Unpacked += unpacked;
+
+            // The reader must see the archive as it was checked.
+            if (!archive.Entries.Select(entry => (entry.FullName, entry.CompressedLength, entry.Length))
+                    .SequenceEqual(files))
+                throw new InvalidDataException($"The bundle \"{bundle}\" reads otherwise than its directory says.");
+            return archive;
         }
-        catch
+        catch when (!m_Archives.ContainsKey(bundle))
         {
             stream.Dispose();
             throw;
         }
-
-        // Counted before anything is unpacked, and all of each bundle, so that no load holds more than the bound.
-        m_Archives.Add(bundle, archive);
-        long unpacked = archive.Entries.Sum(entry => entry.Length);
-        long allowed = Math.Min(k_MostPerBundle, Math.Max(k_LeastAllowance, stream.Length * k_MostUnpackedPerPacked));
-        if (unpacked > allowed)
-        {
-            throw new InvalidDataException(
-                $"The bundle \"{bundle}\" would unpack to {unpacked} bytes, more than the {allowed} that it may.");
-        }
-
-        if ((m_Unpacked += unpacked) > k_MostPerLoad)
-            throw new InvalidDataException($"The bundle \"{bundle}\" takes the load past {k_MostPerLoad} bytes.");
-        return archive;
     }
 
     private byte[] ReadFile(UnitAddress address, string extension, bool isOptional = false)
