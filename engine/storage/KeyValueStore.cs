@@ -152,7 +152,7 @@ public static class KeyValueStore
         {
             if (s_Unstored.Add(key))
             {
-                Log.Warning($"The \"{key}\" is not stored, since it would take the store past the "
+                Log.Warning($"A new value of \"{key}\" is not stored, since it would take the store past the "
                     + $"{StoreFile.k_MostLength} bytes that can be read; it keeps what it held.");
             }
 

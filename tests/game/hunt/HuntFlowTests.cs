@@ -43,7 +43,7 @@ public sealed class HuntFlowTests
         Assert.DoesNotContain(world.log, entry => entry.message.Contains("is refused"));
     }
 
-    /// <summary>A region that the game does not have is refused once, and the hunt is kept as the first region's.</summary>
+    /// <summary>A region that the game does not have is refused once, and the hunt is the first region's.</summary>
     [Fact]
     public void AStoredRegionBeyondTheLastIsTheFirstToEveryPartOfTheHunt()
     {
@@ -55,7 +55,8 @@ public sealed class HuntFlowTests
         int animal = animals[0].animalIndex;
         Assert.Equal((1, false), (KeyValueStore.GetInt(ProgressKeys.MapPiece(0, animal)),
             KeyValueStore.Has(ProgressKeys.MapPiece(7, animal))));
-        Assert.Single(hunt.world.log, entry => entry.message.StartsWith("The stored \"_slctedRegion\" of 7 is refused"));
+        Assert.Single(
+            hunt.world.log, entry => entry.message.StartsWith("The stored \"_slctedRegion\" of 7 is refused"));
     }
 
     [Fact]
