@@ -118,6 +118,9 @@ public sealed class HuntingGrounds : ContentPack
             loader.loadSceneMode = SceneLoadMode.Additive;
             loader.enviornmnetSceneNames = [GameplayScene.k_Key];
             loader.staticEnviornmnetSceneNames = [GameplayScene.k_Key];
+            // One scene serves every region: the stored region is no index into it.
+            loader.dynaimcEnviornmentSequenceType = loader.staticEnviornmentSequenceType =
+                LoadScene.EnviornmentSequenceType.Testing;
             loader.failureEvent.Bind(() => wayBack.LoadAssets());
         });
         return scene;

@@ -124,9 +124,10 @@ public static class Files
     /// <summary>
     /// Moves whatever is at a path, a file, link, pipe or folder, out of the way to another name:
     /// <paramref name="aside"/> or, if something was set aside there before, the first free of "aside.2", "aside.3"
-    /// and so on, so that no earlier one is lost. False if it cannot be moved.
+    /// and so on, so that no earlier one is lost.
     /// </summary>
-    public static bool TrySetAside(string path, string aside)
+    /// <returns>The name it was moved to, or null if it cannot be moved.</returns>
+    public static string? TrySetAside(string path, string aside)
     {
         for (int number = 1; number <= k_MostSetAside; number++)
         {
@@ -143,7 +144,7 @@ public static class Files
                     File.Move(path, name, overwrite: false);
 #pragma warning restore RS0030
 
-                return true;
+                return name;
             }
             catch (IOException) when (IsTaken(name))
             {
@@ -151,11 +152,11 @@ public static class Files
             }
             catch (Exception exception) when (IsFailure(exception))
             {
-                return false;
+                return null;
             }
         }
 
-        return false;
+        return null;
     }
 
     private static bool IsPlain(string path, long maxLength)

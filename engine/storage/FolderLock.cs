@@ -75,7 +75,7 @@ internal sealed class FolderLock : IDisposable
     /// <returns>The path, now free.</returns>
     private string SetAside(string folder, string path)
     {
-        if (!Files.TrySetAside(path, Path.Combine(folder, k_AsideName)))
+        if (Files.TrySetAside(path, Path.Combine(folder, k_AsideName)) is null)
         {
             throw new StartupException($"The lock file \"{path}\" cannot be opened, nor moved out of the way. "
                 + "Remove it, or choose another folder with --data.");

@@ -11,6 +11,9 @@ public static class KeyValueStore
     /// <summary>Unscaled seconds from a change to its writing. Later changes do not put the writing off.</summary>
     private const float k_WriteDelay = 0.5f;
 
+    /// <summary>Characters of a refused value that the log shows.</summary>
+    private const int k_ShownLength = 40;
+
     private static Dictionary<string, StoredValue> s_Values = [];
     private static StoreFile s_File = null!;
     private static Task<StoreFailure?>? s_Writing;
@@ -18,6 +21,12 @@ public static class KeyValueStore
 
     // Keys whose refusal has been logged: a setting may be read in every frame.
     private static readonly HashSet<string> s_Refused = [];
+
+    // Keys whose value was too long to be stored, and has been logged.
+    private static readonly HashSet<string> s_Unstored = [];
+
+    /// <summary>The bytes of a copy that held what the store holds now, at the most.</summary>
+    private static long s_Length;
 
     public static IReadOnlyCollection<string> keys => s_Values.Keys;
 
@@ -28,6 +37,9 @@ public static class KeyValueStore
 
     /// <summary>The copy that could not be read as the game started, and was set aside; null if none was.</summary>
     public static UnreadableCopy? unreadableCopy => s_File.unreadableCopy;
+
+    /// <summary>What the game found as it started, when no copy was sound and one at least was damaged.</summary>
+    public static DamagedProgress? damagedProgress => s_File.damagedProgress;
 
     public static bool Has(string key) => s_Values.ContainsKey(key);
 
@@ -63,8 +75,12 @@ public static class KeyValueStore
     public static void Delete(string key)
     {
         s_Refused.Remove(key);
-        if (s_Values.Remove(key))
+        s_Unstored.Remove(key);
+        if (s_Values.Remove(key, out var present))
+        {
+            s_Length -= StoreFile.LengthOf(key, present);
             s_SecondsToWrite ??= k_WriteDelay;
+        }
     }
 
     /// <summary>Has any changes written at the end of this frame, without the usual delay.</summary>
@@ -79,7 +95,9 @@ public static class KeyValueStore
         failure = null;
         s_File = new StoreFile(folder);
         s_Values = s_File.Read();
+        s_Length = StoreFile.emptyLength + s_Values.Sum(pair => StoreFile.LengthOf(pair.Key, pair.Value));
         s_Refused.Clear();
+        s_Unstored.Clear();
     }
 
     internal static void EndFrame()
@@ -107,19 +125,42 @@ public static class KeyValueStore
         if (Has(key) && s_Refused.Add(key))
         {
             string kind = typeof(T) == typeof(int) ? "integer" : "float";
-            Log.Warning($"The stored \"{key}\" of {Peek(key)} is refused, since it is no {kind} from {least} to "
+            // A text can be as long as the store: its start is enough.
+            string shown = $"{Peek(key)}";
+            if (shown.Length > k_ShownLength)
+                shown = shown[..k_ShownLength] + "…";
+            Log.Warning($"The stored \"{key}\" of {shown} is refused, since it is no {kind} from {least} to "
                 + $"{most}; its default is used.");
         }
 
         return fallback;
     }
 
+    /// <summary>
+    /// A value that would take the store past what can be read is refused, lest the next start find both copies
+    /// damaged: the key keeps what it held, and the log names it once.
+    /// </summary>
     private static void Set(string key, StoredValue value)
     {
         s_Refused.Remove(key);
-        if (s_Values.TryGetValue(key, out var present) && present == value)
+        bool isPresent = s_Values.TryGetValue(key, out var present);
+        if (isPresent && present == value)
             return;
 
+        long length = s_Length + StoreFile.LengthOf(key, value) - (isPresent ? StoreFile.LengthOf(key, present) : 0);
+        if (length > StoreFile.k_MostLength && length > s_Length)
+        {
+            if (s_Unstored.Add(key))
+            {
+                Log.Warning($"A new value of \"{key}\" is not stored, since it would take the store past the "
+                    + $"{StoreFile.k_MostLength} bytes that can be read; it keeps what it held.");
+            }
+
+            return;
+        }
+
+        s_Unstored.Remove(key);
+        s_Length = length;
         s_Values[key] = value;
         s_SecondsToWrite ??= k_WriteDelay;
     }
@@ -177,3 +218,7 @@ public sealed record StoreFailure(FileFault fault, bool isKeptOnce, string messa
 /// <summary>A copy of the store that could not be read, and was set aside so that no writing replaces it.</summary>
 /// <param name="setAsideAs">Its name now, in the data folder.</param>
 public sealed record UnreadableCopy(string setAsideAs, FileFault fault);
+
+/// <summary>The store's copies were damaged, none was sound, and the game began afresh.</summary>
+/// <param name="setAsideAs">Their names in the data folder. A copy that could not be set aside is kept nowhere.</param>
+public sealed record DamagedProgress(IReadOnlyList<string> setAsideAs);

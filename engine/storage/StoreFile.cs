@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -12,8 +13,13 @@ namespace Highseat.Engine;
 /// </summary>
 internal sealed class StoreFile(string folder)
 {
+    /// <summary>
+    /// The most bytes of a copy. A larger one is read as damaged, so that none is ever written: see
+    /// <see cref="LengthOf"/>.
+    /// </summary>
+    internal const int k_MostLength = 16 << 20;
+
     private const int k_SumLineLength = 65;
-    private const int k_MaxLength = 16 << 20;
     private const int k_ShownLength = 40;
 
     /// <summary>No key of the game's holds a NUL. A file without it counts as the first writing.</summary>
@@ -28,6 +34,13 @@ internal sealed class StoreFile(string folder)
     /// <summary>The copy that the last <see cref="Read"/> could not read, and set aside; null if none.</summary>
     public UnreadableCopy? unreadableCopy { get; private set; }
 
+    /// <summary>What the last <see cref="Read"/> found, when no copy was sound and one at least was damaged.</summary>
+    public DamagedProgress? damagedProgress { get; private set; }
+
+    /// <summary>The bytes of a copy that holds no value, with room for a count of writings of any size.</summary>
+    internal static long emptyLength { get; } =
+        k_SumLineLength + "{}".Length - ",".Length + LengthOf(k_WritingKey, $"i:{long.MinValue}");
+
     /// <summary>
     /// Reads the later sound copy. Damaged ones, and whatever is not a plain file of a sane size, are set aside; so is
     /// one that cannot be read while the other is sound, since it may be the later and the next writing would replace
@@ -40,20 +53,25 @@ internal sealed class StoreFile(string folder)
     public Dictionary<string, StoredValue> Read()
     {
         unreadableCopy = null;
+        damagedProgress = null;
+        List<string> damaged = [];
         (string path, Exception exception)? unreadable = null;
         (long writing, Dictionary<string, StoredValue> values)? latest = null;
         foreach (string path in m_Copies.Where(path => File.Exists(path) || Directory.Exists(path)))
         {
             try
             {
-                var copy = Decode(Files.ReadIfPlain(path, k_MaxLength)
+                var copy = Decode(Files.ReadIfPlain(path, k_MostLength)
                     ?? throw new FormatException("It is not a file of a sane size."));
                 if (latest is null || copy.writing > latest.Value.writing)
                     latest = copy;
             }
-            catch (Exception exception) when (exception is FormatException or JsonException)
+            catch (FormatException exception)
             {
-                string fate = Files.TrySetAside(path, path + ".damaged") ? "was set aside" : "cannot be set aside";
+                string? aside = Files.TrySetAside(path, path + ".damaged");
+                string fate = aside is null ? "cannot be set aside" : $"was set aside as {Path.GetFileName(aside)}";
+                if (aside is not null)
+                    damaged.Add(Path.GetFileName(aside));
                 Log.Warning($"{Path.GetFileName(path)} is damaged and {fate}; the last good copy is used, "
                     + $"if there is one. {exception.Message}");
             }
@@ -66,7 +84,12 @@ internal sealed class StoreFile(string folder)
         if (unreadable is { } failed)
             SetAsideUnreadable(failed.path, failed.exception, isOtherSound: latest is not null);
         if (latest is not { } found)
+        {
+            // A copy that cannot be set aside is replaced by the next writing: it is kept nowhere.
+            if (damaged.Count > 0)
+                damagedProgress = new DamagedProgress([.. damaged]);
             return [];
+        }
 
         m_Writing = found.writing;
         return found.values;
@@ -75,8 +98,8 @@ internal sealed class StoreFile(string folder)
     /// <summary>Two copies cannot both be unreadable and one be sound, so one at most is set aside.</summary>
     private void SetAsideUnreadable(string path, Exception exception, bool isOtherSound)
     {
-        string name = Path.GetFileName(path), aside = path + ".unreadable";
-        if (!isOtherSound || !Files.TrySetAside(path, aside))
+        string name = Path.GetFileName(path);
+        if ((isOtherSound ? Files.TrySetAside(path, path + ".unreadable") : null) is not { } aside)
         {
             Log.Warning($"{name} cannot be read, and the game does not start, lest a writing replace it. "
                 + exception.Message);
@@ -97,21 +120,26 @@ internal sealed class StoreFile(string folder)
             [k_WritingKey] = string.Create(CultureInfo.InvariantCulture, $"i:{++m_Writing}"),
         };
         foreach (var (key, value) in values)
+            texts[key] = TextOf(value);
+
+        var body = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(body))
         {
-            texts[key] = value.integer is { } i
-                ? string.Create(CultureInfo.InvariantCulture, $"i:{i}")
-                : value.number is { } f
-                    ? string.Create(CultureInfo.InvariantCulture, $"f:{f:R}")
-                    : $"s:{value.text}";
+            writer.WriteStartObject();
+            foreach (var (key, text) in texts)
+                writer.WriteString(key, text);
+            writer.WriteEndObject();
         }
 
-        byte[] body = JsonSerializer.SerializeToUtf8Bytes(texts);
-        byte[] contents = [.. SumLine(body), .. body];
+        byte[] contents = [.. SumLine(body.WrittenSpan), .. body.WrittenSpan];
         var failures = new List<Exception>();
         foreach (string path in m_Copies)
         {
             try
             {
+                // The store keeps within the bound as it is changed; this is the last guard of the reading.
+                if (contents.Length > k_MostLength)
+                    throw new IOException($"A copy of {contents.Length} bytes would be read as damaged.");
                 Files.WriteWhole(path, stream => stream.Write(contents));
             }
             catch (Exception exception) when (Files.IsFailure(exception))
@@ -122,6 +150,31 @@ internal sealed class StoreFile(string folder)
 
         return failures;
     }
+
+    /// <summary>
+    /// The bytes that a key and its value add to a copy, the comma between two included: a copy holds
+    /// <see cref="emptyLength"/> and the sum of these, or fewer while the count of writings is short.
+    /// </summary>
+    internal static long LengthOf(string key, StoredValue value) => LengthOf(key, TextOf(value));
+
+    private static long LengthOf(string key, string text)
+    {
+        var member = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(member))
+        {
+            writer.WriteStartObject();
+            writer.WriteString(key, text);
+            writer.WriteEndObject();
+        }
+
+        return member.WrittenCount - "{}".Length + ",".Length;
+    }
+
+    private static string TextOf(StoredValue value) => value.integer is { } i
+        ? string.Create(CultureInfo.InvariantCulture, $"i:{i}")
+        : value.number is { } f
+            ? string.Create(CultureInfo.InvariantCulture, $"f:{f:R}")
+            : $"s:{value.text}";
 
     private static byte[] SumLine(ReadOnlySpan<byte> body) =>
         Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(body)) + "\n");
@@ -135,42 +188,35 @@ internal sealed class StoreFile(string folder)
         if (contents.Length < k_SumLineLength || !contents.StartsWith(SumLine(contents[k_SumLineLength..])))
             throw new FormatException("Its sum is wrong.");
 
-        // The reader keeps its place without recursion, so that a value nested ever so deep costs no more than long.
-        using var document = JsonDocument.Parse(
-            contents[k_SumLineLength..].ToArray(), new JsonDocumentOptions { MaxDepth = k_MaxLength });
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new FormatException("It holds no keys.");
-
         long writing = 0;
         var values = new Dictionary<string, StoredValue>();
-        foreach (var property in document.RootElement.EnumerateObject())
+        var body = new StoreBody(contents[k_SumLineLength..]);
+        while (body.Next(out var key, out var value))
         {
-            string? text = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString() : null;
-            if (property.Name == k_WritingKey)
+            string? name = StoreBody.TextOf(key), text = StoreBody.TextOf(value);
+            if (name == k_WritingKey)
             {
                 // A count that cannot be read makes this copy the older, which loses nothing when it is the only one.
                 if (text is ['i', ':', .. var counted])
                     long.TryParse(counted, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out writing);
             }
-            else if (ValueOf(text) is { } value)
+            else if (name is null)
             {
-                values[property.Name] = value;
+                Log.Warning($"The stored {StoreBody.Shown(key, k_ShownLength)} is refused, since its key is no "
+                    + "valid text; its default is used.");
+            }
+            else if (ValueOf(text) is { } read)
+            {
+                values[name] = read;
             }
             else
             {
-                Log.Warning($"The stored \"{property.Name}\" is refused, since {Shown(property.Value)} is no "
+                Log.Warning($"The stored \"{name}\" is refused, since {StoreBody.Shown(value, k_ShownLength)} is no "
                     + "integer, finite float or text; its default is used.");
             }
         }
 
         return (writing, values);
-    }
-
-    /// <summary>The start of a refused value, for the log.</summary>
-    private static string Shown(JsonElement value)
-    {
-        string raw = value.GetRawText();
-        return raw.Length <= k_ShownLength ? raw : raw[..k_ShownLength] + "…";
     }
 
     private static StoredValue? ValueOf(string? text) => text switch

@@ -202,8 +202,7 @@ public sealed class ZelvikAIBehaviors : CreatureComponent
 
     private void StoreMapPiece()
     {
-        int region = KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);
-        KeyValueStore.SetInt(ProgressKeys.MapPiece(region, animalIndex), 1);
+        KeyValueStore.SetInt(ProgressKeys.MapPiece(AssetRefTemplates.selectedRegion, animalIndex), 1);
     }
 
     private void MarkDead()

@@ -175,7 +175,7 @@ public sealed class GamePlay_GUI_Handler : Component
     /// <summary>Metres from the rifle to what the latest shot was aimed at.</summary>
     public float animalDistance { get; set; }
 
-    private static int region => KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);
+    private static int region => AssetRefTemplates.selectedRegion;
 
     public int GetRemaningTargets() => TotalTargets - KilledTargets;
 

@@ -22,7 +22,6 @@ public sealed class AnimalGenrater : AnimalSpawner
     [Designer] internal Colour targetAnimalColor = Colour.Red, nonTargetAnimalColor = Colour.White;
 
     private readonly List<TypeAndCount> typeAndCountList = [];
-    private int selectedRegion;
     private SceneObject? dummyAnimal;
     private Vector3 m_LandscapeFraming;
 
@@ -35,6 +34,7 @@ public sealed class AnimalGenrater : AnimalSpawner
         typeAndCountList.Clear();
         screen.ReadTarget();
 
+        int selectedRegion = AssetRefTemplates.selectedRegion;
         RegionBasedReferences region = AssetRefTemplates.instance.GetRegionBasedReferences();
         bool isTrophy = screen.regionButtonClickType == HuntType.Trophy;
         var animals = isTrophy ? region.trophyReferences : region.animalReferences;
@@ -95,7 +95,6 @@ public sealed class AnimalGenrater : AnimalSpawner
     {
         instance = this;
         m_LandscapeFraming = statementCameraObject.transform.localScale;
-        selectedRegion = KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);
     }
 
     // A static left naming this after its scene has gone would keep that whole scene alive.

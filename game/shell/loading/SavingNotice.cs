@@ -1,8 +1,9 @@
 /// <summary>
 /// Tells the player, once each time that it begins, that progress cannot be saved, and why. The store itself keeps
 /// trying, and tries once more at quit. It also tells, once, of a copy of the progress that could not be read as the
-/// game started and was set aside, since the game then goes on from the other copy, which may be older. It goes with
-/// the overlay that outlives every scene; a later scene's stays idle.
+/// game started and was set aside, since the game then goes on from the other copy, which may be older, and of
+/// progress that was damaged in every copy, since the game then begins afresh. It goes with the overlay that outlives
+/// every scene; a later scene's stays idle.
 /// </summary>
 public sealed class SavingNotice : Component
 {
@@ -19,6 +20,7 @@ public sealed class SavingNotice : Component
 
     private bool m_HasTold;
     private bool m_HasToldOfUnreadable;
+    private bool m_HasToldOfDamaged;
     private float m_SecondsLeft;
 
     /// <summary>The message for a failure, in the words of the game's other notices.</summary>
@@ -46,6 +48,18 @@ public sealed class SavingNotice : Component
             + "AND THE GAME GOES ON FROM THE OTHER COPY, WHICH MAY BE OLDER.";
     }
 
+    /// <summary>The message for progress damaged in every copy. The names are given as they stand.</summary>
+    public static string MessageFor(DamagedProgress damaged)
+    {
+        string kept = damaged.setAsideAs switch
+        {
+            [] => ",",
+            [var one] => $". IT IS KEPT AS {one},",
+            var all => $". ITS COPIES ARE KEPT AS {string.Join(" AND ", all)},",
+        };
+        return $"YOUR PROGRESS CANNOT BE READ: IT IS DAMAGED{kept} AND THE GAME BEGINS AFRESH.";
+    }
+
     protected override void OnCreate()
     {
         if (!s_InUse.Exists())
@@ -61,6 +75,12 @@ public sealed class SavingNotice : Component
         {
             m_HasToldOfUnreadable = true;
             Show(MessageFor(copy));
+        }
+
+        if (!m_HasToldOfDamaged && KeyValueStore.damagedProgress is { } damaged)
+        {
+            m_HasToldOfDamaged = true;
+            Show(MessageFor(damaged));
         }
 
         if (KeyValueStore.failure is not { } failure)

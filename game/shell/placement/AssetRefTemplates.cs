@@ -7,6 +7,14 @@ public sealed class AssetRefTemplates : Component
     /// <summary>The one created last.</summary>
     public static AssetRefTemplates instance { get; private set; } = null!;
 
+    /// <summary>
+    /// The selected region's number, judged against every region, whose records the hunt scene holds: the hunt reads
+    /// it here alone, even before this has been created. Outside a hunt scene it is judged against nothing.
+    /// </summary>
+    public static int selectedRegion => Scenes.Find<AssetRefTemplates>() is { } templates
+        ? StoredProgress.SelectedRegion(templates.regionBasedReferences.Length)
+        : KeyValueStore.GetInt(PlayerPrefStrings.SelectedRegion);
+
     /// <summary>The selected region's record.</summary>
     public RegionBasedReferences GetRegionBasedReferences() =>
         regionBasedReferences[StoredProgress.SelectedRegion(regionBasedReferences.Length)];

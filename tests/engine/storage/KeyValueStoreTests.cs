@@ -58,9 +58,76 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.True(File.Exists(m_Data.PathOf("progress.store.damaged")));
         Assert.Contains(world.log, entry => entry.message.Contains("set aside"));
+        Assert.Null(file.damagedProgress);
     }
 
-    /// <summary>A copy with the right sum was written whole: a value that cannot be read is all it loses.</summary>
+    /// <summary>The game begins afresh, and can tell the player where the damaged progress is kept.</summary>
+    [Theory]
+    [InlineData("progress.store", "progress.backup")]
+    [InlineData("progress.backup")]
+    public void ProgressDamagedInEveryCopyIsKeptWhereThePlayerIsTold(params string[] damaged)
+    {
+        new StoreFile(m_Data.path).Write([new("coins", new StoredValue(integer: 5))]);
+        File.WriteAllText(m_Data.PathOf("progress.store.damaged"), "earlier");
+        foreach (string copy in new[] { "progress.store", "progress.backup" })
+        {
+            if (damaged.Contains(copy))
+                File.WriteAllText(m_Data.PathOf(copy), $"damaged {copy}");
+            else
+                File.Delete(m_Data.PathOf(copy));
+        }
+
+        using var world = Start();
+
+        Assert.Equal(0, KeyValueStore.GetInt("coins"));
+        var kept = KeyValueStore.damagedProgress?.setAsideAs ?? [];
+        Assert.Equal(damaged.Select(copy => copy == "progress.store" ? copy + ".damaged.2" : copy + ".damaged"), kept);
+        Assert.All(damaged.Zip(kept), pair =>
+            Assert.Equal($"damaged {pair.First}", File.ReadAllText(m_Data.PathOf(pair.Second))));
+    }
+
+    /// <summary>
+    /// A store filled to the last byte that can be read still starts with all it holds: the value that would take it
+    /// past is refused as it is set. The texts hold what a copy writes escaped, six or twelve bytes to a character.
+    /// </summary>
+    [Fact]
+    public void NoValueTakesTheStorePastWhatCanBeRead()
+    {
+        Dictionary<string, string> stored = [];
+        int refusals;
+        using (var world = Start())
+        {
+            // Ever smaller texts, each set until one is refused, fill the store to within a few bytes.
+            for (int count = 1 << 17, key = 0; count >= 1; count /= 16)
+            {
+                string text = string.Concat(Enumerable.Repeat("xü\"<🦌", count));
+                // A store that refuses nothing grows past the bound within the first few.
+                for (bool isStored = true; isStored && key < 100; key++)
+                {
+                    KeyValueStore.SetText($"pad{key}", text);
+                    if (isStored = KeyValueStore.Has($"pad{key}"))
+                        stored[$"pad{key}"] = text;
+                }
+            }
+
+            refusals = world.log.Count(
+                entry => entry.message.EndsWith("bytes that can be read; it keeps what it held."));
+        }
+
+        Assert.All(
+            new[] { "progress.store", "progress.backup" },
+            copy => Assert.InRange(new FileInfo(m_Data.PathOf(copy)).Length, StoreFile.k_MostLength - 128,
+                StoreFile.k_MostLength));
+        using (Start())
+            Assert.Equal(stored, stored.Keys.ToDictionary(key => key, key => KeyValueStore.GetText(key)));
+        Assert.Equal(5, refusals);
+    }
+
+    /// <summary>
+    /// A copy with the right sum was written whole: a value that cannot be read is all it loses. The values are given
+    /// byte for byte, a character to a byte, so that they may hold what is no UTF-8. Nesting however deep is passed
+    /// over in one pass, where a reader that walks into it takes time that grows as the square of its depth.
+    /// </summary>
     [Theory]
     [InlineData("\"i:99999999999\"")]
     [InlineData("\"i:1.5\"")]
@@ -73,22 +140,54 @@ public sealed class KeyValueStoreTests : IDisposable
     [InlineData("true")]
     [InlineData("{\"i\": 1}")]
     [InlineData("[\"i:1\"]")]
-    [InlineData("deep")]
-    public void OneMalformedValueIsRefusedAlone(string bad)
+    [InlineData("[\"]}\\\"\", {\"\": [\"[\"]}]")]
+    [InlineData("\"s:\xff\xfe\"")]
+    [InlineData("\"s:\xc0\xaf\"")]
+    [InlineData("\"s:\xed\xa0\x80\"")]
+    [InlineData("\"s:\\ud800\"")]
+    [InlineData("\"s:\\udc00\\ud800\"")]
+    [InlineData("\"s:\\x\"")]
+    [InlineData("\"s:\x01\"")]
+    [InlineData("deep arrays")]
+    [InlineData("deep objects")]
+    public async Task OneMalformedValueIsRefusedAlone(string bad)
     {
-        if (bad == "deep")
-            bad = new string('[', 5000) + new string(']', 5000);
+        const int depth = 1 << 20;
+        bad = bad switch
+        {
+            "deep arrays" => new string('[', depth) + new string(']', depth),
+            "deep objects" => string.Concat(Enumerable.Repeat("{\"\":", depth)) + "1" + new string('}', depth),
+            _ => bad,
+        };
         WriteWithSum("progress.store", $"{{\"\\u0000writing\": \"i:x\", \"coins\": \"i:1234\", \"bad\": {bad}, "
             + "\"as.masterVolume\": \"f:0.25\", \"ps.playerName\": \"s:Ann\"}");
 
+        await Task.Run(() =>
+        {
+            using var world = Start();
+            Assert.Equal(
+                (1234, 0.25f, "Ann", false),
+                (KeyValueStore.GetInt("coins"), KeyValueStore.GetFloat("as.masterVolume"),
+                    KeyValueStore.GetText("ps.playerName"), KeyValueStore.Has("bad")));
+            Assert.Single(world.log, entry => entry.message.StartsWith("The stored \"bad\" is refused"));
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Empty(Directory.GetFiles(m_Data.path, "*.damaged*"));
+    }
+
+    /// <summary>A key that is no valid text names nothing that the game could ask for.</summary>
+    [Theory]
+    [InlineData("\"\xff\"")]
+    [InlineData("\"\xc0\xaf\"")]
+    [InlineData("\"\\ud800\"")]
+    public void AKeyThatIsNoValidTextRefusesItsValueAlone(string bad)
+    {
+        WriteWithSum("progress.store", $"{{\"coins\": \"i:1234\", {bad}: \"i:1\", \"diamonds\": \"i:5\"}}");
+
         using var world = Start();
 
-        Assert.Equal(
-            (1234, 0.25f, "Ann", false),
-            (KeyValueStore.GetInt("coins"), KeyValueStore.GetFloat("as.masterVolume"),
-                KeyValueStore.GetText("ps.playerName"), KeyValueStore.Has("bad")));
-        Assert.Single(world.log, entry => entry.message.StartsWith("The stored \"bad\" is refused"));
-        Assert.Empty(Directory.GetFiles(m_Data.path, "*.damaged*"));
+        Assert.Equal(["coins", "diamonds"], KeyValueStore.keys.Order());
+        Assert.Single(world.log, entry => entry.message.EndsWith("is refused, since its key is no valid text; "
+            + "its default is used."));
     }
 
     [Fact]
@@ -179,6 +278,8 @@ public sealed class KeyValueStoreTests : IDisposable
             File.WriteAllBytes(backup, older);
         else
             File.Delete(backup);
+        // One set aside before keeps its name, and the player is told the new one's.
+        File.WriteAllText(store + ".unreadable", "earlier");
 
         using (new FileStream(store, FileMode.Open, FileAccess.Read, FileShare.None))
         {
@@ -186,18 +287,19 @@ public sealed class KeyValueStoreTests : IDisposable
             {
                 Assert.Throws<StartupException>(() => new GameHost(new HostOptions { dataFolder = m_Data.path }));
                 Assert.Equal(
-                    ["progress.store"], Directory.GetFiles(m_Data.path, "progress.*").Select(Path.GetFileName));
+                    ["progress.store", "progress.store.unreadable"],
+                    Directory.GetFiles(m_Data.path, "progress.*").Select(Path.GetFileName).Order());
                 return;
             }
 
             using var world = Start();
             Assert.Equal(
-                (1, new UnreadableCopy("progress.store.unreadable", FileFault.Other)),
+                (1, new UnreadableCopy("progress.store.unreadable.2", FileFault.Other)),
                 (KeyValueStore.GetInt("coins"), KeyValueStore.unreadableCopy));
             KeyValueStore.SetInt("coins", 3);
         }
 
-        Assert.Equal(newer, File.ReadAllBytes(store + ".unreadable"));
+        Assert.Equal(newer, File.ReadAllBytes(store + ".unreadable.2"));
         Assert.Equal((3, 3), (ReadAlone("progress.store"), ReadAlone("progress.backup")));
     }
 
@@ -365,11 +467,16 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal([5, 5], new[] { "progress.store", "progress.backup" }.Select(copy => ReadAlone(folder, copy)));
     }
 
-    /// <summary>Writes a copy of the store with the right sum of a body that the game may not have written.</summary>
+    /// <summary>
+    /// Writes a copy of the store with the right sum of a body that the game may not have written, a byte for each of
+    /// its characters.
+    /// </summary>
     private void WriteWithSum(string copy, string body)
     {
-        byte[] bytes = Encoding.UTF8.GetBytes(body);
-        File.WriteAllText(m_Data.PathOf(copy), Convert.ToHexStringLower(SHA256.HashData(bytes)) + "\n" + body);
+        byte[] bytes = Encoding.Latin1.GetBytes(body);
+        File.WriteAllBytes(
+            m_Data.PathOf(copy), [.. Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(bytes)) + "\n"),
+                .. bytes]);
     }
 
     private TestWorld Start() => new(options => options with { dataFolder = m_Data.path });

@@ -28,6 +28,37 @@ public sealed class HuntFlowTests
             .Where(text => text is "300" or "00" or "200" or "150" or "650").Take(5));
     }
 
+    /// <summary>The hunt judges the stored region against every region, in whatever scene reads it.</summary>
+    [Fact]
+    public void AHuntInTheLastRegionCallsNoneOfItsProgressDamaged()
+    {
+        using var world = ShippedContent.StartWorld("");
+        KeyValueStore.SetInt(PlayerPrefStrings.SelectedRegion, (int)Content.Habitat.AmberPlains);
+        ContentDelivery.LoadScene(Content.HuntingGrounds.KeyOf(Content.Habitat.AmberPlains));
+        world.RunUntil(() => RunningGame.CanClick("OK"));
+
+        Assert.Equal(
+            Content.Region.Of(Content.Habitat.AmberPlains).name,
+            AssetRefTemplates.instance.GetRegionBasedReferences().regionName);
+        Assert.DoesNotContain(world.log, entry => entry.message.Contains("is refused"));
+    }
+
+    /// <summary>A region that the game does not have is refused once, and the hunt is the first region's.</summary>
+    [Fact]
+    public void AStoredRegionBeyondTheLastIsTheFirstToEveryPartOfTheHunt()
+    {
+        using var hunt = new RunningHunt(prepare: () => KeyValueStore.SetInt(PlayerPrefStrings.SelectedRegion, 7))
+            .Start();
+        Kill(animals[0]);
+        hunt.world.Run(1f);
+
+        int animal = animals[0].animalIndex;
+        Assert.Equal((1, false), (KeyValueStore.GetInt(ProgressKeys.MapPiece(0, animal)),
+            KeyValueStore.Has(ProgressKeys.MapPiece(7, animal))));
+        Assert.Single(
+            hunt.world.log, entry => entry.message.StartsWith("The stored \"_slctedRegion\" of 7 is refused"));
+    }
+
     [Fact]
     public void AFailsPanelCountsWhatThePurseReceives()
     {

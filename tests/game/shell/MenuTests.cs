@@ -50,6 +50,24 @@ public sealed class MenuTests
         Assert.True(Shows($"KILL {drawn} "));
     }
 
+    /// <summary>The game begins afresh, but says why, and where the damaged copies are, once and no more.</summary>
+    [Fact]
+    public void ProgressDamagedInBothCopiesIsToldOfOnce()
+    {
+        using var data = new TemporaryFolder();
+        File.WriteAllText(data.PathOf("progress.store"), "damaged");
+        File.WriteAllText(data.PathOf("progress.backup"), "damaged");
+        using var game = new RunningGame(dataFolder: data.path);
+
+        game.WaitFor("YOUR PROGRESS CANNOT BE READ: IT IS DAMAGED. ITS COPIES ARE KEPT AS progress.store.damaged AND "
+            + "progress.backup.damaged, AND THE GAME BEGINS AFRESH.");
+        game.world.RunUntil(() => !Shows("YOUR PROGRESS CANNOT BE READ"), 20f);
+        game.ToRegionSelect();
+        Assert.False(Shows("YOUR PROGRESS CANNOT BE READ"));
+        Assert.Equal(["damaged", "damaged"], new[] { "progress.store", "progress.backup" }
+            .Select(copy => File.ReadAllText(data.PathOf(copy + ".damaged"))));
+    }
+
     [Fact]
     public void EscapeUnderTheLoadingBarLeavesTheWayBackWhole()
     {

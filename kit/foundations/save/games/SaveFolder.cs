@@ -7,7 +7,10 @@ internal sealed class SaveFolder(string folderPath)
 {
     private const string k_Extension = "saveData";
 
-    /// <summary>As much as the writer makes room for. A pipe or a device in the folder has no length at all.</summary>
+    /// <summary>
+    /// The most bytes of a save, as it is read and as it is written. A pipe or a device in the folder has no length at
+    /// all.
+    /// </summary>
     private const long k_MostBytes = 64L << 20;
 
     private static readonly VeskSerializationKey k_SaveTimeKey = new("saveTime");
@@ -92,6 +95,8 @@ internal sealed class SaveFolder(string folderPath)
             {
                 if (!write(stream))
                     throw new IOException("The data was not written whole.");
+                if (stream.Length > k_MostBytes)
+                    throw new IOException($"A save of {stream.Length} bytes would be refused as it is read.");
             });
 
         });

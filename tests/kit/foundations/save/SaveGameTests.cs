@@ -379,6 +379,23 @@ public sealed class SaveGameTests : IDisposable
         Assert.InRange(loaded, rounds / 2, rounds - 1);
     }
 
+    /// <summary>A save that would be refused as it is read is not written at all, and nothing is left behind.</summary>
+    [Fact]
+    public void ASaveLargerThanIsReadIsNotWritten()
+    {
+        using var folder = new TemporaryFolder();
+        var saves = new SaveFolder(folder.path);
+        saves.Prepare();
+
+        Assert.False(saves.Write(SaveGameType.Manual, DateTime.Now, stream =>
+        {
+            stream.Write(new byte[(64 << 20) + 1]);
+            return true;
+        }));
+        Assert.Empty(Directory.GetFiles(folder.path));
+        Assert.Contains(m_Camp.world.TakeErrors(), error => error.message.Contains("would be refused as it is read"));
+    }
+
     [Fact]
     public void APipeInPlaceOfASaveIsRefusedAndDoesNotHoldTheGame()
     {
