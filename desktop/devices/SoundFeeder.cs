@@ -4,36 +4,46 @@ namespace Highseat.Desktop;
 
 /// <summary>
 /// Keeps a stream fed with the engine's mix from a thread of its own, so that whatever the main thread does, the
-/// stream never runs dry: during a long frame the sound handed over at the end of the last one plays on.
+/// stream never runs dry: during a long frame the sound handed over at the end of the last one plays on. Each buffer is
+/// mixed as the stream makes room for it, from the newest hand-over, so a sound is heard about a buffer or two after
+/// its frame; should the queue run dry all the same, as when this thread was held, the stream's buffers are widened.
 /// </summary>
 public sealed class SoundFeeder : IDisposable
 {
-    // Less than a buffer lasts, so that the stream's queue never empties between two looks.
-    private const int k_LookMilliseconds = 2;
+    // Well under a buffer's time, so that the stream's queue never empties between two looks.
+    private const int k_LookMilliseconds = 1;
 
     private readonly IBufferedStream m_Stream;
     private readonly float[] m_Buffer;
     private readonly SoundCapture? m_Capture;
     private readonly Thread m_Thread;
     private volatile bool m_IsStopping;
+    private volatile int m_Widenings;
 
     /// <summary>Main thread.</summary>
     /// <param name="capturePath">Where to write every buffer handed to the stream, and when; none for nowhere.</param>
     public SoundFeeder(IBufferedStream stream, string? capturePath = null)
     {
         m_Stream = stream;
-        m_Buffer = new float[2 * stream.bufferFrames];
+        m_Buffer = new float[2 * stream.widestBufferFrames];
         if (capturePath is not null)
             m_Capture = new SoundCapture(capturePath);
 
         // Feeding begins from the sound as it stands, and never from an older hand-over.
-        Sound.HandOver();
+        EndFrame();
         m_Thread = new Thread(Feed) { IsBackground = true, Name = "Sound", Priority = ThreadPriority.Highest };
         m_Thread.Start();
     }
 
+    /// <summary>How many times the stream's queue ran dry and its buffers were widened.</summary>
+    public int widenings => m_Widenings;
+
     /// <summary>Hands the sound as the frame left it to the feeding thread. Main thread, at each frame's end.</summary>
-    public void EndFrame() => Sound.HandOver();
+    public void EndFrame()
+    {
+        long number = Sound.HandOver();
+        m_Capture?.WriteHandOver(Stopwatch.GetTimestamp(), number);
+    }
 
     public void Dispose()
     {
@@ -44,16 +54,27 @@ public sealed class SoundFeeder : IDisposable
 
     private void Feed()
     {
-        var clock = Stopwatch.StartNew();
+        long lastFull = 0;
         while (!m_IsStopping)
         {
-            while (m_Stream.hasRoom)
+            if (m_Stream.hasRoom)
             {
-                Sound.MixAhead(m_Buffer);
-                m_Capture?.Write(clock.Elapsed.TotalSeconds, m_Buffer);
-                m_Stream.Queue(m_Buffer);
+                // When the queue was last seen full, it held at most two buffers' time; past that it has played out,
+                // and the card has gone short or is about to. Nothing queued is lost when the stream changes then.
+                double seconds = 2.0 * m_Stream.bufferFrames / Sound.k_SampleRate;
+                if (lastFull != 0 && Stopwatch.GetElapsedTime(lastFull).TotalSeconds > seconds && m_Stream.Widen())
+                    m_Widenings++;
+
+                do
+                {
+                    Span<float> buffer = m_Buffer.AsSpan(0, 2 * m_Stream.bufferFrames);
+                    long handOver = Sound.MixAhead(buffer);
+                    m_Capture?.Write(Stopwatch.GetTimestamp(), buffer, handOver);
+                    m_Stream.Queue(buffer);
+                } while (m_Stream.hasRoom);
             }
 
+            lastFull = Stopwatch.GetTimestamp();
             Thread.Sleep(k_LookMilliseconds);
         }
     }

@@ -14,11 +14,14 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
     private const int k_Channels = 2;
 
     /// <summary>
-    /// The stream queues two buffers, and takes the next while it plays one. Each lasts 70 ms: longer than the pause of
-    /// a full collection of the heap at a change of scene, during which no managed thread can mix, on a busy machine
-    /// too; a sound is heard 70 to 140 ms after the frame that made it.
+    /// The stream queues two buffers, and takes the next while it plays one. Each lasts 11.6 ms at first, so that a
+    /// sound reaches the card some 12 to 23 ms after the frame that made it, and the sound server's own buffer besides.
+    /// Should the queue run dry, as when the feeding thread was not let run for two buffers' time on a busy machine,
+    /// they are doubled, up to 93 ms.
     /// </summary>
-    private const int k_BufferFrames = 3072;
+    internal const int k_FirstBufferFrames = 512;
+
+    private const int k_WidestBufferFrames = 4096;
 
     /// <summary>
     /// The library mixes a stream in at 0.6875 of its level, its law for a stream panned to the middle. The stream's
@@ -26,7 +29,7 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
     /// </summary>
     private static readonly float s_MadeUp = MakeUp(0.6875f);
 
-    private readonly AudioStream m_Stream;
+    private AudioStream m_Stream;
     private readonly SoundFeeder? m_Feeder;
 
     public SoundOutput()
@@ -38,16 +41,15 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
             return;
         }
 
-        Raylib.SetAudioStreamBufferSizeDefault(k_BufferFrames);
-        m_Stream = Raylib.LoadAudioStream(Sound.k_SampleRate, sampleSize: 32, k_Channels);
-        Raylib.SetAudioStreamVolume(m_Stream, s_MadeUp);
-        Raylib.PlayAudioStream(m_Stream);
+        Open(k_FirstBufferFrames);
         m_Feeder = new SoundFeeder(this, Environment.GetEnvironmentVariable(k_CaptureVariable) is { Length: > 0 } path
             ? path
             : null);
     }
 
-    public int bufferFrames => k_BufferFrames;
+    public int bufferFrames { get; private set; }
+
+    public int widestBufferFrames => k_WidestBufferFrames;
 
     public bool hasRoom => Raylib.IsAudioStreamProcessed(m_Stream);
 
@@ -55,6 +57,17 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
     {
         fixed (float* buffer = samples)
             Raylib.UpdateAudioStream(m_Stream, buffer, samples.Length / k_Channels);
+    }
+
+    public bool Widen()
+    {
+        if (bufferFrames >= k_WidestBufferFrames)
+            return false;
+
+        Raylib.UnloadAudioStream(m_Stream);
+        Open(2 * bufferFrames);
+        Log.Info($"The sound card went short: its stream now queues buffers of {bufferFrames} frames.");
+        return true;
     }
 
     /// <summary>Hands the frame's sound over to be mixed.</summary>
@@ -68,6 +81,15 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
         m_Feeder.Dispose();
         Raylib.UnloadAudioStream(m_Stream);
         Raylib.CloseAudioDevice();
+    }
+
+    private void Open(int frames)
+    {
+        bufferFrames = frames;
+        Raylib.SetAudioStreamBufferSizeDefault(frames);
+        m_Stream = Raylib.LoadAudioStream(Sound.k_SampleRate, sampleSize: 32, k_Channels);
+        Raylib.SetAudioStreamVolume(m_Stream, s_MadeUp);
+        Raylib.PlayAudioStream(m_Stream);
     }
 
     /// <summary>The largest volume that takes a sample through that law to no more than itself.</summary>
