@@ -19,8 +19,8 @@ public interface IBufferedStream
     void Queue(ReadOnlySpan<float> samples);
 
     /// <summary>
-    /// Makes the buffers longer, so that the queue outlasts a longer wait, and every sound comes later. Only from the
-    /// thread that asks for room, once what was queued has played.
+    /// Makes the buffers longer, so that the queue outlasts a longer wait, and every sound comes later; what was
+    /// queued and not yet begun is dropped. Only from the thread that asks for room, once the queue has run dry.
     /// </summary>
     /// <returns>Whether they were widened: false once they are as wide as they go.</returns>
     bool Widen();

@@ -54,28 +54,39 @@ public sealed class SoundFeeder : IDisposable
 
     private void Feed()
     {
-        long lastFull = 0;
+        bool isFeeding = false;
         while (!m_IsStopping)
         {
             if (m_Stream.hasRoom)
             {
-                // When the queue was last seen full, it held at most two buffers' time; past that it has played out,
-                // and the card has gone short or is about to. Nothing queued is lost when the stream changes then.
-                double seconds = 2.0 * m_Stream.bufferFrames / Sound.k_SampleRate;
-                if (lastFull != 0 && Stopwatch.GetElapsedTime(lastFull).TotalSeconds > seconds && m_Stream.Widen())
-                    m_Widenings++;
+                int frames = QueueNext(0);
 
-                do
+                // Room again at once: both buffers had played, so the queue ran dry and the card went short. The
+                // buffer just queued has barely begun, if at all, so the wider stream takes it again, with as much
+                // more mixed behind it as a wider buffer holds.
+                if (isFeeding && m_Stream.hasRoom && m_Stream.Widen())
                 {
-                    Span<float> buffer = m_Buffer.AsSpan(0, 2 * m_Stream.bufferFrames);
-                    long handOver = Sound.MixAhead(buffer);
-                    m_Capture?.Write(Stopwatch.GetTimestamp(), buffer, handOver);
-                    m_Stream.Queue(buffer);
-                } while (m_Stream.hasRoom);
+                    m_Widenings++;
+                    QueueNext(frames);
+                }
+
+                while (m_Stream.hasRoom)
+                    QueueNext(0);
             }
 
-            lastFull = Stopwatch.GetTimestamp();
+            isFeeding = true;
             Thread.Sleep(k_LookMilliseconds);
         }
+    }
+
+    /// <summary>Mixes a buffer and queues it, behind the frames already in the buffer from the one before.</summary>
+    /// <returns>The buffer's frames.</returns>
+    private int QueueNext(int kept)
+    {
+        Span<float> buffer = m_Buffer.AsSpan(0, 2 * m_Stream.bufferFrames);
+        long handOver = Sound.MixAhead(buffer[(2 * kept)..]);
+        m_Capture?.Write(Stopwatch.GetTimestamp(), buffer[(2 * kept)..], handOver);
+        m_Stream.Queue(buffer);
+        return m_Stream.bufferFrames;
     }
 }

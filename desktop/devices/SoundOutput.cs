@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sound = Highseat.Engine.Sound;
 
@@ -7,17 +8,27 @@ namespace Highseat.Desktop;
 /// Plays the engine's mix through the sound library's stream, which a <see cref="SoundFeeder"/> keeps fed. Without a
 /// sound card it does nothing. HIGHSEAT_SOUND_CAPTURE names a file in which to keep every buffer handed to the stream.
 /// </summary>
-internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
+internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
 {
     public const string k_CaptureVariable = "HIGHSEAT_SOUND_CAPTURE";
 
     private const int k_Channels = 2;
 
     /// <summary>
-    /// The stream queues two buffers, and takes the next while it plays one. Each lasts 11.6 ms at first, so that a
-    /// sound reaches the card some 12 to 23 ms after the frame that made it, and the sound server's own buffer besides.
-    /// Should the queue run dry, as when the feeding thread was not let run for two buffers' time on a busy machine,
-    /// they are doubled, up to 93 ms.
+    /// The latency, in milliseconds, that a client of a PulseAudio server, or of a server that speaks its protocol,
+    /// asks for when this names one. Left to the library, it asks for some 30 ms and then takes as much at a time,
+    /// more than a queue of two short buffers holds, so the card would go short at every take; at 15 ms it takes
+    /// less than a buffer. One that the player set stays.
+    /// </summary>
+    private const string k_ServerLatencyVariable = "PULSE_LATENCY_MSEC";
+
+    private const string k_ServerLatency = "15";
+
+    /// <summary>
+    /// The stream queues two buffers, and takes the next while it plays one. Each lasts 11.6 ms at first: a buffer is
+    /// mixed as the stream makes room, from the newest hand-over, so a sound is in the stream some 12 to 35 ms after the
+    /// frame that made it. Should the queue run dry, as when the feeding thread was not let run for as long on a busy
+    /// machine, they are doubled, up to 93 ms.
     /// </summary>
     internal const int k_FirstBufferFrames = 512;
 
@@ -34,6 +45,10 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
 
     public SoundOutput()
     {
+        // The server's client library reads the process's own environment, which the runtime's does not write.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(k_ServerLatencyVariable) is null)
+            _ = SetEnvironment(k_ServerLatencyVariable, k_ServerLatency, overwrite: 0);
+
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -91,6 +106,9 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
         Raylib.SetAudioStreamVolume(m_Stream, s_MadeUp);
         Raylib.PlayAudioStream(m_Stream);
     }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
 
     /// <summary>The largest volume that takes a sample through that law to no more than itself.</summary>
     private static float MakeUp(float law)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Highseat.Desktop;
 
@@ -15,11 +14,13 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     private const int k_Queued = 2;
 
     // What the card holds beyond the stream's queue, as a sound server does.
-    private const double k_HeldSeconds = 0.02;
+    private const double k_HeldSeconds = 0.01;
 
-    private readonly ConcurrentQueue<float[]> m_Queue = new();
+    private readonly List<float[]> m_Waiting = [];
     private readonly List<float> m_Played = [];
+    private readonly Lock m_Lock = new();
     private readonly Thread m_Thread;
+    private float[]? m_Playing;
     private volatile int m_BufferFrames;
     private volatile bool m_IsStopping;
     private double m_StartedAt;
@@ -36,7 +37,14 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
 
     public int widestBufferFrames { get; }
 
-    public bool hasRoom => m_Queue.Count < k_Queued;
+    public bool hasRoom
+    {
+        get
+        {
+            lock (m_Lock)
+                return m_Waiting.Count + (m_Playing is null ? 0 : 1) < k_Queued;
+        }
+    }
 
     public int gaps { get; private set; }
 
@@ -46,13 +54,20 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     /// <summary>The seconds of the system's steady clock at which it began to play a frame of <see cref="played"/>.</summary>
     public double PlayedAt(int frame) => m_StartedAt + frame / (double)Sound.k_SampleRate;
 
-    public void Queue(ReadOnlySpan<float> samples) => m_Queue.Enqueue(samples.ToArray());
+    public void Queue(ReadOnlySpan<float> samples)
+    {
+        lock (m_Lock)
+            m_Waiting.Add(samples.ToArray());
+    }
 
+    /// <summary>As the library's stream is made anew, what waits to be played goes.</summary>
     public bool Widen()
     {
         if (m_BufferFrames >= widestBufferFrames)
             return false;
 
+        lock (m_Lock)
+            m_Waiting.Clear();
         m_BufferFrames *= 2;
         return true;
     }
@@ -66,36 +81,48 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     private void Play()
     {
         // It starts once it is given something.
-        while (!m_IsStopping && m_Queue.IsEmpty)
+        while (!m_IsStopping && !TakeNext())
             Thread.Sleep(1);
         long started = Stopwatch.GetTimestamp();
         m_StartedAt = started / (double)Stopwatch.Frequency;
         double Now() => Stopwatch.GetElapsedTime(started).TotalSeconds;
 
-        // Each buffer stays queued while it plays, and the card waits for a late one as long as what it holds lasts.
+        // A buffer takes its place in the queue until it has played, and the card waits for a late one as long as what
+        // it holds lasts.
         double frames = 0;
         while (!m_IsStopping)
         {
             double due = frames / Sound.k_SampleRate;
-            float[]? buffer;
-            while (!m_Queue.TryPeek(out buffer) && Now() < due + k_HeldSeconds && !m_IsStopping)
+            while (m_Playing is null && !TakeNext() && Now() < due + k_HeldSeconds && !m_IsStopping)
                 Thread.Sleep(1);
 
-            if (buffer is null && m_IsStopping)
+            if (m_Playing is null && m_IsStopping)
                 break;
 
-            if (buffer is null)
+            if (m_Playing is null)
                 gaps++;
 
-            int length = buffer?.Length / 2 ?? m_BufferFrames;
+            int length = m_Playing?.Length / 2 ?? m_BufferFrames;
             while (Now() < due + length / (double)Sound.k_SampleRate && !m_IsStopping)
                 Thread.Sleep(1);
 
-            lock (m_Played)
-                m_Played.AddRange(buffer ?? new float[2 * length]);
+            m_Played.AddRange(m_Playing ?? new float[2 * length]);
             frames += length;
-            if (buffer is not null)
-                m_Queue.TryDequeue(out _);
+            lock (m_Lock)
+                m_Playing = null;
+        }
+    }
+
+    private bool TakeNext()
+    {
+        lock (m_Lock)
+        {
+            if (m_Waiting.Count == 0)
+                return false;
+
+            m_Playing = m_Waiting[0];
+            m_Waiting.RemoveAt(0);
+            return true;
         }
     }
 }
