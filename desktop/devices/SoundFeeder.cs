@@ -54,39 +54,50 @@ public sealed class SoundFeeder : IDisposable
 
     private void Feed()
     {
-        bool isFeeding = false;
+        // Buffers yet to queue before the queue is full, from a stream that holds none.
+        int filling = 2;
         while (!m_IsStopping)
         {
-            if (m_Stream.hasRoom)
+            while (m_Stream.hasRoom)
             {
-                int frames = QueueNext(0);
-
-                // Room again at once: both buffers had played, so the queue ran dry and the card went short. The
-                // buffer just queued has barely begun, if at all, so the wider stream takes it again, with as much
-                // more mixed behind it as a wider buffer holds.
-                if (isFeeding && m_Stream.hasRoom && m_Stream.Widen())
+                int frames = m_Stream.bufferFrames;
+                long queued = QueueNext(0);
+                if (filling > 0)
                 {
-                    m_Widenings++;
-                    QueueNext(frames);
+                    filling--;
+                    continue;
                 }
 
-                while (m_Stream.hasRoom)
-                    QueueNext(0);
+                if (!m_Stream.hasRoom)
+                    break;
+
+                // Room again: both buffers have played, so the queue ran dry and the card went short. Asked before
+                // the buffer just queued could have played, the wider stream takes it again, with as much more mixed
+                // behind it as a wider buffer holds; asked later, as when this thread was held in between, it has
+                // played.
+                bool isUnplayed = Stopwatch.GetElapsedTime(queued).TotalSeconds < frames / (double)Sound.k_SampleRate;
+                if (m_Stream.Widen())
+                {
+                    m_Widenings++;
+                    QueueNext(isUnplayed ? frames : 0);
+                }
+
+                filling = 1;
             }
 
-            isFeeding = true;
             Thread.Sleep(k_LookMilliseconds);
         }
     }
 
-    /// <summary>Mixes a buffer and queues it, behind the frames already in the buffer from the one before.</summary>
-    /// <returns>The buffer's frames.</returns>
-    private int QueueNext(int kept)
+    /// <summary>Mixes a buffer and queues it, behind the frames kept at its start from the one before.</summary>
+    /// <returns>When it was queued.</returns>
+    private long QueueNext(int kept)
     {
         Span<float> buffer = m_Buffer.AsSpan(0, 2 * m_Stream.bufferFrames);
         long handOver = Sound.MixAhead(buffer[(2 * kept)..]);
-        m_Capture?.Write(Stopwatch.GetTimestamp(), buffer[(2 * kept)..], handOver);
+        long now = Stopwatch.GetTimestamp();
+        m_Capture?.Write(now, buffer[(2 * kept)..], handOver);
         m_Stream.Queue(buffer);
-        return m_Stream.bufferFrames;
+        return now;
     }
 }

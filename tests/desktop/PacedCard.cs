@@ -41,6 +41,8 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     {
         get
         {
+            Thread.Sleep(holdAtNextLook);
+            holdAtNextLook = TimeSpan.Zero;
             lock (m_Lock)
                 return m_Waiting.Count + (m_Playing is null ? 0 : 1) < k_Queued;
         }
@@ -54,10 +56,18 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     /// <summary>The seconds of the system's steady clock at which it began to play a frame of <see cref="played"/>.</summary>
     public double PlayedAt(int frame) => m_StartedAt + frame / (double)Sound.k_SampleRate;
 
+    /// <summary>The next look for room holds the thread that looks this long, as a collection of the heap would.</summary>
+    public TimeSpan holdAtNextLook { get; set; }
+
+    /// <summary>The next buffer queued holds the thread that queues it this long, once it is queued.</summary>
+    public TimeSpan holdAtNextQueue { get; set; }
+
     public void Queue(ReadOnlySpan<float> samples)
     {
         lock (m_Lock)
             m_Waiting.Add(samples.ToArray());
+        Thread.Sleep(holdAtNextQueue);
+        holdAtNextQueue = TimeSpan.Zero;
     }
 
     /// <summary>As the library's stream is made anew, what waits to be played goes.</summary>

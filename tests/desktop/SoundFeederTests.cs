@@ -8,7 +8,7 @@ public sealed class SoundFeederTests : IDisposable
     private const float k_Level = 0.5f;
 
     // Enough for a collection that held every thread to hold them longer than the card can wait.
-    private const int k_HeapObjects = 3_000_000;
+    private const int k_HeapObjects = 5_000_000;
 
     private readonly TestWorld m_World = new();
     private readonly AudioClip m_Flat = AudioClip.FromSamples(
@@ -88,6 +88,44 @@ public sealed class SoundFeederTests : IDisposable
     }
 
     /// <summary>
+    /// Once the feeding thread has been held past what the queue holds, the card has gone short: the buffers are
+    /// widened, once, and every frame mixed is heard in its order, none twice; whether the thread was held as it looked
+    /// for room, or as it queued a buffer.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQueueFoundDryIsWidenedAndLosesNothing(bool asItLooked)
+    {
+        // A rising ramp, so that a frame lost or heard twice breaks its steps.
+        const int k_Steps = 4000;
+        float[] ramp = [.. Enumerable.Range(0, k_Steps).Select(sample => 0.1f + 0.25f * sample / k_Steps)];
+        var clip = AudioClip.FromSamples("Ramp", ramp, Sound.k_SampleRate);
+        new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (clip, true)).Play();
+        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
+        using (card)
+        using (var feeder = new SoundFeeder(card))
+        {
+            PlayFrames(feeder, 0.2f);
+            var hold = TimeSpan.FromMilliseconds(100);
+            if (asItLooked)
+                card.holdAtNextLook = hold;
+            else
+                card.holdAtNextQueue = hold;
+            PlayFrames(feeder, 0.4f);
+            Assert.Equal(1, feeder.widenings);
+            Assert.Equal(2 * SoundOutput.k_FirstBufferFrames, card.bufferFrames);
+        }
+
+        // Past the voice's fade in, and with the card's gap left out.
+        float[] left = [.. card.played.Where((_, index) => index % 2 == 0).Where(sample => sample != 0f).Skip(k_Steps)];
+        // A buffer lost or heard twice is a jump of hundreds of steps; the ramp's own return is a fall of the whole.
+        float[] steps = [.. left.Skip(1).Select((sample, frame) => sample - left[frame]).Where(step => step > -0.2f)];
+        Assert.True(steps.Length > Sound.k_SampleRate / 4, "The card heard too little of the ramp.");
+        Assert.All(steps, step => Assert.InRange(step, 0f, 4f * 0.25f / k_Steps));
+    }
+
+    /// <summary>
     /// At a change of scene the game frees what the closed scene held, with a heap of millions of objects: the card
     /// plays on through that collection, and what was let go is gone once it is over.
     /// </summary>
@@ -100,7 +138,8 @@ public sealed class SoundFeederTests : IDisposable
         var letGo = LetGo();
 
         new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (m_Flat, true)).Play();
-        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 8 * SoundOutput.k_FirstBufferFrames);
+        // A card of the output's second width, so that the machine's own load does not count.
+        var card = new PacedCard(2 * SoundOutput.k_FirstBufferFrames, widestBufferFrames: 8 * SoundOutput.k_FirstBufferFrames);
         using (card)
         using (var feeder = new SoundFeeder(card))
         {
