@@ -56,20 +56,26 @@ public sealed class SoundFeeder : IDisposable
     {
         // Buffers yet to queue before the queue is full, from a stream that holds none.
         int filling = 2;
+
+        // Whether each of the last two buffers queued, which a queue found dry had played out, was silent.
+        (bool last, bool lastButOne) silent = (true, true);
         while (!m_IsStopping)
         {
             while (m_Stream.hasRoom)
             {
                 int frames = m_Stream.bufferFrames;
+                (bool wasSilent, bool wasSilentBefore) = silent;
                 long queued = QueueNext(0);
+                silent = (m_Buffer.AsSpan(0, 2 * frames).IndexOfAnyExcept(0f) < 0, wasSilent);
                 if (filling > 0)
                 {
                     filling--;
                     continue;
                 }
 
-                if (!m_Stream.hasRoom)
-                    break;
+                // A queue that ran dry in silence, as while the game starts, was not heard to.
+                if (!m_Stream.hasRoom || (wasSilent && wasSilentBefore))
+                    continue;
 
                 // Room again: both buffers have played, so the queue ran dry and the card went short. Asked before
                 // the buffer just queued could have played, the wider stream takes it again, with as much more mixed

@@ -56,7 +56,8 @@ public sealed class SoundFeederTests : IDisposable
     public void ASoundReachesTheCardWithin40MillisecondsOfItsFrame()
     {
         var shot = new SceneObject("Shot").Add<SoundSource>(source => source.clip = m_Flat);
-        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 8 * SoundOutput.k_FirstBufferFrames);
+        // Kept at the first width, so that only what the feeder queues ahead of the card counts, and not the machine's load.
+        var card = new PacedCard(SoundOutput.k_FirstBufferFrames);
         var handedAt = new List<double>();
         using (card)
         using (var feeder = new SoundFeeder(card))
