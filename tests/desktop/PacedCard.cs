@@ -41,7 +41,7 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     {
         get
         {
-            Thread.Sleep(holdAtNextLook);
+            Hold(holdAtNextLook);
             holdAtNextLook = TimeSpan.Zero;
             lock (m_Lock)
                 return m_Waiting.Count + (m_Playing is null ? 0 : 1) < k_Queued;
@@ -66,8 +66,15 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     {
         lock (m_Lock)
             m_Waiting.Add(samples.ToArray());
-        Thread.Sleep(holdAtNextQueue);
+        Hold(holdAtNextQueue);
         holdAtNextQueue = TimeSpan.Zero;
+    }
+
+    // A sleep of none would still let the card's thread run in between.
+    private static void Hold(TimeSpan time)
+    {
+        if (time > TimeSpan.Zero)
+            Thread.Sleep(time);
     }
 
     /// <summary>As the library's stream is made anew, what waits to be played goes.</summary>

@@ -153,6 +153,10 @@ public sealed class SoundFeederTests : IDisposable
         Assert.Equal(0, card.gaps);
         Assert.False(letGo.IsAlive, "What the scene held outlived the collection.");
         GC.KeepAlive(heap);
+
+        // Gone now, so that no collection of it lands in a test after this one.
+        heap = null!;
+        GC.Collect();
     }
 
     private static WeakReference LetGo() => new(new byte[64 << 20]);
