@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sound = Highseat.Engine.Sound;
 
@@ -7,18 +8,31 @@ namespace Highseat.Desktop;
 /// Plays the engine's mix through the sound library's stream, which a <see cref="SoundFeeder"/> keeps fed. Without a
 /// sound card it does nothing. HIGHSEAT_SOUND_CAPTURE names a file in which to keep every buffer handed to the stream.
 /// </summary>
-internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
+internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
 {
     public const string k_CaptureVariable = "HIGHSEAT_SOUND_CAPTURE";
 
     private const int k_Channels = 2;
 
     /// <summary>
-    /// The stream queues two buffers, and takes the next while it plays one. Each lasts 70 ms: longer than the pause of
-    /// a full collection of the heap at a change of scene, during which no managed thread can mix, on a busy machine
-    /// too; a sound is heard 70 to 140 ms after the frame that made it.
+    /// The latency, in milliseconds, that a client of a PulseAudio server, or of a server that speaks its protocol,
+    /// asks for when this names one. Left to the library, it asks for some 30 ms and then takes as much at a time,
+    /// more than a queue of two short buffers holds, so the card would go short at every take; at 15 ms it takes
+    /// less than a buffer. One that the player set stays.
     /// </summary>
-    private const int k_BufferFrames = 3072;
+    private const string k_ServerLatencyVariable = "PULSE_LATENCY_MSEC";
+
+    private const string k_ServerLatency = "15";
+
+    /// <summary>
+    /// The stream queues two buffers, and takes the next while it plays one. Each lasts 11.6 ms at first: a buffer is
+    /// mixed as the stream makes room, from the newest hand-over, so a sound is in the stream some 12 to 35 ms after the
+    /// frame that made it. Should the queue run dry, as when the feeding thread was not let run for as long on a busy
+    /// machine, they are doubled, up to 93 ms.
+    /// </summary>
+    internal const int k_FirstBufferFrames = 512;
+
+    private const int k_WidestBufferFrames = 4096;
 
     /// <summary>
     /// The library mixes a stream in at 0.6875 of its level, its law for a stream panned to the middle. The stream's
@@ -26,11 +40,15 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
     /// </summary>
     private static readonly float s_MadeUp = MakeUp(0.6875f);
 
-    private readonly AudioStream m_Stream;
+    private AudioStream m_Stream;
     private readonly SoundFeeder? m_Feeder;
 
     public SoundOutput()
     {
+        // The server's client library reads the process's own environment, which the runtime's does not write.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(k_ServerLatencyVariable) is null)
+            _ = SetEnvironment(k_ServerLatencyVariable, k_ServerLatency, overwrite: 0);
+
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -38,16 +56,15 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
             return;
         }
 
-        Raylib.SetAudioStreamBufferSizeDefault(k_BufferFrames);
-        m_Stream = Raylib.LoadAudioStream(Sound.k_SampleRate, sampleSize: 32, k_Channels);
-        Raylib.SetAudioStreamVolume(m_Stream, s_MadeUp);
-        Raylib.PlayAudioStream(m_Stream);
+        Open(k_FirstBufferFrames);
         m_Feeder = new SoundFeeder(this, Environment.GetEnvironmentVariable(k_CaptureVariable) is { Length: > 0 } path
             ? path
             : null);
     }
 
-    public int bufferFrames => k_BufferFrames;
+    public int bufferFrames { get; private set; }
+
+    public int widestBufferFrames => k_WidestBufferFrames;
 
     public bool hasRoom => Raylib.IsAudioStreamProcessed(m_Stream);
 
@@ -55,6 +72,17 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
     {
         fixed (float* buffer = samples)
             Raylib.UpdateAudioStream(m_Stream, buffer, samples.Length / k_Channels);
+    }
+
+    public bool Widen()
+    {
+        if (bufferFrames >= k_WidestBufferFrames)
+            return false;
+
+        Raylib.UnloadAudioStream(m_Stream);
+        Open(2 * bufferFrames);
+        Log.Info($"The sound card went short: its stream now queues buffers of {bufferFrames} frames.");
+        return true;
     }
 
     /// <summary>Hands the frame's sound over to be mixed.</summary>
@@ -69,6 +97,18 @@ internal sealed unsafe class SoundOutput : IBufferedStream, IDisposable
         Raylib.UnloadAudioStream(m_Stream);
         Raylib.CloseAudioDevice();
     }
+
+    private void Open(int frames)
+    {
+        bufferFrames = frames;
+        Raylib.SetAudioStreamBufferSizeDefault(frames);
+        m_Stream = Raylib.LoadAudioStream(Sound.k_SampleRate, sampleSize: 32, k_Channels);
+        Raylib.SetAudioStreamVolume(m_Stream, s_MadeUp);
+        Raylib.PlayAudioStream(m_Stream);
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnvironment(string name, string value, int overwrite);
 
     /// <summary>The largest volume that takes a sample through that law to no more than itself.</summary>
     private static float MakeUp(float law)

@@ -17,12 +17,18 @@ internal sealed class Handover<T>(int capacity) where T : struct
     /// <summary>The newest set that the reader took.</summary>
     public ReadOnlySpan<T> reading => m_Reading.values.AsSpan(0, m_Reading.count);
 
+    /// <summary>The number of the set that the reader took: sets are numbered from 1 as they are handed.</summary>
+    public long readingNumber => m_Reading.number;
+
     /// <param name="count">How many of <see cref="writing"/> were written, from the first.</param>
-    public void Hand(int count)
+    /// <returns>The set's number.</returns>
+    public long Hand(int count)
     {
+        long number = ++m_Handed;
         m_Writing.count = count;
-        m_Writing.number = ++m_Handed;
+        m_Writing.number = number;
         m_Writing = Interlocked.Exchange(ref m_Waiting, m_Writing);
+        return number;
     }
 
     /// <returns>Whether a newer set was taken.</returns>

@@ -75,7 +75,8 @@ public static class Sound
     /// <summary>
     /// Hands the sound as it stands to the thread that calls <see cref="MixAhead"/>. Main thread, each frame.
     /// </summary>
-    public static void HandOver()
+    /// <returns>The hand-over's number, counted from 1.</returns>
+    public static long HandOver()
     {
         // Without a listener, as between two cameras, the ears stay where they were.
         if (SoundListener.current is { } listener)
@@ -87,14 +88,19 @@ public static class Sound
         Span<VoiceOrder> orders = Mixdown.orders.writing;
         for (int i = 0; i < s_Voices.Count; i++)
             s_Voices[i].WriteOrder(ref orders[i], s_EarPosition, s_EarRight);
-        Mixdown.orders.Hand(s_Voices.Count);
+        return Mixdown.orders.Hand(s_Voices.Count);
     }
 
     /// <summary>
     /// Writes the next stretch of the mix, as <see cref="Fill"/> does, from what was last handed over: what was playing
     /// then plays on, however long the main thread takes. One thread at a time, which need not be the main thread.
     /// </summary>
-    public static void MixAhead(Span<float> samples) => Mixdown.Mix(samples);
+    /// <returns>The number of the hand-over that it was mixed from, 0 before the first.</returns>
+    public static long MixAhead(Span<float> samples)
+    {
+        Mixdown.Mix(samples);
+        return Mixdown.orders.readingNumber;
+    }
 
     /// <summary>Moves every sound on by a frame's real time, whether or not anything is listening.</summary>
     internal static void Advance(float seconds)

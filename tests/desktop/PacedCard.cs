@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Highseat.Desktop;
 
@@ -6,34 +5,89 @@ namespace Highseat.Tests;
 
 /// <summary>
 /// A sound card's stream as the library has it: two buffers queued, taken one at a time at the pace of the mixer's
-/// rate. What it played is kept; where a buffer was not there in time, it played silence and counts a gap.
+/// rate, behind a card that holds a little of its own. What it played is kept; where the next buffer was not there
+/// before what the card holds ran out, it played a buffer's time of silence and counts a gap. It keeps the time of the
+/// clock on the wall, so that, should its own thread be held, it counts the gaps that a real card would have played.
 /// </summary>
 internal sealed class PacedCard : IBufferedStream, IDisposable
 {
     private const int k_Queued = 2;
 
-    private readonly ConcurrentQueue<float[]> m_Queue = new();
-    private readonly List<float> m_Played = [];
-    private readonly Thread m_Thread;
-    private volatile bool m_IsStopping;
+    // What the card holds beyond the stream's queue, as a sound server does.
+    private const double k_HeldSeconds = 0.01;
 
-    public PacedCard(int bufferFrames)
+    private readonly List<float[]> m_Waiting = [];
+    private readonly List<float> m_Played = [];
+    private readonly Lock m_Lock = new();
+    private readonly Thread m_Thread;
+    private float[]? m_Playing;
+    private volatile int m_BufferFrames;
+    private volatile bool m_IsStopping;
+    private double m_StartedAt;
+
+    public PacedCard(int bufferFrames, int widestBufferFrames = 0)
     {
-        this.bufferFrames = bufferFrames;
+        m_BufferFrames = bufferFrames;
+        this.widestBufferFrames = Math.Max(bufferFrames, widestBufferFrames);
         m_Thread = new Thread(Play) { IsBackground = true };
         m_Thread.Start();
     }
 
-    public int bufferFrames { get; }
+    public int bufferFrames => m_BufferFrames;
 
-    public bool hasRoom => m_Queue.Count < k_Queued;
+    public int widestBufferFrames { get; }
+
+    public bool hasRoom
+    {
+        get
+        {
+            Hold(holdAtNextLook);
+            holdAtNextLook = TimeSpan.Zero;
+            lock (m_Lock)
+                return m_Waiting.Count + (m_Playing is null ? 0 : 1) < k_Queued;
+        }
+    }
 
     public int gaps { get; private set; }
 
     /// <summary>Left and right alternating. Read once it is disposed.</summary>
     public IReadOnlyList<float> played => m_Played;
 
-    public void Queue(ReadOnlySpan<float> samples) => m_Queue.Enqueue(samples.ToArray());
+    /// <summary>The seconds of the system's steady clock at which it began to play a frame of <see cref="played"/>.</summary>
+    public double PlayedAt(int frame) => m_StartedAt + frame / (double)Sound.k_SampleRate;
+
+    /// <summary>The next look for room holds the thread that looks this long, as a collection of the heap would.</summary>
+    public TimeSpan holdAtNextLook { get; set; }
+
+    /// <summary>The next buffer queued holds the thread that queues it this long, once it is queued.</summary>
+    public TimeSpan holdAtNextQueue { get; set; }
+
+    public void Queue(ReadOnlySpan<float> samples)
+    {
+        lock (m_Lock)
+            m_Waiting.Add(samples.ToArray());
+        Hold(holdAtNextQueue);
+        holdAtNextQueue = TimeSpan.Zero;
+    }
+
+    // A sleep of none would still let the card's thread run in between.
+    private static void Hold(TimeSpan time)
+    {
+        if (time > TimeSpan.Zero)
+            Thread.Sleep(time);
+    }
+
+    /// <summary>As the library's stream is made anew, what waits to be played goes.</summary>
+    public bool Widen()
+    {
+        if (m_BufferFrames >= widestBufferFrames)
+            return false;
+
+        lock (m_Lock)
+            m_Waiting.Clear();
+        m_BufferFrames *= 2;
+        return true;
+    }
 
     public void Dispose()
     {
@@ -43,35 +97,49 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
 
     private void Play()
     {
-        double seconds = bufferFrames / (double)Sound.k_SampleRate;
-        var clock = Stopwatch.StartNew();
-
-        // It starts once it is given something, and waits for a late buffer as long as its own hardware's buffer
-        // would last, a buffer's time.
-        while (!m_IsStopping && m_Queue.IsEmpty)
+        // It starts once it is given something.
+        while (!m_IsStopping && !TakeNext())
             Thread.Sleep(1);
-        clock.Restart();
-        for (int played = 0; !m_IsStopping; played++)
+        long started = Stopwatch.GetTimestamp();
+        m_StartedAt = started / (double)Stopwatch.Frequency;
+        double Now() => Stopwatch.GetElapsedTime(started).TotalSeconds;
+
+        // A buffer takes its place in the queue until it has played, and the card waits for a late one as long as what
+        // it holds lasts.
+        double frames = 0;
+        while (!m_IsStopping)
         {
-            while (clock.Elapsed.TotalSeconds < (played + 1) * seconds && !m_IsStopping)
+            double due = frames / Sound.k_SampleRate;
+            while (m_Playing is null && !TakeNext() && Now() < due + k_HeldSeconds && !m_IsStopping)
                 Thread.Sleep(1);
 
-            float[]? buffer;
-            while (!m_Queue.TryDequeue(out buffer) && clock.Elapsed.TotalSeconds < (played + 2) * seconds)
-                Thread.Sleep(1);
-
-            if (buffer is null && m_IsStopping)
+            if (m_Playing is null && m_IsStopping)
                 break;
 
-            if (buffer is not null)
-            {
-                m_Played.AddRange(buffer);
-            }
-            else
-            {
+            if (m_Playing is null)
                 gaps++;
-                m_Played.AddRange(new float[2 * bufferFrames]);
-            }
+
+            int length = m_Playing?.Length / 2 ?? m_BufferFrames;
+            while (Now() < due + length / (double)Sound.k_SampleRate && !m_IsStopping)
+                Thread.Sleep(1);
+
+            m_Played.AddRange(m_Playing ?? new float[2 * length]);
+            frames += length;
+            lock (m_Lock)
+                m_Playing = null;
+        }
+    }
+
+    private bool TakeNext()
+    {
+        lock (m_Lock)
+        {
+            if (m_Waiting.Count == 0)
+                return false;
+
+            m_Playing = m_Waiting[0];
+            m_Waiting.RemoveAt(0);
+            return true;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Highseat.Desktop;
 
 namespace Highseat.Tests;
@@ -6,33 +7,159 @@ public sealed class SoundFeederTests : IDisposable
 {
     private const float k_Level = 0.5f;
 
+    // Enough for a collection that held every thread to hold them longer than the card can wait.
+    private const int k_HeapObjects = 5_000_000;
+
     private readonly TestWorld m_World = new();
+    private readonly AudioClip m_Flat = AudioClip.FromSamples(
+        "Flat", [.. Enumerable.Repeat(k_Level, Sound.k_SampleRate)], Sound.k_SampleRate);
 
     public void Dispose() => m_World.Dispose();
 
-    /// <summary>A scene may hold the main thread for a second as it wakes: the card must hear it play on.</summary>
+    /// <summary>
+    /// A scene may hold the main thread for a second as it wakes: the card must hear the sound begun before it play on,
+    /// and hear it end in the frame that ends it.
+    /// </summary>
     [Fact]
     public void TheCardHearsTheSoundPlayOnWhileTheMainThreadStalls()
     {
-        float[] samples = [.. Enumerable.Repeat(k_Level, Sound.k_SampleRate)];
-        var flat = AudioClip.FromSamples("Flat", samples, Sound.k_SampleRate);
-        new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (flat, true)).Play();
-
+        var loop = new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (m_Flat, true));
         var card = new PacedCard(bufferFrames: 2048);
         using (card)
         using (var feeder = new SoundFeeder(card))
         {
+            PlayFrames(feeder, 0.2f);
+            loop.Play();
             PlayFrames(feeder, 0.3f);
             Thread.Sleep(500);
+            PlayFrames(feeder, 0.3f);
+            loop.Stop();
             PlayFrames(feeder, 0.3f);
         }
 
         Assert.Equal(0, card.gaps);
-        int first = card.played.ToList().FindIndex(sample => sample > k_Level - 0.01f);
-        float[] heard = [.. card.played.Skip(first)];
-        Assert.True(heard.Length / 2f / Sound.k_SampleRate > 1f, "The card stopped before the stall was over.");
-        Assert.InRange(heard.Min(), k_Level - 0.01f, k_Level + 0.01f);
+        float[] played = [.. card.played];
+        int first = Array.FindIndex(played, sample => sample > k_Level - 0.01f);
+        int last = Array.FindLastIndex(played, sample => sample > k_Level - 0.01f);
+        Assert.True(first >= 0, "The card never heard the loop.");
+        Assert.True(first > 0, "The card heard the loop before it was begun.");
+        Assert.True(last < played.Length - 2 * Sound.k_SampleRate / 10, "The card heard the loop go on once it ended.");
+        Assert.True((last - first) / 2f / Sound.k_SampleRate > 1f, "The card stopped before the stall was over.");
+        Assert.InRange(played[first..last].Min(), k_Level - 0.01f, k_Level + 0.01f);
     }
+
+    /// <summary>
+    /// A shot is heard with its flash: with the output's first buffers, its sound reaches the card within 40 ms of the
+    /// end of its frame, in the middle of seven; a sound card's own latency comes on top of that.
+    /// </summary>
+    [Fact]
+    public void ASoundReachesTheCardWithin40MillisecondsOfItsFrame()
+    {
+        var shot = new SceneObject("Shot").Add<SoundSource>(source => source.clip = m_Flat);
+        // Kept at the first width, so that only what the feeder queues ahead of the card counts, and not the machine's load.
+        var card = new PacedCard(SoundOutput.k_FirstBufferFrames);
+        var handedAt = new List<double>();
+        using (card)
+        using (var feeder = new SoundFeeder(card))
+        {
+            PlayFrames(feeder, 0.2f);
+            for (int fired = 0; fired < 7; fired++)
+            {
+                shot.Play();
+                m_World.Step();
+                feeder.EndFrame();
+                handedAt.Add(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+                PlayFrames(feeder, 0.15f);
+                shot.Stop();
+                PlayFrames(feeder, 0.1f);
+            }
+        }
+
+        float[] played = [.. card.played];
+        var delays = new List<double>();
+        for (int frame = 1; frame < played.Length / 2; frame++)
+        {
+            if (played[2 * frame] != 0f && played[2 * frame - 2] == 0f)
+                delays.Add(card.PlayedAt(frame) - handedAt[delays.Count]);
+        }
+
+        Assert.Equal(handedAt.Count, delays.Count);
+        Assert.True(delays.Order().ElementAt(delays.Count / 2) < 0.04,
+            $"From the frame to the card: {string.Join(", ", delays.Select(delay => $"{delay * 1000:F0}"))} ms.");
+    }
+
+    /// <summary>
+    /// Once the feeding thread has been held past what the queue holds, the card has gone short: the buffers are
+    /// widened, once, and every frame mixed is heard in its order, none twice; whether the thread was held as it looked
+    /// for room, or as it queued a buffer.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQueueFoundDryIsWidenedAndLosesNothing(bool asItLooked)
+    {
+        // A rising ramp, so that a frame lost or heard twice breaks its steps.
+        const int k_Steps = 4000;
+        float[] ramp = [.. Enumerable.Range(0, k_Steps).Select(sample => 0.1f + 0.25f * sample / k_Steps)];
+        var clip = AudioClip.FromSamples("Ramp", ramp, Sound.k_SampleRate);
+        new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (clip, true)).Play();
+        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
+        using (card)
+        using (var feeder = new SoundFeeder(card))
+        {
+            PlayFrames(feeder, 0.2f);
+            var hold = TimeSpan.FromMilliseconds(100);
+            if (asItLooked)
+                card.holdAtNextLook = hold;
+            else
+                card.holdAtNextQueue = hold;
+            PlayFrames(feeder, 0.4f);
+            Assert.Equal(1, feeder.widenings);
+            Assert.Equal(2 * SoundOutput.k_FirstBufferFrames, card.bufferFrames);
+        }
+
+        // Past the voice's fade in, and with the card's gap left out.
+        float[] left = [.. card.played.Where((_, index) => index % 2 == 0).Where(sample => sample != 0f).Skip(k_Steps)];
+        // A buffer lost or heard twice is a jump of hundreds of steps; the ramp's own return is a fall of the whole.
+        float[] steps = [.. left.Skip(1).Select((sample, frame) => sample - left[frame]).Where(step => step > -0.2f)];
+        Assert.True(steps.Length > Sound.k_SampleRate / 4, "The card heard too little of the ramp.");
+        Assert.All(steps, step => Assert.InRange(step, 0f, 4f * 0.25f / k_Steps));
+    }
+
+    /// <summary>
+    /// At a change of scene the game frees what the closed scene held, with a heap of millions of objects: the card
+    /// plays on through that collection, and what was let go is gone once it is over.
+    /// </summary>
+    [Fact]
+    public void TheCardPlaysOnWhileTheGameFreesWhatAClosedSceneHeld()
+    {
+        var heap = new List<int[]>[k_HeapObjects / 1000];
+        for (int i = 0; i < heap.Length; i++)
+            heap[i] = [.. Enumerable.Range(0, 1000).Select(number => new int[] { number })];
+        var letGo = LetGo();
+
+        new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (m_Flat, true)).Play();
+        // A card of the output's second width, so that the machine's own load does not count.
+        var card = new PacedCard(2 * SoundOutput.k_FirstBufferFrames, widestBufferFrames: 8 * SoundOutput.k_FirstBufferFrames);
+        using (card)
+        using (var feeder = new SoundFeeder(card))
+        {
+            PlayFrames(feeder, 0.3f);
+            m_World.Finish(ContentDelivery.FreeUnused());
+            PlayFrames(feeder, 0.3f);
+            Assert.Equal(0, feeder.widenings);
+        }
+
+        Assert.Equal(0, card.gaps);
+        Assert.False(letGo.IsAlive, "What the scene held outlived the collection.");
+        GC.KeepAlive(heap);
+
+        // Gone now, so that no collection of it lands in a test after this one.
+        heap = null!;
+        GC.Collect();
+    }
+
+    private static WeakReference LetGo() => new(new byte[64 << 20]);
 
     // The frames of a game that keeps to its pace.
     private void PlayFrames(SoundFeeder feeder, float seconds)
