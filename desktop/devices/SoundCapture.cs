@@ -8,8 +8,9 @@ namespace Highseat.Desktop;
 /// Every buffer handed to the sound card's stream, as it was handed: the samples, 32-bit floating point, left and
 /// right alternating at the mixer's rate, with no header. Beside them, in FILE.times, a line for each buffer: the
 /// seconds of the system's steady clock at which it was handed, its frames, the collections of the heap so far (during
-/// which the feeding thread may be held), the number of the frame's hand-over that it was mixed from, and the full
-/// collections of the heap so far; and in FILE.handovers a line for each frame's hand-over: the seconds at which it
+/// which the feeding thread may be held), the number of the frame's hand-over that it was mixed from, and the number,
+/// among all of them, of the last blocking collection of the whole heap (which holds the thread throughout), 0 for none
+/// yet; and in FILE.handovers a line for each frame's hand-over: the seconds at which it
 /// was made, and its number.
 /// </summary>
 internal sealed class SoundCapture : IDisposable
@@ -34,7 +35,7 @@ internal sealed class SoundCapture : IDisposable
         m_Samples.Write(MemoryMarshal.AsBytes(samples));
         Span<byte> line = stackalloc byte[64];
         if (Utf8.TryWrite(line, null,
-                $"{Seconds(timestamp):F6} {samples.Length / 2} {GC.CollectionCount(0)} {handOver} {GC.CollectionCount(2)}\n",
+                $"{Seconds(timestamp):F6} {samples.Length / 2} {GC.CollectionCount(0)} {handOver} {LastBlockingCollection()}\n",
                 out int written))
             m_Times.Write(line[..written]);
 
@@ -58,6 +59,8 @@ internal sealed class SoundCapture : IDisposable
         m_Times.Dispose();
         m_HandOvers.Dispose();
     }
+
+    private static long LastBlockingCollection() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
     private static double Seconds(long timestamp) => timestamp / (double)Stopwatch.Frequency;
 }
