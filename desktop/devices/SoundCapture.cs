@@ -34,8 +34,9 @@ internal sealed class SoundCapture : IDisposable
     {
         m_Samples.Write(MemoryMarshal.AsBytes(samples));
         Span<byte> line = stackalloc byte[64];
+        long blocking = LastBlockingCollection();
         if (Utf8.TryWrite(line, null,
-                $"{Seconds(timestamp):F6} {samples.Length / 2} {GC.CollectionCount(0)} {handOver} {LastBlockingCollection()}\n",
+                $"{Seconds(timestamp):F6} {samples.Length / 2} {GC.CollectionCount(0)} {handOver} {blocking}\n",
                 out int written))
             m_Times.Write(line[..written]);
 
