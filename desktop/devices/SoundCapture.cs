@@ -8,8 +8,10 @@ namespace Highseat.Desktop;
 /// Every buffer handed to the sound card's stream, as it was handed: the samples, 32-bit floating point, left and
 /// right alternating at the mixer's rate, with no header. Beside them, in FILE.times, a line for each buffer: the
 /// seconds of the system's steady clock at which it was handed, its frames, the collections of the heap so far (during
-/// which the feeding thread may be held), and the number of the frame's hand-over that it was mixed from; and in
-/// FILE.handovers a line for each frame's hand-over: the seconds at which it was made, and its number.
+/// which the feeding thread may be held), the number of the frame's hand-over that it was mixed from, and the number,
+/// among all of them, of the last blocking collection of the whole heap (which holds the thread throughout), 0 for none
+/// yet; and in FILE.handovers a line for each frame's hand-over: the seconds at which it
+/// was made, and its number.
 /// </summary>
 internal sealed class SoundCapture : IDisposable
 {
@@ -32,8 +34,10 @@ internal sealed class SoundCapture : IDisposable
     {
         m_Samples.Write(MemoryMarshal.AsBytes(samples));
         Span<byte> line = stackalloc byte[64];
+        long blocking = LastBlockingCollection();
         if (Utf8.TryWrite(line, null,
-                $"{Seconds(timestamp):F6} {samples.Length / 2} {GC.CollectionCount(0)} {handOver}\n", out int written))
+                $"{Seconds(timestamp):F6} {samples.Length / 2} {GC.CollectionCount(0)} {handOver} {blocking}\n",
+                out int written))
             m_Times.Write(line[..written]);
 
         // The game may be ended by a signal, and the file is read while it plays.
@@ -56,6 +60,8 @@ internal sealed class SoundCapture : IDisposable
         m_Times.Dispose();
         m_HandOvers.Dispose();
     }
+
+    private static long LastBlockingCollection() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
     private static double Seconds(long timestamp) => timestamp / (double)Stopwatch.Frequency;
 }
