@@ -10,8 +10,7 @@ namespace Highseat.Desktop;
 /// seconds of the system's steady clock at which it was handed, its frames, the collections of the heap so far (during
 /// which the feeding thread may be held), the number of the frame's hand-over that it was mixed from, and the number,
 /// among all of them, of the last blocking collection of the whole heap (which holds the thread throughout), 0 for none
-/// yet; and in FILE.handovers a line for each frame's hand-over: the seconds at which it
-/// was made, and its number.
+/// yet; and in FILE.handovers a line for each frame's hand-over: the seconds at which it was made, and its number.
 /// </summary>
 internal sealed class SoundCapture : IDisposable
 {
