@@ -20,6 +20,9 @@ public sealed class SoundFeeder : IDisposable
     private volatile bool m_IsStopping;
     private volatile int m_Widenings;
 
+    // The number of the hand-over that the last buffer was mixed from.
+    private long m_HandOver;
+
     /// <summary>Main thread.</summary>
     /// <param name="capturePath">Where to write every buffer handed to the stream, and when; none for nowhere.</param>
     public SoundFeeder(IBufferedStream stream, string? capturePath = null)
@@ -65,7 +68,7 @@ public sealed class SoundFeeder : IDisposable
             {
                 int frames = m_Stream.bufferFrames;
                 (bool wasSilent, bool wasSilentBefore) = silent;
-                long queued = QueueNext(0);
+                QueueNext();
                 silent = (m_Buffer.AsSpan(0, 2 * frames).IndexOfAnyExcept(0f) < 0, wasSilent);
                 if (filling > 0)
                 {
@@ -77,33 +80,43 @@ public sealed class SoundFeeder : IDisposable
                 if (!m_Stream.hasRoom || (wasSilent && wasSilentBefore))
                     continue;
 
-                // Room again: both buffers have played, so the queue ran dry and the card went short. Asked before
-                // the buffer just queued could have played, the wider stream takes it again, with as much more mixed
-                // behind it as a wider buffer holds; asked later, as when this thread was held in between, it has
-                // played.
-                bool isUnplayed = Stopwatch.GetElapsedTime(queued).TotalSeconds < frames / (double)Sound.k_SampleRate;
-                if (m_Stream.Widen())
-                {
-                    m_Widenings++;
-                    QueueNext(isUnplayed ? frames : 0);
-                }
+                // Room again: both buffers had played, so the queue ran dry and the card went short. The buffer just
+                // queued may be playing: silence is queued behind it, so that the stream has no room until it has
+                // played whole, and only then is the stream made anew, wider. Nothing is lost or heard twice, whenever
+                // this thread was held; the card only plays a little more silence where it went short.
+                if (m_Stream.bufferFrames >= m_Stream.widestBufferFrames)
+                    continue;
 
-                filling = 1;
+                QueueSilence();
+                while (!m_Stream.hasRoom && !m_IsStopping)
+                    Thread.Sleep(k_LookMilliseconds);
+                if (m_Stream.Widen())
+                    m_Widenings++;
+                filling = 2;
             }
 
             Thread.Sleep(k_LookMilliseconds);
         }
     }
 
-    /// <summary>Mixes a buffer and queues it, behind the frames kept at its start from the one before.</summary>
-    /// <returns>When it was queued.</returns>
-    private long QueueNext(int kept)
+    /// <summary>Mixes a buffer from the newest hand-over and queues it.</summary>
+    private void QueueNext()
     {
         Span<float> buffer = m_Buffer.AsSpan(0, 2 * m_Stream.bufferFrames);
-        long handOver = Sound.MixAhead(buffer[(2 * kept)..]);
-        long now = Stopwatch.GetTimestamp();
-        m_Capture?.Write(now, buffer[(2 * kept)..], handOver);
+        m_HandOver = Sound.MixAhead(buffer);
+        Queue(buffer);
+    }
+
+    private void QueueSilence()
+    {
+        Span<float> buffer = m_Buffer.AsSpan(0, 2 * m_Stream.bufferFrames);
+        buffer.Clear();
+        Queue(buffer);
+    }
+
+    private void Queue(ReadOnlySpan<float> buffer)
+    {
+        m_Capture?.Write(Stopwatch.GetTimestamp(), buffer, m_HandOver);
         m_Stream.Queue(buffer);
-        return now;
     }
 }

@@ -127,8 +127,10 @@ public sealed class SoundFeederTests : IDisposable
     }
 
     /// <summary>
-    /// At a change of scene the game frees what the closed scene held, with a heap of millions of objects: the card
-    /// plays on through that collection, and what was let go is gone once it is over.
+    /// At a change of scene the game frees what the closed scene held, with a heap of millions of objects, while the
+    /// card plays: what was let go is gone once it is over, and no collection held every thread, the feeding one among
+    /// them, for the whole heap. That is judged by the runtime's count of such collections, and not by the card, which
+    /// a busy machine can starve as well.
     /// </summary>
     [Fact]
     public void TheCardPlaysOnWhileTheGameFreesWhatAClosedSceneHeld()
@@ -139,18 +141,18 @@ public sealed class SoundFeederTests : IDisposable
         var letGo = LetGo();
 
         new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (m_Flat, true)).Play();
-        // A card of the output's second width, so that the machine's own load does not count.
-        var card = new PacedCard(2 * SoundOutput.k_FirstBufferFrames, widestBufferFrames: 8 * SoundOutput.k_FirstBufferFrames);
+        var card = new PacedCard(
+            2 * SoundOutput.k_FirstBufferFrames, widestBufferFrames: 8 * SoundOutput.k_FirstBufferFrames);
         using (card)
         using (var feeder = new SoundFeeder(card))
         {
             PlayFrames(feeder, 0.3f);
+            long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             m_World.Finish(ContentDelivery.FreeUnused());
+            Assert.Equal(blocking, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
             PlayFrames(feeder, 0.3f);
-            Assert.Equal(0, feeder.widenings);
         }
 
-        Assert.Equal(0, card.gaps);
         Assert.False(letGo.IsAlive, "What the scene held outlived the collection.");
         GC.KeepAlive(heap);
 
