@@ -7,6 +7,9 @@ internal static class Measurement
 {
     private static DateTime s_LapStart = Process.GetCurrentProcess().StartTime;
 
+    // The number of the last collection that held every thread when the watch began, if it has.
+    private static long? s_LastHeld;
+
     /// <summary>
     /// Prints one JSON line of the real time, the longest frame and the most triangles of a frame since the last lap,
     /// or the launch.
@@ -87,6 +90,28 @@ internal static class Measurement
             ["meshes"] = flight.hasWindow ? flight.window.held.meshes : Mesh.liveCount,
         }.ToJsonString());
     }
+
+    /// <summary>
+    /// From here, watches for the collections of the whole heap that hold every thread, by the runtime's own count. Such
+    /// a collection holds the thread that feeds the sound card as long as the whole heap takes, longer than the card's
+    /// queue lasts. The pilot's own measures of the heap collect that way, so none may come between this and the look.
+    /// </summary>
+    [Command("watch-held-collections")]
+    public static void WatchHeldCollections(Flight flight) => s_LastHeld = LastHeldCollection();
+
+    /// <summary>Fails if the runtime collected the whole heap with every thread held since the watch began.</summary>
+    [Command("no-held-collections")]
+    public static void NoHeldCollections(Flight flight)
+    {
+        if (s_LastHeld is not { } watched)
+            throw new PilotFailure("No watch for held collections was begun.");
+        var last = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        if (last.Index != watched)
+            throw new PilotFailure("The runtime collected the whole heap with every thread held; the last such " +
+                $"collection was the heap's {last.Index}th and held them {last.PauseDurations[0].TotalMilliseconds:F1} ms.");
+    }
+
+    private static long LastHeldCollection() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
     private static T Percentile<T>(T[] samples, float share)
     {

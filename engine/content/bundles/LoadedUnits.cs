@@ -3,8 +3,6 @@ namespace Highseat.Engine;
 /// <summary>The templates and assets in memory, so that every reference to one unit gives the same objects.</summary>
 internal sealed class LoadedUnits
 {
-    private const int k_MostCollectionMilliseconds = 10_000;
-
     private readonly Dictionary<UnitAddress, WeakReference<Entity>> m_Roots = [];
     private readonly Dictionary<UnitAddress, Entity[]> m_Held = [];
 
@@ -33,27 +31,6 @@ internal sealed class LoadedUnits
         foreach (var address in m_Held.Keys.Where(address => address.bundle != Catalog.k_BuiltIn).ToArray())
             m_Held.Remove(address);
 
-        CollectBesideTheThreads();
+        HeapCollection.CollectBesideTheThreads();
     }
-
-    /// <summary>
-    /// Collects the whole heap, and returns once that is done. A blocking collection would hold every managed thread
-    /// for as long as the whole heap takes, some hundreds of milliseconds on a busy machine, and with them the thread
-    /// that feeds the sound card, which can wait far less; this one runs beside them and holds them only for moments.
-    /// </summary>
-    private static void CollectBesideTheThreads()
-    {
-        long before = LastFullCollection();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
-
-        // Where the runtime collects in the background, the call returns as that begins. The ceiling only guards
-        // against a collection that the runtime left out; no real one takes that long.
-        long started = Environment.TickCount64;
-        while (LastFullCollection() == before && Environment.TickCount64 - started < k_MostCollectionMilliseconds)
-            Thread.Sleep(1);
-    }
-
-    // The number of the last full collection to have ended, of either kind.
-    private static long LastFullCollection() =>
-        Math.Max(GC.GetGCMemoryInfo(GCKind.Background).Index, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
 }
