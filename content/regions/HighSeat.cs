@@ -18,10 +18,6 @@ internal static class HighSeat
     /// <summary>How far the hunter's body can lean out over the deck when he is held to it.</summary>
     private const float k_PenHalfWidth = 0.75f;
 
-    /// <summary>Degrees below a level gaze from the hunter's eyes along which the top of the front rail runs.</summary>
-    public static float frontRailDrop =>
-        MathF.Atan2(PlayerBuilder.k_EyeHeight - k_RailHeight, k_HalfWidth) * Maths.k_RadiansToDegrees;
-
     private static readonly Colour s_Timber = Colour.Hex(0x8E6F52), s_Planks = Colour.Hex(0xA08462);
     private static readonly Vector3 s_GangwayTop = new(0f, 0f, -k_HalfWidth);
     private static readonly Vector3 s_GangwayFoot =
