@@ -137,9 +137,12 @@ internal static class HighSeat
                 .Paint(vertex => vertex.normal.Y < -0.7f ? s_Timber : vertex.colour));
     }
 
-    /// <summary>The upright boards along the deck's front, which hide the hunter's legs.</summary>
-    private static MeshBuilder Boarding() => Planking(s_GangwayTop, -s_GangwayTop, 0.45f, s_Planks.Shaded(0.9f))
-        .Rotate(0f, 90f, 90f).Move(0f, 0.24f, k_HalfWidth + 0.08f);
+    /// <summary>
+    /// The upright boards along the deck's front, which hide the hunter's legs. They end below the middle rail, so as
+    /// not to hide what stands at the seat's foot from him when he looks down at it.
+    /// </summary>
+    private static MeshBuilder Boarding() => Planking(s_GangwayTop, -s_GangwayTop, 0.36f, s_Planks.Shaded(0.9f))
+        .Rotate(0f, 90f, 90f).Move(0f, 0.12f, k_HalfWidth + 0.08f);
 
     /// <summary>Boards laid across a line, with their tops on it.</summary>
     private static MeshBuilder Planking(Vector3 from, Vector3 to, float halfWidth, Colour colour)

@@ -16,7 +16,7 @@ public static class Site
     /// hunter who looks down at a charger there sees it between the deck's front rail and its boards; nearer, the
     /// boards hide it, and farther the rail runs across it.
     /// </summary>
-    public const float k_SeatClearance = 9.5f;
+    public const float k_SeatClearance = 8.8f;
 
     /// <summary>Metres above the water of the lowest ground that an animal is put on or charges across.</summary>
     internal const float k_DryGround = 0.45f;

@@ -38,8 +38,8 @@ public sealed class LandscapeTests
     /// <summary>
     /// A charge at the high seat pulls up at its reach, less what the charger runs on, or else where its ground ends:
     /// near enough to strike from the foot of the seat, not from across the clearing. Wherever it comes from, the
-    /// hunter who looks at it, with the middle of his view on its chest as one who tracks it with his rifle, sees two
-    /// of its hit boxes past the deck, the boards and the railing's poles, as the pilot asks of a blow that is seen.
+    /// hunter who looks at it, with the middle of his view on its chest as one who tracks it with his rifle, sees its
+    /// head and its chest past the deck, the boards and the railing's poles, whichever charger it is.
     /// </summary>
     [Theory]
     [InlineData(Habitat.PinewoodValley)]
@@ -54,8 +54,10 @@ public sealed class LandscapeTests
         var camera = new SceneObject("Eyes").Add<Camera>(camera => camera.fieldOfView = FirstPersonCamera.k_DefaultFov);
         camera.transform.position = eyes;
         var (sightline, path) = (new Sightline(), new NavigationPath());
-        var chargers = Bestiary.all.Where(species => species.temperament != Temperament.Prey)
+        var chargers = Bestiary.Of(habitat).Concat(Bestiary.TrophiesOf(habitat))
+            .Where(species => species.temperament != Temperament.Prey)
             .Select(species => (species, body: new CreatureBuilder(species, new SceneObject(species.name)))).ToList();
+        // Their bodies alone, in their standing pose, where they are put: neither mind nor legs of their own.
         foreach (var (_, body) in chargers)
         {
             foreach (Component part in body.root.GetAllInChildren<Component>().Where(part => part is not Visual))
@@ -83,14 +85,20 @@ public sealed class LandscapeTests
                     body.root.active = true;
                     camera.transform.rotation = Quaternion.LookAlong(body.hitBoxes[1].bounds.centre - eyes);
                     world.Step();
-                    int pictured = body.hitBoxes.Count(box => sightline.Shows(camera, box.bounds.centre,
-                        visual => visual.GetInParents<ZelvikAI.ZelvikAISystem>() is not null, 0.05f));
-                    Assert.True(pictured > 1, $"{where}, with {pictured} of its hit boxes in the picture.");
+                    // The head, then the chest.
+                    foreach (Collider box in body.hitBoxes[..2])
+                    {
+                        Assert.True(sightline.Shows(camera, box.bounds.centre, IsAnimal, 0.05f),
+                            $"{where}, with its {box.name} out of the picture.");
+                    }
+
                     body.root.active = false;
                 }
             }
         }
     }
+
+    private static bool IsAnimal(Visual visual) => visual.GetInParents<ZelvikAI.ZelvikAISystem>() is not null;
 
     /// <summary>Where a charge ends: at the hunter's feet, or on the high seat the nearest ground to them.</summary>
     private static Vector3 EndOfACharge(Vector3 feet, Stance stance)
