@@ -7,8 +7,8 @@ namespace Highseat.Content;
 public sealed class HuntingGrounds : ContentPack
 {
     /// <summary>
-    /// Metres on the level from which an animal strikes a hunter on the high seat, and so where its charge pulls up: at
-    /// the foot of the seat, where its ground begins, a little past which it runs on.
+    /// Metres on the level from which an animal strikes a hunter on the high seat, and so where its charge pulls up: a
+    /// little beyond where its ground begins at the seat's foot, so that one which runs on to that edge strikes from it.
     /// </summary>
     public static float strikeReach => Site.k_SeatClearance + 1f;
 
