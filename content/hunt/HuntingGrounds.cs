@@ -7,17 +7,13 @@ namespace Highseat.Content;
 public sealed class HuntingGrounds : ContentPack
 {
     /// <summary>
-    /// Metres on the level from which an animal strikes a hunter on the high seat, and so where its charge pulls up:
-    /// far enough out that, once he faces it, even the lowest charger on the lowest ground before the seat shows its
-    /// chest over the deck's front rail when it comes to rest.
+    /// Metres on the level from which an animal strikes a hunter on the high seat, and so where its charge pulls up: a
+    /// little beyond where its ground begins at the seat's foot, so that one which runs on to that edge strikes from it.
     /// </summary>
-    public static float strikeReach { get; } = StrikeReach();
+    public static float strikeReach => Site.k_SeatClearance + 1f;
 
     /// <summary>Metres upwards from which an animal strikes him there: from any ground before the seat.</summary>
     public static float strikeRise => Site.seat.Y - Site.k_DryGround;
-
-    // Degrees by which that chest clears the rail's top, so that the rail does not cut across it.
-    private const float k_OverTheRail = 1.5f;
 
     private const float k_StatementFieldOfView = 35f;
 
@@ -83,15 +79,6 @@ public sealed class HuntingGrounds : ContentPack
         eye.Add<SoundListener>();
         pivot.transform.localScale = new Vector3(k_ClosingView);
         return pivot;
-    }
-
-    private static float StrikeReach()
-    {
-        Species[] chargers = [.. Bestiary.all.Where(species => species.temperament != Temperament.Prey)];
-        float chest = Site.k_DryGround + chargers.Min(CreatureBuilder.ChestHeightOf);
-        float drop = Site.seat.Y + PlayerBuilder.k_EyeHeight - chest;
-        float sight = (HighSeat.frontRailDrop - k_OverTheRail) * Maths.k_DegreesToRadians;
-        return drop / MathF.Tan(sight) + chargers.Max(CreatureBuilder.RunOnOf);
     }
 
     private static SceneObject Build(Habitat habitat, Stance stance)

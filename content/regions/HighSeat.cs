@@ -18,10 +18,6 @@ internal static class HighSeat
     /// <summary>How far the hunter's body can lean out over the deck when he is held to it.</summary>
     private const float k_PenHalfWidth = 0.75f;
 
-    /// <summary>Degrees below a level gaze from the hunter's eyes along which the top of the front rail runs.</summary>
-    public static float frontRailDrop =>
-        MathF.Atan2(PlayerBuilder.k_EyeHeight - k_RailHeight, k_HalfWidth) * Maths.k_RadiansToDegrees;
-
     private static readonly Colour s_Timber = Colour.Hex(0x8E6F52), s_Planks = Colour.Hex(0xA08462);
     private static readonly Vector3 s_GangwayTop = new(0f, 0f, -k_HalfWidth);
     private static readonly Vector3 s_GangwayFoot =
@@ -141,9 +137,12 @@ internal static class HighSeat
                 .Paint(vertex => vertex.normal.Y < -0.7f ? s_Timber : vertex.colour));
     }
 
-    /// <summary>The upright boards along the deck's front, which hide the hunter's legs.</summary>
-    private static MeshBuilder Boarding() => Planking(s_GangwayTop, -s_GangwayTop, 0.45f, s_Planks.Shaded(0.9f))
-        .Rotate(0f, 90f, 90f).Move(0f, 0.24f, k_HalfWidth + 0.08f);
+    /// <summary>
+    /// The upright boards along the deck's front, which hide the hunter's legs. They end below the middle rail, so as
+    /// not to hide what stands at the seat's foot from him when he looks down at it.
+    /// </summary>
+    private static MeshBuilder Boarding() => Planking(s_GangwayTop, -s_GangwayTop, 0.36f, s_Planks.Shaded(0.9f))
+        .Rotate(0f, 90f, 90f).Move(0f, 0.12f, k_HalfWidth + 0.08f);
 
     /// <summary>Boards laid across a line, with their tops on it.</summary>
     private static MeshBuilder Planking(Vector3 from, Vector3 to, float halfWidth, Colour colour)

@@ -81,10 +81,9 @@ internal static class HuntCommands
 
     /// <param name="flight">The game.</param>
     /// <param name="seconds">
-    /// When given, it checks each frame until the player is hurt, which must come in time. Meanwhile it faces the
-    /// nearest animal that is after the player, as one does who stands and waits: it turns from side to side and
-    /// keeps its eyes at the height they were. Each frame of the last second before the blow must picture the
-    /// one that strikes.
+    /// When given, it checks each frame until the player is hurt, which must come in time. Meanwhile it looks at the
+    /// nearest animal that is after the player, as one does who stands and tracks it with his rifle: across and up or
+    /// down onto its body. Each frame of the last second before the blow must picture the one that strikes.
     /// </param>
     [Command("all-in-sight")]
     public static void AllInSight(Flight flight, float seconds = 0f)
@@ -100,7 +99,7 @@ internal static class HuntCommands
         for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
         {
             if (Marksman.WatchPoint() is { } watched)
-                steering.TurnTowards(Steering.Level(watched));
+                steering.TurnTowards(watched);
             else
                 flight.Step();
 

@@ -38,10 +38,12 @@ internal sealed class Marksman(Flight flight)
     public static IEnumerable<ZelvikAIBehaviors> attackers => Scenes.FindAll<ZelvikAIBehaviors>().Where(IsAttacking);
 
     /// <summary>
-    /// Where a hunter who waits for the attackers looks: at the nearest that comes at him. That is all he can tell of
-    /// them, which comes and how near; how long one will stand before it springs shows nowhere.
+    /// Where a hunter who waits for the attackers looks: at the nearest that comes at him, on the largest part of its
+    /// body in sight, where he would hold his rifle. That is all he can tell of them, which comes and how near; how
+    /// long one will stand before it springs shows nowhere.
     /// </summary>
-    public static Vector3? WatchPoint() => attackers.MinBy(DistanceTo)?.transform.position;
+    public static Vector3? WatchPoint() =>
+        attackers.MinBy(DistanceTo) is { } nearest ? HitBoxOf(nearest, head: false).bounds.centre : null;
 
     /// <summary>The nearest animal that counts, or that is attacking.</summary>
     public static ZelvikAIBehaviors? NearestQuarry() => quarries.Concat(attackers).MinBy(DistanceTo);

@@ -12,10 +12,11 @@ public static class Site
     public const float k_Arc = 130f;
 
     /// <summary>
-    /// Metres before the high seat that the animals' ground keeps off: nearer, the boards along the deck's front
-    /// hide an animal from the hunter's eyes.
+    /// Metres before the high seat that the animals' ground keeps off, and so where a charge at the seat ends. The
+    /// hunter who looks down at a charger there sees it between the deck's front rail and its boards; nearer, the
+    /// boards hide it, and farther the rail runs across it.
     /// </summary>
-    public const float k_SeatClearance = 12f;
+    public const float k_SeatClearance = 8.8f;
 
     /// <summary>Metres above the water of the lowest ground that an animal is put on or charges across.</summary>
     internal const float k_DryGround = 0.45f;

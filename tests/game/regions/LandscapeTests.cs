@@ -36,39 +36,69 @@ public sealed class LandscapeTests
     }
 
     /// <summary>
-    /// A charge at the high seat pulls up at its reach, less what the charger runs on, or else where its ground ends.
-    /// Wherever it comes from, the hunter who turns to face it, with his eyes level, sees the chest of even the lowest
-    /// charger over the rail.
+    /// A charge at the high seat pulls up at its reach, less what the charger runs on, or else where its ground ends:
+    /// near enough to strike from the foot of the seat, not from across the clearing. Wherever it comes from, the
+    /// hunter who looks at it, with the middle of his view on its chest as one who tracks it with his rifle, sees its
+    /// head and its chest past the deck, the boards and the railing's poles, whichever charger it is.
     /// </summary>
     [Theory]
     [InlineData(Habitat.PinewoodValley)]
     [InlineData(Habitat.Frostfell)]
     [InlineData(Habitat.AmberPlains)]
-    public void FromTheHighSeatAChargerIsSeenOverTheRailWhereItPullsUp(Habitat habitat)
+    public void FromTheHighSeatAChargerStrikesFromTheFootOfTheSeatInTheSightOfOneWhoLooksAtIt(Habitat habitat)
     {
         using var world = new TestWorld();
         Landscape land = Open(world, habitat, Stance.Stand);
-        Species[] chargers = [.. Bestiary.all.Where(species => species.temperament != Temperament.Prey)];
-        float chest = chargers.Min(CreatureBuilder.ChestHeightOf);
-        float stand = HuntingGrounds.strikeReach - chargers.Max(CreatureBuilder.RunOnOf);
-        Vector3 feet = land.start.position, end = EndOfACharge(feet, Stance.Stand);
-        var eyes = new SceneObject("Eyes").Add<Camera>(camera => camera.fieldOfView = FirstPersonCamera.k_DefaultFov);
-        eyes.transform.position = feet + Vector3.Up * PlayerBuilder.k_EyeHeight;
+        Vector3 feet = land.start.position, eyes = feet + Vector3.Up * PlayerBuilder.k_EyeHeight;
+        Vector3 end = EndOfACharge(feet, Stance.Stand);
+        var camera = new SceneObject("Eyes").Add<Camera>(camera => camera.fieldOfView = FirstPersonCamera.k_DefaultFov);
+        camera.transform.position = eyes;
         var (sightline, path) = (new Sightline(), new NavigationPath());
+        var chargers = Bestiary.Of(habitat).Concat(Bestiary.TrophiesOf(habitat))
+            .Where(species => species.temperament != Temperament.Prey)
+            .Select(species => (species, body: new CreatureBuilder(species, new SceneObject(species.name)))).ToList();
+        // Their bodies alone, in their standing pose, where they are put: neither mind nor legs of their own.
+        foreach (var (_, body) in chargers)
+        {
+            foreach (Component part in body.root.GetAllInChildren<Component>().Where(part => part is not Visual))
+                part.enabled = part is Transform or Collider;
+            body.root.active = false;
+        }
 
         foreach (Transform point in land.spawnPoints.transform.children)
         {
             Assert.Equal(PathOutcome.Complete, Navigation.FindPath(point.position, end, path));
-            Vector3 pulledUp = path.corners.Zip(path.corners.Skip(1))
-                .Select(leg => Enumerable.Range(0, 50).Select(step => Vector3.Lerp(leg.First, leg.Second, step / 50f)))
-                .SelectMany(steps => steps)
-                .FirstOrDefault(place => (place - feet).xz.Length() <= stand, path.corners[^1]);
-            eyes.transform.rotation = Quaternion.LookAlong((pulledUp - feet) with { Y = 0f });
-            world.Step();
-            Assert.True(sightline.Shows(eyes, pulledUp + Vector3.Up * chest, _ => false, 0.05f),
-                $"From {point.position}, it stands at {pulledUp} with its chest out of sight.");
+            Vector3[] steps = [.. path.corners.Zip(path.corners.Skip(1)).SelectMany(leg =>
+                Enumerable.Range(0, 50).Select(step => Vector3.Lerp(leg.First, leg.Second, step / 50f)))];
+            foreach (var (charger, body) in chargers)
+            {
+                foreach (float runOn in (float[])[0f, CreatureBuilder.RunOnOf(charger)])
+                {
+                    Vector3 stands = steps.FirstOrDefault(
+                        place => (place - feet).xz.Length() <= HuntingGrounds.strikeReach - runOn, path.corners[^1]);
+                    string where = $"From {point.position}, a {charger.name} stands at {stands}";
+                    Assert.True((stands - feet).xz.Length() <= 14f, $"{where}, {(stands - feet).xz.Length():F1} m off.");
+                    Assert.True(Vector3.Distance(stands, eyes) <= 16.5f,
+                        $"{where}, {Vector3.Distance(stands, eyes):F1} m from the eyes.");
+
+                    body.root.transform.SetPose(stands, Quaternion.LookAlong((feet - stands) with { Y = 0f }));
+                    body.root.active = true;
+                    camera.transform.rotation = Quaternion.LookAlong(body.hitBoxes[1].bounds.centre - eyes);
+                    world.Step();
+                    // The head, then the chest.
+                    foreach (Collider box in body.hitBoxes[..2])
+                    {
+                        Assert.True(sightline.Shows(camera, box.bounds.centre, IsAnimal, 0.05f),
+                            $"{where}, with its {box.name} out of the picture.");
+                    }
+
+                    body.root.active = false;
+                }
+            }
         }
     }
+
+    private static bool IsAnimal(Visual visual) => visual.GetInParents<ZelvikAI.ZelvikAISystem>() is not null;
 
     /// <summary>Where a charge ends: at the hunter's feet, or on the high seat the nearest ground to them.</summary>
     private static Vector3 EndOfACharge(Vector3 feet, Stance stance)
