@@ -88,7 +88,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
     /// <summary>
     /// A store filled to the last byte that can be read still starts with all it holds: the value that would take it
-    /// past is refused as it is set. The texts hold what a copy writes escaped, six or twelve bytes to a character.
+    /// past is refused as it is set. The texts hold characters that a copy writes in one, two and four bytes.
     /// </summary>
     [Fact]
     public void NoValueTakesTheStorePastWhatCanBeRead()
