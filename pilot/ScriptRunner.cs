@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Highseat.Pilot;
 
@@ -12,9 +13,18 @@ internal sealed class ScriptRunner(FlightPlan plan, IReadOnlyList<string> restar
 
     private const int k_MostErrorsShown = 10;
 
+    /// <summary>The line that this process flies, for a flight that is stopped from outside, as by a timeout.</summary>
+    private static volatile ScriptLine? s_Flying;
+
     /// <returns>The exit code.</returns>
     public int Run(string[] script)
     {
+        // The stop goes on as it would have: this only says where the flight stood.
+        using var stopped = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ =>
+        {
+            if (s_Flying is { } line)
+                Console.Error.WriteLine($"Line {line.number}: {line.text.Trim()}\nThe flight was stopped as it flew it.");
+        });
         var lines = script.Select((text, index) => new ScriptLine(index + 1, text)).ToArray();
         var leg = lines.TakeWhile(line => line.command != k_Restart).ToArray();
         if (!Fly(leg))
@@ -35,6 +45,7 @@ internal sealed class ScriptRunner(FlightPlan plan, IReadOnlyList<string> restar
     {
         try
         {
+            s_Flying = line;
             Commands.Run(flight, line);
             return flight.errors.Count == 0 ? true : throw new PilotFailure("The game logged an error.");
         }
@@ -52,7 +63,10 @@ internal sealed class ScriptRunner(FlightPlan plan, IReadOnlyList<string> restar
         var flight = new Flight(plan);
         bool held;
         using (flight)
+        {
             held = lines.All(line => line.command == "" || Holds(flight, line));
+            s_Flying = null;
+        }
 
         // Only now, since shutting down can log errors too.
         return !ReportErrors(flight) && held;

@@ -95,7 +95,7 @@ public static class KeyValueStore
         failure = null;
         s_File = new StoreFile(folder);
         s_Values = s_File.Read();
-        s_Length = StoreFile.emptyLength + s_Values.Sum(pair => StoreFile.LengthOf(pair.Key, pair.Value));
+        s_Length = StoreFile.LengthOf(s_Values);
         s_Refused.Clear();
         s_Unstored.Clear();
     }

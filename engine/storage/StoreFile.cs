@@ -54,7 +54,7 @@ internal sealed class StoreFile(string folder)
     {
         unreadableCopy = null;
         damagedProgress = null;
-        List<string> damaged = [];
+        List<string?> damaged = [];
         (string path, Exception exception)? unreadable = null;
         (long writing, Dictionary<string, StoredValue> values)? latest = null;
         foreach (string path in m_Copies.Where(path => File.Exists(path) || Directory.Exists(path)))
@@ -63,6 +63,10 @@ internal sealed class StoreFile(string folder)
             {
                 var copy = Decode(Files.ReadIfPlain(path, k_MostLength)
                     ?? throw new FormatException("It is not a file of a sane size."));
+                // Only the count of writings can take what was read past the bound as it is written back, and only
+                // in a copy that the game did not write: one that could never be saved again is no sound one.
+                if (LengthOf(copy.values) is var length and > k_MostLength)
+                    throw new FormatException($"It would take {length} bytes to write back.");
                 if (latest is null || copy.writing > latest.Value.writing)
                     latest = copy;
             }
@@ -70,8 +74,7 @@ internal sealed class StoreFile(string folder)
             {
                 string? aside = Files.TrySetAside(path, path + ".damaged");
                 string fate = aside is null ? "cannot be set aside" : $"was set aside as {Path.GetFileName(aside)}";
-                if (aside is not null)
-                    damaged.Add(Path.GetFileName(aside));
+                damaged.Add(aside is null ? null : Path.GetFileName(aside));
                 Log.Warning($"{Path.GetFileName(path)} is damaged and {fate}; the last good copy is used, "
                     + $"if there is one. {exception.Message}");
             }
@@ -85,9 +88,10 @@ internal sealed class StoreFile(string folder)
             SetAsideUnreadable(failed.path, failed.exception, isOtherSound: latest is not null);
         if (latest is not { } found)
         {
-            // A copy that cannot be set aside is replaced by the next writing: it is kept nowhere.
+            // A copy that cannot be set aside is replaced by the next writing: it is kept nowhere, which the player
+            // is told too.
             if (damaged.Count > 0)
-                damagedProgress = new DamagedProgress([.. damaged]);
+                damagedProgress = new DamagedProgress([.. damaged.OfType<string>()]);
             return [];
         }
 
@@ -123,14 +127,17 @@ internal sealed class StoreFile(string folder)
             texts[key] = TextOf(value);
 
         var body = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(body))
+        body.Write("{"u8);
+        foreach (var (key, text) in texts)
         {
-            writer.WriteStartObject();
-            foreach (var (key, text) in texts)
-                writer.WriteString(key, text);
-            writer.WriteEndObject();
+            if (body.WrittenCount > 1)
+                body.Write(","u8);
+            WriteString(body, key);
+            body.Write(":"u8);
+            WriteString(body, text);
         }
 
+        body.Write("}"u8);
         byte[] contents = [.. SumLine(body.WrittenSpan), .. body.WrittenSpan];
         var failures = new List<Exception>();
         foreach (string path in m_Copies)
@@ -157,18 +164,57 @@ internal sealed class StoreFile(string folder)
     /// </summary>
     internal static long LengthOf(string key, StoredValue value) => LengthOf(key, TextOf(value));
 
-    private static long LengthOf(string key, string text)
+    /// <summary>The bytes of a copy that holds these values, with room for a count of writings of any size.</summary>
+    internal static long LengthOf(IEnumerable<KeyValuePair<string, StoredValue>> values) =>
+        emptyLength + values.Sum(pair => LengthOf(pair.Key, pair.Value));
+
+    private static long LengthOf(string key, string text) =>
+        LengthOfString(key) + ":".Length + LengthOfString(text) + ",".Length;
+
+    /// <summary>
+    /// The shortest form that JSON has for a text: quotes, a backslash before a quote or a backslash, control characters
+    /// escaped in two bytes where JSON has such a form and in six elsewhere, and every other character in UTF-8 as it
+    /// stands. No other form of the same text is shorter, so that whatever a copy held, written back, fits where it was
+    /// read. A lone half of a pair stands for the character that UTF-8 puts in its place.
+    /// </summary>
+    private static long LengthOfString(string text)
     {
-        var member = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(member))
+        long length = "\"\"".Length + Encoding.UTF8.GetByteCount(text);
+        foreach (char c in text)
+            length += EscapeOf(c) is { } escape ? escape.Length - 1 : 0;
+        return length;
+    }
+
+    private static void WriteString(ArrayBufferWriter<byte> body, string text)
+    {
+        body.Write("\""u8);
+        int plain = 0;
+        for (int i = 0; i < text.Length; i++)
         {
-            writer.WriteStartObject();
-            writer.WriteString(key, text);
-            writer.WriteEndObject();
+            if (EscapeOf(text[i]) is not { } escape)
+                continue;
+
+            Encoding.UTF8.GetBytes(text.AsSpan(plain, i - plain), body);
+            Encoding.ASCII.GetBytes(escape, body);
+            plain = i + 1;
         }
 
-        return member.WrittenCount - "{}".Length + ",".Length;
+        Encoding.UTF8.GetBytes(text.AsSpan(plain), body);
+        body.Write("\""u8);
     }
+
+    private static string? EscapeOf(char c) => c switch
+    {
+        '"' => "\\\"",
+        '\\' => "\\\\",
+        '\b' => "\\b",
+        '\f' => "\\f",
+        '\n' => "\\n",
+        '\r' => "\\r",
+        '\t' => "\\t",
+        < ' ' => $"\\u{(int)c:x4}",
+        _ => null,
+    };
 
     private static string TextOf(StoredValue value) => value.integer is { } i
         ? string.Create(CultureInfo.InvariantCulture, $"i:{i}")

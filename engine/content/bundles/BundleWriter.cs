@@ -36,7 +36,14 @@ public static class BundleWriter
                     new KeyRecord(each.entry.key, each.address.bundle, each.address.unit, each.entry.bundle,
                         each.entry.isScene, each.entry.isPart)),
             ]);
-        WriteIfChanged(Path.Combine(folder, Catalog.k_FileName), catalog.ToJson());
+        byte[] json = catalog.ToJson();
+        if (json.Length > Catalog.k_MaxLength)
+        {
+            throw new ContentException(
+                $"The catalog takes {json.Length} bytes, more than the {Catalog.k_MaxLength} that the game reads.");
+        }
+
+        WriteIfChanged(Path.Combine(folder, Catalog.k_FileName), json);
 
         foreach (string file in Directory.GetFiles(folder, "*" + Catalog.k_BundleExtension))
         {

@@ -8,7 +8,8 @@ internal sealed class CachedContentSource : ContentSource
 {
     private readonly string m_Cache;
     private readonly Dictionary<string, Task> m_Downloads = [];
-    private Catalog? m_Update;
+    /// <summary>A newer catalog, and the page that it was read from.</summary>
+    private (Catalog catalog, byte[] page)? m_Update;
 
     public CachedContentSource(string location, string cache) : base(location, ReadCachedCatalog(cache))
     {
@@ -29,7 +30,9 @@ internal sealed class CachedContentSource : ContentSource
         try
         {
             var latest = Catalog.Parse(json);
-            m_Update = catalog is not null && latest.ToJson().AsSpan().SequenceEqual(catalog.ToJson()) ? null : latest;
+            m_Update = catalog is not null && latest.ToJson().AsSpan().SequenceEqual(catalog.ToJson())
+                ? null
+                : (latest, json);
             return m_Update is not null;
         }
         catch (ContentException exception)
@@ -40,10 +43,12 @@ internal sealed class CachedContentSource : ContentSource
 
     public override void ApplyUpdate()
     {
-        if (m_Update is not { } update)
+        if (m_Update is not var (update, page))
             return;
 
-        WriteToCache(Path.Combine(m_Cache, Catalog.k_FileName), stream => stream.Write(update.ToJson()));
+        // The page as it came, which was read within the bound that the cached copy is read within; the catalog's own
+        // form of it may be longer.
+        WriteToCache(Path.Combine(m_Cache, Catalog.k_FileName), stream => stream.Write(page));
         (catalog, m_Update) = (update, null);
         var cached = Directory.GetFiles(m_Cache, "*" + Catalog.k_BundleExtension);
         foreach (string file in cached.Except(update.bundles.Select(PathOf)))

@@ -38,7 +38,10 @@ public sealed class FpsInventorySwapper(IQuickSlots owner, int slotIndex, int ma
     {
         if (m_IsSelected)
         {
-            current?.OnDeselect();
+            // An entry that is no longer selected was put away already: putting it away again would start its lowering
+            // anew, or tell its listeners of a deselection that did not happen.
+            if (current is { isSelected: true } shown)
+                shown.OnDeselect();
             m_SelectedIndex = (m_SelectedIndex + 1) % m_Contents.Length;
         }
 

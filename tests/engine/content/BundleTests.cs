@@ -36,6 +36,21 @@ public sealed class BundleTests
         Assert.Contains(expected, exception.Message);
     }
 
+    /// <summary>A catalog that the game could not read is refused as it is baked, rather than at every start.</summary>
+    [Fact]
+    public void NoCatalogIsBakedLongerThanCanBeRead()
+    {
+        var template = Specimen.Author().sceneObject;
+        var entries = Enumerable.Range(0, 3000).Select(
+            key => new ContentEntry($"{key}" + new string('<', 1000), template, "many"));
+
+        using var folder = new TemporaryFolder();
+
+        var exception = Assert.Throws<ContentException>(() => BundleWriter.WriteFolder([.. entries], s_Types, folder.path));
+
+        Assert.StartsWith("The catalog takes ", exception.Message);
+    }
+
     [Fact]
     public void OnlyOurOwnTypesCanBeNamed()
     {

@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Highseat.Tests;
 
@@ -267,6 +271,42 @@ public sealed class ContentDeliveryTests : IDisposable
             Assert.False(world.Finish(ContentDelivery.CheckForUpdate()).succeeded);
             world.Finish(ContentDelivery.LoadScene("scene"));
             Assert.Equal(2, Scenes.Find<Specimen>()!.asset!.bytes[0]);
+        }
+    }
+
+    /// <summary>
+    /// A server's catalog may be written compact, and with characters as they stand that the game's own form escapes:
+    /// one that was taken is cached so that it reads back at the next start, when the server may be out of reach.
+    /// </summary>
+    [Fact]
+    public void ACatalogThatWasTakenIsReadBackWithoutTheServer()
+    {
+        var page = JsonNode.Parse(File.ReadAllBytes(Path.Combine(m_Content.folder, Catalog.k_FileName)))!;
+        var keys = page["keys"]!.AsArray();
+        var template = keys.Single(key => (string?)key!["key"] == "template")!;
+        for (int extra = 0; extra < 3500; extra++)
+        {
+            var key = template.DeepClone();
+            key["key"] = $"{extra}" + new string('<', 1000);
+            keys.Add(key);
+        }
+
+        byte[] compact = Encoding.UTF8.GetBytes(
+            page.ToJsonString(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+        Assert.InRange(compact.Length, Catalog.k_MaxLength - (1 << 20), Catalog.k_MaxLength);
+        using var served = new TemporaryFolder();
+        foreach (string file in Directory.GetFiles(m_Content.folder))
+            File.Copy(file, served.PathOf(Path.GetFileName(file)));
+        File.WriteAllBytes(served.PathOf(Catalog.k_FileName), compact);
+        m_Server.folder = served.path;
+        using (var world = Start(m_Server.address))
+            world.Finish(ContentDelivery.Download("scene"));
+
+        m_Server.Dispose();
+        using (var world = Start(m_Server.address))
+        {
+            Assert.True(world.Finish(ContentDelivery.LoadScene("scene")).succeeded);
+            Assert.DoesNotContain(world.log, entry => entry.message.Contains("is damaged"));
         }
     }
 

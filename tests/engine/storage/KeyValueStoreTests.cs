@@ -88,7 +88,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
     /// <summary>
     /// A store filled to the last byte that can be read still starts with all it holds: the value that would take it
-    /// past is refused as it is set. The texts hold what a copy writes escaped, six or twelve bytes to a character.
+    /// past is refused as it is set. The texts hold characters that a copy writes in one, two and four bytes.
     /// </summary>
     [Fact]
     public void NoValueTakesTheStorePastWhatCanBeRead()
@@ -121,6 +121,46 @@ public sealed class KeyValueStoreTests : IDisposable
         using (Start())
             Assert.Equal(stored, stored.Keys.ToDictionary(key => key, key => KeyValueStore.GetText(key)));
         Assert.Equal(5, refusals);
+    }
+
+    /// <summary>
+    /// Whatever form a copy holds its texts in, the game writes them back in one no longer: a change is kept at the next
+    /// start even in a copy as long as can be read, and one with characters that JSON may write escaped. A copy can be
+    /// read while it leaves room for the longest count of writings, 19 bytes more than a count of one digit.
+    /// </summary>
+    [Theory]
+    [InlineData("<", 3_000_000)]
+    [InlineData("+", StoreFile.k_MostLength - 19)]
+    [InlineData("ü", StoreFile.k_MostLength - 19)]
+    [InlineData("🦌", StoreFile.k_MostLength - 19)]
+    public void WhatIsReadIsWrittenBack(string character, int length)
+    {
+        string text = FillStore(length, withCount: true, character);
+        using (Start())
+        {
+            Assert.Equal(2450, KeyValueStore.GetInt("coins"));
+            KeyValueStore.SetInt("coins", 3651);
+        }
+
+        using var world = Start();
+        Assert.Equal((3651, text), (KeyValueStore.GetInt("coins"), KeyValueStore.GetText("pad")));
+        Assert.Null(KeyValueStore.failure);
+    }
+
+    /// <summary>
+    /// A copy that the game did not write can be read whole and yet hold no room for its count of writings: as it could
+    /// never be saved again, it is set aside as damaged, and the player told, rather than played on unsaved.
+    /// </summary>
+    [Fact]
+    public void ACopyThatCouldNotBeWrittenBackIsSetAside()
+    {
+        FillStore(StoreFile.k_MostLength, withCount: false, "x");
+
+        using var world = Start();
+
+        Assert.Equal(0, KeyValueStore.GetInt("coins"));
+        Assert.Equal(["progress.store.damaged"], KeyValueStore.damagedProgress?.setAsideAs ?? []);
+        Assert.Contains(world.log, entry => entry.message.Contains("bytes to write back"));
     }
 
     /// <summary>
@@ -471,6 +511,21 @@ public sealed class KeyValueStoreTests : IDisposable
     /// Writes a copy of the store with the right sum of a body that the game may not have written, a byte for each of
     /// its characters.
     /// </summary>
+    /// <summary>
+    /// Writes a copy of exactly so many bytes, with coins and a text of the character, as a tool that writes every
+    /// character as it stands would, and gives the text.
+    /// </summary>
+    private string FillStore(int length, bool withCount, string character)
+    {
+        string head = (withCount ? "{\"\\u0000writing\":\"i:1\"," : "{") + "\"coins\":\"i:2450\",\"pad\":\"s:";
+        int room = length - 65 - head.Length - "\"}".Length;
+        int size = Encoding.UTF8.GetByteCount(character);
+        string text = string.Concat(Enumerable.Repeat(character, room / size)) + new string('x', room % size);
+        WriteWithSum("progress.store", Encoding.Latin1.GetString(Encoding.UTF8.GetBytes(head + text + "\"}")));
+        Assert.Equal(length, new FileInfo(m_Data.PathOf("progress.store")).Length);
+        return text;
+    }
+
     private void WriteWithSum(string copy, string body)
     {
         byte[] bytes = Encoding.Latin1.GetBytes(body);

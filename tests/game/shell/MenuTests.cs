@@ -50,22 +50,33 @@ public sealed class MenuTests
         Assert.True(Shows($"KILL {drawn} "));
     }
 
-    /// <summary>The game begins afresh, but says why, and where the damaged copies are, once and no more.</summary>
-    [Fact]
-    public void ProgressDamagedInBothCopiesIsToldOfOnce()
+    /// <summary>
+    /// The game begins afresh, but says why, and where the damaged copies are, once and no more; and says so too when
+    /// every name that they could be set aside as is taken, so that they are kept nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "YOUR PROGRESS CANNOT BE READ: IT IS DAMAGED. ITS COPIES ARE KEPT AS progress.store.damaged AND "
+        + "progress.backup.damaged, AND THE GAME BEGINS AFRESH.")]
+    [InlineData(true, "YOUR PROGRESS CANNOT BE READ: IT IS DAMAGED, AND THE GAME BEGINS AFRESH.")]
+    public void ProgressDamagedInBothCopiesIsToldOfOnce(bool isNoNameFree, string told)
     {
         using var data = new TemporaryFolder();
-        File.WriteAllText(data.PathOf("progress.store"), "damaged");
-        File.WriteAllText(data.PathOf("progress.backup"), "damaged");
+        string[] copies = ["progress.store", "progress.backup"];
+        foreach (string copy in copies)
+        {
+            File.WriteAllText(data.PathOf(copy), "damaged");
+            for (int number = 1; isNoNameFree && number <= 1000; number++)
+                File.WriteAllText(data.PathOf(number == 1 ? $"{copy}.damaged" : $"{copy}.damaged.{number}"), "taken");
+        }
+
         using var game = new RunningGame(dataFolder: data.path);
 
-        game.WaitFor("YOUR PROGRESS CANNOT BE READ: IT IS DAMAGED. ITS COPIES ARE KEPT AS progress.store.damaged AND "
-            + "progress.backup.damaged, AND THE GAME BEGINS AFRESH.");
+        game.WaitFor(told);
         game.world.RunUntil(() => !Shows("YOUR PROGRESS CANNOT BE READ"), 20f);
         game.ToRegionSelect();
         Assert.False(Shows("YOUR PROGRESS CANNOT BE READ"));
-        Assert.Equal(["damaged", "damaged"], new[] { "progress.store", "progress.backup" }
-            .Select(copy => File.ReadAllText(data.PathOf(copy + ".damaged"))));
+        Assert.Equal(copies.Select(_ => isNoNameFree ? "taken" : "damaged"),
+            copies.Select(copy => File.ReadAllText(data.PathOf(copy + ".damaged"))));
     }
 
     [Fact]

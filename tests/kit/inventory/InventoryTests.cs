@@ -297,20 +297,39 @@ public sealed class InventoryTests
             .Select(item => $"{item.itemIdentifier} x{item.quantity} in {item.quickSlot} {item.isSelected}").Order());
     }
 
+    /// <summary>
+    /// Each time it is selected again, the swapper steps to its next entry, and back to the first after the last. It
+    /// puts the entry that it leaves away only while that one is the inventory's selection: one that is not was put
+    /// away before, or never shown by it.
+    /// </summary>
     [Fact]
-    public void ASwapperStepsRoundItsEntries()
+    public void ASwapperStepsRoundItsEntriesAndPutsAwayOnlyOneThatIsSelected()
     {
         using var carrier = new Carrier(configure: made => made.m_BackupItem = null);
         var swapper = new FpsInventorySwapper(carrier.inventory, slotIndex: 0, maxEntries: 3);
-        var hands = carrier.inventory.m_WieldableRoot!;
-        swapper.SetSlotItem(0, (IQuickSlotItem)hands.SpawnItem(carrier.Weapon(1, slot: 0)));
-        swapper.SetSlotItem(1, (IQuickSlotItem)hands.SpawnItem(carrier.Weapon(2, slot: 0)));
+        carrier.Give(carrier.Weapon(1, slot: 0));
+        carrier.Give(carrier.Weapon(2, slot: 1));
+        var (first, second) = ((FpsInventoryWieldableBase)carrier.inventory.GetItem(1)!,
+            (FpsInventoryWieldableBase)carrier.inventory.GetItem(2)!);
+        swapper.SetSlotItem(0, first);
+        swapper.SetSlotItem(1, second);
+        carrier.Settle();
+        carrier.inventory.SelectSlot(0);
+        carrier.Settle();
+        Assert.True(first.isSelected);
+        int[] putAway = [0, 0];
+        first.onDeselect += () => putAway[0]++;
+        second.onDeselect += () => putAway[1]++;
 
-        foreach (int[] expected in (int[][])[[1], [2], [], [1]])
+        // The first is the inventory's selection, and is put away; the second never is, and stays in the hands as
+        // the swapper steps on to its empty entry and round to the first.
+        foreach (var (inHands, deselections) in (ValueTuple<int[], int[]>[])
+            [([1], [0, 0]), ([2], [1, 0]), ([2], [1, 0]), ([1, 2], [1, 0])])
         {
             swapper.OnSelect();
             carrier.Settle();
-            Assert.Equal(expected, carrier.inHands);
+            Assert.Equal(inHands, carrier.inHands);
+            Assert.Equal(deselections, putAway);
         }
     }
 
