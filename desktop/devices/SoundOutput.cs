@@ -25,14 +25,16 @@ internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
     private const string k_ServerLatency = "15";
 
     /// <summary>
-    /// The stream queues two buffers, and takes the next while it plays one. Each lasts 11.6 ms at first: a buffer is
-    /// mixed as the stream makes room, from the newest hand-over, so a sound is in the stream some 12 to 35 ms after the
-    /// frame that made it. Should the queue run dry, as when the feeding thread was not let run for as long on a busy
-    /// machine, they are doubled, up to 93 ms.
+    /// The stream queues two buffers, and takes the next while it plays one: a buffer is mixed as the stream makes room,
+    /// from the newest hand-over, so a sound is in the stream one to two buffers after the frame that made it, and the
+    /// feeding thread may be held for a buffer's time before the card goes short. At 17.4 ms, a sound is at the card
+    /// within some 50 ms of its frame, the server's latency included. Should the card go short all the same, as when
+    /// the feeding thread was not let run for as long on a busy machine, they are doubled, up to 70 ms, and halved again
+    /// after a quiet stretch.
     /// </summary>
-    internal const int k_FirstBufferFrames = 512;
+    internal const int k_FirstBufferFrames = 768;
 
-    private const int k_WidestBufferFrames = 4096;
+    private const int k_WidestBufferFrames = 4 * k_FirstBufferFrames;
 
     /// <summary>
     /// The library mixes a stream in at 0.6875 of its level, its law for a stream panned to the middle. The stream's
@@ -64,6 +66,8 @@ internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
 
     public int bufferFrames { get; private set; }
 
+    public int firstBufferFrames => k_FirstBufferFrames;
+
     public int widestBufferFrames => k_WidestBufferFrames;
 
     public bool hasRoom => Raylib.IsAudioStreamProcessed(m_Stream);
@@ -74,14 +78,18 @@ internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
             Raylib.UpdateAudioStream(m_Stream, buffer, samples.Length / k_Channels);
     }
 
-    public bool Widen()
+    public bool Widen() => Reopen(2 * bufferFrames, "went short");
+
+    public bool Narrow() => Reopen(bufferFrames / 2, "has been fed in time for a while");
+
+    private bool Reopen(int frames, string because)
     {
-        if (bufferFrames >= k_WidestBufferFrames)
+        if (frames < k_FirstBufferFrames || frames > k_WidestBufferFrames || frames == bufferFrames)
             return false;
 
         Raylib.UnloadAudioStream(m_Stream);
-        Open(2 * bufferFrames);
-        Log.Info($"The sound card went short: its stream now queues buffers of {bufferFrames} frames.");
+        Open(frames);
+        Log.Info($"The sound card {because}: its stream now queues buffers of {bufferFrames} frames.");
         return true;
     }
 
