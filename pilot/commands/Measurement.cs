@@ -7,8 +7,8 @@ internal static class Measurement
 {
     private static DateTime s_LapStart = Process.GetCurrentProcess().StartTime;
 
-    // The number of the last collection that held every thread when the watch began, if it has.
-    private static long? s_LastHeld;
+    // The runtime's holds of every thread since the watch began, if it has.
+    private static HeldCollections? s_Held;
 
     /// <summary>
     /// Prints one JSON line of the real time, the longest frame and the most triangles of a frame since the last lap,
@@ -92,26 +92,29 @@ internal static class Measurement
     }
 
     /// <summary>
-    /// From here, watches for the collections of the whole heap that hold every thread, by the runtime's own count. Such
-    /// a collection holds the thread that feeds the sound card as long as the whole heap takes, longer than the card's
-    /// queue lasts. The pilot's own measures of the heap collect that way, so none may come between this and the look.
+    /// From here, watches for the runtime's holding every thread to collect, the thread that feeds the sound card among
+    /// them, while the game's sound is heard: once held longer than the card's queue lasts, the card goes short.
     /// </summary>
     [Command("watch-held-collections")]
-    public static void WatchHeldCollections(Flight flight) => s_LastHeld = LastHeldCollection();
-
-    /// <summary>Fails if the runtime collected the whole heap with every thread held since the watch began.</summary>
-    [Command("no-held-collections")]
-    public static void NoHeldCollections(Flight flight)
+    public static void WatchHeldCollections(Flight flight)
     {
-        if (s_LastHeld is not { } watched)
-            throw new PilotFailure("No watch for held collections was begun.");
-        var last = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-        if (last.Index != watched)
-            throw new PilotFailure("The runtime collected the whole heap with every thread held; the last such " +
-                $"collection was the heap's {last.Index}th and held them {last.PauseDurations[0].TotalMilliseconds:F1} ms.");
+        s_Held?.Dispose();
+        s_Held = new HeldCollections();
     }
 
-    private static long LastHeldCollection() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+    /// <summary>
+    /// Fails if, since the watch began, the runtime held every thread while the sound was heard for longer than the
+    /// card's queue lasts at its first width, 17 ms, or as many milliseconds as given.
+    /// </summary>
+    [Command("no-held-collections")]
+    public static void NoHeldCollections(Flight flight, float milliseconds = 17f)
+    {
+        if (s_Held is not { } held)
+            throw new PilotFailure("No watch for held collections was begun.");
+        if (held.longest is { } longest && longest.milliseconds > milliseconds)
+            throw new PilotFailure($"The runtime held every thread {longest.milliseconds:F1} ms while the sound was " +
+                $"heard, the {longest.number}th of {longest.heard} such holds.");
+    }
 
     private static T Percentile<T>(T[] samples, float share)
     {
