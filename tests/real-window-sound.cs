@@ -91,8 +91,8 @@ if (args.Length >= 4)
     Console.WriteLine(Memory(args[2], args[3]));
 if (holes.Count > 0)
 {
-    Console.WriteLine("holes (s from the first sound, ms): " + string.Join(", ",
-        holes.Select(hole => $"{Seconds(hole.at)} {hole.frames * 1000.0 / k_Rate:F1}")));
+    Console.WriteLine("the first holes (s from the first sound, ms): " + string.Join(", ",
+        holes.Take(20).Select(hole => $"{Seconds(hole.at)} {hole.frames * 1000.0 / k_Rate:F1}")));
 }
 
 if (difference is not null)

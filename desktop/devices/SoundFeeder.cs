@@ -55,7 +55,7 @@ public sealed class SoundFeeder : IDisposable
         m_Thread.Start();
     }
 
-    /// <summary>How many times the card went short in the game's sound and the stream's buffers were widened.</summary>
+    /// <summary>How many times the card went short in the game's sound again soon, and the buffers were widened.</summary>
     public int widenings => m_Widenings;
 
     /// <summary>How many times a quiet stretch let the stream's buffers be narrowed again.</summary>
@@ -82,6 +82,13 @@ public sealed class SoundFeeder : IDisposable
         double playedOutAt = double.NegativeInfinity;
         double lastLook = Now();
         double quietSince = lastLook;
+        double lastShort = double.NegativeInfinity;
+
+        // Buffers queued since the stream was made or last played out, and whether it has been seen to take one since. A
+        // stream begins to play only once the sound server has what it waits for, so until then the clock tells nothing
+        // of it.
+        int queued = 0;
+        bool taking = false;
 
         // Whether each of the last two buffers queued was silent: a card that went short in them was not heard to.
         (bool last, bool lastButOne) silent = (true, true);
@@ -92,14 +99,28 @@ public sealed class SoundFeeder : IDisposable
             {
                 double now = Now();
                 double seconds = m_Stream.bufferFrames / (double)Sound.k_SampleRate;
-                if (now > playedOutAt && !double.IsNegativeInfinity(playedOutAt))
+                if (!taking && queued >= 2)
                 {
-                    // Short: the stream has nothing left, so it is made anew, wider, with nothing to lose.
-                    if (!(silent.last && silent.lastButOne) && m_Stream.Widen())
+                    // The first take: one buffer is left.
+                    taking = true;
+                    playedOutAt = now + seconds;
+                }
+
+                if (taking && now > playedOutAt && !(silent.last && silent.lastButOne))
+                {
+                    // Short: the stream has nothing left, so it can be made anew, wider, with nothing to lose. One
+                    // short alone, as of a hitch while the game starts, leaves it as it is; a second within a quiet
+                    // stretch's time tells of a load that would go on costing the card.
+                    if (now - lastShort < m_QuietSeconds && m_Stream.Widen())
+                    {
                         m_Widenings++;
-                    quietSince = now;
-                    playedOutAt = double.NegativeInfinity;
-                    seconds = m_Stream.bufferFrames / (double)Sound.k_SampleRate;
+                        seconds = m_Stream.bufferFrames / (double)Sound.k_SampleRate;
+                    }
+
+                    // A stream that has played out begins again as a new one would, and the sound server, its own
+                    // queue emptied, takes what it is given faster than it plays until that is full again.
+                    lastShort = quietSince = now;
+                    (queued, taking) = (0, false);
                 }
 
                 // A quiet stretch, and the stream holds only silence: dropped as it is made anew, it goes unheard.
@@ -107,14 +128,17 @@ public sealed class SoundFeeder : IDisposable
                     m_Stream.bufferFrames > m_Stream.firstBufferFrames && m_Stream.Narrow())
                 {
                     m_Narrowings++;
-                    quietSince = now;
-                    playedOutAt = double.NegativeInfinity;
+                    quietSince = playedOutAt = now;
+                    (queued, taking) = (0, false);
                     seconds = m_Stream.bufferFrames / (double)Sound.k_SampleRate;
                 }
 
                 Span<float> buffer = Mix();
                 Queue(buffer);
+                queued++;
                 silent = (buffer.IndexOfAnyExcept(0f) < 0, silent.last);
+
+                // A stream that had played out plays what it is given at once.
                 playedOutAt = Math.Max(playedOutAt, now) + seconds;
 
                 // A full queue found promptly: the buffer ahead of this one was begun since the last look, and the

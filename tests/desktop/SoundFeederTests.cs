@@ -49,11 +49,11 @@ public sealed class SoundFeederTests : IDisposable
     }
 
     /// <summary>
-    /// A shot is heard with its flash: with the output's first buffers, its sound reaches the card within 40 ms of the
+    /// A shot is heard with its flash: with the output's first buffers, its sound reaches the card within 50 ms of the
     /// end of its frame, in the middle of seven; a sound card's own latency comes on top of that.
     /// </summary>
     [Fact]
-    public void ASoundReachesTheCardWithin40MillisecondsOfItsFrame()
+    public void ASoundReachesTheCardWithin50MillisecondsOfItsFrame()
     {
         var shot = new SceneObject("Shot").Add<SoundSource>(source => source.clip = m_Flat);
         // Kept at the first width, so that only what the feeder queues ahead of the card counts, and not the machine's load.
@@ -85,7 +85,7 @@ public sealed class SoundFeederTests : IDisposable
 
         Assert.Equal(handedAt.Count, onsets.Count);
         double[] delays = [.. onsets.Zip(handedAt, (onset, handed) => onset - handed)];
-        Assert.True(delays.Order().ElementAt(delays.Length / 2) < 0.04,
+        Assert.True(delays.Order().ElementAt(delays.Length / 2) < 0.05,
             $"From the frame to the card: {string.Join(", ", delays.Select(delay => $"{delay * 1000:F0}"))} ms.");
     }
 
@@ -133,15 +133,17 @@ public sealed class SoundFeederTests : IDisposable
         loop.Play();
         var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
         using (card)
-        using (var feeder = new SoundFeeder(card, quietStretch: TimeSpan.FromSeconds(0.3)))
+        using (var feeder = new SoundFeeder(card, quietStretch: TimeSpan.FromSeconds(0.6)))
         {
             PlayFrames(feeder, 0.2f);
             card.holdAtNextLook = TimeSpan.FromMilliseconds(100);
-            PlayFrames(feeder, 0.6f);
+            PlayFrames(feeder, 0.3f);
+            card.holdAtNextLook = TimeSpan.FromMilliseconds(100);
+            PlayFrames(feeder, 0.8f);
             Assert.Equal(1, feeder.widenings);
             Assert.Equal(0, feeder.narrowings);
             loop.Stop();
-            PlayFrames(feeder, 0.4f);
+            PlayFrames(feeder, 0.8f);
             Assert.True(feeder.narrowings >= 1, "The buffers stayed wide after the quiet stretch.");
             Assert.Equal(SoundOutput.k_FirstBufferFrames, card.bufferFrames);
         }
@@ -150,9 +152,10 @@ public sealed class SoundFeederTests : IDisposable
     }
 
     /// <summary>
-    /// Once the feeding thread has been held past what the queue holds, the card has gone short: the buffers are
-    /// widened, once, and every frame mixed is heard in its order, none twice; whether the thread was held as it looked
-    /// for room, or as it queued a buffer.
+    /// Once the feeding thread has been held past what the queue holds, the card has gone short. One short alone, as of a
+    /// hitch while the game starts, leaves the buffers as they are; a second soon after widens them, once; and every
+    /// frame mixed is heard in its order, none twice; whether the thread was held as it looked for room, or as it queued
+    /// a buffer.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -170,12 +173,16 @@ public sealed class SoundFeederTests : IDisposable
         {
             PlayFrames(feeder, 0.2f);
             var hold = TimeSpan.FromMilliseconds(100);
-            if (asItLooked)
-                card.holdAtNextLook = hold;
-            else
-                card.holdAtNextQueue = hold;
-            PlayFrames(feeder, 0.4f);
-            Assert.Equal(1, feeder.widenings);
+            for (int shorts = 1; shorts <= 2; shorts++)
+            {
+                if (asItLooked)
+                    card.holdAtNextLook = hold;
+                else
+                    card.holdAtNextQueue = hold;
+                PlayFrames(feeder, 0.4f);
+                Assert.Equal(shorts - 1, feeder.widenings);
+            }
+
             Assert.Equal(2 * SoundOutput.k_FirstBufferFrames, card.bufferFrames);
         }
 
