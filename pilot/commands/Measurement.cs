@@ -92,8 +92,10 @@ internal static class Measurement
     }
 
     /// <summary>
-    /// From here, watches for the runtime's holding every thread to collect, the thread that feeds the sound card among
-    /// them, while the game's sound is heard: once held longer than the card's queue lasts, the card goes short.
+    /// From here, watches for the runtime's collections of the whole heap with every thread held, by its own events,
+    /// save the compacting one that the game makes while its sound is held. Such a collection holds the thread that feeds
+    /// the sound card as long as the whole heap takes, longer than the card's queue lasts. The pilot's own measures of
+    /// the heap collect that way, so none may come between this and the look.
     /// </summary>
     [Command("watch-held-collections")]
     public static void WatchHeldCollections(Flight flight)
@@ -102,18 +104,15 @@ internal static class Measurement
         s_Held = new HeldCollections();
     }
 
-    /// <summary>
-    /// Fails if, since the watch began, the runtime held every thread while the sound was heard for longer than the
-    /// card's queue lasts at its first width, 17 ms, or as many milliseconds as given.
-    /// </summary>
+    /// <summary>Fails if the runtime so collected the whole heap since the watch began.</summary>
     [Command("no-held-collections")]
-    public static void NoHeldCollections(Flight flight, float milliseconds = 17f)
+    public static void NoHeldCollections(Flight flight)
     {
         if (s_Held is not { } held)
             throw new PilotFailure("No watch for held collections was begun.");
-        if (held.longest is { } longest && longest.milliseconds > milliseconds)
-            throw new PilotFailure($"The runtime held every thread {longest.milliseconds:F1} ms while the sound was " +
-                $"heard, the {longest.number}th of {longest.heard} such holds.");
+        if (held.held > 0)
+            throw new PilotFailure($"The runtime collected the whole heap with every thread held {held.held} times, " +
+                "other than while the sound was held.");
     }
 
     private static T Percentile<T>(T[] samples, float share)
