@@ -16,23 +16,28 @@ internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
 
     /// <summary>
     /// The latency, in milliseconds, that a client of a PulseAudio server, or of a server that speaks its protocol,
-    /// asks for when this names one. Left to the library, it asks for some 30 ms and then takes as much at a time,
-    /// more than a queue of two short buffers holds, so the card would go short at every take; at 15 ms it takes
-    /// less than a buffer. One that the player set stays.
+    /// asks for when this names one. The server plays in periods of about a quarter of it, and where the library's own
+    /// thread is late with one, on a busy machine, the card plays that period in silence: at 15 ms, 3.7 ms holes some
+    /// ten times a minute with the game alone on four cores, at 20 ms 5 ms holes three times a minute, at 25 ms none. The
+    /// library then takes more at a time than a buffer of 768 frames holds, and the card went short behind every one;
+    /// a buffer of 1,024 holds what it takes. Left to itself, it asks for some 30 ms and takes still more. One that the
+    /// player set stays.
     /// </summary>
     private const string k_ServerLatencyVariable = "PULSE_LATENCY_MSEC";
 
-    private const string k_ServerLatency = "15";
+    private const string k_ServerLatency = "25";
 
     /// <summary>
-    /// The stream queues two buffers, and takes the next while it plays one. Each lasts 11.6 ms at first: a buffer is
-    /// mixed as the stream makes room, from the newest hand-over, so a sound is in the stream some 12 to 35 ms after the
-    /// frame that made it. Should the queue run dry, as when the feeding thread was not let run for as long on a busy
-    /// machine, they are doubled, up to 93 ms.
+    /// The stream queues two buffers, and takes the next while it plays one: a buffer is mixed as the stream makes room,
+    /// from the newest hand-over, so a sound is in the stream one to two buffers after the frame that made it, and the
+    /// feeding thread may be held for a buffer's time before the card goes short. At 23.2 ms, and with the server's
+    /// latency, a sound is at the card some 50 to 75 ms after its frame. Should the card go short again and again, as
+    /// when the feeding thread is not let run for as long on a busy machine, they are doubled, up to 93 ms, and halved
+    /// again after a quiet stretch.
     /// </summary>
-    internal const int k_FirstBufferFrames = 512;
+    internal const int k_FirstBufferFrames = 1024;
 
-    private const int k_WidestBufferFrames = 4096;
+    private const int k_WidestBufferFrames = 4 * k_FirstBufferFrames;
 
     /// <summary>
     /// The library mixes a stream in at 0.6875 of its level, its law for a stream panned to the middle. The stream's
@@ -64,6 +69,8 @@ internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
 
     public int bufferFrames { get; private set; }
 
+    public int firstBufferFrames => k_FirstBufferFrames;
+
     public int widestBufferFrames => k_WidestBufferFrames;
 
     public bool hasRoom => Raylib.IsAudioStreamProcessed(m_Stream);
@@ -74,14 +81,18 @@ internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
             Raylib.UpdateAudioStream(m_Stream, buffer, samples.Length / k_Channels);
     }
 
-    public bool Widen()
+    public bool Widen() => Reopen(2 * bufferFrames, "went short");
+
+    public bool Narrow() => Reopen(bufferFrames / 2, "has been fed in time for a while");
+
+    private bool Reopen(int frames, string because)
     {
-        if (bufferFrames >= k_WidestBufferFrames)
+        if (frames < k_FirstBufferFrames || frames > k_WidestBufferFrames || frames == bufferFrames)
             return false;
 
         Raylib.UnloadAudioStream(m_Stream);
-        Open(2 * bufferFrames);
-        Log.Info($"The sound card went short: its stream now queues buffers of {bufferFrames} frames.");
+        Open(frames);
+        Log.Info($"The sound card {because}: its stream now queues buffers of {bufferFrames} frames.");
         return true;
     }
 

@@ -106,7 +106,6 @@ public sealed class GameHost : IDisposable
         Routines.ResumeAtEndOfFrame();
         Destruction.Flush(Clock.frameTime);
         KeyValueStore.EndFrame();
-        HeapCollection.EndFrame();
     }
 
     /// <summary>Unloads everything and writes the store.</summary>

@@ -7,8 +7,8 @@ internal static class Measurement
 {
     private static DateTime s_LapStart = Process.GetCurrentProcess().StartTime;
 
-    // The number of the last collection that held every thread when the watch began, if it has.
-    private static long? s_LastHeld;
+    // The runtime's holds of every thread since the watch began, if it has.
+    private static HeldCollections? s_Held;
 
     /// <summary>
     /// Prints one JSON line of the real time, the longest frame and the most triangles of a frame since the last lap,
@@ -92,26 +92,28 @@ internal static class Measurement
     }
 
     /// <summary>
-    /// From here, watches for the collections of the whole heap that hold every thread, by the runtime's own count. Such
-    /// a collection holds the thread that feeds the sound card as long as the whole heap takes, longer than the card's
-    /// queue lasts. The pilot's own measures of the heap collect that way, so none may come between this and the look.
+    /// From here, watches for the runtime's collections of the whole heap with every thread held, by its own events,
+    /// save the compacting one that the game makes while its sound is held. Such a collection holds the thread that feeds
+    /// the sound card as long as the whole heap takes, longer than the card's queue lasts. The pilot's own measures of
+    /// the heap collect that way, so none may come between this and the look.
     /// </summary>
     [Command("watch-held-collections")]
-    public static void WatchHeldCollections(Flight flight) => s_LastHeld = LastHeldCollection();
+    public static void WatchHeldCollections(Flight flight)
+    {
+        s_Held?.Dispose();
+        s_Held = new HeldCollections();
+    }
 
-    /// <summary>Fails if the runtime collected the whole heap with every thread held since the watch began.</summary>
+    /// <summary>Fails if the runtime so collected the whole heap since the watch began.</summary>
     [Command("no-held-collections")]
     public static void NoHeldCollections(Flight flight)
     {
-        if (s_LastHeld is not { } watched)
+        if (s_Held is not { } held)
             throw new PilotFailure("No watch for held collections was begun.");
-        var last = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-        if (last.Index != watched)
-            throw new PilotFailure("The runtime collected the whole heap with every thread held; the last such " +
-                $"collection was the heap's {last.Index}th and held them {last.PauseDurations[0].TotalMilliseconds:F1} ms.");
+        if (held.held > 0)
+            throw new PilotFailure($"The runtime collected the whole heap with every thread held {held.held} times, " +
+                "other than while the sound was held.");
     }
-
-    private static long LastHeldCollection() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
     private static T Percentile<T>(T[] samples, float share)
     {

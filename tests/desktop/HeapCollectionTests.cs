@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using System.Diagnostics.Tracing;
+using System.Text.Json.Nodes;
 
 namespace Highseat.Tests;
 
@@ -10,54 +9,77 @@ public sealed class HeapCollectionTests : IDisposable
 
     private readonly TestWorld m_World = new();
 
-    public void Dispose() => m_World.Dispose();
+    public void Dispose()
+    {
+        Sound.paused = false;
+        m_World.Dispose();
+    }
 
     /// <summary>
-    /// However long nothing asks the runtime to collect, its background collector keeps its thread while the game runs:
-    /// the runtime ends that thread once it has waited 20 s, and the next collection of the whole heap, which starts a
-    /// new one, holds every thread wherever the new one is not running yet.
+    /// While the game plays, nothing of it asks the runtime to collect, however long: each collection of the whole heap
+    /// holds every thread for moments, the feeding one among them, and on a busy machine for longer than the card
+    /// waits. A frame allocates next to nothing, so the runtime asks for none either.
     /// </summary>
     [Fact]
-    public void TheBackgroundCollectorKeepsItsThreadThroughAQuietHalfMinute()
+    public void NothingIsCollectedWhileTheGamePlaysAQuarterMinute()
     {
-        var heap = new List<int[]>[k_HeapObjects / 1000];
-        for (int i = 0; i < heap.Length; i++)
-            heap[i] = [.. Enumerable.Range(0, 1000).Select(number => new int[] { number })];
-
-        using var collector = new CollectorThreadEvents();
-        long inBackground = GC.GetGCMemoryInfo(GCKind.Background).Index;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(25))
+        var heap = NewHeap();
+        GC.Collect();
+        int whole = GC.CollectionCount(GC.MaxGeneration);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(15))
         {
             m_World.Step();
             Thread.Sleep(TimeSpan.FromSeconds(m_World.frameTime));
         }
 
-        Assert.True(GC.GetGCMemoryInfo(GCKind.Background).Index > inBackground, "Nothing was collected in the background.");
-        Assert.Equal(0, collector.ended);
+        Assert.Equal(whole, GC.CollectionCount(GC.MaxGeneration));
         GC.KeepAlive(heap);
     }
 
-    /// <summary>The runtime's own account of its background collector's thread.</summary>
-    private sealed class CollectorThreadEvents : EventListener
+    /// <summary>
+    /// A change of scene while the sound is held, as while a hunt loads, compacts the heap, large buffers and all, and
+    /// gives back what the scene before left free inside it; where the sound plays, no collection holds every thread
+    /// (as the sound feeder's tests show).
+    /// </summary>
+    [Fact]
+    public void AChangeOfSceneInSilenceCompactsTheHeap()
     {
-        private const EventKeywords k_Collections = (EventKeywords)1;
+        var heap = NewHeap();
 
-        private int m_Ended;
+        // A load's large buffers, every other one let go: holes that only compacting fills.
+        var buffers = Enumerable.Range(0, 64).Select(_ => new byte[1 << 20]).ToArray();
+        for (int i = 0; i < buffers.Length; i += 2)
+            buffers[i] = null!;
 
-        public int ended => Volatile.Read(ref m_Ended);
+        Sound.paused = true;
+        long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        m_World.Finish(ContentDelivery.FreeUnused());
+        var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
 
-        protected override void OnEventSourceCreated(EventSource source)
-        {
-            if (source.Name == "Microsoft-Windows-DotNETRuntime")
-                EnableEvents(source, EventLevel.Verbose, k_Collections);
-        }
+        Assert.True(collection.Index > blocking, "The heap was not collected with the threads held.");
+        Assert.True(collection.Compacted, "The heap was collected, and not compacted.");
+        Assert.True(collection.FragmentedBytes < 8 << 20, $"{collection.FragmentedBytes >> 20} MiB left free inside.");
+        GC.KeepAlive(heap);
+        GC.KeepAlive(buffers);
+    }
 
-        protected override void OnEventWritten(EventWrittenEventArgs written)
-        {
-            if (written.EventName == "GCTerminateConcurrentThread_V1")
-                Interlocked.Increment(ref m_Ended);
-        }
+    /// <summary>The tests of the feed and the collector run under the collector's settings that the game runs under.</summary>
+    [Fact]
+    public void TheTestsRunUnderTheGamesSettings()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "Highseat.runtimeconfig.json");
+        var settings = JsonNode.Parse(File.ReadAllText(path))!["runtimeOptions"]!["configProperties"]!.AsObject();
+        var collector = settings.Where(setting => setting.Key.StartsWith("System.GC.", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(collector);
+        Assert.All(collector, setting => Assert.Equal(setting.Value!.ToString(), AppContext.GetData(setting.Key)?.ToString()));
+    }
+
+    private static List<int[]>[] NewHeap()
+    {
+        var heap = new List<int[]>[k_HeapObjects / 1000];
+        for (int i = 0; i < heap.Length; i++)
+            heap[i] = [.. Enumerable.Range(0, 1000).Select(number => new int[] { number })];
+        return heap;
     }
 }

@@ -27,13 +27,15 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
 
     public PacedCard(int bufferFrames, int widestBufferFrames = 0)
     {
-        m_BufferFrames = bufferFrames;
+        m_BufferFrames = firstBufferFrames = bufferFrames;
         this.widestBufferFrames = Math.Max(bufferFrames, widestBufferFrames);
         m_Thread = new Thread(Play) { IsBackground = true };
         m_Thread.Start();
     }
 
     public int bufferFrames => m_BufferFrames;
+
+    public int firstBufferFrames { get; }
 
     public int widestBufferFrames { get; }
 
@@ -49,6 +51,9 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     }
 
     public int gaps { get; private set; }
+
+    /// <summary>The frames of silence that it played of its own, in its gaps.</summary>
+    public int gapFrames { get; private set; }
 
     /// <summary>Left and right alternating. Read once it is disposed.</summary>
     public IReadOnlyList<float> played => m_Played;
@@ -78,14 +83,30 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     }
 
     /// <summary>As the library's stream is made anew, what waits to be played goes.</summary>
-    public bool Widen()
+    public bool Widen() => Reopen(2 * m_BufferFrames);
+
+    public bool Narrow() => Reopen(m_BufferFrames / 2);
+
+    /// <summary>How many of the frames dropped were not silence.</summary>
+    public int droppedSound { get; private set; }
+
+    private bool Reopen(int frames)
     {
-        if (m_BufferFrames >= widestBufferFrames)
+        if (frames < firstBufferFrames || frames > widestBufferFrames || frames == m_BufferFrames)
             return false;
 
         lock (m_Lock)
+        {
+            foreach (float[] waiting in m_Waiting)
+            {
+                if (waiting.AsSpan().IndexOfAnyExcept(0f) >= 0)
+                    droppedSound += waiting.Length / 2;
+            }
+
             m_Waiting.Clear();
-        m_BufferFrames *= 2;
+        }
+
+        m_BufferFrames = frames;
         return true;
     }
 
@@ -116,10 +137,13 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
             if (m_Playing is null && m_IsStopping)
                 break;
 
-            if (m_Playing is null)
-                gaps++;
-
             int length = m_Playing?.Length / 2 ?? m_BufferFrames;
+            if (m_Playing is null)
+            {
+                gaps++;
+                gapFrames += length;
+            }
+
             while (Now() < due + length / (double)Sound.k_SampleRate && !m_IsStopping)
                 Thread.Sleep(1);
 

@@ -49,11 +49,11 @@ public sealed class SoundFeederTests : IDisposable
     }
 
     /// <summary>
-    /// A shot is heard with its flash: with the output's first buffers, its sound reaches the card within 40 ms of the
+    /// A shot is heard with its flash: with the output's first buffers, its sound reaches the card within 50 ms of the
     /// end of its frame, in the middle of seven; a sound card's own latency comes on top of that.
     /// </summary>
     [Fact]
-    public void ASoundReachesTheCardWithin40MillisecondsOfItsFrame()
+    public void ASoundReachesTheCardWithin50MillisecondsOfItsFrame()
     {
         var shot = new SceneObject("Shot").Add<SoundSource>(source => source.clip = m_Flat);
         // Kept at the first width, so that only what the feeder queues ahead of the card counts, and not the machine's load.
@@ -76,22 +76,86 @@ public sealed class SoundFeederTests : IDisposable
         }
 
         float[] played = [.. card.played];
-        var delays = new List<double>();
+        var onsets = new List<double>();
         for (int frame = 1; frame < played.Length / 2; frame++)
         {
             if (played[2 * frame] != 0f && played[2 * frame - 2] == 0f)
-                delays.Add(card.PlayedAt(frame) - handedAt[delays.Count]);
+                onsets.Add(card.PlayedAt(frame));
         }
 
-        Assert.Equal(handedAt.Count, delays.Count);
-        Assert.True(delays.Order().ElementAt(delays.Count / 2) < 0.04,
+        Assert.Equal(handedAt.Count, onsets.Count);
+        double[] delays = [.. onsets.Zip(handedAt, (onset, handed) => onset - handed)];
+        Assert.True(delays.Order().ElementAt(delays.Length / 2) < 0.05,
             $"From the frame to the card: {string.Join(", ", delays.Select(delay => $"{delay * 1000:F0}"))} ms.");
     }
 
     /// <summary>
-    /// Once the feeding thread has been held past what the queue holds, the card has gone short: the buffers are
-    /// widened, once, and every frame mixed is heard in its order, none twice; whether the thread was held as it looked
-    /// for room, or as it queued a buffer.
+    /// A feeding thread held for less than the queue lasts, just after it queued a buffer, finds the stream's room
+    /// the same as when the card went short: it must not take the one for the other. The card plays on, with no
+    /// silence but what it played of its own, and the buffers stay as they are unless it did go short.
+    /// </summary>
+    [Fact]
+    public void AFeedingThreadHeldLessThanTheQueueLastsNeitherSilencesNorWidens()
+    {
+        new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (m_Flat, true)).Play();
+        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 4 * SoundOutput.k_FirstBufferFrames);
+        int widenings;
+        using (card)
+        using (var feeder = new SoundFeeder(card))
+        {
+            PlayFrames(feeder, 0.3f);
+            foreach (int milliseconds in (int[])[14, 16, 18])
+            {
+                card.holdAtNextQueue = TimeSpan.FromMilliseconds(milliseconds);
+                PlayFrames(feeder, 0.2f);
+            }
+
+            widenings = feeder.widenings;
+        }
+
+        float[] left = [.. card.played.Where((_, index) => index % 2 == 0)];
+        int first = Array.FindIndex(left, sample => sample != 0f);
+        int last = Array.FindLastIndex(left, sample => sample != 0f);
+        int silent = left[first..last].Count(sample => sample == 0f);
+        Assert.True(first >= 0, "The card never heard the loop.");
+        Assert.True(silent <= card.gapFrames, $"The card played {silent} frames of silence, {card.gapFrames} of its own.");
+        Assert.InRange(widenings, 0, card.gaps);
+    }
+
+    /// <summary>
+    /// Buffers widened for a load that has passed are narrowed again, so that sound comes sooner once more: after a
+    /// quiet stretch, in a silence of the game's, where what the stream drops is silence too.
+    /// </summary>
+    [Fact]
+    public void WidenedBuffersAreNarrowedInASilenceAfterAQuietStretch()
+    {
+        var loop = new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (m_Flat, true));
+        loop.Play();
+        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
+        using (card)
+        using (var feeder = new SoundFeeder(card, quietStretch: TimeSpan.FromSeconds(0.6)))
+        {
+            PlayFrames(feeder, 0.2f);
+            card.holdAtNextLook = TimeSpan.FromMilliseconds(100);
+            PlayFrames(feeder, 0.3f);
+            card.holdAtNextLook = TimeSpan.FromMilliseconds(100);
+            PlayFrames(feeder, 0.8f);
+            Assert.Equal(1, feeder.widenings);
+            Assert.Equal(0, feeder.narrowings);
+            loop.Stop();
+            PlayFrames(feeder, 0.8f);
+            Assert.True(feeder.narrowings >= 1, "The buffers stayed wide after the quiet stretch.");
+            Assert.Equal(SoundOutput.k_FirstBufferFrames, card.bufferFrames);
+        }
+
+        Assert.Equal(0, card.droppedSound);
+    }
+
+    /// <summary>
+    /// Once the feeding thread has been held past what the queue holds, the card has gone short. One short alone, as of a
+    /// hitch while the game starts, leaves the buffers as they are; a second soon after widens them, once; and every
+    /// frame mixed is heard in its order, none twice; whether the thread was held as it looked for room, or as it queued
+    /// a buffer.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -109,12 +173,16 @@ public sealed class SoundFeederTests : IDisposable
         {
             PlayFrames(feeder, 0.2f);
             var hold = TimeSpan.FromMilliseconds(100);
-            if (asItLooked)
-                card.holdAtNextLook = hold;
-            else
-                card.holdAtNextQueue = hold;
-            PlayFrames(feeder, 0.4f);
-            Assert.Equal(1, feeder.widenings);
+            for (int shorts = 1; shorts <= 2; shorts++)
+            {
+                if (asItLooked)
+                    card.holdAtNextLook = hold;
+                else
+                    card.holdAtNextQueue = hold;
+                PlayFrames(feeder, 0.4f);
+                Assert.Equal(shorts - 1, feeder.widenings);
+            }
+
             Assert.Equal(2 * SoundOutput.k_FirstBufferFrames, card.bufferFrames);
         }
 

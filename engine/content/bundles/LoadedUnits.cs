@@ -31,6 +31,6 @@ internal sealed class LoadedUnits
         foreach (var address in m_Held.Keys.Where(address => address.bundle != Catalog.k_BuiltIn).ToArray())
             m_Held.Remove(address);
 
-        HeapCollection.CollectBesideTheThreads();
+        HeapCollection.Collect();
     }
 }
