@@ -37,6 +37,9 @@ internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
     /// </summary>
     internal const int k_FirstBufferFrames = 1024;
 
+    /// <summary>Seconds for which the card plays on from the stream's queue, at its first width, with no feed.</summary>
+    internal static double queueSeconds => 2.0 * k_FirstBufferFrames / Sound.k_SampleRate;
+
     private const int k_WidestBufferFrames = 4 * k_FirstBufferFrames;
 
     /// <summary>

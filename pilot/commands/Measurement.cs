@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Highseat.Desktop;
 
 namespace Highseat.Pilot;
 
@@ -92,16 +93,16 @@ internal static class Measurement
     }
 
     /// <summary>
-    /// From here, watches for the runtime's collections of the whole heap with every thread held, by its own events,
-    /// save the compacting one that the game makes while its sound is held. Such a collection holds the thread that feeds
-    /// the sound card as long as the whole heap takes, longer than the card's queue lasts. The pilot's own measures of
-    /// the heap collect that way, so none may come between this and the look.
+    /// From here, watches for the runtime's collections of the whole heap that held every thread for longer than the
+    /// sound card plays on from its queue, by the runtime's own events, save the compacting one that the game makes
+    /// while its sound is held. The pilot's own measures of the heap collect that way, so none may come between this and
+    /// the look.
     /// </summary>
     [Command("watch-held-collections")]
     public static void WatchHeldCollections(Flight flight)
     {
         s_Held?.Dispose();
-        s_Held = new HeldCollections();
+        s_Held = new HeldCollections(SoundOutput.queueSeconds);
     }
 
     /// <summary>Fails if the runtime so collected the whole heap since the watch began.</summary>
@@ -110,9 +111,9 @@ internal static class Measurement
     {
         if (s_Held is not { } held)
             throw new PilotFailure("No watch for held collections was begun.");
-        if (held.held > 0)
-            throw new PilotFailure($"The runtime collected the whole heap with every thread held {held.held} times, " +
-                "other than while the sound was held.");
+        if (held.heard is [_, ..] heard)
+            throw new PilotFailure($"The runtime collected the whole heap with every thread held for longer than the "
+                + $"card's queue of {SoundOutput.queueSeconds * 1000:0.0} ms lasts: {string.Join("; ", heard)}.");
     }
 
     private static T Percentile<T>(T[] samples, float share)
