@@ -38,6 +38,24 @@ public static class Sound
     /// </summary>
     public static bool muted { get; set; }
 
+    /// <summary>
+    /// Whether nothing is heard, nor can be until a sound is begun or let through: every voice is free, or mixed
+    /// silent and held so. The card may still be playing out what was mixed before.
+    /// </summary>
+    public static bool isSilent
+    {
+        get
+        {
+            foreach (Voice voice in s_Voices)
+            {
+                if (voice.mayBeHeard)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>Plays a clip once at a place in the world, with no source.</summary>
     public static void PlayAt(AudioClip? clip, Vector3 position, float volume = 1f, SoundGroup? group = null)
     {

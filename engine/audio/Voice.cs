@@ -42,6 +42,12 @@ internal sealed class Voice
     /// <summary>Whether it can be given another sound.</summary>
     public bool isFree => m_Clip is null;
 
+    /// <summary>
+    /// Whether it may yet be heard: it holds a sound that mixing has not reported silent, or that it is told to play
+    /// at some gain. A sound begun since the last report counts, whatever it reported before.
+    /// </summary>
+    public bool mayBeHeard => m_Clip is not null && !(m_IsSilent && (m_IsStopped || isMuted || speed == 0f));
+
     /// <summary>Seconds until it ends by itself.</summary>
     public float remainingTime => !isPlaying ? 0f : m_Loops ? float.PositiveInfinity : m_Clip!.length - time;
 

@@ -6,9 +6,10 @@ namespace Highseat.Engine;
 /// How the game has the heap collected. A collection that holds every thread holds the one that feeds the sound card
 /// with them, for as long as the whole heap takes, tens of milliseconds and more on a busy machine, where the card
 /// waits a buffer's time: so the game asks for nothing while it plays, and collects the whole heap only as a scene
-/// changes. While the sound is held, as while a hunt loads, nobody hears the feed held: the heap is then compacted,
-/// with every thread held, and what a load left free inside it goes back to the system. Otherwise it is collected
-/// beside the threads, in the background, which holds them only for moments.
+/// changes. Where nothing is to be heard, as while a hunt loads with its sound held, or as the menu opens before its
+/// music, nobody hears the feed held either: the heap is then compacted, with every thread held, and what a load left
+/// free inside it goes back to the system. Otherwise it is collected beside the threads, in the background, which
+/// holds them only for moments.
 /// </summary>
 internal static class HeapCollection
 {
@@ -17,7 +18,7 @@ internal static class HeapCollection
     /// <summary>Collects the whole heap, and returns once that is done.</summary>
     public static void Collect()
     {
-        if (Sound.paused)
+        if (Sound.isSilent)
         {
             // Large buffers that a load left behind are given back only by a compacting collection of their heap too.
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;

@@ -38,28 +38,53 @@ public sealed class HeapCollectionTests : IDisposable
     }
 
     /// <summary>
-    /// A change of scene while the sound is held, as while a hunt loads, compacts the heap, large buffers and all, and
-    /// gives back what the scene before left free inside it; where the sound plays, no collection holds every thread
-    /// (as the sound feeder's tests show).
+    /// A change of scene where nothing is heard, as while a hunt loads with its sound held or as the menu opens before
+    /// its music, compacts the heap, large buffers and all, and gives back what the scene before left free inside it.
+    /// Where something may be heard, a click that the pause lets through among them, no collection holds every thread
+    /// (as the sound feeder's tests show with a card).
     /// </summary>
-    [Fact]
-    public void AChangeOfSceneInSilenceCompactsTheHeap()
+    [Theory]
+    [InlineData("nothing has played", true)]
+    [InlineData("a loop held by the pause", true)]
+    [InlineData("a loop", false)]
+    [InlineData("a click that the pause lets through", false)]
+    public void AChangeOfSceneCompactsTheHeapWhereNothingIsHeard(string sound, bool compacts)
     {
         var heap = NewHeap();
+        var clip = AudioClip.FromSamples("Level", [.. Enumerable.Repeat(0.5f, Sound.k_SampleRate)], Sound.k_SampleRate);
+        var source = new SceneObject("Source").Add<SoundSource>(source => (source.clip, source.loop) = (clip, true));
+        if (sound != "nothing has played")
+            source.Play();
+        Listen(0.2f);
+        if (sound == "a click that the pause lets through")
+        {
+            var clicks = new SoundGroup { ignoresPause = true };
+            new SceneObject("Click").Add<SoundSource>(click => (click.clip, click.group) = (clip, clicks)).PlayOnce(clip);
+        }
+
+        Sound.paused = sound is "a loop held by the pause" or "a click that the pause lets through";
+        Listen(0.2f);
 
         // A load's large buffers, every other one let go: holes that only compacting fills.
         var buffers = Enumerable.Range(0, 64).Select(_ => new byte[1 << 20]).ToArray();
         for (int i = 0; i < buffers.Length; i += 2)
             buffers[i] = null!;
 
-        Sound.paused = true;
         long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         m_World.Finish(ContentDelivery.FreeUnused());
         var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
 
-        Assert.True(collection.Index > blocking, "The heap was not collected with the threads held.");
-        Assert.True(collection.Compacted, "The heap was collected, and not compacted.");
-        Assert.True(collection.FragmentedBytes < 8 << 20, $"{collection.FragmentedBytes >> 20} MiB left free inside.");
+        if (compacts)
+        {
+            Assert.True(collection.Index > blocking, "The heap was not collected with the threads held.");
+            Assert.True(collection.Compacted, "The heap was collected, and not compacted.");
+            Assert.True(collection.FragmentedBytes < 8 << 20, $"{collection.FragmentedBytes >> 20} MiB left free inside.");
+        }
+        else
+        {
+            Assert.True(collection.Index == blocking, "The heap was collected with the threads held while sound played.");
+        }
+
         GC.KeepAlive(heap);
         GC.KeepAlive(buffers);
     }
@@ -73,6 +98,17 @@ public sealed class HeapCollectionTests : IDisposable
         var collector = settings.Where(setting => setting.Key.StartsWith("System.GC.", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(collector);
         Assert.All(collector, setting => Assert.Equal(setting.Value!.ToString(), AppContext.GetData(setting.Key)?.ToString()));
+    }
+
+    // Runs frames, the sound mixed as a card would take it.
+    private void Listen(float seconds)
+    {
+        var samples = new float[2 * Sound.k_SampleRate / 60];
+        for (float played = 0f; played < seconds; played += m_World.frameTime)
+        {
+            m_World.Step();
+            Sound.Fill(samples);
+        }
     }
 
     private static List<int[]>[] NewHeap()

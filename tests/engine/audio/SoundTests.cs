@@ -190,6 +190,58 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(0.25f, Listen(2f).X, 0.001f);
     }
 
+    /// <summary>
+    /// The game holds the sound card's feed only where nothing is heard: so silence is told only once what played has
+    /// been mixed to nothing, and never while a sound that the pause lets through, or one just begun, may sound.
+    /// </summary>
+    [Fact]
+    public void SilenceIsToldOnlyWhereNothingCanBeHeard()
+    {
+        var clicks = new SoundGroup { ignoresPause = true };
+        var world = AddSource(Level(0.1f));
+        var click = AddSource(Level(0.2f, seconds: 0.25f));
+        (world.loop, click.group) = (true, clicks);
+        Assert.True(Sound.isSilent, "Nothing has played, and silence was not told.");
+
+        world.Play();
+        Assert.False(Sound.isSilent, "A sound begun in the frame was taken for silence.");
+        Assert.False(HeardSilence(0.2f), "The loop was taken for silence.");
+
+        // Held by the pause: heard fading out until the mix has faded it.
+        Sound.paused = true;
+        Assert.False(Sound.isSilent, "A loop was taken for silence before its fade was mixed.");
+        Assert.True(HeardSilence(0.2f), "The paused loop was not taken for silence once faded.");
+
+        // Let through by the pause, for as long as it lasts.
+        click.PlayOnce(click.clip);
+        Assert.False(HeardSilence(0.1f), "A click that the pause lets through was taken for silence.");
+        Assert.True(HeardSilence(0.5f), "The click's end was not taken for silence.");
+
+        Sound.paused = false;
+        Assert.False(Sound.isSilent, "A loop let go by the pause was taken for silence.");
+        Assert.False(HeardSilence(0.2f), "A loop let go by the pause was taken for silence once mixed.");
+        world.Stop();
+        Assert.False(Sound.isSilent, "A loop stopped in the frame was taken for silence before its fade was mixed.");
+        Assert.True(HeardSilence(0.2f), "A stopped loop was not taken for silence.");
+    }
+
+    /// <summary>
+    /// Runs frames as <see cref="Listen"/> does, and answers whether silence is told after them; where it is told, the
+    /// next frames must be silent too.
+    /// </summary>
+    private bool HeardSilence(float seconds)
+    {
+        Listen(seconds);
+        if (!Sound.isSilent)
+            return false;
+
+        var samples = new float[2 * Sound.k_SampleRate / 10];
+        m_World.Step();
+        Sound.Fill(samples);
+        Assert.All(samples, sample => Assert.Equal(0f, sample));
+        return Sound.isSilent;
+    }
+
     private static AudioClip Level(float value, float seconds = 1f) =>
         AudioClip.FromSamples("Level", [.. Enumerable.Repeat(value, (int)(8000 * seconds))], 8000);
 
