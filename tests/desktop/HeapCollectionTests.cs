@@ -52,9 +52,9 @@ public sealed class HeapCollectionTests : IDisposable
     {
         var heap = NewHeap();
         var clip = AudioClip.FromSamples("Level", [.. Enumerable.Repeat(0.5f, Sound.k_SampleRate)], Sound.k_SampleRate);
-        var source = new SceneObject("Source").Add<SoundSource>(source => (source.clip, source.loop) = (clip, true));
+        var loop = new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (clip, true));
         if (sound != "nothing has played")
-            source.Play();
+            loop.Play();
         Listen(0.2f);
         if (sound == "a click that the pause lets through")
         {
