@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Highseat.Desktop;
 
@@ -49,8 +50,9 @@ public sealed class SoundFeeder : IDisposable
         if (capturePath is not null)
             m_Capture = new SoundCapture(capturePath);
 
-        // Feeding begins from the sound as it stands, and never from an older hand-over.
+        // Feeding begins from the sound as it stands, and never from an older hand-over, with the mixing code compiled.
         EndFrame();
+        Sound.PrepareMixing();
         m_Thread = new Thread(Feed) { IsBackground = true, Name = "Sound", Priority = ThreadPriority.Highest };
         m_Thread.Start();
     }
@@ -75,6 +77,8 @@ public sealed class SoundFeeder : IDisposable
         m_Capture?.Dispose();
     }
 
+    // Its loop runs for as long as the game: compiled whole at once, and not again partway, while the card waits.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Feed()
     {
         // When, by the clock, all that was queued has played, as far as the stream has taken it: the card plays that

@@ -40,6 +40,7 @@ internal struct Limiter
     private float m_Released;
     private int m_FramesToHold;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(Span<Vector2> frames)
     {
         if (m_Frame == 0)
@@ -65,6 +66,7 @@ internal struct Limiter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Begin()
     {
         for (int i = 0; i < k_LookAhead; i++)
@@ -95,6 +97,7 @@ internal struct Limiter
     }
 
     // The least of the gains of the last look-ahead, kept in a queue whose gains rise from its front.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float KeepSmallest(float gain)
     {
         // The oldest goes first, so that the queue never holds more than the look-ahead.
@@ -112,6 +115,7 @@ internal struct Limiter
 
     // The highest level of the wave from the frame half the estimate's span back to the next, at the samples and
     // at three places between: the recent frames are kept twice over, so that the span is always in one piece.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private readonly float EstimatePeak(int newest)
     {
         ReadOnlySpan<Vector2> recent = m_Recent;

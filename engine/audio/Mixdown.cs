@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Highseat.Engine;
@@ -27,7 +29,37 @@ internal static class Mixdown
     /// <summary>Forgets what the limiter holds back. Only on the thread that mixes.</summary>
     public static void ForgetHeldBack() => s_Limiter = default;
 
+    /// <summary>
+    /// Compiles the code that mixes, on the calling thread, and makes what it builds once. The thread that mixes ahead
+    /// must never wait on the compiler while the card plays out the little that it holds: it would at the first mix of
+    /// each kind of sound, and again where a long loop of one is recompiled as it runs, both in a scene's first
+    /// seconds, as that scene's own code is compiled on every core. So the methods with such loops, and those that call
+    /// into the runtime's generic code, are compiled whole at once, with that code in them
+    /// (<see cref="MethodImplOptions.AggressiveOptimization"/>), and all of them here, with the clips' that they read.
+    /// </summary>
+    public static void Prepare()
+    {
+        Type[] mixing =
+        [
+            typeof(Mixdown), typeof(VoiceMix), typeof(Resampler), typeof(Limiter), typeof(EstimateKernel),
+            typeof(Handover<VoiceOrder>), typeof(Handover<VoiceReport>), typeof(AudioClip),
+        ];
+        const BindingFlags k_Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
+            BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (Type type in mixing)
+        {
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+            RuntimeTypeHandle[] instantiation = [.. type.GenericTypeArguments.Select(argument => argument.TypeHandle)];
+            foreach (MethodInfo method in type.GetMethods(k_Declared))
+            {
+                if (!method.ContainsGenericParameters)
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            }
+        }
+    }
+
     /// <summary>Writes the next stretch: left and right alternating, never outside -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Mix(Span<float> samples)
     {
         orders.Take();
@@ -50,12 +82,14 @@ internal static class Mixdown
         reports.Hand(given.Length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Bound(Span<float> samples, float most)
     {
         foreach (ref float sample in samples)
             sample = float.IsNaN(sample) ? 0f : Math.Clamp(sample, -most, most);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Span<Vector2> GetScratch(int frames)
     {
         if (s_Scratch.Length < frames)

@@ -84,6 +84,7 @@ internal sealed class Resampler
     /// </summary>
     /// <param name="loops">Whether frames past either end come round from the other; otherwise they are silent.</param>
     /// <returns>The place after the last that was read.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double Read(AudioClip clip, double place, double step, bool loops, Span<Vector2> into)
     {
         ReadOnlySpan<short> samples = clip.samples;
@@ -131,6 +132,7 @@ internal sealed class Resampler
         return place;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector2 ReadNearAnEnd(AudioClip clip, int first, ReadOnlySpan<float> weights, bool loops)
     {
         int frameCount = clip.frameCount;
@@ -154,6 +156,7 @@ internal sealed class Resampler
     }
 
     // The weights and the samples that they fall on, which are known to be there.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Dot(ref short sample, ref float weight, int taps)
     {
         Vector256<float> sum = Widen(Vector128.LoadUnsafe(ref sample)) * Vector256.LoadUnsafe(ref weight);
@@ -163,6 +166,7 @@ internal sealed class Resampler
         return Vector256.Sum(sum);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector2 DotStereo(ref short sample, ref float weight, int taps)
     {
         Vector256<float> sum = Widen(Vector128.LoadUnsafe(ref sample)) * Vector256.LoadUnsafe(ref weight);

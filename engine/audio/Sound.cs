@@ -120,6 +120,12 @@ public static class Sound
         return Mixdown.orders.readingNumber;
     }
 
+    /// <summary>
+    /// Compiles the code of <see cref="MixAhead"/> now, on the calling thread, so that the thread that is to call it
+    /// never waits on the compiler while a sound card waits on that thread.
+    /// </summary>
+    public static void PrepareMixing() => Mixdown.Prepare();
+
     /// <summary>Moves every sound on by a frame's real time, whether or not anything is listening.</summary>
     internal static void Advance(float seconds)
     {

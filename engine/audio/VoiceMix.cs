@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Highseat.Engine;
 
 /// <summary>
@@ -64,6 +66,7 @@ internal sealed class VoiceMix
             m_MixTime %= clip.length;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Render(in VoiceOrder order, AudioClip clip, Span<Vector2> output, Vector2 target)
     {
         int frameCount = clip.frameCount;

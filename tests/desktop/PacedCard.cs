@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Highseat.Desktop;
 
 namespace Highseat.Tests;
@@ -24,6 +25,8 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     private volatile int m_BufferFrames;
     private volatile bool m_IsStopping;
     private double m_StartedAt;
+    private long? m_CompiledByFirst;
+    private long m_CompiledByLast;
 
     public PacedCard(int bufferFrames, int widestBufferFrames = 0)
     {
@@ -67,12 +70,22 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     /// <summary>The next buffer queued holds the thread that queues it this long, once it is queued.</summary>
     public TimeSpan holdAtNextQueue { get; set; }
 
+    /// <summary>
+    /// How many methods the thread that queues compiled between the first buffer that it queued and the last: each
+    /// is time in which it did not feed the card.
+    /// </summary>
+    public long compiledWhileQueuing => m_CompiledByLast - (m_CompiledByFirst ?? m_CompiledByLast);
+
     public void Queue(ReadOnlySpan<float> samples)
     {
         lock (m_Lock)
             m_Waiting.Add(samples.ToArray());
         Hold(holdAtNextQueue);
         holdAtNextQueue = TimeSpan.Zero;
+
+        // As of the end of the first, so that none of what that compiled of its own counts.
+        m_CompiledByLast = JitInfo.GetCompiledMethodCount(currentThread: true);
+        m_CompiledByFirst ??= m_CompiledByLast;
     }
 
     // A sleep of none would still let the card's thread run in between.

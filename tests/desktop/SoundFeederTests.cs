@@ -232,6 +232,74 @@ public sealed class SoundFeederTests : IDisposable
         GC.Collect();
     }
 
+    /// <summary>
+    /// The thread that feeds the card never waits on the compiler once it feeds: it would for each kind of sound that
+    /// it mixes first, and again as a long loop is recompiled partway, in a scene's first seconds, while every core
+    /// compiles that scene's code. In a process of its own, where nothing was compiled before, it feeds a card through
+    /// a loop, a sound at another rate and in another place, a pause and a stop, and compiles nothing after its first
+    /// buffer.
+    /// </summary>
+    [Fact]
+    public void TheFeedingThreadCompilesNothingOnceItFeeds()
+    {
+        var start = new ProcessStartInfo("dotnet", ["exec", typeof(SoundFeederTests).Assembly.Location, k_FeedAlone])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var alone = Process.Start(start)!;
+        string compiled = alone.StandardOutput.ReadToEnd().Trim();
+        string errors = alone.StandardError.ReadToEnd();
+        alone.WaitForExit();
+
+        Assert.True(alone.ExitCode == 0, errors);
+        Assert.True(compiled == "0", $"The feeding thread compiled {compiled} methods once it fed the card.");
+    }
+
+    /// <summary>What <see cref="TheFeedingThreadCompilesNothingOnceItFeeds"/> runs, in a process of its own.</summary>
+    internal const string k_FeedAlone = "feed-alone";
+
+    /// <summary>Writes how many methods the feeding thread compiled once it fed the card.</summary>
+    internal static int FeedAlone()
+    {
+        using var world = new TestWorld();
+        var level = AudioClip.FromSamples(
+            "Level", [.. Enumerable.Repeat(k_Level, Sound.k_SampleRate)], Sound.k_SampleRate);
+        var loop = new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (level, true));
+        var call = new SceneObject("Call").Add<SoundSource>(source => (source.clip, source.pitch, source.positional) =
+            (level, 1.5f, 1f));
+        call.transform.position = new Vector3(20f, 0f, 5f);
+        var card = new PacedCard(SoundOutput.k_FirstBufferFrames);
+        using (card)
+        using (var feeder = new SoundFeeder(card))
+        {
+            void Play(float seconds)
+            {
+                for (float played = 0f; played < seconds; played += world.frameTime)
+                {
+                    world.Step();
+                    feeder.EndFrame();
+                    Thread.Sleep(TimeSpan.FromSeconds(world.frameTime));
+                }
+            }
+
+            Play(0.2f);
+            loop.Play();
+            Play(1f);
+            call.PlayOnce(level);
+            Play(1.5f);
+            Sound.paused = true;
+            Play(0.5f);
+            Sound.paused = false;
+            Play(0.5f);
+            loop.Stop();
+            Play(0.5f);
+        }
+
+        Console.WriteLine(card.compiledWhileQueuing);
+        return 0;
+    }
+
     private static WeakReference LetGo() => new(new byte[64 << 20]);
 
     // The frames of a game that keeps to its pace.
