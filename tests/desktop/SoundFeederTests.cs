@@ -270,6 +270,11 @@ public sealed class SoundFeederTests : IDisposable
             (level, 1.5f, 1f));
         call.transform.position = new Vector3(20f, 0f, 5f);
         var card = new PacedCard(SoundOutput.k_FirstBufferFrames);
+
+        // The card's own code that a busy machine may lead the feeder into, as it asks a card of one width to widen,
+        // is compiled here, so that only the feeder's counts.
+        card.Widen();
+        card.Narrow();
         using (card)
         using (var feeder = new SoundFeeder(card))
         {
