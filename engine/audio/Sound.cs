@@ -39,8 +39,9 @@ public static class Sound
     public static bool muted { get; set; }
 
     /// <summary>
-    /// Whether nothing is heard, nor can be until a sound is begun or let through: every voice is free, or mixed
-    /// silent and held so. The card may still be playing out what was mixed before.
+    /// Whether nothing is heard, nor can be until a sound is begun or let through: every voice is free, or held silent
+    /// and either mixed silent or never given a gain, as one begun in the pause that holds it. The card may still be
+    /// playing out what was mixed before.
     /// </summary>
     public static bool isSilent
     {

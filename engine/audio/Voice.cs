@@ -28,6 +28,10 @@ internal sealed class Voice
 
     // Whether mixing has been told of this sound: until it reports, it may be sounding.
     private bool m_IsHanded;
+
+    // Whether mixing has been told to play this sound at some gain: one never told so, as one begun in a pause that
+    // holds it, has not been heard, whatever mixing reports.
+    private bool m_IsGiven;
     private int m_Sound;
     private int m_Jump;
     private double m_JumpTime;
@@ -43,10 +47,11 @@ internal sealed class Voice
     public bool isFree => m_Clip is null;
 
     /// <summary>
-    /// Whether it may yet be heard: it holds a sound that mixing has not reported silent, or that it is told to play
-    /// at some gain. A sound begun since the last report counts, whatever it reported before.
+    /// Whether it may yet be heard: it holds a sound that it is told to play at some gain, or that mixing was told to
+    /// and has not yet reported silent. A sound begun since the last report counts, whatever it reported before.
     /// </summary>
-    public bool mayBeHeard => m_Clip is not null && !(m_IsSilent && (m_IsStopped || isMuted || speed == 0f));
+    public bool mayBeHeard =>
+        m_Clip is not null && !((m_IsSilent || !m_IsGiven) && (m_IsStopped || isMuted || speed == 0f));
 
     /// <summary>Seconds until it ends by itself.</summary>
     public float remainingTime => !isPlaying ? 0f : m_Loops ? float.PositiveInfinity : m_Clip!.length - time;
@@ -90,7 +95,7 @@ internal sealed class Voice
         m_SecondsStopped = 0f;
         m_BeganInPause = Sound.paused;
         m_Sound++;
-        m_IsHanded = false;
+        m_IsHanded = m_IsGiven = false;
         m_IsSilent = true;
         time = 0f;
     }
@@ -161,6 +166,7 @@ internal sealed class Voice
         order.speed = speed;
         order.loops = m_Loops;
         order.isHeld = isHeld;
+        m_IsGiven |= order.gains != Vector2.Zero;
         if (!m_IsHanded)
             (m_IsHanded, m_IsSilent) = (true, false);
     }

@@ -46,6 +46,7 @@ public sealed class HeapCollectionTests : IDisposable
     [Theory]
     [InlineData("nothing has played", true)]
     [InlineData("a loop held by the pause", true)]
+    [InlineData("a loop begun in the pause", true)]
     [InlineData("a loop", false)]
     [InlineData("a click that the pause lets through", false)]
     public void AChangeOfSceneCompactsTheHeapWhereNothingIsHeard(string sound, bool compacts)
@@ -62,8 +63,17 @@ public sealed class HeapCollectionTests : IDisposable
             new SceneObject("Click").Add<SoundSource>(click => (click.clip, click.group) = (clip, clicks)).PlayOnce(clip);
         }
 
-        Sound.paused = sound is "a loop held by the pause" or "a click that the pause lets through";
+        Sound.paused = sound is "a loop held by the pause" or "a loop begun in the pause"
+            or "a click that the pause lets through";
         Listen(0.2f);
+
+        // As a scene opens under a pause, and the change of scene's collection comes after its sounds were handed over
+        // to be mixed, before mixing has reported on them.
+        if (sound == "a loop begun in the pause")
+        {
+            new SceneObject("Late").Add<SoundSource>(late => (late.clip, late.loop) = (clip, true)).Play();
+            Sound.HandOver();
+        }
 
         // A load's large buffers, every other one let go: holes that only compacting fills.
         var buffers = Enumerable.Range(0, 64).Select(_ => new byte[1 << 20]).ToArray();

@@ -212,6 +212,14 @@ public sealed class SoundTests : IDisposable
         Assert.False(Sound.isSilent, "A loop was taken for silence before its fade was mixed.");
         Assert.True(HeardSilence(0.2f), "The paused loop was not taken for silence once faded.");
 
+        // Begun in the pause and held by it: never heard, mixed or not.
+        var late = AddSource(Level(0.3f));
+        late.loop = true;
+        late.Play();
+        Sound.HandOver();
+        Assert.True(Sound.isSilent, "A loop begun in the pause that holds it was taken for sound once handed over.");
+        Assert.True(HeardSilence(0.1f), "A loop begun in the pause that holds it was taken for sound once mixed.");
+
         // Let through by the pause, for as long as it lasts.
         click.PlayOnce(click.clip);
         Assert.False(HeardSilence(0.1f), "A click that the pause lets through was taken for silence.");
@@ -220,6 +228,7 @@ public sealed class SoundTests : IDisposable
         Sound.paused = false;
         Assert.False(Sound.isSilent, "A loop let go by the pause was taken for silence.");
         Assert.False(HeardSilence(0.2f), "A loop let go by the pause was taken for silence once mixed.");
+        late.Stop();
         world.Stop();
         Assert.False(Sound.isSilent, "A loop stopped in the frame was taken for silence before its fade was mixed.");
         Assert.True(HeardSilence(0.2f), "A stopped loop was not taken for silence.");
