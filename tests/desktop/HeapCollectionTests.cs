@@ -60,7 +60,8 @@ public sealed class HeapCollectionTests : IDisposable
         if (sound == "a click that the pause lets through")
         {
             var clicks = new SoundGroup { ignoresPause = true };
-            new SceneObject("Click").Add<SoundSource>(click => (click.clip, click.group) = (clip, clicks)).PlayOnce(clip);
+            var click = new SceneObject("Click").Add<SoundSource>(click => (click.clip, click.group) = (clip, clicks));
+            click.PlayOnce(clip);
         }
 
         Sound.paused = sound is "a loop held by the pause" or "a loop begun in the pause"
@@ -88,11 +89,13 @@ public sealed class HeapCollectionTests : IDisposable
         {
             Assert.True(collection.Index > blocking, "The heap was not collected with the threads held.");
             Assert.True(collection.Compacted, "The heap was collected, and not compacted.");
-            Assert.True(collection.FragmentedBytes < 8 << 20, $"{collection.FragmentedBytes >> 20} MiB left free inside.");
+            Assert.True(
+                collection.FragmentedBytes < 8 << 20, $"{collection.FragmentedBytes >> 20} MiB left free inside.");
         }
         else
         {
-            Assert.True(collection.Index == blocking, "The heap was collected with the threads held while sound played.");
+            Assert.True(
+                collection.Index == blocking, "The heap was collected with the threads held while sound played.");
         }
 
         GC.KeepAlive(heap);
