@@ -60,7 +60,7 @@ public sealed class HeapCollectionTests : IDisposable
         if (sound == "a click that the pause lets through")
         {
             var clicks = new SoundGroup { ignoresPause = true };
-            var click = new SceneObject("Click").Add<SoundSource>(click => (click.clip, click.group) = (clip, clicks));
+            var click = new SceneObject("Click").Add<SoundSource>(source => (source.clip, source.group) = (clip, clicks));
             click.PlayOnce(clip);
         }
 
