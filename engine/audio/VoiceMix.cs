@@ -27,6 +27,7 @@ internal sealed class VoiceMix
     };
 
     /// <summary>Adds its next frames to the output.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mix(in VoiceOrder order, Span<Vector2> output)
     {
         if (order.clip is not { } clip)

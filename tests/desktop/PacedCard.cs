@@ -27,6 +27,7 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     private double m_StartedAt;
     private long? m_CompiledByFirst;
     private long m_CompiledByLast;
+    private long m_CompiledByTheCard;
 
     public PacedCard(int bufferFrames, int widestBufferFrames = 0)
     {
@@ -46,10 +47,14 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     {
         get
         {
+            long compiled = Compiled();
             Hold(holdAtNextLook);
             holdAtNextLook = TimeSpan.Zero;
+            bool hasRoom;
             lock (m_Lock)
-                return m_Waiting.Count + (m_Playing is null ? 0 : 1) < k_Queued;
+                hasRoom = m_Waiting.Count + (m_Playing is null ? 0 : 1) < k_Queued;
+            CountCompiledByTheCard(compiled);
+            return hasRoom;
         }
     }
 
@@ -71,21 +76,34 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     public TimeSpan holdAtNextQueue { get; set; }
 
     /// <summary>
-    /// How many methods the thread that queues compiled between the first buffer that it queued and the last: each
-    /// is time in which it did not feed the card.
+    /// How many methods the thread that queues compiled between the first buffer that it queued and the last, other
+    /// than in this card's own code (such as its lock's, where a busy machine has the card's thread hold it): each is
+    /// time in which it did not feed the card.
     /// </summary>
-    public long compiledWhileQueuing => m_CompiledByLast - (m_CompiledByFirst ?? m_CompiledByLast);
+    public long compiledWhileQueuing =>
+        m_CompiledByLast - (m_CompiledByFirst ?? m_CompiledByLast) - m_CompiledByTheCard;
 
     public void Queue(ReadOnlySpan<float> samples)
     {
+        long compiled = Compiled();
         lock (m_Lock)
             m_Waiting.Add(samples.ToArray());
         Hold(holdAtNextQueue);
         holdAtNextQueue = TimeSpan.Zero;
+        CountCompiledByTheCard(compiled);
 
         // As of the end of the first, so that none of what that compiled of its own counts.
-        m_CompiledByLast = JitInfo.GetCompiledMethodCount(currentThread: true);
+        m_CompiledByLast = Compiled();
         m_CompiledByFirst ??= m_CompiledByLast;
+    }
+
+    private static long Compiled() => JitInfo.GetCompiledMethodCount(currentThread: true);
+
+    // From the first buffer on, what the calling thread compiled since it came into the card is the card's.
+    private void CountCompiledByTheCard(long before)
+    {
+        if (m_CompiledByFirst is not null)
+            m_CompiledByTheCard += Compiled() - before;
     }
 
     // A sleep of none would still let the card's thread run in between.
