@@ -1,10 +1,12 @@
 #:project ../engine/Highseat.Engine.csproj
 
-// Measures one run of tests/real-window-sound: dotnet run real-window-sound.cs -- HANDED CARD [STRETCHES MEMORY]
+// Measures one run of tests/real-window-sound:
+//   dotnet run real-window-sound.cs -- HANDED CARD [STRETCHES MEMORY [PERIOD]]
 //
 // It lines the card's samples up with those handed to the sound library, frame by frame from the first sound of each,
 // over the whole run, and prints a line of figures: the holes (stretches of silence that the card played inside sound
-// that was handed over), the frames of sound lost, how long each frame's sound took from its hand-over to the card
+// that was handed over), and of them those where the feed was late and, given the server's PERIOD in microseconds,
+// those that the sound library's thread was, the frames of sound lost, how long each frame's sound took from its hand-over to the card
 // (median, 90th percentile, most), and, given the stretches of the run and the process's resident memory, the peak of
 // that in each stretch. It exits with 1 when the card got something that was never handed over, or at another level.
 using System.Globalization;
@@ -22,6 +24,7 @@ const int k_MostSkipped = k_Rate / 2;
 
 var invariant = CultureInfo.InvariantCulture;
 string handedPath = args[0], cardPath = args[1];
+double period = args.Length >= 5 && args[4].Length > 0 ? double.Parse(args[4], invariant) / 1e6 : 0;
 float[] handed = Samples(handedPath), card = Samples(cardPath);
 int fromHanded = FirstSound(handed), fromCard = FirstSound(card);
 if (fromHanded < 0 || fromCard < 0)
@@ -81,18 +84,20 @@ while (h < end && c < card.Length / 2)
 
 int compared = h - fromHanded;
 string delays = Delays(compared);
+var bufferStarts = BufferStarts();
 string holeFigures = holes.Count == 0 ? "no holes"
     : $"{holes.Count} holes, {Seconds(holes.Sum(hole => hole.frames))} s in all, the longest " +
-      $"{Seconds(holes.Max(hole => hole.frames))} s, {holes.Count(hole => IsPeriods(hole.frames))} of them whole " +
-      "periods of the server's";
+      $"{Seconds(holes.Max(hole => hole.frames))} s: {holes.Count(hole => Cause(hole) == 'f')} where the feed was late" +
+      (period > 0 ? $", {holes.Count(hole => Cause(hole) == 'p')} where the server's period was missed" : "");
 Console.WriteLine($"{Seconds(compared)} of {Seconds(length)} s lined up; {holeFigures}; {lost} frames of sound lost; " +
     $"{lengthened} silences lengthened; {delays}");
 if (args.Length >= 4)
     Console.WriteLine(Memory(args[2], args[3]));
 if (holes.Count > 0)
 {
-    Console.WriteLine("the first holes (s from the first sound, ms): " + string.Join(", ",
-        holes.Take(20).Select(hole => $"{Seconds(hole.at)} {hole.frames * 1000.0 / k_Rate:F1}")));
+    Console.WriteLine("the first holes (s from the first sound, ms, f where the feed was late, p where the period was " +
+        "missed): " + string.Join(", ", holes.Take(20).Select(hole =>
+            $"{Seconds(hole.at)} {hole.frames * 1000.0 / k_Rate:F1}{(Cause(hole) is var cause and not ' ' ? cause : "")}")));
 }
 
 if (difference is not null)
@@ -121,12 +126,29 @@ bool Matches(int handedFrame, int cardFrame)
     return frames > 0;
 }
 
-// The server plays in periods of 3.7 ms at the latency that the game asks for: a hole of whole periods is one that it
-// played where the game's stream had nothing for it.
-static bool IsPeriods(int frames)
+// Why the card played a hole: 'f' where it begins at a buffer's first frame, as the library came to the stream for a
+// buffer that the feed had not yet queued; 'p' where it is whole periods of the server's inside a buffer, which the
+// library had but its thread did not hand on in time; ' ' where neither tells.
+char Cause((int at, int frames) hole)
 {
-    double periods = frames / (k_Rate * 0.0037);
-    return periods >= 0.9 && Math.Abs(periods - Math.Round(periods)) < 0.1;
+    if (bufferStarts.Contains(fromHanded + hole.at))
+        return 'f';
+    double periods = period > 0 ? hole.frames / (k_Rate * period) : 0;
+    return periods >= 0.9 && Math.Abs(periods - Math.Round(periods)) < 0.1 ? 'p' : ' ';
+}
+
+// The first frame of each buffer handed over.
+HashSet<long> BufferStarts()
+{
+    var starts = new HashSet<long>();
+    long start = 0;
+    foreach (string[] line in Lines(handedPath + ".times", 4))
+    {
+        starts.Add(start);
+        start += long.Parse(line[1], invariant);
+    }
+
+    return starts;
 }
 
 string Seconds(int frames) => (frames / (double)k_Rate).ToString("F3", invariant);
