@@ -18,20 +18,21 @@ internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
     /// The latency, in milliseconds, that a client of a PulseAudio server, or of a server that speaks its protocol,
     /// asks for when this names one. The server plays in periods of about a quarter of it, and where the library's own
     /// thread is late with one, on a busy machine, the card plays that period in silence: at 15 ms, 3.7 ms holes some
-    /// ten times a minute with the game alone on four cores, at 20 ms 5 ms holes three times a minute, at 25 ms none. The
-    /// library then takes more at a time than a buffer of 768 frames holds, and the card went short behind every one;
-    /// a buffer of 1,024 holds what it takes. Left to itself, it asks for some 30 ms and takes still more. One that the
-    /// player set stays.
+    /// ten times a minute with the game alone on four cores. At 25 ms, which is what the library asks for when left to
+    /// itself, beside a load of four times the machine's cores, 16 holes of 6.3 ms in twelve runs of the menu and a
+    /// hunt; at 30 ms, in periods of 7.5 ms, none in the same minutes. The library takes some three periods at a time,
+    /// which a buffer of 1,024 frames holds up to 30 ms: at 35 the card went short by 3 ms behind every buffer, as at
+    /// 25 behind every buffer of 768 frames. One that the player set stays.
     /// </summary>
     private const string k_ServerLatencyVariable = "PULSE_LATENCY_MSEC";
 
-    private const string k_ServerLatency = "25";
+    private const string k_ServerLatency = "30";
 
     /// <summary>
     /// The stream queues two buffers, and takes the next while it plays one: a buffer is mixed as the stream makes room,
     /// from the newest hand-over, so a sound is in the stream one to two buffers after the frame that made it, and the
     /// feeding thread may be held for a buffer's time before the card goes short. At 23.2 ms, and with the server's
-    /// latency, a sound is at the card some 50 to 75 ms after its frame. Should the card go short again and again, as
+    /// latency, a sound is at the card some 55 to 85 ms after its frame. Should the card go short again and again, as
     /// when the feeding thread is not let run for as long on a busy machine, they are doubled, up to 93 ms, and halved
     /// again after a quiet stretch.
     /// </summary>
