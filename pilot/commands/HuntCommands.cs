@@ -96,6 +96,7 @@ internal static class HuntCommands
             ?? throw new PilotFailure("There is no player.");
         var steering = new Steering(flight);
         var lastSecond = new Queue<ZelvikAIBehaviors[]>();
+        var blows = new StrikeWatch(flight);
         for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
         {
             if (Marksman.WatchPoint() is { } watched)
@@ -103,6 +104,7 @@ internal static class HuntCommands
             else
                 flight.Step();
 
+            blows.Note();
             if (PlayerCommands.Read(PlayerCommands.Gauge.Health) is not { } now || now < health)
             {
                 // Should the blow not tell whose it was, every attacker must have been in the picture.
@@ -116,6 +118,7 @@ internal static class HuntCommands
                         + $"before {whose}.");
                 }
 
+                blows.Judge(striker);
                 return;
             }
 
