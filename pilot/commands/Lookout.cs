@@ -24,6 +24,10 @@ internal sealed class Lookout(Flight flight)
     private readonly Dictionary<ZelvikAIBehaviors, Queue<(int frame, float distance)>> m_Readings = [];
     private readonly HashSet<ZelvikAIBehaviors> m_Coming = [];
 
+    // Its own, which goes when the command that looks is done: one kept for longer would keep the scene that it last
+    // looked at alive.
+    private readonly Sightline m_Sightline = new();
+
     // What was seen in the frame of that number: the picture is costly to look at more than once.
     private readonly Dictionary<ZelvikAIBehaviors, Sighting?> m_Seen = [];
     private int m_SeenFrame = -1;
@@ -93,7 +97,7 @@ internal sealed class Lookout(Flight flight)
         return seen;
     }
 
-    private static Sighting? Sight(ZelvikAIBehaviors animal)
+    private Sighting? Sight(ZelvikAIBehaviors animal)
     {
         // One that has fallen is watched no more: its marks go out as it falls.
         if (animal.isDead || Camera.main is not { } camera)
@@ -101,7 +105,7 @@ internal sealed class Lookout(Flight flight)
 
         if (MarkOf(animal) is not var (target, mark))
         {
-            return Marksman.IsPictured(animal)
+            return Marksman.IsPictured(animal, m_Sightline)
                 ? new Sighting(Marksman.HitBoxOf(animal, head: false).bounds.centre, Marksman.DistanceTo(animal))
                 : null;
         }

@@ -65,8 +65,13 @@ internal sealed class Marksman(Flight flight)
     /// Whether the player's picture shows it as it is: two of its parts at least, inside the frame's edges, with
     /// nothing drawn before them, neither grass, ground, rocks nor the rifle. Other animals do not hide it.
     /// </summary>
-    public static bool IsPictured(Component animal) => Camera.main is { } camera
-        && HitBoxesOf(animal).Where(box => s_Sightline.Shows(camera, box.bounds.centre, IsAnimal, k_EdgeMargin))
+    public static bool IsPictured(Component animal) => IsPictured(animal, s_Sightline);
+
+    /// <inheritdoc cref="IsPictured(Component)"/>
+    /// <param name="animal">What to look for.</param>
+    /// <param name="sightline">What looks, which holds on to the scene that it last looked at.</param>
+    public static bool IsPictured(Component animal, Sightline sightline) => Camera.main is { } camera
+        && HitBoxesOf(animal).Where(box => sightline.Shows(camera, box.bounds.centre, IsAnimal, k_EdgeMargin))
             .Skip(1).Any();
 
     /// <summary>Whether it lies within the arc that the player's start lets the view turn through.</summary>
