@@ -101,7 +101,13 @@ internal sealed class Marksman(Flight flight)
             if (BulletCameraMovement.instance is { m_Release: false })
                 flight.Step();
             else if (NearestQuarry() is not { } quarry)
-                Scan();
+            {
+                // The hunt's count of what is left tells him whether to look for more.
+                if (quarries.Any())
+                    Scan();
+                else
+                    flight.Step();
+            }
             else if (rifle?.reloader is { empty: true, isReloading: false })
                 InputCommands.Press(flight, Key.R);
             else

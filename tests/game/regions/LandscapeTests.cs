@@ -50,7 +50,9 @@ public sealed class LandscapeTests
     {
         using var world = new TestWorld();
         Landscape land = Open(world, habitat, Stance.Stand);
-        Vector3 feet = land.start.position, eyes = feet + Vector3.Up * PlayerBuilder.k_EyeHeight;
+        // The start lies a little above the deck, so that the hunter drops onto it.
+        Assert.True(Physics.Cast(new Ray(land.start.position, Vector3.Down), out Hit deck, 1f));
+        Vector3 feet = deck.point, eyes = feet + Vector3.Up * PlayerBuilder.k_EyeHeight;
         Vector3 end = EndOfACharge(feet, Stance.Stand);
         var camera = new SceneObject("Eyes").Add<Camera>(camera => camera.fieldOfView = FirstPersonCamera.k_DefaultFov);
         Vector3[] views = [eyes, .. LeaningEyes(eyes, land.start.rotation)];
