@@ -139,7 +139,7 @@ internal static class HighSeat
 
     /// <summary>
     /// The upright boards along the deck's front, which hide the hunter's legs. They end below the middle rail, so as
-    /// not to hide what stands at the seat's foot from him when he looks down at it.
+    /// not to hide what stands at the seat's foot from him when he looks down at it, upright or leaning out.
     /// </summary>
     private static MeshBuilder Boarding() => Planking(s_GangwayTop, -s_GangwayTop, 0.36f, s_Planks.Shaded(0.9f))
         .Rotate(0f, 90f, 90f).Move(0f, 0.12f, k_HalfWidth + 0.08f);

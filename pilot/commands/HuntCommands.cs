@@ -82,8 +82,9 @@ internal static class HuntCommands
     /// <param name="flight">The game.</param>
     /// <param name="seconds">
     /// When given, it checks each frame until the player is hurt, which must come in time. Meanwhile it looks at the
-    /// nearest animal that is after the player, as one does who stands and tracks it with his rifle: across and up or
-    /// down onto its body. Each frame of the last second before the blow must picture the one that strikes.
+    /// nearest animal that it has seen run at the player, in the picture or by its mark, as one does who stands and
+    /// tracks it with his rifle: across and up or down onto its body. Each frame of the last second before the blow
+    /// must picture the one that strikes, of all that are after the player.
     /// </param>
     [Command("all-in-sight")]
     public static void AllInSight(Flight flight, float seconds = 0f)
@@ -94,12 +95,12 @@ internal static class HuntCommands
 
         float health = PlayerCommands.Read(PlayerCommands.Gauge.Health)
             ?? throw new PilotFailure("There is no player.");
-        var steering = new Steering(flight);
+        var (steering, lookout) = (new Steering(flight), new Lookout(flight));
         var lastSecond = new Queue<ZelvikAIBehaviors[]>();
         var blows = new StrikeWatch(flight);
         for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
         {
-            if (Marksman.WatchPoint() is { } watched)
+            if (lookout.WatchPoint() is { } watched)
                 steering.TurnTowards(watched);
             else
                 flight.Step();
@@ -147,9 +148,10 @@ internal static class HuntCommands
     [Command("aim")]
     public static void Aim(Flight flight, BodyPart part)
     {
-        var quarry = Marksman.NearestQuarry() ?? throw new PilotFailure("No target is alive.");
+        var marksman = new Marksman(flight);
+        var quarry = marksman.NearestQuarry() ?? throw new PilotFailure("No target is in sight.");
         Collider hitBox = Marksman.HitBoxOf(quarry, part == BodyPart.Head);
-        if (!new Marksman(flight).AimAt(hitBox, k_AimSeconds))
+        if (!marksman.AimAt(hitBox, k_AimSeconds))
             throw new PilotFailure("The view did not come to rest on it.");
     }
 

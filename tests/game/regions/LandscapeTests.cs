@@ -39,7 +39,8 @@ public sealed class LandscapeTests
     /// A charge at the high seat pulls up at its reach, less what the charger runs on, or else where its ground ends:
     /// near enough to strike from the foot of the seat, not from across the clearing. Wherever it comes from, the
     /// hunter who looks at it, with the middle of his view on its chest as one who tracks it with his rifle, sees its
-    /// head and its chest past the deck, the boards and the railing's poles, whichever charger it is.
+    /// head and its chest past the deck, the boards and the railing's poles, whichever charger it is: upright, and
+    /// leaning out as far as he can to either side, which lowers his eyes towards the boards' top.
     /// </summary>
     [Theory]
     [InlineData(Habitat.PinewoodValley)]
@@ -49,10 +50,12 @@ public sealed class LandscapeTests
     {
         using var world = new TestWorld();
         Landscape land = Open(world, habitat, Stance.Stand);
-        Vector3 feet = land.start.position, eyes = feet + Vector3.Up * PlayerBuilder.k_EyeHeight;
+        // The start lies a little above the deck, so that the hunter drops onto it.
+        Assert.True(Physics.Cast(new Ray(land.start.position, Vector3.Down), out Hit deck, 1f));
+        Vector3 feet = deck.point, eyes = feet + Vector3.Up * PlayerBuilder.k_EyeHeight;
         Vector3 end = EndOfACharge(feet, Stance.Stand);
         var camera = new SceneObject("Eyes").Add<Camera>(camera => camera.fieldOfView = FirstPersonCamera.k_DefaultFov);
-        camera.transform.position = eyes;
+        Vector3[] views = [eyes, .. LeaningEyes(eyes, land.start.rotation)];
         var (sightline, path) = (new Sightline(), new NavigationPath());
         var chargers = Bestiary.Of(habitat).Concat(Bestiary.TrophiesOf(habitat))
             .Where(species => species.temperament != Temperament.Prey)
@@ -83,19 +86,36 @@ public sealed class LandscapeTests
 
                     body.root.transform.SetPose(stands, Quaternion.LookAlong((feet - stands) with { Y = 0f }));
                     body.root.active = true;
-                    camera.transform.rotation = Quaternion.LookAlong(body.hitBoxes[1].bounds.centre - eyes);
-                    world.Step();
-                    // The head, then the chest.
-                    foreach (Collider box in body.hitBoxes[..2])
+                    foreach (Vector3 view in views)
                     {
-                        Assert.True(sightline.Shows(camera, box.bounds.centre, IsAnimal, 0.05f),
-                            $"{where}, with its {box.name} out of the picture.");
+                        camera.transform.SetPose(view, Quaternion.LookAlong(body.hitBoxes[1].bounds.centre - view));
+                        world.Step();
+                        // The head, then the chest.
+                        foreach (Collider box in body.hitBoxes[..2])
+                        {
+                            Assert.True(sightline.Shows(camera, box.bounds.centre, IsAnimal, 0.05f),
+                                $"{where}, with its {box.name} out of the picture from eyes at {view}.");
+                        }
                     }
 
                     body.root.active = false;
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Where the eyes go in a full lean to the left and to the right, by the hunter's own lean: it rolls the upper body
+    /// about his waist, so that the eyes swing out and drop.
+    /// </summary>
+    private static IEnumerable<Vector3> LeaningEyes(Vector3 eyes, Quaternion facing)
+    {
+        var upperBody = new SceneObject("Upper Body") { active = false };
+        ViewEffects.AddToBody(upperBody);
+        BodyLean lean = upperBody.Get<BodyLean>()!;
+        var waist = new Vector3(0f, lean.m_PivotOffset, 0f);
+        foreach (float side in (float[])[-1f, 1f])
+            yield return eyes + facing * (waist - Quaternion.FromEuler(0f, 0f, side * lean.m_MaxLeanAngle) * waist);
     }
 
     private static bool IsAnimal(Visual visual) => visual.GetInParents<ZelvikAI.ZelvikAISystem>() is not null;
