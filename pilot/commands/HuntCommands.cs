@@ -97,6 +97,7 @@ internal static class HuntCommands
             ?? throw new PilotFailure("There is no player.");
         var (steering, lookout) = (new Steering(flight), new Lookout(flight));
         var lastSecond = new Queue<ZelvikAIBehaviors[]>();
+        var blows = new StrikeWatch(flight);
         for (int frames = flight.FramesIn(seconds); frames > 0; frames--)
         {
             if (lookout.WatchPoint() is { } watched)
@@ -104,6 +105,7 @@ internal static class HuntCommands
             else
                 flight.Step();
 
+            blows.Note();
             if (PlayerCommands.Read(PlayerCommands.Gauge.Health) is not { } now || now < health)
             {
                 // Should the blow not tell whose it was, every attacker must have been in the picture.
@@ -117,6 +119,7 @@ internal static class HuntCommands
                         + $"before {whose}.");
                 }
 
+                blows.Judge(striker);
                 return;
             }
 

@@ -155,7 +155,7 @@ internal sealed class Marksman(Flight flight)
 
     private static bool IsAnimal(Visual visual) => visual.GetInParents<ZelvikAIBehaviors>() is not null;
 
-    private static IEnumerable<Collider> HitBoxesOf(Component animal) =>
+    public static IEnumerable<Collider> HitBoxesOf(Component animal) =>
         animal.GetAllInChildren<VeskFpsZelvikAI_DamageHandler>().Select(handler => handler.Get<Collider>()!);
 
     private static bool IsInSights(Collider hitBox) =>

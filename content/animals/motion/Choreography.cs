@@ -8,6 +8,9 @@ internal sealed class Choreography
     /// <summary>The phase at which an attack lands.</summary>
     public const float k_Strike = 0.45f;
 
+    /// <summary>The phase by which it has gathered itself to strike.</summary>
+    private const float k_Gathered = 0.3f;
+
     /// <summary>No animal stands with its feet side by side.</summary>
     private static readonly Footing[] s_Stance =
         Array.ConvertAll([-0.04f, -0.05f, 0.06f, 0.09f], ahead => new Footing(Vector3.UnitZ * ahead));
@@ -175,27 +178,45 @@ internal sealed class Choreography
         };
     }
 
-    /// <summary>It gathers itself and lunges: a hunter with paws and teeth, a grazer with a toss of the head.</summary>
+    /// <summary>
+    /// It gathers itself, then springs up and at its foe, a hunter rearing on its hind legs with its jaws open, a
+    /// grazer throwing its head and horns up from low down. The spring gathers speed until the blow lands at its
+    /// height, so that the last moment before the blow is the one in which the head moves most; it holds there a
+    /// moment and settles back.
+    /// </summary>
     public Posture Attack(float phase)
     {
-        float gather = Swell(phase, 0f, 0.22f, 0.24f, k_Strike), lunge = Swell(phase, 0.24f, k_Strike, 0.55f, 0.95f);
-        float toss = Swell(phase, k_Strike - 0.03f, 0.58f, 0.62f, 1f), rear = bites ? 1f : 0.3f;
-        float airborne = Swell(phase, 0.22f, k_Strike, 0.5f, 0.95f);
-        var reach = new Vector3(0f, 0.52f * rear * airborne, (0.24f + 0.5f * rear) * lunge);
+        float crouch = Ramp(phase, 0f, k_Gathered) - Ramp(phase, k_Gathered, k_Strike);
+        float spring = MathF.Pow(Maths.Clamp01(Maths.InverseLerp(k_Gathered, k_Strike, phase)), 2f);
+        float strike = spring - Ramp(phase, k_Strike + 0.1f, 0.95f);
+
+        // A grazer's neck eases into the blow, and its head and body spring into it, so that its horns still drive
+        // forward then: they would only go up past the eyes of a hunter who stands before it.
+        float toss = Ramp(phase, k_Gathered, k_Strike) - Ramp(phase, k_Strike + 0.1f, 0.95f);
         var threat = Threaten(0f);
+        float rear = bites ? -36f * strike : -23f * float.Lerp(toss, strike, 0.6f);
+        var body = Quaternion.FromEuler(rear, 0f, 0f);
+        var hips = m_Anatomy[Hips] - (m_Anatomy[Hips] + m_Anatomy[Chest]) / 2f;
+
+        // It rears about its hips, which keep their place over the hind feet, and springs forward as it does.
+        var shift = threat.shift + hips - body * hips + new Vector3(0f, bites ? -0.08f : -0.12f, -0.1f) * crouch
+            + new Vector3(0f, 0.04f, bites ? 0.6f : 0.7f) * strike;
+        var chest = shift + body * -hips + hips;
         return threat with
         {
-            shift = threat.shift + new Vector3(0f, -0.08f, -0.1f) * gather +
-                new Vector3(0f, 0.06f * rear, 0.24f) * lunge,
-            pitch = threat.pitch + 3f * gather - 20f * rear * lunge,
-            feet = [Reaching(s_Stance[0], 1f), s_Stance[1], Reaching(s_Stance[2], 0.8f), s_Stance[3]],
-            neckPitch = threat.neckPitch + (bites ? 10f * lunge : stoop * (gather + lunge) - 34f * toss),
-            headPitch = threat.headPitch + (bites ? 12f * lunge : 28f * (gather + lunge) - 50f * toss),
-            jaw = threat.jaw + (bites ? 34f * Swell(phase, 0.1f, 0.35f, k_Strike, 0.56f) : 0f),
-            tailLift = 35f * lunge,
+            shift = shift,
+            pitch = threat.pitch + (bites ? 4f : 9f) * crouch + rear,
+            feet = [Lifted(s_Stance[0], 1f), s_Stance[1], Lifted(s_Stance[2], 0.85f), s_Stance[3]],
+            neckPitch = threat.neckPitch + (bites ? 8f * crouch + 4f * strike : (stoop + 12f) * crouch - 50f * toss),
+            headPitch = threat.headPitch + (bites ? 6f * crouch + 6f * strike : 30f * crouch - 60f * strike),
+            jaw = threat.jaw + (bites ? 6f * crouch + 34f * strike : 0f),
+            ears = threat.ears + 20f * crouch,
+            tailLift = 35f * strike,
         };
 
-        Footing Reaching(Footing from, float share) => new(from.offset + reach * share, airborne * 0.45f);
+        // A forefoot leaves the ground as the chest rises, and reaches out ahead of it.
+        Footing Lifted(Footing from, float share) => new(
+            from.offset + (chest with { Z = chest.Z + 0.12f }) * strike * share, MathF.Min(strike * 1.5f, 1f) * 0.6f);
     }
 
     /// <summary>The legs give, the body rolls onto its left side, and the head comes down last.</summary>
