@@ -22,7 +22,7 @@ public sealed class SoundFeedRulesTests
     /// </summary>
     [Theory]
     // Until the stream has been seen to take a buffer, however late the feed.
-    [InlineData("q q f h500 q f", "")]
+    [InlineData("q h500 q f h500 q f", "")]
     // A thread held less than the queue lasts, and held longer.
     [InlineData("q q f w23 q f h44 q f", "")]
     [InlineData("q q f w23 q f h48 q f", "4")]
