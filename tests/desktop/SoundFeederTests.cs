@@ -168,7 +168,8 @@ public sealed class SoundFeederTests : IDisposable
     {
         var loop = new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (m_Flat, true));
         loop.Play();
-        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
+        var card = new PacedCard(
+            SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
         using (card)
         using (var feeder = new SoundFeeder(card, quietStretch: TimeSpan.FromSeconds(0.6)))
         {
@@ -206,7 +207,8 @@ public sealed class SoundFeederTests : IDisposable
         float[] ramp = [.. Enumerable.Range(0, k_Steps).Select(sample => 0.1f + 0.25f * sample / k_Steps)];
         var clip = AudioClip.FromSamples("Ramp", ramp, Sound.k_SampleRate);
         new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (clip, true)).Play();
-        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
+        var card = new PacedCard(
+            SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
         using (card)
         using (var feeder = new SoundFeeder(card))
         {
@@ -272,9 +274,9 @@ public sealed class SoundFeederTests : IDisposable
     /// <summary>
     /// The thread that feeds the card never waits on the compiler once it feeds: it would for each kind of sound that
     /// it mixes first, and again as a long loop is recompiled partway, in a scene's first seconds, while every core
-    /// compiles that scene's code. In a process of its own, where nothing was compiled before, it feeds a card through
-    /// a loop, a sound at another rate and in another place, a pause and a stop, and compiles nothing after its first
-    /// buffer.
+    /// compiles that scene's code, and as it meets the rules of a short only at the first. In a process of its own,
+    /// where nothing was compiled before, it feeds a card through a loop, a sound at another rate and in another place,
+    /// two shorts that widen the buffers, a pause and a stop, and compiles nothing after its first buffer.
     /// </summary>
     [Fact]
     public void TheFeedingThreadCompilesNothingOnceItFeeds()
@@ -306,7 +308,8 @@ public sealed class SoundFeederTests : IDisposable
         var call = new SceneObject("Call").Add<SoundSource>(source => (source.clip, source.pitch, source.positional) =
             (level, 1.5f, 1f));
         call.transform.position = new Vector3(20f, 0f, 5f);
-        var card = new PacedCard(SoundOutput.k_FirstBufferFrames);
+        var card = new PacedCard(
+            SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
 
         // The card's own code that a busy machine may lead the feeder into, as it asks a card of one width to widen,
         // is compiled here, so that only the feeder's counts.
@@ -330,6 +333,10 @@ public sealed class SoundFeederTests : IDisposable
             Play(1f);
             call.PlayOnce(level);
             Play(1.5f);
+            card.holdAtNextLook = TimeSpan.FromMilliseconds(100);
+            Play(0.3f);
+            card.holdAtNextLook = TimeSpan.FromMilliseconds(100);
+            Play(0.3f);
             Sound.paused = true;
             Play(0.5f);
             Sound.paused = false;
