@@ -6,9 +6,11 @@
 // It lines the card's samples up with those handed to the sound library, frame by frame from the first sound of each,
 // over the whole run, and prints a line of figures: the holes (stretches of silence that the card played inside sound
 // that was handed over), and of them those where the feed was late and, given the server's PERIOD in microseconds,
-// those that the sound library's thread was, the frames of sound lost, how long each frame's sound took from its hand-over to the card
-// (median, 90th percentile, most), and, given the stretches of the run and the process's resident memory, the peak of
-// that in each stretch. It exits with 1 when the card got something that was never handed over, or at another level.
+// those that the sound library's thread was, the frames of sound lost, how long each frame's sound took from its
+// hand-over to the card (median, 90th percentile, most), and, given the stretches of the run and the process's
+// resident memory, the peak of that in each stretch. A build that writes no file of its hand-overs beside HANDED is
+// measured at the card alone, without its delays, and the line says so. It exits with 1 when the card got something
+// that was never handed over, or at another level.
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -83,7 +85,8 @@ while (h < end && c < card.Length / 2)
 }
 
 int compared = h - fromHanded;
-string delays = Delays(compared);
+string delays = File.Exists(handedPath + ".handovers") ? Delays(compared)
+    : "no hand-overs written by this build, so measured at the card alone, without delays";
 var bufferStarts = BufferStarts();
 string holeFigures = holes.Count == 0 ? "no holes"
     : $"{holes.Count} holes, {Seconds(holes.Sum(hole => hole.frames))} s in all, the longest " +
@@ -137,12 +140,12 @@ char Cause((int at, int frames) hole)
     return periods >= 0.9 && Math.Abs(periods - Math.Round(periods)) < 0.1 ? 'p' : ' ';
 }
 
-// The first frame of each buffer handed over.
+// The first frame of each buffer handed over, whose frames every build writes second on its line.
 HashSet<long> BufferStarts()
 {
     var starts = new HashSet<long>();
     long start = 0;
-    foreach (string[] line in Lines(handedPath + ".times", 4))
+    foreach (string[] line in Lines(handedPath + ".times"))
     {
         starts.Add(start);
         start += long.Parse(line[1], invariant);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Highseat.Desktop;
@@ -10,22 +11,19 @@ namespace Highseat.Desktop;
 /// its frame.
 /// </summary>
 /// <remarks>
-/// Whether the card went short is judged by the clock, from what was queued and when: the stream's room tells only that
-/// its buffers were taken, and they are taken as well when this thread was merely late, with the card still playing
-/// what it holds. Only once everything queued has had time to play out is the card short; then nothing is left in the
-/// stream, so it is widened at once, and loses nothing. After a stretch without one it is narrowed again, in a silence
-/// of the game's own, where what it drops is silence too.
+/// Whether the card went short is judged by the clock, from what was queued and when (<see cref="PlayOut"/>); then
+/// nothing is left in the stream, so it can be widened at once and lose nothing, which a second short soon after the
+/// first calls for (<see cref="Widening"/>). After a stretch without one it is narrowed again, in a silence of the
+/// game's own, where what it drops is silence too (<see cref="Narrowing"/>).
 /// </remarks>
 public sealed class SoundFeeder : IDisposable
 {
     // Well under a buffer's time, so that the stream's queue never empties between two looks.
     private const int k_LookMilliseconds = 1;
 
-    // A look this soon after the one before found room as it came; one later may have found it long after.
-    private const double k_PromptSeconds = 0.003;
-
     private readonly IBufferedStream m_Stream;
-    private readonly double m_QuietSeconds;
+    private readonly TimeSpan m_QuietStretch;
+    private readonly TimeProvider m_Clock = TimeProvider.System;
     private readonly float[] m_Buffer;
     private readonly SoundCapture? m_Capture;
     private readonly Thread m_Thread;
@@ -45,7 +43,7 @@ public sealed class SoundFeeder : IDisposable
     public SoundFeeder(IBufferedStream stream, string? capturePath = null, TimeSpan? quietStretch = null)
     {
         m_Stream = stream;
-        m_QuietSeconds = (quietStretch ?? TimeSpan.FromSeconds(20)).TotalSeconds;
+        m_QuietStretch = quietStretch ?? TimeSpan.FromSeconds(20);
         m_Buffer = new float[2 * stream.widestBufferFrames];
         if (capturePath is not null)
             m_Capture = new SoundCapture(capturePath);
@@ -53,6 +51,7 @@ public sealed class SoundFeeder : IDisposable
         // Feeding begins from the sound as it stands, and never from an older hand-over, with the mixing code compiled.
         EndFrame();
         Sound.PrepareMixing();
+        PrepareRules();
         m_Thread = new Thread(Feed) { IsBackground = true, Name = "Sound", Priority = ThreadPriority.Highest };
         m_Thread.Start();
     }
@@ -81,82 +80,65 @@ public sealed class SoundFeeder : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Feed()
     {
-        // When, by the clock, all that was queued has played, as far as the stream has taken it: the card plays that
-        // and a little more of its own, so this is never later than the card's own end.
-        double playedOutAt = double.NegativeInfinity;
-        double lastLook = Now();
-        double quietSince = lastLook;
-        double lastShort = double.NegativeInfinity;
-
-        // Buffers queued since the stream was made or last played out, and whether it has been seen to take one since. A
-        // stream begins to play only once the sound server has what it waits for, so until then the clock tells nothing
-        // of it.
-        int queued = 0;
-        bool taking = false;
-
-        // Whether each of the last two buffers queued was silent: a card that went short in them was not heard to.
-        (bool last, bool lastButOne) silent = (true, true);
+        var playOut = new PlayOut(m_Clock);
+        var widening = new Widening(m_Clock, m_QuietStretch);
+        var narrowing = new Narrowing(m_Clock, m_QuietStretch);
         while (!m_IsStopping)
         {
-            bool prompt = Now() - lastLook <= k_PromptSeconds;
+            playOut.Look();
             while (m_Stream.hasRoom)
             {
-                double now = Now();
-                double seconds = m_Stream.bufferFrames / (double)Sound.k_SampleRate;
-                if (!taking && queued >= 2)
+                double seconds = BufferSeconds();
+                if (playOut.WentShort(seconds))
                 {
-                    // The first take: one buffer is left.
-                    taking = true;
-                    playedOutAt = now + seconds;
-                }
-
-                if (taking && now > playedOutAt && !(silent.last && silent.lastButOne))
-                {
-                    // Short: the stream has nothing left, so it can be made anew, wider, with nothing to lose. One
-                    // short alone, as of a hitch while the game starts, leaves it as it is; a second within a quiet
-                    // stretch's time tells of a load that would go on costing the card.
-                    if (now - lastShort < m_QuietSeconds && m_Stream.Widen())
+                    // The stream has nothing left, so it can be made anew, wider, with nothing to lose.
+                    if (widening.Short() && m_Stream.Widen())
                     {
                         m_Widenings++;
-                        seconds = m_Stream.bufferFrames / (double)Sound.k_SampleRate;
+                        seconds = BufferSeconds();
                     }
 
-                    // A stream that has played out begins again as a new one would, and the sound server, its own
-                    // queue emptied, takes what it is given faster than it plays until that is full again.
-                    lastShort = quietSince = now;
-                    (queued, taking) = (0, false);
+                    narrowing.Restart();
+                    playOut.Restart();
                 }
 
-                // A quiet stretch, and the stream holds only silence: dropped as it is made anew, it goes unheard.
-                if (silent.last && silent.lastButOne && now - quietSince >= m_QuietSeconds &&
-                    m_Stream.bufferFrames > m_Stream.firstBufferFrames && m_Stream.Narrow())
+                if (narrowing.IsDue(playOut.holdsSilence) && m_Stream.bufferFrames > m_Stream.firstBufferFrames &&
+                    m_Stream.Narrow())
                 {
                     m_Narrowings++;
-                    quietSince = playedOutAt = now;
-                    (queued, taking) = (0, false);
-                    seconds = m_Stream.bufferFrames / (double)Sound.k_SampleRate;
+                    narrowing.Restart();
+                    playOut.Restart();
+                    seconds = BufferSeconds();
                 }
 
                 Span<float> buffer = Mix();
                 Queue(buffer);
-                queued++;
-                silent = (buffer.IndexOfAnyExcept(0f) < 0, silent.last);
-
-                // A stream that had played out plays what it is given at once.
-                playedOutAt = Math.Max(playedOutAt, now) + seconds;
-
-                // A full queue found promptly: the buffer ahead of this one was begun since the last look, and the
-                // card is at least as far behind as that, whatever its clock and the system's drift apart by.
-                if (prompt && !m_Stream.hasRoom)
-                    playedOutAt = Math.Max(playedOutAt, lastLook + 2 * seconds);
+                playOut.Queued(seconds, silent: buffer.IndexOfAnyExcept(0f) < 0);
+                if (playOut.isPrompt && !m_Stream.hasRoom)
+                    playOut.FoundFull(seconds);
             }
 
-            lastLook = Now();
+            playOut.Looked();
             Thread.Sleep(k_LookMilliseconds);
         }
     }
 
-    private static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+    private double BufferSeconds() => m_Stream.bufferFrames / (double)Sound.k_SampleRate;
+
+    /// <summary>
+    /// Compiles the feed's rules now, on the calling thread: a short or a narrowing may first come long after the card
+    /// is fed, and the feeding thread would wait on the compiler there, while the card waits on it.
+    /// </summary>
+    private static void PrepareRules()
+    {
+        const BindingFlags k_Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public |
+            BindingFlags.NonPublic;
+        foreach (Type rule in (Type[])[typeof(PlayOut), typeof(Widening), typeof(Narrowing)])
+        {
+            foreach (MethodInfo method in rule.GetMethods(k_Declared))
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
 
     /// <summary>Mixes a buffer from the newest hand-over.</summary>
     private Span<float> Mix()

@@ -34,7 +34,8 @@ internal sealed unsafe partial class SoundOutput : IBufferedStream, IDisposable
     /// feeding thread may be held for a buffer's time before the card goes short. At 23.2 ms, and with the server's
     /// latency, a sound is at the card some 55 to 85 ms after its frame. Should the card go short again and again, as
     /// when the feeding thread is not let run for as long on a busy machine, they are doubled, up to 93 ms, and halved
-    /// again after a quiet stretch.
+    /// again after a quiet stretch. At 512 frames, the card went short behind each of the library's takes until the
+    /// feeder had widened them.
     /// </summary>
     internal const int k_FirstBufferFrames = 1024;
 

@@ -17,14 +17,15 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     // What the card holds beyond the stream's queue, as a sound server does.
     private const double k_HeldSeconds = 0.01;
 
-    private readonly List<float[]> m_Waiting = [];
+    private readonly List<(float[] samples, int number)> m_Waiting = [];
     private readonly List<float> m_Played = [];
+    private readonly List<int> m_Ahead = [];
+    private readonly List<int> m_BegunAt = [];
     private readonly Lock m_Lock = new();
     private readonly Thread m_Thread;
-    private float[]? m_Playing;
+    private (float[] samples, int number)? m_Playing;
     private volatile int m_BufferFrames;
     private volatile bool m_IsStopping;
-    private double m_StartedAt;
     private long? m_CompiledByFirst;
     private long m_CompiledByLast;
     private long m_CompiledByTheCard;
@@ -66,8 +67,14 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     /// <summary>Left and right alternating. Read once it is disposed.</summary>
     public IReadOnlyList<float> played => m_Played;
 
-    /// <summary>The seconds of the system's steady clock at which it began to play a frame of <see cref="played"/>.</summary>
-    public double PlayedAt(int frame) => m_StartedAt + frame / (double)Sound.k_SampleRate;
+    /// <summary>How many buffers were queued, counted from 0 in the order queued.</summary>
+    public int queued => m_Ahead.Count;
+
+    /// <summary>How many buffers the card held, queued or playing, as that buffer was queued.</summary>
+    public int AheadOf(int buffer) => m_Ahead[buffer];
+
+    /// <summary>The frame of <see cref="played"/> at which that buffer began; -1 where it was dropped or not played.</summary>
+    public int BegunAt(int buffer) => buffer < m_BegunAt.Count ? m_BegunAt[buffer] : -1;
 
     /// <summary>The next look for room holds the thread that looks this long, as a collection of the heap would.</summary>
     public TimeSpan holdAtNextLook { get; set; }
@@ -87,7 +94,11 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
     {
         long compiled = Compiled();
         lock (m_Lock)
-            m_Waiting.Add(samples.ToArray());
+        {
+            m_Ahead.Add(m_Waiting.Count + (m_Playing is null ? 0 : 1));
+            m_Waiting.Add((samples.ToArray(), m_Ahead.Count - 1));
+        }
+
         Hold(holdAtNextQueue);
         holdAtNextQueue = TimeSpan.Zero;
         CountCompiledByTheCard(compiled);
@@ -128,7 +139,7 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
 
         lock (m_Lock)
         {
-            foreach (float[] waiting in m_Waiting)
+            foreach ((float[] waiting, _) in m_Waiting)
             {
                 if (waiting.AsSpan().IndexOfAnyExcept(0f) >= 0)
                     droppedSound += waiting.Length / 2;
@@ -153,7 +164,6 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
         while (!m_IsStopping && !TakeNext())
             Thread.Sleep(1);
         long started = Stopwatch.GetTimestamp();
-        m_StartedAt = started / (double)Stopwatch.Frequency;
         double Now() => Stopwatch.GetElapsedTime(started).TotalSeconds;
 
         // A buffer takes its place in the queue until it has played, and the card waits for a late one as long as what
@@ -168,7 +178,7 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
             if (m_Playing is null && m_IsStopping)
                 break;
 
-            int length = m_Playing?.Length / 2 ?? m_BufferFrames;
+            int length = m_Playing?.samples.Length / 2 ?? m_BufferFrames;
             if (m_Playing is null)
             {
                 gaps++;
@@ -178,7 +188,14 @@ internal sealed class PacedCard : IBufferedStream, IDisposable
             while (Now() < due + length / (double)Sound.k_SampleRate && !m_IsStopping)
                 Thread.Sleep(1);
 
-            m_Played.AddRange(m_Playing ?? new float[2 * length]);
+            if (m_Playing is var (samples, number))
+            {
+                while (m_BegunAt.Count <= number)
+                    m_BegunAt.Add(-1);
+                m_BegunAt[number] = m_Played.Count / 2;
+            }
+
+            m_Played.AddRange(m_Playing?.samples ?? new float[2 * length]);
             frames += length;
             lock (m_Lock)
                 m_Playing = null;

@@ -9,6 +9,7 @@ internal static class Program
     public static int Main(string[] args) => args switch
     {
         [SoundFeederTests.k_FeedAlone] => SoundFeederTests.FeedAlone(),
+        [SoundCardTests.k_PlayLoop] => SoundCardTests.PlayLoop(),
         _ => 2,
     };
 }

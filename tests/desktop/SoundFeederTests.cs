@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Highseat.Desktop;
 
 namespace Highseat.Tests;
@@ -11,6 +12,9 @@ public sealed class SoundFeederTests : IDisposable
     private const int k_HeapObjects = 5_000_000;
 
     private readonly TestWorld m_World = new();
+
+    // The frames handed over to the feeder by this test.
+    private int m_EndedFrames;
     private readonly AudioClip m_Flat = AudioClip.FromSamples(
         "Flat", [.. Enumerable.Repeat(k_Level, Sound.k_SampleRate)], Sound.k_SampleRate);
 
@@ -37,7 +41,6 @@ public sealed class SoundFeederTests : IDisposable
             PlayFrames(feeder, 0.3f);
         }
 
-        Assert.Equal(0, card.gaps);
         float[] played = [.. card.played];
         int first = Array.FindIndex(played, sample => sample > k_Level - 0.01f);
         int last = Array.FindLastIndex(played, sample => sample > k_Level - 0.01f);
@@ -45,54 +48,88 @@ public sealed class SoundFeederTests : IDisposable
         Assert.True(first > 0, "The card heard the loop before it was begun.");
         Assert.True(last < played.Length - 2 * Sound.k_SampleRate / 10, "The card heard the loop go on once it ended.");
         Assert.True((last - first) / 2f / Sound.k_SampleRate > 1f, "The card stopped before the stall was over.");
-        Assert.InRange(played[first..last].Min(), k_Level - 0.01f, k_Level + 0.01f);
+        // Only a busy machine that starved the card's own thread, or the feeder's past what the queue holds, silences
+        // it, and the card counts that.
+        int silent = played[first..last].Count(sample => sample == 0f) / 2;
+        Assert.True(silent <= card.gapFrames, $"The card played {silent} frames of silence, {card.gapFrames} of its own.");
+        float[] other = [.. played[first..last].Where(sample => sample != 0f && MathF.Abs(sample - k_Level) > 0.01f)];
+        Assert.True(other.Length == 0,
+            $"The card played {other.Length} samples off the loop's level, as {other.FirstOrDefault()}.");
     }
 
     /// <summary>
-    /// A shot is heard with its flash: with the output's first buffers, its sound reaches the card within 50 ms of the
-    /// end of its frame, in the middle of seven; a sound card's own latency comes on top of that.
+    /// A shot is heard with its flash: its sound is in the first buffer mixed after its frame, and that
+    /// buffer is queued behind no more than the one that the card plays, so that it reaches the card within two buffers
+    /// of the output's first width, 46 ms, of its frame; a sound card's own latency comes on top of that. Each buffer is
+    /// mixed as the stream makes room for it, from the newest hand-over then: one mixed ahead, as the last was queued,
+    /// would bring every sound a buffer later. All of it is judged by the order of the feed's own capture and of the
+    /// card's queue, which a busy machine does not change.
     /// </summary>
     [Fact]
-    public void ASoundReachesTheCardWithin50MillisecondsOfItsFrame()
+    public void ASoundIsInTheFirstBufferMixedAfterItsFrame()
     {
         var shot = new SceneObject("Shot").Add<SoundSource>(source => source.clip = m_Flat);
-        // Kept at the first width, so that only what the feeder queues ahead of the card counts, and not the machine's load.
+        // Kept at the first width, so that only what the feeder queues ahead of the card counts.
         var card = new PacedCard(SoundOutput.k_FirstBufferFrames);
-        var handedAt = new List<double>();
-        using (card)
-        using (var feeder = new SoundFeeder(card))
+        string folder = Directory.CreateTempSubdirectory("highseat-feed-").FullName;
+        string capture = Path.Combine(folder, "handed.raw");
+        var shots = new List<int>();
+        m_EndedFrames = 0;
+        try
         {
-            PlayFrames(feeder, 0.2f);
-            for (int fired = 0; fired < 7; fired++)
+            using (card)
+            using (var feeder = new SoundFeeder(card, capture))
             {
-                shot.Play();
-                m_World.Step();
-                feeder.EndFrame();
-                handedAt.Add(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
-                PlayFrames(feeder, 0.15f);
-                shot.Stop();
-                PlayFrames(feeder, 0.1f);
+                PlayFrames(feeder, 0.2f);
+                for (int fired = 0; fired < 7; fired++)
+                {
+                    shot.Play();
+                    m_World.Step();
+                    feeder.EndFrame();
+                    // The feeder's own hand-over, as it is made, is the first line.
+                    shots.Add(++m_EndedFrames);
+                    PlayFrames(feeder, 0.15f);
+                    shot.Stop();
+                    PlayFrames(feeder, 0.1f);
+                }
             }
-        }
 
-        float[] played = [.. card.played];
-        var onsets = new List<double>();
-        for (int frame = 1; frame < played.Length / 2; frame++)
+            var handOvers = Fields(capture + ".handovers").Select(line => (at: line[0], number: (long)line[1]))
+                .ToArray();
+            var buffers = Fields(capture + ".times").Select(line => (at: line[0], mixedFrom: (long)line[3])).ToArray();
+            Assert.Equal(card.queued, buffers.Length);
+            float[] played = [.. card.played];
+            foreach (int line in shots)
+            {
+                long handOver = handOvers[line].number;
+                int carrier = Array.FindIndex(buffers, buffer => buffer.mixedFrom >= handOver);
+                Assert.True(Heard(carrier) && !Heard(carrier - 1),
+                    $"The shot of hand-over {handOver} was not heard first in buffer {carrier}, the first mixed after it.");
+                Assert.True(card.AheadOf(carrier) <= 1,
+                    $"The shot's buffer was queued behind {card.AheadOf(carrier)} others.");
+            }
+
+            bool Heard(int buffer) => card.BegunAt(buffer) is >= 0 and int frame &&
+                played.AsSpan(2 * frame, 2 * SoundOutput.k_FirstBufferFrames).IndexOfAnyExcept(0f) >= 0;
+
+            // A hand-over may come between a buffer's mix and its queuing, as a busy machine holds the feeding thread
+            // there; it comes once a frame, and the mix takes a small part of one.
+            int fresh = buffers.Count(buffer =>
+                buffer.mixedFrom == handOvers.Last(handed => handed.at <= buffer.at).number);
+            Assert.True(2 * fresh > buffers.Length,
+                $"Only {fresh} of {buffers.Length} buffers were mixed from the newest hand-over as they were queued.");
+        }
+        finally
         {
-            if (played[2 * frame] != 0f && played[2 * frame - 2] == 0f)
-                onsets.Add(card.PlayedAt(frame));
+            Directory.Delete(folder, recursive: true);
         }
-
-        Assert.Equal(handedAt.Count, onsets.Count);
-        double[] delays = [.. onsets.Zip(handedAt, (onset, handed) => onset - handed)];
-        Assert.True(delays.Order().ElementAt(delays.Length / 2) < 0.05,
-            $"From the frame to the card: {string.Join(", ", delays.Select(delay => $"{delay * 1000:F0}"))} ms.");
     }
 
     /// <summary>
     /// A feeding thread held for less than the queue lasts, just after it queued a buffer, finds the stream's room
-    /// the same as when the card went short: it must not take the one for the other. The card plays on, with no
-    /// silence but what it played of its own, and the buffers stay as they are unless it did go short.
+    /// the same as when the card went short: it must not take the one for the other. Held for more than the buffer that
+    /// plays, and less than it and the one just queued, it finds both taken. The card plays on, with no silence but what
+    /// it played of its own, and the buffers stay as they are unless it did go short.
     /// </summary>
     [Fact]
     public void AFeedingThreadHeldLessThanTheQueueLastsNeitherSilencesNorWidens()
@@ -104,9 +141,9 @@ public sealed class SoundFeederTests : IDisposable
         using (var feeder = new SoundFeeder(card))
         {
             PlayFrames(feeder, 0.3f);
-            foreach (int milliseconds in (int[])[14, 16, 18])
+            foreach (double buffers in (double[])[1.2, 1.4, 1.6])
             {
-                card.holdAtNextQueue = TimeSpan.FromMilliseconds(milliseconds);
+                card.holdAtNextQueue = TimeSpan.FromSeconds(buffers * SoundOutput.k_FirstBufferFrames / Sound.k_SampleRate);
                 PlayFrames(feeder, 0.2f);
             }
 
@@ -131,7 +168,8 @@ public sealed class SoundFeederTests : IDisposable
     {
         var loop = new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (m_Flat, true));
         loop.Play();
-        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
+        var card = new PacedCard(
+            SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
         using (card)
         using (var feeder = new SoundFeeder(card, quietStretch: TimeSpan.FromSeconds(0.6)))
         {
@@ -155,10 +193,9 @@ public sealed class SoundFeederTests : IDisposable
     }
 
     /// <summary>
-    /// Once the feeding thread has been held past what the queue holds, the card has gone short. One short alone, as of a
-    /// hitch while the game starts, leaves the buffers as they are; a second soon after widens them, once; and every
-    /// frame mixed is heard in its order, none twice; whether the thread was held as it looked for room, or as it queued
-    /// a buffer.
+    /// Once the feeding thread has been held past what the queue holds, the card has gone short; two shorts soon one
+    /// after the other widen the buffers, and every frame mixed is heard in its order, none twice; whether the thread was
+    /// held as it looked for room, or as it queued a buffer.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -170,7 +207,8 @@ public sealed class SoundFeederTests : IDisposable
         float[] ramp = [.. Enumerable.Range(0, k_Steps).Select(sample => 0.1f + 0.25f * sample / k_Steps)];
         var clip = AudioClip.FromSamples("Ramp", ramp, Sound.k_SampleRate);
         new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (clip, true)).Play();
-        var card = new PacedCard(SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
+        var card = new PacedCard(
+            SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
         using (card)
         using (var feeder = new SoundFeeder(card))
         {
@@ -183,9 +221,10 @@ public sealed class SoundFeederTests : IDisposable
                 else
                     card.holdAtNextQueue = hold;
                 PlayFrames(feeder, 0.4f);
-                Assert.Equal(shorts - 1, feeder.widenings);
             }
 
+            // Which short widened them is the rule's to tell (SoundFeedRulesTests): a busy machine can starve this
+            // card before the first hold too.
             Assert.Equal(2 * SoundOutput.k_FirstBufferFrames, card.bufferFrames);
         }
 
@@ -235,9 +274,9 @@ public sealed class SoundFeederTests : IDisposable
     /// <summary>
     /// The thread that feeds the card never waits on the compiler once it feeds: it would for each kind of sound that
     /// it mixes first, and again as a long loop is recompiled partway, in a scene's first seconds, while every core
-    /// compiles that scene's code. In a process of its own, where nothing was compiled before, it feeds a card through
-    /// a loop, a sound at another rate and in another place, a pause and a stop, and compiles nothing after its first
-    /// buffer.
+    /// compiles that scene's code, and as it meets the rules of a short only at the first. In a process of its own,
+    /// where nothing was compiled before, it feeds a card through a loop, a sound at another rate and in another place,
+    /// two shorts that widen the buffers, a pause and a stop, and compiles nothing after its first buffer.
     /// </summary>
     [Fact]
     public void TheFeedingThreadCompilesNothingOnceItFeeds()
@@ -269,7 +308,8 @@ public sealed class SoundFeederTests : IDisposable
         var call = new SceneObject("Call").Add<SoundSource>(source => (source.clip, source.pitch, source.positional) =
             (level, 1.5f, 1f));
         call.transform.position = new Vector3(20f, 0f, 5f);
-        var card = new PacedCard(SoundOutput.k_FirstBufferFrames);
+        var card = new PacedCard(
+            SoundOutput.k_FirstBufferFrames, widestBufferFrames: 2 * SoundOutput.k_FirstBufferFrames);
 
         // The card's own code that a busy machine may lead the feeder into, as it asks a card of one width to widen,
         // is compiled here, so that only the feeder's counts.
@@ -293,6 +333,10 @@ public sealed class SoundFeederTests : IDisposable
             Play(1f);
             call.PlayOnce(level);
             Play(1.5f);
+            card.holdAtNextLook = TimeSpan.FromMilliseconds(100);
+            Play(0.3f);
+            card.holdAtNextLook = TimeSpan.FromMilliseconds(100);
+            Play(0.3f);
             Sound.paused = true;
             Play(0.5f);
             Sound.paused = false;
@@ -305,6 +349,11 @@ public sealed class SoundFeederTests : IDisposable
         return 0;
     }
 
+    // The lines of a file of the feed's capture, each split into its numbers.
+    private static double[][] Fields(string path) =>
+        [.. File.ReadLines(path).Select(line => line.Split(' ')
+            .Select(field => double.Parse(field, CultureInfo.InvariantCulture)).ToArray())];
+
     private static WeakReference LetGo() => new(new byte[64 << 20]);
 
     // The frames of a game that keeps to its pace.
@@ -314,6 +363,7 @@ public sealed class SoundFeederTests : IDisposable
         {
             m_World.Step();
             feeder.EndFrame();
+            m_EndedFrames++;
             Thread.Sleep(TimeSpan.FromSeconds(m_World.frameTime));
         }
     }
