@@ -46,9 +46,9 @@ public sealed class SoundCardTests
 
             float seconds = (last - first) / (float)Sound.k_SampleRate;
             Assert.True(seconds > k_PlayedSeconds / 2, $"The card heard the loop for only {seconds:F2} s.");
+            string at = string.Join(", ", holes.Take(8).Select(frame => $"{frame * 1000 / Sound.k_SampleRate} ms"));
             Assert.True(holes.Count <= k_MostHoles,
-                $"The card played {holes.Count} holes in {seconds:F2} s of a loop, at " + string.Join(", ", holes.Take(8).Select(frame => $"{frame * 1000 / Sound.k_SampleRate} ms")) +
-                $"; the game said: {told}");
+                $"The card played {holes.Count} holes in {seconds:F2} s of a loop, at {at}; the game said: {told}");
         }
         finally
         {
