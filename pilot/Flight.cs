@@ -48,6 +48,9 @@ internal sealed class Flight : IDisposable
     /// <summary>While set, each frame's sound is also written to it.</summary>
     public MixRecording? recording { get; set; }
 
+    /// <summary>While set, it is given each frame's sound, and watches the runtime's holds of the threads.</summary>
+    public HeldCollections? held { get; set; }
+
     public bool hasWindow => m_Window is not null;
 
     public GameWindow window => m_Window ?? throw new PilotFailure("It needs --window.");
@@ -124,6 +127,7 @@ internal sealed class Flight : IDisposable
     public void Dispose()
     {
         recording?.Dispose();
+        held?.Dispose();
         host.Dispose();
         m_Window?.Dispose();
         Log.onEntry -= NoteError;
@@ -132,13 +136,14 @@ internal sealed class Flight : IDisposable
     // Mixing moves the sound on, so the ear and the recording are given the same samples.
     private void TakeMix()
     {
-        if (ear is null && recording is null)
+        if (ear is null && recording is null && held is null)
             return;
 
         Array.Resize(ref m_Mix, 2 * Maths.RoundToInt(plan.frameTime * Sound.k_SampleRate));
         Sound.Fill(m_Mix);
         ear?.Hear(m_Mix, plan.frameTime);
         recording?.Write(m_Mix);
+        held?.Hear(m_Mix);
     }
 
     private void Boot()

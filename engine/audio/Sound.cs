@@ -57,6 +57,21 @@ public static class Sound
         }
     }
 
+    /// <summary>
+    /// Whether all that may be heard ends by itself within so many seconds of the clock: no loop, and nothing longer,
+    /// is among it. A sound played out by the clock counts until mixing has reported it ended.
+    /// </summary>
+    public static bool EndsWithin(float seconds)
+    {
+        foreach (Voice voice in s_Voices)
+        {
+            if (voice.mayBeHeard && !(voice.remainingTime <= seconds))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Plays a clip once at a place in the world, with no source.</summary>
     public static void PlayAt(AudioClip? clip, Vector3 position, float volume = 1f, SoundGroup? group = null)
     {

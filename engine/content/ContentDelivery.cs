@@ -141,6 +141,10 @@ public static class ContentDelivery
             while (!load.mayOpen)
                 await Clock.NextFrame();
 
+            // Closing the scenes collects the heap, which compacts it only where nothing is to be heard.
+            if (mode == SceneLoadMode.Single)
+                await HeapCollection.DieAway();
+
             // What the closed scenes held, and the painter's copies of it, go before the new scene makes its
             // objects, so that the two scenes are never in memory together.
             var scene = Scenes.Open((await Find(reference)).key, contents, mode, afterClosing: () =>

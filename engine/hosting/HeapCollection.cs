@@ -1,27 +1,30 @@
-using System.Runtime;
-
 namespace Highseat.Engine;
 
 /// <summary>
 /// How the game has the heap collected. A collection that holds every thread holds the one that feeds the sound card
 /// with them, for as long as the whole heap takes, tens of milliseconds and more on a busy machine, where the card
 /// waits a buffer's time: so the game asks for nothing while it plays, and collects the whole heap only as a scene
-/// changes. Where nothing is to be heard, as while a hunt loads with its sound held, or as the menu opens before its
-/// music, nobody hears the feed held either: the heap is then compacted, with every thread held, and what a load left
-/// free inside it goes back to the system. Otherwise it is collected beside the threads, in the background, which
-/// holds them only for moments.
+/// changes. Where nothing is to be heard, as while a hunt loads with its sound held, as the menu opens before its
+/// music, or once the click of the button that left a scene has died away, nobody hears the feed held either: the heap
+/// is then compacted, with every thread held, and what a load left free inside it goes back to the system. Otherwise
+/// it is collected beside the threads, in the background, which holds them only for moments.
 /// </summary>
 internal static class HeapCollection
 {
     private const int k_MostCollectionMilliseconds = 10_000;
+
+    // The longest that a change of scene waits for what is heard to end by itself: the click of the button that led to
+    // it is a tenth of a second or so, and a sound that mixing has not yet reported ended may take half a second more
+    // where nothing takes the mix.
+    private const float k_MostSecondsToDieAway = 1f;
 
     /// <summary>Collects the whole heap, and returns once that is done.</summary>
     public static void Collect()
     {
         if (Sound.isSilent)
         {
-            // Large buffers that a load left behind are given back only by a compacting collection of their heap too.
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            // The aggressive kind compacts the large objects' heap as well, and gives back to the system at once what
+            // the compacting has freed, where a forced one keeps it for the heap to grow into.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return;
         }
@@ -29,6 +32,18 @@ internal static class HeapCollection
         long before = LastFullCollection();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
         AwaitFullCollectionAfter(before);
+    }
+
+    /// <summary>
+    /// Waits, frame by frame, while all that is heard ends by itself soon, as the click of the button that led to a
+    /// change of scene, so that the change's collection finds nothing to be heard and compacts. A loop, as the menu's
+    /// music, is not waited for.
+    /// </summary>
+    public static async Task DieAway()
+    {
+        for (float waited = 0f; !Sound.isSilent && Sound.EndsWithin(k_MostSecondsToDieAway - waited);
+             waited += Clock.unscaledFrameTime)
+            await Clock.NextFrame();
     }
 
     // Where the runtime collects in the background, the call that begins it returns as that begins. The ceiling only

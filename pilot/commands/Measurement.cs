@@ -8,9 +8,6 @@ internal static class Measurement
 {
     private static DateTime s_LapStart = Process.GetCurrentProcess().StartTime;
 
-    // The runtime's holds of every thread since the watch began, if it has.
-    private static HeldCollections? s_Held;
-
     /// <summary>
     /// Prints one JSON line of the real time, the longest frame and the most triangles of a frame since the last lap,
     /// or the launch.
@@ -93,27 +90,34 @@ internal static class Measurement
     }
 
     /// <summary>
-    /// From here, watches for the runtime's collections of the whole heap that held every thread for longer than the
-    /// sound card plays on from its queue, by the runtime's own events, save the compacting one that the game makes
-    /// while its sound is held. The pilot's own measures of the heap collect that way, so none may come between this and
-    /// the look.
+    /// From here, takes each frame's mix as a card would, and watches for the runtime's holds of every thread that
+    /// last longer than the sound card plays on from its queue while sound is heard, by the runtime's own events. The
+    /// pilot's own measures of the heap collect with the threads held, so none may come between this and the look.
     /// </summary>
     [Command("watch-held-collections")]
     public static void WatchHeldCollections(Flight flight)
     {
-        s_Held?.Dispose();
-        s_Held = new HeldCollections(SoundOutput.queueSeconds);
+        flight.held?.Dispose();
+        flight.held = new HeldCollections(SoundOutput.queueSeconds);
     }
 
-    /// <summary>Fails if the runtime so collected the whole heap since the watch began.</summary>
+    /// <summary>
+    /// Fails if the runtime so held the threads since the watch began, once it has told of every hold; prints those
+    /// that came in silence.
+    /// </summary>
     [Command("no-held-collections")]
     public static void NoHeldCollections(Flight flight)
     {
-        if (s_Held is not { } held)
+        if (flight.held is not { } held)
             throw new PilotFailure("No watch for held collections was begun.");
-        if (held.heard is [_, ..] heard)
-            throw new PilotFailure($"The runtime collected the whole heap with every thread held for longer than the "
-                + $"card's queue of {SoundOutput.queueSeconds * 1000:0.0} ms lasts: {string.Join("; ", heard)}.");
+        var holds = held.Judge();
+        string Told(bool heard) => string.Join("; ", holds.Where(hold => hold.heard == heard)
+            .Select(hold => $"{hold.what}, for {hold.seconds * 1000:0.0} ms"));
+        Console.WriteLine($"holds of every thread past {SoundOutput.queueSeconds * 1000:0.0} ms in silence: "
+            + $"{(Told(heard: false) is { Length: > 0 } unheard ? unheard : "none")}");
+        if (Told(heard: true) is { Length: > 0 } heardOnes)
+            throw new PilotFailure($"The runtime held every thread for longer than the card's queue of "
+                + $"{SoundOutput.queueSeconds * 1000:0.0} ms lasts while sound was heard: {heardOnes}.");
     }
 
     private static T Percentile<T>(T[] samples, float share)

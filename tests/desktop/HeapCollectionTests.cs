@@ -7,12 +7,22 @@ public sealed class HeapCollectionTests : IDisposable
     // A heap as large as a hunt's, so that the runtime collects it in the background and not, as a small one, at once.
     private const int k_HeapObjects = 2_000_000;
 
-    private readonly TestWorld m_World = new();
+    // The length of the sounds that are played: a click longer than a real one, so that waiting for it shows.
+    private const float k_ClipSeconds = 0.5f;
+
+    private readonly TestContent m_Content =
+        new(new ContentEntry("scene", Template.Create("scene"), "scene", isScene: true));
+
+    private readonly TestWorld m_World;
+
+    public HeapCollectionTests() =>
+        m_World = new TestWorld(options => options with { localContent = m_Content.folder });
 
     public void Dispose()
     {
         Sound.paused = false;
         m_World.Dispose();
+        m_Content.Dispose();
     }
 
     /// <summary>
@@ -52,7 +62,7 @@ public sealed class HeapCollectionTests : IDisposable
     public void AChangeOfSceneCompactsTheHeapWhereNothingIsHeard(string sound, bool compacts)
     {
         var heap = NewHeap();
-        var clip = AudioClip.FromSamples("Level", [.. Enumerable.Repeat(0.5f, Sound.k_SampleRate)], Sound.k_SampleRate);
+        var clip = NewClip();
         var loop = new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (clip, true));
         if (sound != "nothing has played")
             loop.Play();
@@ -91,6 +101,10 @@ public sealed class HeapCollectionTests : IDisposable
             Assert.True(collection.Compacted, "The heap was collected, and not compacted.");
             Assert.True(
                 collection.FragmentedBytes < 8 << 20, $"{collection.FragmentedBytes >> 20} MiB left free inside.");
+            Assert.True(
+                collection.TotalCommittedBytes - collection.HeapSizeBytes < 8 << 20,
+                $"{(collection.TotalCommittedBytes - collection.HeapSizeBytes) >> 20} MiB kept from the system "
+                    + $"beside a heap of {collection.HeapSizeBytes >> 20} MiB.");
         }
         else
         {
@@ -100,6 +114,59 @@ public sealed class HeapCollectionTests : IDisposable
 
         GC.KeepAlive(heap);
         GC.KeepAlive(buffers);
+    }
+
+    /// <summary>
+    /// A change of scene left by a click, as the pause's Home, waits under its loading for the click to die away, and
+    /// then compacts the heap unheard. Where a loop is to be heard, which would not end by itself, it waits for
+    /// nothing, and collects in the background.
+    /// </summary>
+    [Theory]
+    [InlineData("a click that the pause lets through, over a loop that it holds")]
+    [InlineData("a click over a loop")]
+    public void ASceneLeftByAClickOpensOnceTheClickHasDiedAwayAndCompactsTheHeap(string sound)
+    {
+        bool waits = sound.Contains("pause", StringComparison.Ordinal);
+        var heap = NewHeap();
+        var clip = NewClip();
+        new SceneObject("Loop").Add<SoundSource>(source => (source.clip, source.loop) = (clip, true)).Play();
+        Listen(0.2f);
+        Sound.paused = waits;
+        Listen(0.2f);
+
+        var clicks = new SoundGroup { ignoresPause = true };
+        var click = new SceneObject("Click").Add<SoundSource>(source => (source.clip, source.group) = (clip, clicks));
+        click.PlayOnce(clip);
+        long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        float? opened = null;
+        Action<Scene, SceneLoadMode> open = (_, _) => opened ??= Clock.unscaledTime;
+        Scenes.onLoaded += open;
+        float clicked = Clock.unscaledTime;
+        try
+        {
+            for (var load = ContentDelivery.LoadScene("scene"); !load.isDone;)
+                Listen(m_World.frameTime);
+        }
+        finally
+        {
+            Scenes.onLoaded -= open;
+        }
+
+        var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        float after = opened!.Value - clicked;
+        if (waits)
+        {
+            Assert.True(after >= k_ClipSeconds, $"The scene opened {after:0.00} s after a click of {k_ClipSeconds} s.");
+            Assert.True(collection.Index > blocking && collection.Compacted, "The heap was not compacted.");
+        }
+        else
+        {
+            Assert.True(after < k_ClipSeconds, $"The scene opened {after:0.00} s after the click, under a loop.");
+            Assert.True(
+                collection.Index == blocking, "The heap was collected with the threads held while sound played.");
+        }
+
+        GC.KeepAlive(heap);
     }
 
     /// <summary>The tests of the feed and the collector run under the collector's settings that the game runs under.</summary>
@@ -123,6 +190,9 @@ public sealed class HeapCollectionTests : IDisposable
             Sound.Fill(samples);
         }
     }
+
+    private static AudioClip NewClip() => AudioClip.FromSamples(
+        "Level", [.. Enumerable.Repeat(0.5f, (int)(k_ClipSeconds * Sound.k_SampleRate))], Sound.k_SampleRate);
 
     private static List<int[]>[] NewHeap()
     {
