@@ -92,6 +92,7 @@ public sealed class HeapCollectionTests : IDisposable
             buffers[i] = null!;
 
         long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        using var asked = new AskedCollections();
         m_World.Finish(ContentDelivery.FreeUnused());
         var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
 
@@ -109,7 +110,7 @@ public sealed class HeapCollectionTests : IDisposable
         else
         {
             Assert.True(
-                collection.Index == blocking, "The heap was collected with the threads held while sound played.");
+                asked.HeldSoFar().Count == 0, "The heap was collected with the threads held while sound played.");
         }
 
         GC.KeepAlive(heap);
@@ -138,6 +139,7 @@ public sealed class HeapCollectionTests : IDisposable
         var click = new SceneObject("Click").Add<SoundSource>(source => (source.clip, source.group) = (clip, clicks));
         click.PlayOnce(clip);
         long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        using var asked = new AskedCollections();
         float? opened = null;
         Action<Scene, SceneLoadMode> open = (_, _) => opened ??= Clock.unscaledTime;
         Scenes.onLoaded += open;
@@ -163,7 +165,7 @@ public sealed class HeapCollectionTests : IDisposable
         {
             Assert.True(after < k_ClipSeconds, $"The scene opened {after:0.00} s after the click, under a loop.");
             Assert.True(
-                collection.Index == blocking, "The heap was collected with the threads held while sound played.");
+                asked.HeldSoFar().Count == 0, "The heap was collected with the threads held while sound played.");
         }
 
         GC.KeepAlive(heap);
