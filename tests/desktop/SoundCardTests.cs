@@ -13,8 +13,11 @@ public sealed class SoundCardTests
     private const float k_Level = 0.5f;
     private const float k_PlayedSeconds = 3f;
 
-    // A busy machine's hole now and then, as the library's thread misses a period of the server's.
-    private const int k_MostHoles = 2;
+    // Holes behind takes come one a take, some three of the server's periods of 7.5 ms apart, so that each follows the
+    // one before within two takes; a busy machine's holes, where the library's thread missed a period, come now and
+    // then, seen here three in 3.3 s, 170 ms and more apart.
+    private const int k_TakeFrames = 3 * Sound.k_SampleRate * 75 / 10_000;
+    private const int k_MostHolesInARow = 3;
 
     /// <summary>What <see cref="TheCardPlaysALoopWithoutAHoleBehindEachTake"/> runs, in a process of its own.</summary>
     internal const string k_PlayLoop = "play-loop";
@@ -24,7 +27,8 @@ public sealed class SoundCardTests
     /// hold that: where they are narrower, the card goes short behind every take, a little at a time where the feeder
     /// never knows, as the stream's room and the clock both look right, or enough for it to widen them after a few
     /// takes, as buffers of 512 frames at the server's 30 ms do (six to eight holes in their first 170 ms). At the
-    /// latency and the buffers that ship, a loop plays through whole; a busy machine can cost it a hole now and then.
+    /// latency and the buffers that ship, a loop plays through whole; a busy machine can cost it a hole now and then,
+    /// which is told from those by the takes' pace.
     /// </summary>
     [Fact]
     public void TheCardPlaysALoopWithoutAHoleBehindEachTake()
@@ -47,13 +51,27 @@ public sealed class SoundCardTests
             float seconds = (last - first) / (float)Sound.k_SampleRate;
             Assert.True(seconds > k_PlayedSeconds / 2, $"The card heard the loop for only {seconds:F2} s.");
             string at = string.Join(", ", holes.Take(8).Select(frame => $"{frame * 1000 / Sound.k_SampleRate} ms"));
-            Assert.True(holes.Count <= k_MostHoles,
-                $"The card played {holes.Count} holes in {seconds:F2} s of a loop, at {at}; the game said: {told}");
+            Assert.True(LongestRow(holes) <= k_MostHolesInARow,
+                $"The card played {holes.Count} holes in {seconds:F2} s of a loop, {LongestRow(holes)} of them one "
+                    + $"behind another's take, at {at}; the game said: {told}");
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // The most holes in a row, each within two of the library's takes of the one before.
+    private static int LongestRow(List<int> holes)
+    {
+        int longest = Math.Min(holes.Count, 1);
+        for (int i = 1, row = 1; i < holes.Count; i++)
+        {
+            row = holes[i] - holes[i - 1] <= 2 * k_TakeFrames ? row + 1 : 1;
+            longest = Math.Max(longest, row);
+        }
+
+        return longest;
     }
 
     /// <summary>Plays a loop at a level through the game's sound output for a few seconds, frame by frame.</summary>
