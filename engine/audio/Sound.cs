@@ -72,6 +72,21 @@ public static class Sound
         return true;
     }
 
+    /// <summary>Whether a stopped sound may still be heard: mixing has not yet reported its fade silent.</summary>
+    internal static bool isFadingOut
+    {
+        get
+        {
+            foreach (Voice voice in s_Voices)
+            {
+                if (voice.isFadingOut)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Plays a clip once at a place in the world, with no source.</summary>
     public static void PlayAt(AudioClip? clip, Vector3 position, float volume = 1f, SoundGroup? group = null)
     {
@@ -198,6 +213,19 @@ public static class Sound
         foreach (Voice voice in s_Voices)
         {
             if (voice.source == source)
+                voice.Stop();
+        }
+    }
+
+    /// <summary>
+    /// Stops the clips of the sources that are about to go away, as their going would, and lets their one-shots play
+    /// on.
+    /// </summary>
+    internal static void StopClipsOf(Predicate<SoundSource> goingAway)
+    {
+        foreach (Voice voice in s_Voices)
+        {
+            if (voice is { source: { } source, isOneShot: false } && goingAway(source))
                 voice.Stop();
         }
     }

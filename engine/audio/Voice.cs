@@ -53,6 +53,9 @@ internal sealed class Voice
     public bool mayBeHeard =>
         m_Clip is not null && !((m_IsSilent || !m_IsGiven) && (m_IsStopped || isMuted || speed == 0f));
 
+    /// <summary>Whether it was stopped, and mixing has not yet reported its fade silent.</summary>
+    public bool isFadingOut => m_IsStopped && mayBeHeard;
+
     /// <summary>Seconds until it ends by itself.</summary>
     public float remainingTime => !isPlaying ? 0f : m_Loops ? float.PositiveInfinity : m_Clip!.length - time;
 

@@ -135,6 +135,11 @@ public static class ContentDelivery
     public static SceneLoad LoadScene(ContentReference reference, SceneLoadMode mode = SceneLoadMode.Single) =>
         Operations.Start(new SceneLoad(async load =>
         {
+            // Reading allocates much, in young collections that hold every thread, the sound card's feed among them:
+            // a scene left by a click, as by the pause's Home, is read once the click has died away.
+            if (mode == SceneLoadMode.Single)
+                await HeapCollection.DieAway();
+
             var contents = await ReadInSlices<SceneObject>(
                 reference, isScene: true, fraction => load.Report(fraction * SceneLoad.k_Ready));
             load.Report(SceneLoad.k_Ready);
@@ -143,7 +148,10 @@ public static class ContentDelivery
 
             // Closing the scenes collects the heap, which compacts it only where nothing is to be heard.
             if (mode == SceneLoadMode.Single)
+            {
                 await HeapCollection.DieAway();
+                await HeapCollection.Hush();
+            }
 
             // What the closed scenes held, and the painter's copies of it, go before the new scene makes its
             // objects, so that the two scenes are never in memory together.

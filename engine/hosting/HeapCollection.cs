@@ -5,9 +5,10 @@ namespace Highseat.Engine;
 /// with them, for as long as the whole heap takes, tens of milliseconds and more on a busy machine, where the card
 /// waits a buffer's time: so the game asks for nothing while it plays, and collects the whole heap only as a scene
 /// changes. Where nothing is to be heard, as while a hunt loads with its sound held, as the menu opens before its
-/// music, or once the click of the button that left a scene has died away, nobody hears the feed held either: the heap
-/// is then compacted, with every thread held, and what a load left free inside it goes back to the system. Otherwise
-/// it is collected beside the threads, in the background, which holds them only for moments.
+/// music, or once the click of the button that left a scene has died away and its loops have been faded out, nobody
+/// hears the feed held either: the heap is then compacted, with every thread held, and what a load left free inside it
+/// goes back to the system. Otherwise it is collected beside the threads, in the background, which holds them only for
+/// moments.
 /// </summary>
 internal static class HeapCollection
 {
@@ -36,12 +37,30 @@ internal static class HeapCollection
 
     /// <summary>
     /// Waits, frame by frame, while all that is heard ends by itself soon, as the click of the button that led to a
-    /// change of scene, so that the change's collection finds nothing to be heard and compacts. A loop, as the menu's
-    /// music, is not waited for.
+    /// change of scene, so that the new scene is read, and the change's collection made, where nothing is to be heard,
+    /// and it compacts. A loop, as the menu's music, is not waited for.
     /// </summary>
     public static async Task DieAway()
     {
         for (float waited = 0f; !Sound.isSilent && Sound.EndsWithin(k_MostSecondsToDieAway - waited);
+             waited += Clock.unscaledFrameTime)
+            await Clock.NextFrame();
+    }
+
+    /// <summary>
+    /// Stops the clips of the scenes that a change of scene is about to close, as the menu's music, and waits, frame by
+    /// frame, until mixing has faded them out. Only then are the scenes closed, the heap collected and the new scene
+    /// made, which allocates much, in young collections that hold every thread each time: all of that is one frame, at
+    /// whose end alone the closing's silence would be handed over, and until then the card would play the old loops on
+    /// and a player hear each of those holds cut into them. A one-shot rings out, as the closing lets it; a sound of
+    /// the persistent scene plays on.
+    /// </summary>
+    public static async Task Hush()
+    {
+        Sound.StopClipsOf(source => source.sceneObject.scene != Scenes.persistent);
+
+        // Where nothing takes the mix, a stopped sound counts until it has lagged half a second behind the clock.
+        for (float waited = 0f; Sound.isFadingOut && waited < k_MostSecondsToDieAway;
              waited += Clock.unscaledFrameTime)
             await Clock.NextFrame();
     }

@@ -118,9 +118,10 @@ public sealed class HeapCollectionTests : IDisposable
     }
 
     /// <summary>
-    /// A change of scene left by a click, as the pause's Home, waits under its loading for the click to die away, and
-    /// then compacts the heap unheard. Where a loop is to be heard, which would not end by itself, it waits for
-    /// nothing, and collects in the background.
+    /// A change of scene left by a click, as the pause's Home, waits under its loading for the click to die away before
+    /// it reads the scene, whose young collections would hold the feed under the click, and then compacts the heap
+    /// unheard. Where a loop is to be heard, which would not end by itself, it waits for nothing, and collects in the
+    /// background.
     /// </summary>
     [Theory]
     [InlineData("a click that the pause lets through, over a loop that it holds")]
@@ -144,10 +145,15 @@ public sealed class HeapCollectionTests : IDisposable
         Action<Scene, SceneLoadMode> open = (_, _) => opened ??= Clock.unscaledTime;
         Scenes.onLoaded += open;
         float clicked = Clock.unscaledTime;
+        float readUnderClick = 0f;
         try
         {
             for (var load = ContentDelivery.LoadScene("scene"); !load.isDone;)
+            {
                 Listen(m_World.frameTime);
+                if (!Sound.isSilent)
+                    readUnderClick = load.progress;
+            }
         }
         finally
         {
@@ -159,11 +165,70 @@ public sealed class HeapCollectionTests : IDisposable
         if (waits)
         {
             Assert.True(after >= k_ClipSeconds, $"The scene opened {after:0.00} s after a click of {k_ClipSeconds} s.");
+            Assert.True(readUnderClick == 0f, $"The scene was {readUnderClick:P0} read while the click was heard.");
             Assert.True(collection.Index > blocking && collection.Compacted, "The heap was not compacted.");
         }
         else
         {
             Assert.True(after < k_ClipSeconds, $"The scene opened {after:0.00} s after the click, under a loop.");
+            Assert.True(
+                asked.HeldSoFar().Count == 0, "The heap was collected with the threads held while sound played.");
+        }
+
+        GC.KeepAlive(heap);
+    }
+
+    /// <summary>
+    /// A change of scene under a loop of the scene that it closes, as from the menu's music into a hunt, fades that
+    /// loop out first, only as the new scene is ready to open, and so builds that scene and compacts the heap where
+    /// nothing is heard: the card would otherwise play the loop on from the last hand-over through the whole change,
+    /// and each collection of it would cut a hole into the loop. A loop of the persistent scene, which the change
+    /// leaves playing, is heard through it, and the heap is collected in the background.
+    /// </summary>
+    [Theory]
+    [InlineData("the scene that closes", true)]
+    [InlineData("the persistent scene", false)]
+    public void AChangeOfSceneFadesOutTheLoopsOfTheSceneThatItClosesFirst(string owner, bool compacts)
+    {
+        var heap = NewHeap();
+        var clip = NewClip();
+        var loop = new SceneObject("Loop");
+        loop.Add<SoundSource>(source => (source.clip, source.loop) = (clip, true)).Play();
+        if (owner == "the persistent scene")
+            loop.KeepAcrossScenes();
+        Listen(0.2f);
+
+        long blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        using var asked = new AskedCollections();
+        var (frames, lastHeard, opened, silentAtOpening) = (0, -1, -1, false);
+        Action<Scene, Scene> open = (_, _) => (opened, silentAtOpening) = (frames, Sound.isSilent);
+        Scenes.onActiveChanged += open;
+        try
+        {
+            for (var load = ContentDelivery.LoadScene("scene"); !load.isDone; frames++)
+            {
+                if (Listen(m_World.frameTime))
+                    lastHeard = frames;
+            }
+        }
+        finally
+        {
+            Scenes.onActiveChanged -= open;
+        }
+
+        var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        if (compacts)
+        {
+            Assert.True(silentAtOpening, "The new scene was made while the old one's loop could still be heard.");
+            Assert.True(collection.Index > blocking && collection.Compacted, "The heap was not compacted.");
+            Assert.True(
+                opened - lastHeard <= 3,
+                $"The loop was last heard {opened - lastHeard} frames before the scene opened, of {frames} loading.");
+        }
+        else
+        {
+            Assert.False(silentAtOpening, "The persistent scene's loop was stopped by the change of scene.");
+            Assert.True(lastHeard == frames - 1, $"The persistent scene's loop was last heard at frame {lastHeard}.");
             Assert.True(
                 asked.HeldSoFar().Count == 0, "The heap was collected with the threads held while sound played.");
         }
@@ -182,8 +247,8 @@ public sealed class HeapCollectionTests : IDisposable
         Assert.All(collector, setting => Assert.Equal(setting.Value!.ToString(), AppContext.GetData(setting.Key)?.ToString()));
     }
 
-    // Runs frames, the sound mixed as a card would take it.
-    private void Listen(float seconds)
+    // Runs frames, the sound mixed as a card would take it; whether the last frame's mix was heard.
+    private bool Listen(float seconds)
     {
         var samples = new float[2 * Sound.k_SampleRate / 60];
         for (float played = 0f; played < seconds; played += m_World.frameTime)
@@ -191,6 +256,8 @@ public sealed class HeapCollectionTests : IDisposable
             m_World.Step();
             Sound.Fill(samples);
         }
+
+        return samples.AsSpan().IndexOfAnyExcept(0f) >= 0;
     }
 
     private static AudioClip NewClip() => AudioClip.FromSamples(
