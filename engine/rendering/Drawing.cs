@@ -41,6 +41,17 @@ public static class Drawing
     /// </summary>
     internal static void ForgetDestroyed() => s_Prepared.RemoveAll(static visual => !visual.Exists());
 
+    /// <summary>
+    /// Lets go of all that the last frame drew, as the scenes close: its cameras, and the view with its lights and
+    /// items, which would keep the closed scenes alive until the next frame, past the collection that should take them.
+    /// </summary>
+    internal static void ForgetClosed()
+    {
+        ForgetDestroyed();
+        s_Cameras.Clear();
+        s_View?.Forget();
+    }
+
     /// <summary>The screen as it would look now; none without a window.</summary>
     public static Texture? Capture(bool withInterface = true)
     {

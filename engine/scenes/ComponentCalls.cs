@@ -14,6 +14,9 @@ internal static class ComponentCalls
     private static readonly SortedList<int, List<Component>> s_ByOrder = [];
     private static bool s_IsStale;
 
+    // Whether a phase is walking its list, which a rebuilding would empty under it.
+    private static bool s_IsWalking;
+
     /// <summary>Takes note of a component that has begun to run.</summary>
     public static void Enrol(Component component)
     {
@@ -39,25 +42,45 @@ internal static class ComponentCalls
         }
     }
 
+    /// <summary>
+    /// Lets go of the components that no longer run, as those of a closed scene, which the lists would keep alive until
+    /// the next phase, past the collection that should take them.
+    /// </summary>
+    public static void ForgetStopped()
+    {
+        s_Unstarted.RemoveAll(static component => !component.isRunning);
+        if (s_IsStale && !s_IsWalking)
+            Rebuild();
+    }
+
     public static void Run(FramePhase phase)
     {
         RunStarts();
         if (s_IsStale)
             Rebuild();
 
-        foreach (var component in CollectionsMarshal.AsSpan(ListOf(phase)))
+        bool wasWalking = s_IsWalking;
+        s_IsWalking = true;
+        try
         {
-            if (!component.isRunning)
-                continue;
+            foreach (var component in CollectionsMarshal.AsSpan(ListOf(phase)))
+            {
+                if (!component.isRunning)
+                    continue;
 
-            try
-            {
-                component.Call(phase);
+                try
+                {
+                    component.Call(phase);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, component);
+                }
             }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, component);
-            }
+        }
+        finally
+        {
+            s_IsWalking = wasWalking;
         }
     }
 

@@ -71,8 +71,12 @@ public static class Scenes
             UnloadAllButPersistent();
 
             // What the engine kept of the last frames would keep the closed scenes alive through a collection here.
-            Drawing.ForgetDestroyed();
-            Physics.world.colliders.ForgetFound();
+            Drawing.ForgetClosed();
+            UiTree.ForgetClosed();
+            Physics.world.colliders.ForgetStopped();
+            DelayedCalls.ForgetDestroyed();
+            Routines.ForgetDone();
+            ComponentCalls.ForgetStopped();
             afterClosing?.Invoke();
         }
 

@@ -9,6 +9,9 @@ internal static class DelayedCalls
 {
     private static readonly List<Call> s_Calls = [];
 
+    // Whether the calls are being run: a call may close the scenes, and the list is walked by place.
+    private static bool s_IsRunning;
+
     private static Span<Call> calls => CollectionsMarshal.AsSpan(s_Calls);
 
     public static void Add(Component owner, Action action, float delay, float? interval) =>
@@ -23,7 +26,31 @@ internal static class DelayedCalls
         }
     }
 
+    /// <summary>
+    /// Drops the calls whose owners are destroyed, as those of a closed scene, which the next run would drop: until
+    /// then their owners and what those reach, the whole scene, outlive a collection of the heap. Not while the calls
+    /// run, which drop them themselves.
+    /// </summary>
+    public static void ForgetDestroyed()
+    {
+        if (!s_IsRunning)
+            s_Calls.RemoveAll(static call => call.owner.isDestroyed);
+    }
+
     public static void RunDue()
+    {
+        s_IsRunning = true;
+        try
+        {
+            RunDueCalls();
+        }
+        finally
+        {
+            s_IsRunning = false;
+        }
+    }
+
+    private static void RunDueCalls()
     {
         int count = s_Calls.Count;
         for (int i = 0; i < count; i++)

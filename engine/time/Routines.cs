@@ -5,6 +5,9 @@ internal static class Routines
 {
     private static readonly List<Routine> s_Running = [];
 
+    // Whether routines are being resumed: one may close the scenes, and the list is walked by place.
+    private static bool s_IsResuming;
+
     public static Routine? Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps);
@@ -23,6 +26,17 @@ internal static class Routines
         s_Running.RemoveAll(static routine => routine.isDone);
     }
 
+    /// <summary>
+    /// Drops the routines that have ended, as those of a closed scene, which the next frame would drop: until then
+    /// their owners and what those reach, the whole scene, outlive a collection of the heap. Not while routines run,
+    /// which are walked by place.
+    /// </summary>
+    public static void ForgetDone()
+    {
+        if (!s_IsResuming)
+            s_Running.RemoveAll(static routine => routine.isDone);
+    }
+
     public static void ResumeAfterFixedStep() => Resume(static kind => kind == WaitKind.FixedStep);
 
     public static void ResumeAtEndOfFrame() => Resume(static kind => kind == WaitKind.EndOfFrame);
@@ -30,12 +44,21 @@ internal static class Routines
     private static void Resume(Func<WaitKind, bool> isItsTurn)
     {
         // Routines that start during the pass wait for the next one.
-        int count = s_Running.Count;
-        for (int i = 0; i < count; i++)
+        bool wasResuming = s_IsResuming;
+        s_IsResuming = true;
+        try
         {
-            var routine = s_Running[i];
-            if (!routine.isDone && isItsTurn(routine.waitKind))
-                routine.ResumeIfDue();
+            int count = s_Running.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var routine = s_Running[i];
+                if (!routine.isDone && isItsTurn(routine.waitKind))
+                    routine.ResumeIfDue();
+            }
+        }
+        finally
+        {
+            s_IsResuming = wasResuming;
         }
     }
 }

@@ -23,6 +23,16 @@ internal static class UiTree
 
     public static void Remove(UiCanvas canvas) => s_Canvases.Remove(canvas);
 
+    /// <summary>
+    /// Lets go of the last frame's lists, as the scenes close, whose objects they would keep alive until the next
+    /// frame; nothing of a closed scene is to be clicked in the meantime.
+    /// </summary>
+    public static void ForgetClosed()
+    {
+        s_Graphics.Clear();
+        s_Targets.Clear();
+    }
+
     public static void Arrange()
     {
         s_Graphics.Clear();

@@ -70,8 +70,18 @@ internal sealed class ColliderIndex
         return m_Found;
     }
 
-    /// <summary>Lets go of the last query's colliders, which would keep their closed scene alive until the next.</summary>
-    public void ForgetFound() => m_Found.Clear();
+    /// <summary>
+    /// Lets go of the colliders that no longer run, as those of a closed scene: among the last query's, and among
+    /// those that moved since the last placing, which only the next query would let go of, keeping their scene alive
+    /// through a collection of the heap until then.
+    /// </summary>
+    public void ForgetStopped()
+    {
+        m_Found.Clear();
+        foreach (var proxy in m_Stale)
+            proxy.isStale = proxy.collider.isRunning;
+        m_Stale.RemoveAll(static proxy => !proxy.isStale);
+    }
 
     private void Gather(
         ReadOnlySpan<DynamicTree.Node> nodes, int at, in SweptBox path, float reach, int layers, bool seesTriggers)

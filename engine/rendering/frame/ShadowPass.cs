@@ -16,6 +16,13 @@ public sealed class ShadowPass
     /// <summary>Changes whenever the map has to be drawn again.</summary>
     public int version { get; private set; }
 
+    /// <summary>Empties the pass, which is to be drawn again.</summary>
+    internal void Forget()
+    {
+        version++;
+        casters.Clear();
+    }
+
     /// <summary>Empties the pass and aims it at a box in the sun's space.</summary>
     internal void Begin(in Matrix4x4 worldToSun, in Bounds covered, int mapSize)
     {

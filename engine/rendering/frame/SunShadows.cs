@@ -42,6 +42,17 @@ public sealed class SunShadows
             PrepareMoving(viewpoint);
     }
 
+    /// <summary>Lets go of the casters, as their scene closes: the maps are drawn afresh for the next.</summary>
+    internal void Forget()
+    {
+        m_MovingCasters.Clear();
+        m_MovingBoxes.Clear();
+        m_SeenInputs = m_MappedInputs = null;
+        m_HasStaticCasters = hasStatic = false;
+        staticPass.Forget();
+        movingPass.Forget();
+    }
+
     /// <summary>Whether a moving shadow may fall on something inside a box.</summary>
     internal bool MayFallOn(in Bounds receiver)
     {

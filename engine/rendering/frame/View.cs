@@ -60,6 +60,16 @@ public sealed class View
         CollectItems(viewpoint);
     }
 
+    /// <summary>Lets go of what it showed, as its scene closes, and of the camera.</summary>
+    internal void Forget()
+    {
+        camera = null!;
+        (sun, sky, fog) = (Atmosphere.defaultSun, Atmosphere.defaultSky, Atmosphere.defaultFog);
+        m_Lights.Clear();
+        items.Clear();
+        shadows.Forget();
+    }
+
     /// <summary>Only what the camera draws, where, and through which projections: no light or shadow.</summary>
     internal void CollectSolids(Camera source)
     {

@@ -110,6 +110,36 @@ public sealed class ContentDeliveryTests : IDisposable
         Assert.True(isOldGone);
     }
 
+    /// <summary>
+    /// The engine keeps some of the last frame's objects until the next frame: nothing of those may hold the closed
+    /// scene through the collection that the change makes, whose heap it would otherwise keep on.
+    /// </summary>
+    [Theory]
+    [InlineData("a call asked for")]
+    [InlineData("a routine waiting")]
+    [InlineData("a collider moved")]
+    [InlineData("a camera drawn")]
+    [InlineData("an interface drawn")]
+    public void ASingleLoadLetsGoOfTheOldSceneWhateverItsLastFrameLeft(string left)
+    {
+        using var world = Start(m_Content.folder);
+        var old = LoadAndLeave(world, left);
+        world.Step(2);
+        bool? isOldGone = null;
+        Action<Scene, SceneLoadMode> look = (_, _) => isOldGone ??= !old.TryGetTarget(out _);
+        Scenes.onLoaded += look;
+        try
+        {
+            world.Finish(ContentDelivery.LoadScene("scene"));
+        }
+        finally
+        {
+            Scenes.onLoaded -= look;
+        }
+
+        Assert.True(isOldGone, $"The scene left with {left} outlived the collection that closing it made.");
+    }
+
     [Theory]
     [InlineData("cut off")]
     [InlineData("changed")]
@@ -327,11 +357,55 @@ public sealed class ContentDeliveryTests : IDisposable
         transferPace = pace ?? options.transferPace,
     });
 
+    /// <summary>Loads the scene and leaves in it what the case names; apart, so that no local holds it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Specimen> LoadAndLeave(TestWorld world, string left)
+    {
+        var watched = LoadAndWatch(world);
+        Assert.True(watched.TryGetTarget(out var specimen));
+        SceneObject holder = specimen.sceneObject;
+        switch (left)
+        {
+            case "a call asked for":
+                specimen.CallAfter(100f, () => specimen.text = "called");
+                break;
+            case "a routine waiting":
+                specimen.StartRoutine(WaitLong());
+                break;
+            case "a collider moved":
+                holder.Add<BoxCollider>();
+                holder.Add<Mover>();
+                break;
+            case "a camera drawn":
+                holder.Add<Camera>();
+                break;
+            case "an interface drawn":
+                holder.Add<UiCanvas>();
+                holder.AddChild("image").Add<UiImage>();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(left), left, null);
+        }
+
+        return watched;
+    }
+
+    private static IEnumerator<Wait> WaitLong()
+    {
+        yield return Wait.Seconds(100f);
+    }
+
     /// <summary>Kept apart, so that no local of the caller holds on to the scene's objects.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<Specimen> LoadAndWatch(TestWorld world)
     {
         world.Finish(ContentDelivery.LoadScene("scene"));
         return new WeakReference<Specimen>(Scenes.Find<Specimen>()!);
+    }
+
+    /// <summary>Moves its object every frame, so that its collider is to be placed again at the next query.</summary>
+    private sealed class Mover : Component
+    {
+        protected override void OnFrame() => transform.localPosition += Vector3.UnitX;
     }
 }
