@@ -94,20 +94,7 @@ public sealed class ContentDeliveryTests : IDisposable
     public void ASingleLoadLetsGoOfTheOldSceneBeforeMakingTheNewOne()
     {
         using var world = Start(m_Content.folder);
-        var old = LoadAndWatch(world);
-        bool? isOldGone = null;
-        Action<Scene, SceneLoadMode> look = (_, _) => isOldGone ??= !old.TryGetTarget(out _);
-        Scenes.onLoaded += look;
-        try
-        {
-            world.Finish(ContentDelivery.LoadScene("scene"));
-        }
-        finally
-        {
-            Scenes.onLoaded -= look;
-        }
-
-        Assert.True(isOldGone);
+        Assert.True(IsGoneAsTheNextOpens(world, LoadAndWatch(world)));
     }
 
     /// <summary>
@@ -125,6 +112,13 @@ public sealed class ContentDeliveryTests : IDisposable
         using var world = Start(m_Content.folder);
         var old = LoadAndLeave(world, left);
         world.Step(2);
+        Assert.True(
+            IsGoneAsTheNextOpens(world, old), $"The scene left with {left} outlived the collection that closing it made.");
+    }
+
+    // Loads the scene again, and tells whether the watched one had gone by the time the new one opened.
+    private static bool IsGoneAsTheNextOpens(TestWorld world, WeakReference<Specimen> old)
+    {
         bool? isOldGone = null;
         Action<Scene, SceneLoadMode> look = (_, _) => isOldGone ??= !old.TryGetTarget(out _);
         Scenes.onLoaded += look;
@@ -137,7 +131,7 @@ public sealed class ContentDeliveryTests : IDisposable
             Scenes.onLoaded -= look;
         }
 
-        Assert.True(isOldGone, $"The scene left with {left} outlived the collection that closing it made.");
+        return isOldGone == true;
     }
 
     [Theory]
