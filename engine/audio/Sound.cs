@@ -43,19 +43,7 @@ public static class Sound
     /// and either mixed silent or never given a gain, as one begun in the pause that holds it. The card may still be
     /// playing out what was mixed before.
     /// </summary>
-    public static bool isSilent
-    {
-        get
-        {
-            foreach (Voice voice in s_Voices)
-            {
-                if (voice.mayBeHeard)
-                    return false;
-            }
-
-            return true;
-        }
-    }
+    public static bool isSilent => !s_Voices.Exists(static voice => voice.mayBeHeard);
 
     /// <summary>
     /// Whether all that may be heard ends by itself within so many seconds of the clock: no loop, and nothing longer,
@@ -73,19 +61,7 @@ public static class Sound
     }
 
     /// <summary>Whether a stopped sound may still be heard: mixing has not yet reported its fade silent.</summary>
-    internal static bool isFadingOut
-    {
-        get
-        {
-            foreach (Voice voice in s_Voices)
-            {
-                if (voice.isFadingOut)
-                    return true;
-            }
-
-            return false;
-        }
-    }
+    internal static bool isFadingOut => s_Voices.Exists(static voice => voice.isFadingOut);
 
     /// <summary>Plays a clip once at a place in the world, with no source.</summary>
     public static void PlayAt(AudioClip? clip, Vector3 position, float volume = 1f, SoundGroup? group = null)
