@@ -95,7 +95,7 @@ public sealed class BundleReader : IDisposable
                     await pause(i, m_New.Count, m_BytesRead);
                 (current, var unit) = m_New.GetAt(i);
                 unit.ReadFields(EntryOf(current, UnitAddress.k_BlocksExtension) is { } blocks
-                    ? new BlockReader(blocks.Length, () => Open(blocks))
+                    ? new BlockReader(blocks.Length, blocks.Open)
                     : BlockReader.none);
                 if (unit.entities[0] is IFileBacked backed)
                     backed.ReadFile(ReadFile(current, backed.fileExtension));
@@ -118,6 +118,10 @@ public sealed class BundleReader : IDisposable
         if (!m_New.TryGetValue(address, out var unit))
         {
             byte[] description = ReadFile(address, UnitAddress.k_DescriptionExtension);
+
+            // A unit's blocks are read with its fields, later, but count with its description, as the unit is found:
+            // the slices of a load, and so what the game does in its frames, go by the bytes counted.
+            m_BytesRead += EntryOf(address, UnitAddress.k_BlocksExtension)?.Length ?? 0;
             m_New.Add(address, unit = new DescriptionReader(description, m_Types, FindUnit));
         }
 
@@ -169,8 +173,9 @@ public sealed class BundleReader : IDisposable
     {
         var entry = EntryOf(address, extension) ?? throw new InvalidDataException($"{address}{extension} is missing.");
         byte[] bytes = new byte[entry.Length];
-        using var stream = Open(entry);
+        using var stream = entry.Open();
         stream.ReadExactly(bytes);
+        m_BytesRead += bytes.Length;
         return bytes;
     }
 
@@ -180,11 +185,5 @@ public sealed class BundleReader : IDisposable
         return entry is { Length: > k_MaxFileLength }
             ? throw new InvalidDataException($"{address}{extension} is too long.")
             : entry;
-    }
-
-    private Stream Open(ZipArchiveEntry entry)
-    {
-        m_BytesRead += entry.Length;
-        return entry.Open();
     }
 }
