@@ -94,7 +94,9 @@ public sealed class BundleReader : IDisposable
                 if (pause is not null)
                     await pause(i, m_New.Count, m_BytesRead);
                 (current, var unit) = m_New.GetAt(i);
-                unit.ReadFields();
+                unit.ReadFields(EntryOf(current, UnitAddress.k_BlocksExtension) is { } blocks
+                    ? new BlockReader(blocks.Length, blocks.Open)
+                    : BlockReader.none);
                 if (unit.entities[0] is IFileBacked backed)
                     backed.ReadFile(ReadFile(current, backed.fileExtension));
             }
@@ -116,8 +118,11 @@ public sealed class BundleReader : IDisposable
         if (!m_New.TryGetValue(address, out var unit))
         {
             byte[] description = ReadFile(address, UnitAddress.k_DescriptionExtension);
-            byte[] blocks = ReadFile(address, UnitAddress.k_BlocksExtension, isOptional: true);
-            m_New.Add(address, unit = new DescriptionReader(description, blocks, m_Types, FindUnit));
+
+            // A unit's blocks are read with its fields, later, but count with its description, as the unit is found:
+            // the slices of a load, and so what the game does in its frames, go by the bytes counted.
+            m_BytesRead += EntryOf(address, UnitAddress.k_BlocksExtension)?.Length ?? 0;
+            m_New.Add(address, unit = new DescriptionReader(description, m_Types, FindUnit));
         }
 
         return unit.entities;
@@ -164,17 +169,21 @@ public sealed class BundleReader : IDisposable
         }
     }
 
-    private byte[] ReadFile(UnitAddress address, string extension, bool isOptional = false)
+    private byte[] ReadFile(UnitAddress address, string extension)
     {
-        if (Open(address.bundle).GetEntry(address.unit + extension) is not { } entry)
-            return isOptional ? [] : throw new InvalidDataException($"{address}{extension} is missing.");
-        if (entry.Length > k_MaxFileLength)
-            throw new InvalidDataException($"{address}{extension} is too long.");
-
+        var entry = EntryOf(address, extension) ?? throw new InvalidDataException($"{address}{extension} is missing.");
         byte[] bytes = new byte[entry.Length];
         using var stream = entry.Open();
         stream.ReadExactly(bytes);
         m_BytesRead += bytes.Length;
         return bytes;
+    }
+
+    private ZipArchiveEntry? EntryOf(UnitAddress address, string extension)
+    {
+        var entry = Open(address.bundle).GetEntry(address.unit + extension);
+        return entry is { Length: > k_MaxFileLength }
+            ? throw new InvalidDataException($"{address}{extension} is too long.")
+            : entry;
     }
 }

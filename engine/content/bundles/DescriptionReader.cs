@@ -14,13 +14,12 @@ internal sealed class DescriptionReader
     private const int k_MaxDepth = 100;
 
     private JsonElement m_Description;
-    private byte[] m_Blocks;
+    private BlockReader m_Blocks = BlockReader.none;
     private readonly Func<UnitAddress, Entity[]> m_FindUnit;
 
-    public DescriptionReader(byte[] json, byte[] blocks, TypeRegistry types, Func<UnitAddress, Entity[]> findUnit)
+    public DescriptionReader(byte[] json, TypeRegistry types, Func<UnitAddress, Entity[]> findUnit)
     {
         m_Description = JsonElement.Parse(json);
-        m_Blocks = blocks;
         m_FindUnit = findUnit;
         entities = new Entity[m_Description.GetArrayLength()];
         if (entities.Length == 0)
@@ -40,20 +39,28 @@ internal sealed class DescriptionReader
     /// <summary>The unit's root comes first.</summary>
     public Entity[] entities { get; }
 
-    /// <summary>Fills the entities; only once, since the description and its blocks are let go afterwards.</summary>
-    public void ReadFields()
+    /// <summary>Fills the entities; only once, since the description is let go afterwards.</summary>
+    /// <param name="blocks">The unit's blocks, which are read into the entities' arrays and closed.</param>
+    public void ReadFields(BlockReader blocks)
     {
-        int number = 0;
-        foreach (var entry in m_Description.EnumerateArray())
+        m_Blocks = blocks;
+        try
         {
-            var entity = entities[number++];
-            if (entity is not SceneObject)
-                ReadRecord(entry.GetProperty("fields"), entity);
+            int number = 0;
+            foreach (var entry in m_Description.EnumerateArray())
+            {
+                var entity = entities[number++];
+                if (entity is not SceneObject)
+                    ReadRecord(entry.GetProperty("fields"), entity);
+            }
         }
-
-        // The entities have their own copies now. A load keeps every unit's reader until it ends, and the raw bytes of
-        // a whole scene's pictures and meshes would otherwise stay beside those copies until then.
-        (m_Description, m_Blocks) = (default, []);
+        finally
+        {
+            // A load keeps every unit's reader until it ends, and the raw bytes of a whole scene's descriptions would
+            // otherwise stay beside its entities until then.
+            blocks.Dispose();
+            (m_Description, m_Blocks) = (default, BlockReader.none);
+        }
     }
 
     private static string TextOf(JsonElement value) => value.GetString() ?? "";
@@ -142,12 +149,12 @@ internal sealed class DescriptionReader
         if (!FieldModel.Of(elementType).isPlainData)
             throw new InvalidDataException($"{elementType.Name} cannot be read from a block.");
 
-        // Sliced first, so that a count is never believed before its bytes have been seen.
+        // Measured against the blocks first, so that a count is never believed beyond the bytes that there are.
         int count = value.GetProperty("count").GetInt32();
-        var bytes =
-            m_Blocks.AsSpan(value.GetProperty("at").GetInt32(), checked(count * DesignerValues.SizeOf(elementType)));
+        long at = value.GetProperty("at").GetInt32();
+        m_Blocks.CheckHolds(at, checked((long)count * DesignerValues.SizeOf(elementType)));
         var array = Array.CreateInstance(elementType, count);
-        bytes.CopyTo(DesignerValues.BytesOf(array));
+        m_Blocks.Read(at, DesignerValues.BytesOf(array));
         return array;
     }
 

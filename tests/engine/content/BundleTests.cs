@@ -88,6 +88,58 @@ public sealed class BundleTests
         }
     }
 
+    /// <summary>
+    /// A unit's blocks are garbage once its fields have been copied from them, in the large objects' heap, which only
+    /// a collection of the whole heap takes: read for each unit anew, they doubled what reading a scene added.
+    /// </summary>
+    [Fact]
+    public void ALoadAllocatesTheBlocksOfItsUnitsOnceOver()
+    {
+        const int k_Units = 8, k_Bytes = 1 << 20;
+        var gallery = Template.Create("gallery").Add<Gallery>();
+        gallery.assets = [.. Enumerable.Range(0, k_Units).Select(_ => new SpecimenAsset { bytes = new byte[k_Bytes] })];
+
+        // As little packed as pictures and sounds are.
+        var random = new Random(1);
+        foreach (var asset in gallery.assets)
+            random.NextBytes(asset.bytes);
+        byte[] bundle = BundleWriter.PackAlone(gallery.sceneObject, s_Types);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var read = ((SceneObject)BundleReader.ReadAlone(bundle, s_Types)).Get<Gallery>()!;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(read.assets, asset => Assert.Equal(k_Bytes, asset.bytes.Length));
+        Assert.True(allocated < k_Units * k_Bytes * 3 / 2,
+            $"Reading {k_Units} units of {k_Bytes} bytes each allocated {allocated} bytes.");
+    }
+
+    [Fact]
+    public void BlocksAreReadForwardsFromOneOpeningAndBehindFromAnother()
+    {
+        byte[] file = [.. Enumerable.Range(0, 2000).Select(i => (byte)(i * 7))];
+        int openings = 0;
+        using var blocks = new BlockReader(file.Length, () =>
+        {
+            openings++;
+            return new MemoryStream(file);
+        });
+
+        // At, length, and the openings so far: the fourth lies behind the third, and the gap before the third is
+        // longer than what is skipped at once.
+        (int at, int length, int opened)[] reads = [(0, 10, 1), (10, 5, 1), (1500, 500, 1), (20, 600, 2), (620, 0, 2)];
+        foreach (var (at, length, opened) in reads)
+        {
+            byte[] read = new byte[length];
+            blocks.Read(at, read);
+            Assert.Equal(file[at..(at + length)], read);
+            Assert.Equal(opened, openings);
+        }
+
+        Assert.Throws<InvalidDataException>(() => blocks.Read(1990, new byte[11]));
+        Assert.Throws<InvalidDataException>(() => blocks.Read(-1, new byte[1]));
+    }
+
     private static byte[] Pack() => BundleWriter.PackAlone(Specimen.Author(new SpecimenAsset()).sceneObject, s_Types);
 
     /// <summary>Changes the first description inside a bundle, which stays a sound archive.</summary>
@@ -110,5 +162,10 @@ public sealed class BundleTests
     private sealed class Needy : Component
     {
         [Designer] public Transform partner = null!;
+    }
+
+    private sealed class Gallery : Component
+    {
+        [Designer] public SpecimenAsset[] assets = [];
     }
 }
