@@ -1,10 +1,10 @@
 namespace Highseat.Engine;
 
 /// <summary>
-/// Reads a unit's blocks straight into the arrays that its fields are given. Its pictures and samples come to tens of
-/// megabytes: read whole first, as a file, they were in the heap twice, the second time as garbage in the large
-/// objects' heap, which only a collection of the whole heap takes, and a scene read beside the one that it replaces
-/// held both until the change was made.
+/// Reads a unit's blocks straight into the arrays that its fields are given. A scene's pictures and samples come to
+/// tens of megabytes: read whole first, as a file, they would be in the heap twice, the second time as garbage in the
+/// large objects' heap, which only a collection of the whole heap takes, and a scene read beside the one that it
+/// replaces would hold both until the change is made.
 /// </summary>
 internal sealed class BlockReader : IDisposable
 {
